@@ -1,0 +1,12 @@
+global using Tarv.Shared.Config;
+global using Tarv.Shared.Config.Achievements;
+global using Tarv.Shared.Config.Attacks;
+global using Tarv.Shared.Config.Buildings;
+global using Tarv.Shared.Config.Economy;
+global using Tarv.Shared.Config.Effects;
+global using Tarv.Shared.Config.Items;
+global using Tarv.Shared.Config.Social;
+global using Tarv.Shared.Config.Tutorial;
+global using Tarv.Shared.Config.Units;
+global using Tarv.Shared.Config.WorldMap;
+global using Tarv.Shared.Geo;
