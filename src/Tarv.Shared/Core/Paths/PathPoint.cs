@@ -1,0 +1,21 @@
+namespace Tarv.Shared.Core.Paths;
+
+/// <summary>One step of a path, in milli-cells.</summary>
+public sealed class PathPoint
+{
+    public readonly int x;
+    public readonly int y;
+    public readonly PathAction action;
+
+    public PathPoint(PathFindingXY point, PathAction action)
+    {
+        var position = point.toMilliCell();
+        x = position.x;
+        y = position.y;
+        this.action = action;
+    }
+
+    public bool isSame(MilliCellXY point) => x == point.x && y == point.y;
+
+    public override string ToString() => FormattableString.Invariant($"PathPoint{{x={x}, y={y}, action={action}}}");
+}
