@@ -35,3 +35,8 @@ global using Tarv.Shared.Core.Containers;
 global using Tarv.Shared.Core.Numbers;
 global using Tarv.Shared.Core.Paths;
 global using Tarv.Shared.Core.Space;
+global using Tarv.Shared.Messages.Calls;
+global using Tarv.Shared.Serialization;
+global using Tarv.Shared.Serialization.Hashing;
+global using Tarv.Shared.Serialization.Replication;
+global using Tarv.Shared.Serialization.Streams;
