@@ -10,6 +10,7 @@ global using Tarv.Shared.Config.Tutorial;
 global using Tarv.Shared.Config.Units;
 global using Tarv.Shared.Config.WorldMap;
 global using Tarv.Shared.Geo;
+global using Tarv.Shared.Messages.Calls;
 global using Tarv.Shared.Messages.Chat;
 global using Tarv.Shared.Messages.CityUpdates;
 global using Tarv.Shared.Messages.Clans;

@@ -169,7 +169,7 @@ public sealed class Serializer
     {
         id2classIndex[id] = clazz;
         class2idIndex[clazz] = id;
-        if (clazz.IsSubclassOf(typeof(EnumBase)))
+        if (EnumBase.IsEnum(clazz))
             enumValues[clazz] = EnumBase.GetEnumValues(clazz);
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tarv.Shared.Serialization;
 
 /// <summary>A value that cannot be written to the object stream, or bytes that cannot be read from it.</summary>

@@ -42,7 +42,7 @@ internal sealed class HashPlan
         var writer = Expression.Parameter(typeof(Hasher.Writer));
         var untyped = Expression.Parameter(typeof(object));
         var owner = Expression.Variable(type);
-        var currentField = Expression.Field(writer, nameof(Hasher.Writer.currentField));
+        var currentField = Expression.Property(writer, nameof(Hasher.Writer.currentField));
 
         List<Expression> steps = [Expression.Assign(owner, Expression.Convert(untyped, type))];
         foreach (var field in getHasherFields(type))

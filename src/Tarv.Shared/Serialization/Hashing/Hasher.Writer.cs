@@ -22,7 +22,7 @@ public static partial class Hasher
         private const int FalseInArray = 17;
 
         /// <summary>The field entered last, for the messages that say where a walk went wrong.</summary>
-        internal FieldInfo? currentField;
+        internal FieldInfo? currentField { get; set; }
 
         private readonly Dictionary<object, int> refs = new(ReferenceEqualityComparer.Instance);
         private long hash;

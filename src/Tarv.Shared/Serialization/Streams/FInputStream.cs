@@ -189,7 +189,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
             _ when clazz == Serializer.SetKind => readUntypedSet(),
             _ when clazz == Serializer.MapKind => readUntypedMap(),
             _ when clazz.IsAssignableTo(typeof(FExternalizable)) => readRecord(clazz),
-            _ when clazz.IsSubclassOf(typeof(EnumBase)) => serializer.getEnumValue(clazz, readUByte()),
+            _ when EnumBase.IsEnum(clazz) => serializer.getEnumValue(clazz, readUByte()),
             _ => throw new SerializerException($"{clazz.FullName} is not FExternalizable"),
         };
 
@@ -222,7 +222,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
     private HashSet<object?> readUntypedSet() => this.fill(registerRef(new HashSet<object?>()), readElement);
 
     private LinkedHashMap<object, object?> readUntypedMap() =>
-        this.fill(registerRef(new LinkedHashMap<object, object?>()), readElement!, readElement);
+        this.fill<object, object?>(registerRef(new LinkedHashMap<object, object?>()), readElement!, readElement);
 
     private static object? readElement(FInputStream stream) => stream.doReadDynamicObject();
 

@@ -88,13 +88,13 @@ public sealed class FOutputStream(Serializer serializer, BigEndianBinaryWriter s
     public static bool isNonReferenceable(Type clazz) =>
         clazz.IsValueType
             ? clazz == typeof(decimal) || Serializer.getArrayPrimitiveTypeId(clazz) != Serializer.ARRAY_PRIMITIVE_OBJECT
-            : clazz.IsSubclassOf(typeof(EnumBase));
+            : EnumBase.IsEnum(clazz);
 
     /// <summary>
     /// Writes the null form or a back-reference where one will do. True means that the object is new to this
     /// stream, and the caller has to write it.
     /// </summary>
-    public bool tryWriteReference([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] object? o)
+    public bool tryWriteReference([NotNullWhen(true)] object? o)
     {
         if (o is null)
         {

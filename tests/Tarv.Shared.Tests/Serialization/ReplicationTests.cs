@@ -1,0 +1,121 @@
+namespace Tarv.Shared.Tests.Serialization;
+
+public class ReplicationTests
+{
+    private readonly ReplicationRig rig = new();
+
+    private Purse Predicted => rig.Client.getPredictedState();
+
+    [Fact]
+    public void A_command_shows_at_once_and_its_acknowledgement_changes_nothing()
+    {
+        rig.Wait(100);
+        rig.Client.executeCommand(-600);
+        rig.Client.executeCommand(-600);
+        Assert.Equal(500, Predicted.coins);
+        Assert.Single(rig.Upstream);
+
+        rig.Drain();
+        Assert.Equal(500, rig.Truth.coins);
+        Assert.Empty(rig.Reconciliations);
+        Assert.Equal((2, 0), (rig.CheckedHashes, rig.WrongHashes));
+    }
+
+    [Fact]
+    public void A_client_ahead_of_the_server_is_not_held_to_its_hashes_and_replays_what_is_pending()
+    {
+        rig.ClientTime += 50;
+        rig.Wait(100);
+        rig.Client.executeCommand(1);
+        rig.Client.executeCommand(2);
+        rig.DeliverToServer();
+        rig.DeliverToClient();
+
+        Assert.Equal(["ackInFuture"], rig.Reconciliations);
+        Assert.Equal(0, rig.CheckedHashes);
+        Assert.Equal(1100, rig.Truth.clock);
+        Assert.Equal((1150, 1153), (Predicted.clock, Predicted.coins));
+    }
+
+    [Fact]
+    public void A_server_command_shows_at_once_and_the_next_own_command_rebuilds_the_prediction()
+    {
+        rig.Wait(100);
+        rig.Server.executeInternalCommand(5);
+        rig.Drain();
+        Assert.Equal(1105, Predicted.coins);
+        Assert.Empty(rig.Reconciliations);
+
+        rig.Client.executeCommand(1);
+        rig.Drain();
+        Assert.Equal(["predictedStateDirty"], rig.Reconciliations);
+        Assert.Equal((2, 0), (rig.CheckedHashes, rig.WrongHashes));
+    }
+
+    [Fact]
+    public void A_new_configuration_travels_once_with_whichever_update_is_next()
+    {
+        rig.Config = "second";
+        rig.Client.executeCommand(1);
+        rig.Client.executeCommand(1);
+        rig.Drain();
+        rig.Config = "third";
+        rig.Server.executeInternalCommand(1);
+        rig.Server.executeFullUpdate();
+        rig.Drain();
+
+        Assert.Equal(["second", "third"], rig.ObtainedConfigs);
+        Assert.Equal(["ackConfig", "internalConfig", "fullUpdateSubsequent"], rig.Reconciliations);
+    }
+
+    [Fact]
+    public void The_client_syncs_after_a_quiet_interval_and_when_the_state_asks()
+    {
+        rig.Wait(ReplicationRig.SyncIntervalMs);
+        Assert.Empty(rig.Upstream);
+        rig.Wait(1);
+        Assert.Single(rig.Upstream);
+
+        Predicted.alarm = Predicted.clock + 10;
+        rig.Wait(10);
+        Assert.Equal(2, rig.Upstream.Count);
+    }
+
+    [Fact]
+    public void Any_interleaving_ends_with_both_sides_in_the_same_state()
+    {
+        for (int seed = 0; seed < 300; seed++)
+        {
+            var game = new ReplicationRig();
+            PlayAtRandom(game, new Random(seed));
+            game.Drain();
+            game.ServerTime = game.Client.getPredictedState().clock;
+            game.Client.executeCommand(0);
+            game.Drain();
+
+            Assert.Equivalent(game.Truth, game.Replica);
+            Assert.Equivalent(game.Truth, game.Client.getPredictedState());
+            Assert.Equal(0, game.WrongHashes);
+        }
+    }
+
+    private static void PlayAtRandom(ReplicationRig game, Random random)
+    {
+        Action[] moves =
+        [
+            () => game.Wait(random.Next(300)),
+            () => game.ClientTime += random.Next(20),
+            () => game.ServerTime += random.Next(20),
+            () => game.Client.executeCommand(random.Next(-900, 100)),
+            () => game.Server.executeInternalCommand(random.Next(-900, 100)),
+            () => game.Config = random.Next(5) == 0 ? $"version {random.Next()}" : game.Config,
+            game.Server.executeFullUpdate,
+            game.DeliverToServer,
+            game.DeliverToClient,
+            game.DeliverToClient,
+            game.Drain,
+        ];
+        for (int move = 0; move < 200; move++)
+            moves[random.Next(moves.Length)]();
+    }
+}
