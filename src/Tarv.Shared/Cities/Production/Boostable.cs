@@ -1,0 +1,11 @@
+namespace Tarv.Shared.Cities.Production;
+
+/// <summary>Something that antimatter speeds up for a while: a mine or a production queue.</summary>
+public interface Boostable
+{
+    bool isBoosted();
+
+    long getBoostedTillTime();
+
+    BoostConfig getBoostConfig();
+}
