@@ -1,6 +1,14 @@
 global using System.Diagnostics.CodeAnalysis;
 global using System.Runtime.CompilerServices;
+global using Tarv.Shared.Combats;
+global using Tarv.Shared.Combats.Buffs;
+global using Tarv.Shared.Combats.Commands;
 global using Tarv.Shared.Combats.Data;
+global using Tarv.Shared.Combats.Effects;
+global using Tarv.Shared.Combats.Effects.Areas;
+global using Tarv.Shared.Combats.Entities;
+global using Tarv.Shared.Combats.Minds;
+global using Tarv.Shared.Combats.States;
 global using Tarv.Shared.Config;
 global using Tarv.Shared.Config.Achievements;
 global using Tarv.Shared.Config.Attacks;

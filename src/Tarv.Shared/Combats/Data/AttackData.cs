@@ -16,4 +16,17 @@ public sealed partial class AttackData : FExternalizable
     public double damageReductionHero;
 
     public AttackData() { }
+
+    public double getBonusDamage(CombatAliveEntity? target) =>
+        target switch
+        {
+            CombatBuilding => bonusDamageBuilding,
+            CombatUnit => bonusDamageUnit,
+            _ => 0,
+        };
+
+    /// <summary>Whether the attack reaches the layer that the target is in at this moment.</summary>
+    public bool canHit(CombatAliveEntity target) => canHit(target.isFlying());
+
+    public bool canHit(bool flying) => flying ? decl.canTargetAirUnits : decl.canTargetGroundUnits;
 }

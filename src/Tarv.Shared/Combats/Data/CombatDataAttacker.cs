@@ -33,11 +33,11 @@ public sealed partial class CombatDataAttacker : FExternalizable
     public CombatDataAttacker() { }
 
     public CombatDataUnitInfo getTrooperInfo(TrooperType type) =>
-        Maps.GetOrNull(trooperInfo, type) ?? throw BadException.die("no trooper info: " + type);
+        trooperInfo.GetOrNull(type) ?? throw BadException.die("no trooper info: " + type);
 
     public CombatDataScrollInfo getScrollInfo(ScrollType type) =>
-        Maps.GetOrNull(scrollInfo, type) ?? throw BadException.die("no scroll info: " + type);
+        scrollInfo.GetOrNull(type) ?? throw BadException.die("no scroll info: " + type);
 
     public CombatDataAttackerHeroInfo getHeroInfo(HeroType type) =>
-        Maps.GetOrNull(heroes, type) ?? throw BadException.die("no hero info: " + type);
+        heroes.GetOrNull(type) ?? throw BadException.die("no hero info: " + type);
 }
