@@ -1,5 +1,13 @@
 global using System.Diagnostics.CodeAnalysis;
 global using System.Runtime.CompilerServices;
+global using Tarv.Shared.Cities;
+global using Tarv.Shared.Cities.Bonuses;
+global using Tarv.Shared.Cities.Buildings;
+global using Tarv.Shared.Cities.Clans;
+global using Tarv.Shared.Cities.Commands;
+global using Tarv.Shared.Cities.Items;
+global using Tarv.Shared.Cities.Production;
+global using Tarv.Shared.Cities.Standing;
 global using Tarv.Shared.Combats;
 global using Tarv.Shared.Combats.Buffs;
 global using Tarv.Shared.Combats.Commands;

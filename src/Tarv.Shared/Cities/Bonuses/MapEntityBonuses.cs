@@ -38,7 +38,10 @@ public sealed partial class MapEntityBonuses : BonusHolder, FExternalizable
     public void update(IEnumerable<TimedMapEntityBonus> newTimedBonuses)
     {
         timedBonuses.Clear();
-        timedBonuses.AddRange(newTimedBonuses);
+        // One record listed twice would hash unlike the two that a copy of the city holds.
+        timedBonuses.AddRange(
+            newTimedBonuses.Select(bonus => new TimedMapEntityBonus(bonus.bonusType, bonus.activeTill))
+        );
         clearTimedBonuses();
         updateStates();
     }

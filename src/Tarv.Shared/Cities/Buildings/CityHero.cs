@@ -53,7 +53,7 @@ public sealed partial class CityHero : BonusHolder, FExternalizable
             atomsHp = Math.Min(maxAtomsHp(), atomsHp + dt * getSpeed());
     }
 
-    public long getLeftRegenerationTime() => Sys.Div(maxAtomsHp() - atomsHp, getSpeed());
+    public long getLeftRegenerationTime() => M.div(maxAtomsHp() - atomsHp, getSpeed());
 
     /// <summary>Hit points per millisecond.</summary>
     public double getRegenerationSpeed() => (double)getSpeed() / AtomsPerHp;

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tarv.Shared.Cities.Commands;
 
 /// <summary>A command's precondition failed: the request is one that a well-behaved client does not make.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tarv.Shared.Cities.Commands;
 
 public sealed partial class GameException

@@ -28,7 +28,7 @@ public sealed partial class ProductionQueueItem<T> : FExternalizable
     internal bool holds(T type, bool ready) => this.type == type && this.ready == ready;
 
     /// <summary>How many of these units fit into the given space.</summary>
-    internal int countFitting(int space) => Math.Min(count, Sys.Div(Math.Max(0, space), getUnitSize()));
+    internal int countFitting(int space) => Math.Min(count, M.div(Math.Max(0, space), getUnitSize()));
 
     private int getUnitSize() => SharedConfig.i().getProduction(type).size;
 }

@@ -61,9 +61,9 @@ public sealed partial class Research : TimeProgressProvider, FExternalizable
     public long timeTillNextUpdate() =>
         currentResearch == null ? Dhms.infinity : M.divideUp(totalTime - currentProgress, getAtomsSpeed());
 
-    public long getPassedTime() => Sys.Div(currentProgress, getAtomsSpeed());
+    public long getPassedTime() => M.div(currentProgress, getAtomsSpeed());
 
-    public long getTotalTime() => Sys.Div(totalTime, getAtomsSpeed());
+    public long getTotalTime() => M.div(totalTime, getAtomsSpeed());
 
     public long getLeftTime() => getTotalTime() - getPassedTime();
 

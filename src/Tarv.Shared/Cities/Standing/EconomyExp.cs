@@ -25,7 +25,7 @@ public sealed partial class EconomyExp : FExternalizable
     public long nextLevelExp()
     {
         var table = SharedConfig.i().economyExpByLevelInterpolator;
-        return level < table.getHighest()!.getKey()
+        return level < table.getHighest().getKey()
             ? (long)M.interpolateLinear(table, level, false, false)
             : long.MaxValue;
     }
