@@ -1,0 +1,1 @@
+global using static Tarv.Battles.Declarations;
