@@ -63,7 +63,8 @@ public sealed class BattleGenerator(int seed)
             yield return () => player.useScroll(type, AnyPoint());
     }
 
-    private MilliCellXY AnyPoint() => At(rnd.nextInt(BattlePlan.CitySize * Cell), rnd.nextInt(BattlePlan.CitySize * Cell));
+    private MilliCellXY AnyPoint() =>
+        At(rnd.nextInt(BattlePlan.CitySize * Cell), rnd.nextInt(BattlePlan.CitySize * Cell));
 
     private MilliCellXY LandingPoint(Combat combat)
     {

@@ -45,7 +45,14 @@ public sealed class BattlePlan
     }
 
     /// <summary>Adds a building by its corner cell. Walls and traps take one cell and count for nothing.</summary>
-    public CombatDataBuildingInfo Build(BType type, int x, int y, int cells = 2, int hp = 1000, AttackData? attack = null)
+    public CombatDataBuildingInfo Build(
+        BType type,
+        int x,
+        int y,
+        int cells = 2,
+        int hp = 1000,
+        AttackData? attack = null
+    )
     {
         var minor = type == BType.WALL || type.isTrap();
         var size = minor ? Cell : cells * Cell;

@@ -14,7 +14,8 @@ public static class Declarations
 
     public static MultiEffectDecl All(params CombatEffectDecl[] effects) => new(effects);
 
-    public static AoeEffectDecl Blast(int radius, CombatEffectDecl effect) => new() { radius = radius, effect = effect };
+    public static AoeEffectDecl Blast(int radius, CombatEffectDecl effect) =>
+        new() { radius = radius, effect = effect };
 
     public static ProjectileEffectDecl Shot(CombatEffectDecl effect, int speed = 1000, bool atPoint = false) =>
         new()
@@ -28,7 +29,12 @@ public static class Declarations
     public static AddBuffEffectDecl Burn(int damage, long period, long duration) =>
         new()
         {
-            buff = new PeriodicalEffectBuffDecl { period = period, duration = duration, effect = Damage(damage) },
+            buff = new PeriodicalEffectBuffDecl
+            {
+                period = period,
+                duration = duration,
+                effect = Damage(damage),
+            },
         };
 
     public static CreateAuraEffectDecl Weaken(int radius, double bonus, long duration) =>
@@ -40,7 +46,14 @@ public static class Declarations
         };
 
     /// <summary>Strikes half a second in, once a second.</summary>
-    public static AttackData Attack(CombatEffectDecl effect, int range = 100, bool air = true, bool ground = true, int minRange = 0, bool allies = false) =>
+    public static AttackData Attack(
+        CombatEffectDecl effect,
+        int range = 100,
+        bool air = true,
+        bool ground = true,
+        int minRange = 0,
+        bool allies = false
+    ) =>
         new()
         {
             decl = new AttackDecl
@@ -56,7 +69,14 @@ public static class Declarations
             },
         };
 
-    public static CombatDataUnitInfo Unit(AttackData attack, int hp = 1000, int speed = 200, bool flying = false, BClass? prefers = null, int size = 1) =>
+    public static CombatDataUnitInfo Unit(
+        AttackData attack,
+        int hp = 1000,
+        int speed = 200,
+        bool flying = false,
+        BClass? prefers = null,
+        int size = 1
+    ) =>
         new()
         {
             level = 1,
@@ -73,11 +93,29 @@ public static class Declarations
         };
 
     public static CombatDataClanUnitInfo Group(TrooperType type, int count, CombatDataUnitInfo info) =>
-        new() { type = type, count = count, unitInfo = info };
+        new()
+        {
+            type = type,
+            count = count,
+            unitInfo = info,
+        };
 
     public static CombatDataScrollInfo Scroll(CombatEffectDecl effect, int times = 1, long interval = 1000) =>
-        new() { level = 1, important = true, interval = interval, numberOfEffectApply = times, attack = Attack(effect) };
+        new()
+        {
+            level = 1,
+            important = true,
+            interval = interval,
+            numberOfEffectApply = times,
+            attack = Attack(effect),
+        };
 
     public static CombatDataTrap Trigger(int radius, bool air = false, bool ground = true, double atFraction = 2) =>
-        new() { activationRadius = radius, triggeredByAirUnits = air, triggeredByGroundUnits = ground, destroyedFractionForTrigger = atFraction };
+        new()
+        {
+            activationRadius = radius,
+            triggeredByAirUnits = air,
+            triggeredByGroundUnits = ground,
+            destroyedFractionForTrigger = atFraction,
+        };
 }

@@ -13,7 +13,9 @@ public sealed class RecordedAttack
         // The hash sees which objects are shared, so the record must be the one that a reader of the replay gets.
         Combat = new Combat(GameSerializer.INSTANCE.deepCopy(data));
         registry.Register<CombatService>(new CombatServiceImpl(Combat));
-        Player = ServiceProxy.Create<CombatService>((_, method, args) => Run(new ServiceCall(nameof(CombatService), method, args)));
+        Player = ServiceProxy.Create<CombatService>(
+            (_, method, args) => Run(new ServiceCall(nameof(CombatService), method, args))
+        );
     }
 
     public Combat Combat { get; }

@@ -155,5 +155,5 @@ public sealed partial class SharedConfigDecl : Initializable, FExternalizable
     public List<TutorialStepConfig> tutorialSteps = [];
 
     private static Interpolator<K, V> emptyTable<K, V>()
-        where K : IComparable<K> => new(new SortedDictionary<K, V>());
+        where K : System.Numerics.INumber<K> => new(new SortedDictionary<K, V>());
 }

@@ -96,6 +96,6 @@ public sealed class WuvoTile : BaseTile
     private readonly record struct Circle(double X, double Y, double Radius)
     {
         public bool reaches(int column, int row) =>
-            M.distanceSqToNearestPointInSquare(column, row, X, Y) < Radius * Radius;
+            M.distanceSqToNearestPointInSquare(X, Y, column, row) < Radius * Radius;
     }
 }

@@ -3,7 +3,7 @@ namespace Tarv.Shared.Cities.Commands;
 public sealed partial class GameException
 {
     /// <summary>Why a request was refused. A cause travels as its name, which is also its key in the language file.</summary>
-    public sealed class Cause : EnumBase
+    public sealed class Cause : EnumBase<Cause>
     {
         public static readonly Cause ASSERTION = new(0, nameof(ASSERTION));
         public static readonly Cause SERVER_ERROR = new(1, nameof(SERVER_ERROR));
@@ -61,69 +61,8 @@ public sealed partial class GameException
         public static readonly Cause TOO_FAST = new(53, nameof(TOO_FAST));
         public static readonly Cause CANNOT_ATTACK_CLAN_MEMBER = new(54, nameof(CANNOT_ATTACK_CLAN_MEMBER));
 
-        static Cause() => RegisterValues(values());
-
         private Cause(int ordinal, string name)
             : base(ordinal, name) { }
-
-        public static Cause[] values() =>
-            [
-                ASSERTION,
-                SERVER_ERROR,
-                SERVER_ERROR_DEV,
-                OPTIMISTIC_LOCK,
-                NOT_REGISTERED,
-                BAD_CREDENTIALS,
-                SOCIAL_NETWORK_COMMUNICATION,
-                USER_ALREADY_EXISTS,
-                EMPTY_NICKNAME,
-                DUPLICATED_NICKNAME,
-                IN_ATTACK,
-                CITY_UNDER_ATTACK,
-                CITYBUILDER_BREAK,
-                USER_NOT_FOUND,
-                ATTACKER_ALREADY_IN_COMBAT,
-                COMBAT_GONE,
-                REPLAY_NOT_FOUND,
-                CLAN_NOT_FOUND,
-                NO_CLAN_CITADEL,
-                ALREADY_IN_CLAN,
-                CLAN_IS_FULL,
-                CLAN_INSUFFICIENT_COMBAT_RATING,
-                NOT_ENOUGH_CLAN_PERMISSIONS,
-                NOT_ENOUGH_CAPACITY,
-                NOT_ENOUGH_RESOURCE,
-                NOT_ENOUGH_ANTIMATTER,
-                NO_ARMY,
-                DONATION_GONE,
-                DONATION_NO_SPACE,
-                DONATION_MAX_COUNT,
-                DONATION_NO_ARMY,
-                CLAN_NO_FAKE_CITY,
-                NO_CAPABLE_PRODUCER_TROOPER,
-                NO_CAPABLE_PRODUCER_SCROLL,
-                NO_PRODUCTION_CAPACITY_TROOPER,
-                NO_PRODUCTION_CAPACITY_SCROLL,
-                NO_PENDING_ACHIEVEMENT_REWARD,
-                RESOURCES_STORAGE_OVERFLOW,
-                NOT_IN_CLAN,
-                PRODUCT_LOT_COOLDOWN,
-                USER_NAME_CENSOR,
-                CLAN_NAME_CENSOR,
-                BAN,
-                MUTE,
-                NO_UNITS,
-                SPAWN_BLOCKED,
-                DEFENDER_UNDER_SHIELD,
-                DEFENDER_IN_CITY,
-                DEFENDER_UNDER_ATTACK,
-                MAP_ENTITY_NOT_FOUND,
-                MAP_ENTITY_OWNER_CHANGED,
-                MAP_ENTITY_COUNT_LIMIT,
-                TOO_FAR,
-                TOO_FAST,
-                CANNOT_ATTACK_CLAN_MEMBER,
-            ];
 
         public GameException create(params object?[] args) => new(name(), args);
 

@@ -7,6 +7,8 @@ public interface CombatEntityType;
 public interface UnitType : CombatEntityType
 {
     string name();
+
+    int ordinal();
 }
 
 /// <summary>What a production queue makes and the laboratory researches: a trooper or a scroll.</summary>

@@ -39,7 +39,8 @@ public sealed class CombatAchievementBox : AchievementBox<CombatAchievementEvent
 
     public override IDictionary<string, AchievementState> getAchievements() => achievements;
 
-    protected override IEnumerable<AchievementDecl> getAchievementDecls() => combat.data.attacker.achievementDecls!;
+    protected override IEnumerable<AchievementDecl> getAchievementDecls() =>
+        combat.getData().attacker.achievementDecls!;
 
     protected override AchievementPredicate getPredicate(AchievementPredicateDecl decl) =>
         CombatAchievementPredicateMapper.get((CombatAchievementPredicateDecl)decl);

@@ -20,7 +20,7 @@ internal sealed class LootResourceAchievementPredicate
     )
     {
         // The combat knows its total, not the latest gain, so the sum starts from before the fight each time.
-        combat.data.attacker.achievementsProgress!.TryGetValue(achievementName, out var beforeFight);
+        combat.getData().attacker.achievementsProgress!.TryGetValue(achievementName, out var beforeFight);
         return beforeFight + combat.getLooted(decl.resource);
     }
 }
