@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarv.Shared.Config;
 
 /// <summary>
@@ -155,5 +157,5 @@ public sealed partial class SharedConfigDecl : Initializable, FExternalizable
     public List<TutorialStepConfig> tutorialSteps = [];
 
     private static Interpolator<K, V> emptyTable<K, V>()
-        where K : System.Numerics.INumber<K> => new(new SortedDictionary<K, V>());
+        where K : INumber<K> => new(new SortedDictionary<K, V>());
 }

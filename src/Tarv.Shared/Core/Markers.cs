@@ -5,7 +5,7 @@ namespace Tarv.Shared.Core;
 public sealed class GameSerializableAttribute : Attribute;
 
 /// <summary>The class travels in the configuration's object stream.</summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface, Inherited = false)]
 public sealed class ConfigSerializableAttribute : Attribute;
 
 /// <summary>The server keeps objects of the class in its database.</summary>
