@@ -10,13 +10,6 @@ internal sealed record FieldForm(string Read, Func<string, string> Write)
 {
     private const string Collections = "global::Tarv.Shared.Serialization.Streams.CollectionForms";
 
-    private enum Placement
-    {
-        ByType,
-        Dynamic,
-        Inline,
-    }
-
     private string Reader => $"static stream => {Read}";
 
     private string Writer => $"static (stream, value) => {Write("value")}";
@@ -24,15 +17,11 @@ internal sealed record FieldForm(string Read, Func<string, string> Write)
     /// <summary>The field's form, or null when the stream has none for it.</summary>
     public static FieldForm? Of(IFieldSymbol field)
     {
-        var inline = field.Has("InlineField") ? Placement.Inline : Placement.ByType;
         if (!IsCollection(field.Type))
-            return OfValue(field.Type, field.Has("DynamicField") ? Placement.Dynamic : inline);
+            return OfValue(field.Type, field.Has("DynamicField"));
 
         // A dynamic collection would come back without its element type.
-        if (field.Has("DynamicField"))
-            return null;
-        var elements = field.Has("DynamicElements") ? Placement.Dynamic : inline;
-        return OfCollection(field.Type, elements, field.Has("StaticReference"));
+        return field.Has("DynamicField") ? null : OfCollection(field.Type, field.Has("DynamicElements"));
     }
 
     private static bool IsCollection(ITypeSymbol type) =>
@@ -43,41 +32,41 @@ internal sealed record FieldForm(string Read, Func<string, string> Write)
             && type.AllInterfaces.Any(face => face.SpecialType == SpecialType.System_Collections_IEnumerable)
         );
 
-    private static FieldForm? OfElement(ITypeSymbol type, Placement placement) =>
-        IsCollection(type) ? OfCollection(type, placement, shared: false) : OfValue(type, placement);
+    private static FieldForm? OfElement(ITypeSymbol type, bool forceDynamic) =>
+        IsCollection(type) ? OfCollection(type, forceDynamic) : OfValue(type, forceDynamic);
 
-    private static FieldForm? OfCollection(ITypeSymbol type, Placement elements, bool shared)
+    private static FieldForm? OfCollection(ITypeSymbol type, bool forceDynamic)
     {
-        shared |= type.NullableAnnotation == NullableAnnotation.Annotated;
+        bool shared = type.NullableAnnotation == NullableAnnotation.Annotated;
         return type switch
         {
             IArrayTypeSymbol { Rank: 1, ElementType: var item } => Sequence(
                 "Array",
                 item,
-                elements,
+                forceDynamic,
                 shared || item.SpecialType == SpecialType.System_Byte
             ),
             INamedTypeSymbol { Name: "List" or "IList" or "IReadOnlyList", TypeArguments: { Length: 1 } item } =>
-                Sequence("List", item[0], elements, shared),
+                Sequence("List", item[0], forceDynamic, shared),
             INamedTypeSymbol { Name: "HashSet", TypeArguments: { Length: 1 } item } when !shared => Sequence(
                 "Set",
                 item[0],
-                elements,
+                forceDynamic,
                 shared
             ),
             INamedTypeSymbol { Name: "LinkedHashMap", TypeArguments: { Length: 2 } entry } => Map(
                 entry[0],
                 entry[1],
-                elements,
+                forceDynamic,
                 shared
             ),
             _ => null,
         };
     }
 
-    private static FieldForm? Sequence(string kind, ITypeSymbol itemType, Placement placement, bool shared)
+    private static FieldForm? Sequence(string kind, ITypeSymbol itemType, bool forceDynamic, bool shared)
     {
-        if (OfElement(itemType, placement) is not { } item)
+        if (OfElement(itemType, forceDynamic) is not { } item)
             return null;
 
         string types = $"<{itemType.SourceName()}>";
@@ -89,9 +78,9 @@ internal sealed record FieldForm(string Read, Func<string, string> Write)
         );
     }
 
-    private static FieldForm? Map(ITypeSymbol keyType, ITypeSymbol itemType, Placement placement, bool shared)
+    private static FieldForm? Map(ITypeSymbol keyType, ITypeSymbol itemType, bool forceDynamic, bool shared)
     {
-        if (OfElement(keyType, Placement.ByType) is not { } key || OfElement(itemType, placement) is not { } item)
+        if (OfElement(keyType, forceDynamic: false) is not { } key || OfElement(itemType, forceDynamic) is not { } item)
             return null;
 
         string types = $"<{keyType.SourceName()}, {itemType.SourceName()}>";
@@ -103,7 +92,7 @@ internal sealed record FieldForm(string Read, Func<string, string> Write)
         );
     }
 
-    private static FieldForm? OfValue(ITypeSymbol type, Placement placement)
+    private static FieldForm? OfValue(ITypeSymbol type, bool forceDynamic)
     {
         var dynamic = new FieldForm(
             $"stream.readDynamicObject<{type.SourceName()}>()",
@@ -120,9 +109,9 @@ internal sealed record FieldForm(string Read, Func<string, string> Write)
         if (InlineForm(type) is not { } inline)
             return type.IsAbstract ? dynamic : null;
 
-        bool isPolymorphic = type.IsStreamed() && !type.IsSealed && placement != Placement.Inline;
+        bool isPolymorphic = type.IsStreamed() && !type.IsSealed;
         bool mustBeDynamic =
-            placement == Placement.Dynamic
+            forceDynamic
             || type.NullableAnnotation == NullableAnnotation.Annotated
             || type.Has("SerializerNonInlinable");
         return isPolymorphic || mustBeDynamic ? dynamic : inline;

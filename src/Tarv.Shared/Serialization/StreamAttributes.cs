@@ -16,14 +16,6 @@ public sealed class DynamicFieldAttribute : Attribute;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class DynamicElementsAttribute : Attribute;
 
-/// <summary>The record, or each record of the collection, travels inline although its class is not sealed.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class InlineFieldAttribute : Attribute;
-
-/// <summary>The collection is never null, yet travels in the form that allows null and back-references.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class StaticReferenceAttribute : Attribute;
-
 /// <summary>Asks for a constructor that takes every streamed field, those of the base classes first.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class ValueConstructorAttribute : Attribute;

@@ -101,8 +101,6 @@ internal sealed partial class EveryForm : FExternalizable
     public required Link link;
     public Tag tag = new();
     public Box<int> box = new(9);
-
-    [InlineField]
     public Plain plain = new();
 
     [NotStreamed]
@@ -113,15 +111,13 @@ internal sealed partial class EveryForm : FExternalizable
 
     [DynamicElements]
     public required List<Label> dynamicList;
-
-    [StaticReference]
-    public required string[] sharedArray;
+    public string[]? sharedArray;
     public LinkedHashMap<byte, bool>? sharedMap;
     public required LinkedHashMap<EnterStatus, List<byte>> nested;
     public required HashSet<byte> set;
     public required object?[] anything;
 
-    internal partial class Plain : FExternalizable
+    internal sealed partial class Plain : FExternalizable
     {
         public byte mark = 0xEE;
     }
