@@ -16,7 +16,9 @@ public sealed class PlayerRecordTests
     [Fact]
     public void Each_rank_in_a_clan_has_the_rights_of_the_one_below_and_more()
     {
-        var rights = ClanRole.values().Select(role => string.Join(" ", ClanPermission.values().Where(role.hasPermission)));
+        var rights = ClanRole
+            .values()
+            .Select(role => string.Join(" ", ClanPermission.values().Where(role.hasPermission)));
 
         Assert.Equal(["CHANGE_DEPUTY EDIT_SETTINGS KICK_MEMBER", "EDIT_SETTINGS KICK_MEMBER", ""], rights);
     }

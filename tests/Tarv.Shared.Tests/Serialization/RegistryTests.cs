@@ -24,7 +24,9 @@ public sealed class RegistryTests
     {
         var registry = Named(registryName);
         var type = registry.getClassById(id);
-        var samples = EnumBase.IsEnum(type) ? EnumBase.GetEnumValues(type) : new[] { new SampleFiller(registry).Fill(type) };
+        var samples = EnumBase.IsEnum(type)
+            ? EnumBase.GetEnumValues(type)
+            : new[] { new SampleFiller(registry).Fill(type) };
 
         foreach (var sample in samples)
         {
@@ -55,16 +57,26 @@ public sealed class RegistryTests
     [Theory]
     [InlineData("game", typeof(GameSerializableAttribute), 231, 138419341535286754)]
     [InlineData("config", typeof(ConfigSerializableAttribute), 91, 4698955869197049270)]
-    public void A_registry_holds_exactly_the_classes_marked_for_it(string registryName, Type marker, int count, long version)
+    public void A_registry_holds_exactly_the_classes_marked_for_it(
+        string registryName,
+        Type marker,
+        int count,
+        long version
+    )
     {
         var registry = Named(registryName);
         var marked = marker.Assembly.GetTypes().Where(type => type.IsClass && type.IsDefined(marker, inherit: false));
-        var listed = registry.getId2classIndex().Where(entry => entry.Key >= FirstClassId).Select(entry => entry.Value).ToList();
+        var listed = registry
+            .getId2classIndex()
+            .Where(entry => entry.Key >= FirstClassId)
+            .Select(entry => entry.Value)
+            .ToList();
 
         Assert.Equal(marked.Select(type => type.Name).Order(), listed.Select(type => type.Name).Order());
         Assert.Equal(count, listed.Count);
         Assert.Equal(version, registry.getProtocolVersion());
     }
 
-    private static Serializer Named(string name) => name == "game" ? GameSerializer.INSTANCE : ConfigSerializer.INSTANCE;
+    private static Serializer Named(string name) =>
+        name == "game" ? GameSerializer.INSTANCE : ConfigSerializer.INSTANCE;
 }

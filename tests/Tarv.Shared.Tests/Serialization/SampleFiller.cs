@@ -35,7 +35,9 @@ internal sealed class SampleFiller(Serializer registry)
         if (depth > MaxDepth && !type.IsInterface)
             return null;
 
-        var kind = Pick([.. registry.getId2classIndex().Values.Where(kind => IsConcrete(kind) && kind.IsAssignableTo(type))]);
+        var kind = Pick([
+            .. registry.getId2classIndex().Values.Where(kind => IsConcrete(kind) && kind.IsAssignableTo(type)),
+        ]);
         return EnumBase.IsEnum(kind) ? Value(kind, depth) : Record(kind, depth);
     }
 
@@ -44,9 +46,14 @@ internal sealed class SampleFiller(Serializer registry)
         var record = RuntimeHelpers.GetUninitializedObject(type);
         for (var level = type; level is not null; level = level.BaseType)
         {
-            var fields = level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            var fields = level.GetFields(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+            );
             foreach (var field in fields.Where(field => !field.IsDefined(typeof(NotStreamedAttribute))))
-                field.SetValue(record, Value(field.FieldType, depth + 1));
+                field.SetValue(
+                    record,
+                    depth >= MaxDepth && MayBeNull(field) ? null : Value(field.FieldType, depth + 1)
+                );
         }
         return record;
     }
@@ -75,6 +82,10 @@ internal sealed class SampleFiller(Serializer registry)
     }
 
     public static bool IsConcrete(Type type) => type is { IsAbstract: false, ContainsGenericParameters: false };
+
+    private static bool MayBeNull(FieldInfo field) =>
+        field.IsDefined(typeof(DynamicFieldAttribute))
+        || new NullabilityInfoContext().Create(field).ReadState == NullabilityState.Nullable;
 
     private T Pick<T>(T[] choices) => choices[next % choices.Length];
 }

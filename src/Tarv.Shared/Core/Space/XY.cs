@@ -1,6 +1,7 @@
 namespace Tarv.Shared.Core.Space;
 
 /// <summary>An immutable point. The subclass names its coordinate system, so that two systems cannot be mixed up.</summary>
+[GameSerializable]
 public abstract partial class XY<ImplXY> : FExternalizable
     where ImplXY : XY<ImplXY>
 {
