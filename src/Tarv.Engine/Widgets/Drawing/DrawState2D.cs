@@ -1,0 +1,23 @@
+using System.Numerics;
+using Tarv.Engine.Graphics;
+
+namespace Tarv.Engine.Widgets;
+
+/// <summary>Everything that quads must share to be drawn in one call.</summary>
+/// <param name="Texture">Null for plain white.</param>
+/// <param name="Clip">The screen pixels outside which nothing is drawn.</param>
+public readonly record struct DrawState2D(Texture? Texture, Rect? Clip, ColorMatrix? Filter, CutOut? CutOut);
+
+/// <summary>A run of quads, four vertices each.</summary>
+public readonly record struct Batch2D(DrawState2D State, int FirstVertex, int VertexCount);
+
+/// <summary>A rounded hole in screen pixels, whose edge fades outwards over <paramref name="Softness"/>.</summary>
+public readonly record struct CutOut(Rect Area, float CornerRadius, float Softness);
+
+/// <summary>A colour filter: each output channel is the dot product of its row with the straight input colour.</summary>
+public sealed record ColorMatrix(Vector4 Red, Vector4 Green, Vector4 Blue, Vector4 Alpha)
+{
+    private static readonly Vector4 Luminance = new(0.3f, 0.59f, 0.11f, 0);
+
+    public static ColorMatrix Greyscale { get; } = new(Luminance, Luminance, Luminance, Vector4.UnitW);
+}
