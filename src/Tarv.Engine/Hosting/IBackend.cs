@@ -1,0 +1,33 @@
+namespace Tarv.Engine.Hosting;
+
+/// <summary>Everything the engine needs of the machine: a clock, input, a place to draw, and sound.</summary>
+public interface IBackend
+{
+    /// <summary>Real time since start-up.</summary>
+    double ElapsedSeconds { get; }
+
+    DateTimeOffset UtcNow { get; }
+
+    /// <summary>The size of the drawing area in pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    float Dpi { get; }
+
+    string GraphicsDevice { get; }
+
+    /// <summary>The existing, writable folder for the player's files.</summary>
+    string DataDirectory { get; }
+
+    /// <summary>Null when there is no sound device.</summary>
+    IAudioOutput? Audio { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Adds what has happened since the last call, in order.</summary>
+    void PollInput(Queue<InputEvent> events);
+
+    /// <summary>Draws the frame.</summary>
+    void Present();
+
+    void OpenUrl(Uri url);
+}

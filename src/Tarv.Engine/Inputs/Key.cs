@@ -1,0 +1,29 @@
+namespace Tarv.Engine.Inputs;
+
+/// <summary>The keys that the game listens to. A modifier stands for both its left and its right key.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Tab,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Shift,
+    Control,
+    Space,
+    A,
+    C,
+    D,
+    F,
+    S,
+    V,
+    W,
+    X,
+}
