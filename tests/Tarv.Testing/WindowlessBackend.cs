@@ -5,6 +5,9 @@ public sealed class WindowlessBackend(string dataDirectory) : IBackend
 {
     private readonly Queue<InputEvent> injected = new();
 
+    /// <summary>Raised with each frame's draw lists, which are valid only during the call.</summary>
+    public event Action<DrawList3D, DrawList2D>? Presented;
+
     public double ElapsedSeconds { get; private set; }
 
     /// <summary>The wall clock at start-up.</summary>
@@ -29,7 +32,7 @@ public sealed class WindowlessBackend(string dataDirectory) : IBackend
             events.Enqueue(input);
     }
 
-    public void Present() { }
+    public void Present(DrawList3D world, DrawList2D overlay) => Presented?.Invoke(world, overlay);
 
     public void OpenUrl(Uri url) => OpenedUrls.Add(url);
 }

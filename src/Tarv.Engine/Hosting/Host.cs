@@ -3,6 +3,7 @@ namespace Tarv.Engine.Hosting;
 /// <summary>Runs the engine on a backend: <see cref="Start"/>, a <see cref="RunFrame"/> for each frame, then <see cref="Stop"/>.</summary>
 public static class Host
 {
+    private static readonly DrawList2D OverlayDrawList = new();
     private static IBackend? backend;
     private static int mainThreadId;
 
@@ -13,6 +14,8 @@ public static class Host
     /// <summary>Tells whoever runs the frames to stop after this one.</summary>
     public static bool IsQuitRequested { get; private set; }
 
+    internal static DrawList3D WorldDrawList { get; } = new();
+
     public static void Start(IBackend machine)
     {
         if (backend is not null)
@@ -22,6 +25,7 @@ public static class Host
         IsQuitRequested = false;
         Time.Reset();
         Input.Reset();
+        WorldDrawList.Clear();
     }
 
     public static void RunFrame()
@@ -61,7 +65,9 @@ public static class Host
 
     private static void Draw()
     {
-        // draw-list building goes here
-        Backend.Present();
+        EngineLog.Guard(static () => WorldDrawList.RecordWindow());
+        Backend.Present(WorldDrawList, OverlayDrawList);
+        WorldDrawList.Clear();
+        OverlayDrawList.Clear();
     }
 }

@@ -26,8 +26,8 @@ public interface IBackend
     /// <summary>Adds what has happened since the last call, in order.</summary>
     void PollInput(Queue<InputEvent> events);
 
-    /// <summary>Draws the frame.</summary>
-    void Present();
+    /// <summary>Draws the frame: the world, then the flat picture over it. The lists are emptied afterwards.</summary>
+    void Present(DrawList3D world, DrawList2D overlay);
 
     void OpenUrl(Uri url);
 }

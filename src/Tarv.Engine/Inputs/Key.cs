@@ -17,6 +17,8 @@ public enum Key
     End,
     Shift,
     Control,
+    Alt,
+    RightMouseButton,
     Space,
     A,
     C,
