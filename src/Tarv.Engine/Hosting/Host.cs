@@ -26,6 +26,7 @@ public static class Host
         Time.Reset();
         Input.Reset();
         WorldDrawList.Clear();
+        PointerRouter.Reset();
     }
 
     public static void RunFrame()
@@ -34,7 +35,7 @@ public static class Host
         Time.BeginFrame();
         EngineLog.Deliver();
         Input.BeginFrame(Backend);
-        // pointer dispatch goes here
+        PointerRouter.Dispatch();
         Stage.FinishLoad();
         Lifecycle.RunStarts();
         while (Time.TakeFixedStep())
@@ -46,7 +47,7 @@ public static class Host
         Lifecycle.RunStarts();
         Lifecycle.RunLateUpdates();
         Lifecycle.RunStarts();
-        // layout goes here
+        Canvases.LayOut();
         Draw();
         Routine.StepAllAtEndOfFrame();
         Lifecycle.RunDestroys();
@@ -66,6 +67,7 @@ public static class Host
     private static void Draw()
     {
         EngineLog.Guard(static () => WorldDrawList.RecordWindow());
+        Canvases.Draw(OverlayDrawList);
         Backend.Present(WorldDrawList, OverlayDrawList);
         WorldDrawList.Clear();
         OverlayDrawList.Clear();
