@@ -20,6 +20,8 @@ public sealed class WindowlessBackend(string dataDirectory) : IBackend
     public string DataDirectory => dataDirectory;
     public IAudioOutput? Audio { get; set; }
     public string Clipboard { get; set; } = "";
+    public bool IsNetworkReachable { get; set; } = true;
+    public string SystemLanguage { get; set; } = "English";
     public List<Uri> OpenedUrls { get; } = [];
 
     public void Advance(double seconds) => ElapsedSeconds += seconds;

@@ -2,18 +2,20 @@ using System.Collections.Concurrent;
 
 namespace Tarv.Engine.Hosting;
 
+/// <summary>Log files and uploaded lines carry these names.</summary>
 public enum LogLevel
 {
-    Info,
-    Warning,
     Error,
+    Assert,
+    Warning,
+    Log,
     Exception,
 }
 
 /// <summary>One logged message. Only errors and exceptions carry a stack trace.</summary>
 public sealed record LogEntry(LogLevel Level, string Message, string StackTrace)
 {
-    public bool IsFailure => Level >= LogLevel.Error;
+    public bool IsFailure => Level is not (LogLevel.Log or LogLevel.Warning);
 }
 
 /// <summary>The process's log. Any thread may write; listeners always hear of it on the main thread.</summary>
@@ -24,7 +26,7 @@ public static class EngineLog
 
     public static event Action<LogEntry>? Logged;
 
-    public static void Info(string message) => Write(new(LogLevel.Info, message, ""));
+    public static void Info(string message) => Write(new(LogLevel.Log, message, ""));
 
     public static void Warning(string message) => Write(new(LogLevel.Warning, message, ""));
 

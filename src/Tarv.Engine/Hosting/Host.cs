@@ -45,12 +45,14 @@ public static class Host
 
         // Whatever was spawned meanwhile starts now, so that nothing is ever drawn half set up.
         Lifecycle.RunStarts();
+        Lifecycle.RunAnimations();
         Lifecycle.RunLateUpdates();
         Lifecycle.RunStarts();
         Canvases.LayOut();
         Draw();
         Routine.StepAllAtEndOfFrame();
         Lifecycle.RunDestroys();
+        Mixer.Feed(Backend.Audio);
     }
 
     public static void Quit() => IsQuitRequested = true;
@@ -60,6 +62,8 @@ public static class Host
     {
         Lifecycle.Broadcast(static component => component.OnQuit());
         Stage.Clear();
+        Lifecycle.Reset();
+        Preferences.Unload();
         EngineLog.Deliver();
         backend = null;
     }

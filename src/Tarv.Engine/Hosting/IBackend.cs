@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+
 namespace Tarv.Engine.Hosting;
 
 /// <summary>Everything the engine needs of the machine: a clock, input, a place to draw, and sound.</summary>
@@ -22,6 +25,12 @@ public interface IBackend
     IAudioOutput? Audio { get; }
 
     string Clipboard { get; set; }
+
+    bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+
+    /// <summary>The English name of the user's language, without the country.</summary>
+    string SystemLanguage =>
+        CultureInfo.InstalledUICulture is { Name.Length: > 0 } culture ? culture.EnglishName.Split(" (")[0] : "English";
 
     /// <summary>Adds what has happened since the last call, in order.</summary>
     void PollInput(Queue<InputEvent> events);

@@ -39,6 +39,7 @@ public abstract class Component
 
     internal bool IsCreated { get; private set; }
     internal bool IsStarted { get; private set; }
+    internal Wiring? Wiring { get; private set; }
 
     public T? Get<T>()
         where T : class => SceneObject.Get<T>();
@@ -108,6 +109,11 @@ public abstract class Component
 
     protected internal virtual void OnQuit() { }
 
+    /// <summary>Between routines and late updates, so that game code can correct a pose before it is drawn.</summary>
+    internal virtual void OnAnimate() { }
+
+    internal void RecordWiring() => Wiring ??= Wiring.Of(this);
+
     internal void AttachTo(SceneObject sceneObject)
     {
         if (owner is not null)
@@ -120,6 +126,7 @@ public abstract class Component
         if (IsCreated || dying)
             return;
         IsCreated = true;
+        RecordWiring();
         Call(static c => c.OnCreate());
         Refresh();
     }

@@ -5,6 +5,7 @@ internal static class Lifecycle
 {
     private static readonly CallList FixedSteps = new(nameof(Component.OnFixedStep), static c => c.OnFixedStep());
     private static readonly CallList Updates = new(nameof(Component.OnUpdate), static c => c.OnUpdate());
+    private static readonly CallList Animations = new(nameof(Component.OnAnimate), static c => c.OnAnimate());
     private static readonly CallList LateUpdates = new(nameof(Component.OnLateUpdate), static c => c.OnLateUpdate());
     private static readonly Queue<Component> Unstarted = new();
     private static readonly Queue<Component> DoomedComponents = new();
@@ -33,6 +34,9 @@ internal static class Lifecycle
             throw;
         }
         underConstruction = null;
+        foreach (var sceneObject in made)
+        foreach (var component in sceneObject.Components)
+            component.RecordWiring();
         root.CreateComponents();
         foreach (var stray in made)
             stray.CreateOwnComponents();
@@ -55,6 +59,7 @@ internal static class Lifecycle
         }
         FixedSteps.Add(component);
         Updates.Add(component);
+        Animations.Add(component);
         LateUpdates.Add(component);
     }
 
@@ -62,6 +67,7 @@ internal static class Lifecycle
     {
         FixedSteps.Remove(component);
         Updates.Remove(component);
+        Animations.Remove(component);
         LateUpdates.Remove(component);
     }
 
@@ -80,6 +86,8 @@ internal static class Lifecycle
 
     public static void RunUpdates() => Updates.Run();
 
+    public static void RunAnimations() => Animations.Run();
+
     public static void RunLateUpdates() => LateUpdates.Run();
 
     public static void RunDestroys()
@@ -88,6 +96,13 @@ internal static class Lifecycle
             component.DestroyComponentNow();
         while (DoomedObjects.TryPeek(out _, out var due) && due.Time <= Time.Elapsed)
             DoomedObjects.Dequeue().DestroyNow();
+    }
+
+    public static void Reset()
+    {
+        Unstarted.Clear();
+        DoomedComponents.Clear();
+        DoomedObjects.Clear();
     }
 
     public static void BroadcastFocus(bool focused) => Broadcast(component => component.OnFocus(focused));

@@ -1,16 +1,14 @@
 namespace Tarv.Engine.Objects;
 
-/// <summary>A scene change that has been asked for. It happens at the beginning of the next frame.</summary>
+/// <summary>
+/// A scene change that has been asked for; it happens in the next frame. A routine that yields it goes on when the
+/// scene's components have been created, before they start.
+/// </summary>
 public sealed class SceneLoad : Operation
 {
-    private readonly Action? onLoaded;
     private bool done;
 
-    internal SceneLoad(string name, Action? onLoaded)
-    {
-        Name = name;
-        this.onLoaded = onLoaded;
-    }
+    internal SceneLoad(string name) => Name = name;
 
     public string Name { get; }
 
@@ -19,6 +17,6 @@ public sealed class SceneLoad : Operation
     internal void Complete()
     {
         done = true;
-        EngineLog.Guard(onLoaded);
+        ResumeFollowers();
     }
 }

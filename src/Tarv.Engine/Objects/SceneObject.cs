@@ -20,6 +20,9 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>A label of the game's own choosing; the engine ignores it.</summary>
+    public string Tag { get; set; } = "";
+
     public Transform Transform { get; }
 
     /// <summary>From 0 to 31. Cameras and rays choose layers by a mask with the bit <c>1 &lt;&lt; Layer</c>.</summary>
@@ -45,6 +48,14 @@ public sealed partial class SceneObject
     /// fields set and the whole tree in place.
     /// </summary>
     public static SceneObject Build(Func<SceneObject> builder) => Lifecycle.Build(builder);
+
+    /// <summary>
+    /// A copy of this object and all below it, at the root of the scene, whose components are created afresh with the
+    /// originals' field values. References into the tree lead into the copy. Lists, arrays, dictionaries and
+    /// <see cref="ICloneable"/> values are duplicated, and everything else is shared. Of the handlers, it keeps those
+    /// that the builder attached, bound to the copied components.
+    /// </summary>
+    public SceneObject Copy() => Copier.Copy(this);
 
     public void SetActive(bool active)
     {

@@ -10,9 +10,6 @@ public static class Stage
     private static readonly Dictionary<string, Func<SceneObject>> Builders = [];
     private static readonly Queue<SceneLoad> Loads = new();
 
-    /// <summary>Raised with the scene's name after the load's own callback, before its components start.</summary>
-    public static event Action<string>? SceneLoaded;
-
     /// <summary>Empty until the first scene is loaded.</summary>
     public static string SceneName { get; private set; } = "";
 
@@ -20,13 +17,12 @@ public static class Stage
 
     public static void Register(string name, Func<SceneObject> builder) => Builders[name] = builder;
 
-    /// <param name="name">A registered scene.</param>
-    /// <param name="onLoaded">Runs when the scene's components have been created, before they start.</param>
-    public static SceneLoad Load(string name, Action? onLoaded = null)
+    /// <summary>Replaces every root object but those that survive scene loads.</summary>
+    public static SceneLoad Load(string name)
     {
         if (!Builders.ContainsKey(name))
             throw new ArgumentException($"There is no scene {name}", nameof(name));
-        var load = new SceneLoad(name, onLoaded);
+        var load = new SceneLoad(name);
         Loads.Enqueue(load);
         return load;
     }
@@ -75,9 +71,8 @@ public static class Stage
             if (!root.SceneObject.SurvivesSceneLoads)
                 root.SceneObject.DestroyNow();
         SceneName = load.Name;
+        Time.BeginScene();
         EngineLog.Guard(() => SceneObject.Build(Builders[load.Name]));
         load.Complete();
-        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))
-            EngineLog.Guard(() => listener(load.Name));
     }
 }

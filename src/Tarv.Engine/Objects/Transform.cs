@@ -89,6 +89,8 @@ public partial class Transform
     /// <summary>All zeros for an object scaled to nothing.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
 
+    internal RestPose? RestPose { get; set; }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
@@ -113,6 +115,17 @@ public partial class Transform
     {
         if ((point - Position).Normalized() != Vector3.Zero)
             Rotation = Quaternion.Looking(point - Position, up);
+    }
+
+    internal void TakePlacementOf(Transform original)
+    {
+        (localPosition, localRotation, localScale) = (
+            original.localPosition,
+            original.localRotation,
+            original.localScale
+        );
+        RestPose = original.RestPose?.Copy();
+        InvalidateWorld();
     }
 
     /// <summary>A subclass calls this when its <see cref="LocalPosition"/> changes by other means than the setter.</summary>

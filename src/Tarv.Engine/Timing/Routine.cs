@@ -12,16 +12,16 @@ public sealed class Routine : Operation
     private const double ClockSlackSeconds = 1e-5;
 
     private static readonly List<Routine> Running = [];
+    private static int endOfFramePass;
 
     private readonly Component host;
     private readonly IEnumerator steps;
     private Wait? awaited;
+    private Routine? nested;
     private double deadline;
     private int yieldFrame;
     private int yieldPass;
     private bool ended;
-    private List<Routine>? followers;
-    private static int endOfFramePass;
 
     private Routine(Component host, IEnumerator steps)
     {
@@ -48,8 +48,7 @@ public sealed class Routine : Operation
             return;
         ended = true;
         host.Forget(this);
-        if (awaited is Routine nested && ReferenceEquals(nested.steps, steps.Current))
-            nested.Stop();
+        nested?.Stop();
     }
 
     internal static Routine Start(Component host, IEnumerator steps)
@@ -84,6 +83,12 @@ public sealed class Routine : Operation
                 && routine.yieldPass != endOfFramePass
             )
                 routine.Step();
+    }
+
+    internal void ResumeAfter(Operation operation)
+    {
+        if (!ended && awaited == operation)
+            Step();
     }
 
     private void StepIfDue()
@@ -124,7 +129,7 @@ public sealed class Routine : Operation
         yieldPass = endOfFramePass;
         if (yielded is IEnumerator nestedSteps)
         {
-            var nested = Start(host, nestedSteps);
+            nested = Start(host, nestedSteps);
             if (nested.ended)
                 return false;
             yielded = nested;
@@ -132,18 +137,9 @@ public sealed class Routine : Operation
         awaited = yielded as Wait;
         if (awaited is Timed timed)
             deadline = timed.DeadlineFromNow;
-        else if (awaited is Routine { ended: false } leader)
-            (leader.followers ??= []).Add(this);
+        else if (awaited is Routine or SceneLoad)
+            ((Operation)awaited).AddFollower(this);
         return true;
-    }
-
-    private void ResumeFollowers()
-    {
-        if (followers is null)
-            return;
-        foreach (var follower in followers)
-            if (!follower.ended && follower.awaited == this)
-                follower.Step();
     }
 
     private void Fail(Exception failure)

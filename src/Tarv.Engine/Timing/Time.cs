@@ -10,6 +10,7 @@ public static class Time
 
     private static double frameRealTime;
     private static double unsteppedTime;
+    private static double sceneBeganAt;
 
     public static float Scale { get; set; } = 1;
 
@@ -21,6 +22,9 @@ public static class Time
 
     /// <summary>Game time from start-up to the beginning of this frame.</summary>
     public static float Now => (float)Elapsed;
+
+    /// <summary>Game time since the current scene was loaded.</summary>
+    public static float InScene => (float)(Elapsed - sceneBeganAt);
 
     /// <summary>Real time since start-up, read from the clock at this moment.</summary>
     public static float RealNow => (float)RealElapsed;
@@ -38,7 +42,7 @@ public static class Time
     internal static void Reset()
     {
         frameRealTime = RealElapsed;
-        Elapsed = unsteppedTime = Delta = RealDelta = FrameCount = 0;
+        Elapsed = unsteppedTime = sceneBeganAt = Delta = RealDelta = FrameCount = 0;
         Scale = 1;
     }
 
@@ -52,6 +56,8 @@ public static class Time
         unsteppedTime += Delta;
         FrameCount++;
     }
+
+    internal static void BeginScene() => sceneBeganAt = Elapsed;
 
     internal static bool TakeFixedStep()
     {
