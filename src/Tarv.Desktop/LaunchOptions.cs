@@ -10,7 +10,10 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
 
     private static string UsualDataDirectory =>
         Path.Join(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Tarv"
         );
 
@@ -37,7 +40,12 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
             new System.CommandLine.Help.HelpOption(),
         };
         command.SetAction(given =>
-            play(new LaunchOptions(Path.GetFullPath(given.GetRequiredValue(dataDirectory)), given.GetValue(developerMode)))
+            play(
+                new LaunchOptions(
+                    Path.GetFullPath(given.GetRequiredValue(dataDirectory)),
+                    given.GetValue(developerMode)
+                )
+            )
         );
 
         var parsed = command.Parse(args);
@@ -57,7 +65,9 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new DesktopException($"Cannot write to the data folder {DataDirectory}. Choose another with --data-dir.");
+            throw new DesktopException(
+                $"Cannot write to the data folder {DataDirectory}. Choose another with --data-dir."
+            );
         }
     }
 }

@@ -34,12 +34,20 @@ internal static unsafe class Gl
         : "libGL.so.1"
     );
 
-    private static readonly delegate* unmanaged<uint, nint> getString = (delegate* unmanaged<uint, nint>)Find("glGetString");
+    private static readonly delegate* unmanaged<uint, nint> getString = (delegate* unmanaged<uint, nint>)Find(
+        "glGetString"
+    );
     private static readonly delegate* unmanaged<uint, void> clear = (delegate* unmanaged<uint, void>)Find("glClear");
     private static readonly delegate* unmanaged<uint, void> enable = (delegate* unmanaged<uint, void>)Find("glEnable");
-    private static readonly delegate* unmanaged<uint, void> disable = (delegate* unmanaged<uint, void>)Find("glDisable");
-    private static readonly delegate* unmanaged<uint, void> frontFace = (delegate* unmanaged<uint, void>)Find("glFrontFace");
-    private static readonly delegate* unmanaged<uint, void> generateMipmap = (delegate* unmanaged<uint, void>)Find("glGenerateMipmap");
+    private static readonly delegate* unmanaged<uint, void> disable = (delegate* unmanaged<uint, void>)Find(
+        "glDisable"
+    );
+    private static readonly delegate* unmanaged<uint, void> frontFace = (delegate* unmanaged<uint, void>)Find(
+        "glFrontFace"
+    );
+    private static readonly delegate* unmanaged<uint, void> generateMipmap = (delegate* unmanaged<uint, void>)Find(
+        "glGenerateMipmap"
+    );
     private static readonly void* drawElements = Find("glDrawElements");
     private static readonly void* bufferData = Find("glBufferData");
     private static readonly void* uniformMatrix = Find("glUniformMatrix4fv");
@@ -65,7 +73,12 @@ internal static unsafe class Gl
     {
         const uint triangles = 4;
         const uint unsignedInt = 0x1405;
-        ((delegate* unmanaged<uint, int, uint, nint, void>)drawElements)(triangles, indexCount, unsignedInt, firstIndex * sizeof(int));
+        ((delegate* unmanaged<uint, int, uint, nint, void>)drawElements)(
+            triangles,
+            indexCount,
+            unsignedInt,
+            firstIndex * sizeof(int)
+        );
     }
 
     /// <summary>Gives the bound vertex buffer fresh storage, so that draws still using the old one are not waited for.</summary>
@@ -75,7 +88,12 @@ internal static unsafe class Gl
         const uint arrayBuffer = 0x8892;
         const uint streamDraw = 0x88E0;
         fixed (T* data = vertices)
-            ((delegate* unmanaged<uint, nint, void*, uint, void>)bufferData)(arrayBuffer, vertices.Length * sizeof(T), data, streamDraw);
+            ((delegate* unmanaged<uint, nint, void*, uint, void>)bufferData)(
+                arrayBuffer,
+                vertices.Length * sizeof(T),
+                data,
+                streamDraw
+            );
     }
 
     /// <summary>A row-vector matrix stored by rows is the same bytes as the column-vector one that shaders expect.</summary>

@@ -33,7 +33,10 @@ internal sealed unsafe class QuadStream<T>
     public void Draw(int firstVertex, int vertexCount)
     {
         Rlgl.EnableVertexArray(array);
-        Gl.DrawTriangles(firstVertex / VerticesPerQuad * Corners.Length, vertexCount / VerticesPerQuad * Corners.Length);
+        Gl.DrawTriangles(
+            firstVertex / VerticesPerQuad * Corners.Length,
+            vertexCount / VerticesPerQuad * Corners.Length
+        );
     }
 
     private void Reserve(int quads)

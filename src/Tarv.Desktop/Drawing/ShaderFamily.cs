@@ -21,7 +21,9 @@ internal sealed class ShaderFamily(string name)
         var defines = Enum.GetValues<ShaderFeatures>()
             .Where(feature => (features & feature) != 0)
             .Select(feature => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n");
-        using var reader = new StreamReader(typeof(ShaderFamily).Assembly.GetManifestResourceStream($"{name}.{stage}")!);
+        using var reader = new StreamReader(
+            typeof(ShaderFamily).Assembly.GetManifestResourceStream($"{name}.{stage}")!
+        );
         return $"#version 330\n{string.Concat(defines)}{reader.ReadToEnd()}";
     }
 }

@@ -25,7 +25,9 @@ public sealed class GameWindow : IBackend, IDisposable
         if (OperatingSystem.IsLinux())
             X11.RequireDisplay();
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow
+        );
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new DesktopException("The window cannot be opened. The game needs OpenGL 3.3.");

@@ -38,7 +38,9 @@ internal sealed class InputReader
 
     private static Vector2 ToPixels(Vector2 fromTopLeft)
     {
-        var share = (fromTopLeft + new Vector2(0.5f)) / new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        var share =
+            (fromTopLeft + new Vector2(0.5f))
+            / new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         return new Vector2(share.X, 1 - share.Y) * Screen.Size;
     }
 
@@ -95,7 +97,9 @@ internal sealed class InputReader
         SetLeft(Raylib.IsMouseButtonDown(MouseButton.Left), now, events);
 
         if (Update(ref isRightDown, Raylib.IsMouseButtonDown(MouseButton.Right)))
-            events.Enqueue(isRightDown ? InputEvent.KeyDown(Key.RightMouseButton) : InputEvent.KeyUp(Key.RightMouseButton));
+            events.Enqueue(
+                isRightDown ? InputEvent.KeyDown(Key.RightMouseButton) : InputEvent.KeyUp(Key.RightMouseButton)
+            );
         if ((notches != 0 ? notches : Raylib.GetMouseWheelMoveV().Y) is not 0 and var turned)
             events.Enqueue(InputEvent.Wheel(turned));
     }

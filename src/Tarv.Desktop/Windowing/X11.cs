@@ -16,11 +16,15 @@ internal static unsafe partial class X11
     public static void RequireDisplay()
     {
         if (!NativeLibrary.TryLoad(DisplayLibrary, out _) || !NativeLibrary.TryLoad(GraphicsLibrary, out _))
-            throw new DesktopException($"The X11 and OpenGL libraries are missing ({DisplayLibrary}, {GraphicsLibrary}).");
+            throw new DesktopException(
+                $"The X11 and OpenGL libraries are missing ({DisplayLibrary}, {GraphicsLibrary})."
+            );
 
         var display = XOpenDisplay(0);
         if (display == 0)
-            throw new DesktopException("There is no display to open a window on. Start the game from a desktop, or set DISPLAY.");
+            throw new DesktopException(
+                "There is no display to open a window on. Start the game from a desktop, or set DISPLAY."
+            );
         var hasGraphics = glXQueryExtension(display, 0, 0) != 0;
         XCloseDisplay(display);
         if (!hasGraphics)
@@ -58,7 +62,12 @@ internal static unsafe partial class X11
     private static partial void XPending(nint display);
 
     [LibraryImport(DisplayLibrary)]
-    private static partial void XCheckIfEvent(nint display, ButtonEvent* match, delegate* unmanaged<nint, ButtonEvent*, nint, int> test, nint argument);
+    private static partial void XCheckIfEvent(
+        nint display,
+        ButtonEvent* match,
+        delegate* unmanaged<nint, ButtonEvent*, nint, int> test,
+        nint argument
+    );
 
     [LibraryImport(GraphicsLibrary)]
     private static partial int glXQueryExtension(nint display, nint errorBase, nint eventBase);
