@@ -3,7 +3,7 @@ using System.Net;
 namespace Tarv.Engine.Hosting;
 
 /// <summary>An HTTP GET that a routine can yield. Its results are there once it is done.</summary>
-public sealed class WebRequest : Operation
+public sealed class Download : Operation
 {
     private const int MaxBodyBytes = 32 << 20;
 
@@ -14,7 +14,7 @@ public sealed class WebRequest : Operation
 
     private readonly Task fetch;
 
-    private WebRequest(string url, TimeSpan timeout) => fetch = Task.Run(() => Fetch(url, timeout));
+    private Download(string url, TimeSpan timeout) => fetch = Task.Run(() => Fetch(url, timeout));
 
     public override bool IsDone => fetch.IsCompleted;
 
@@ -28,8 +28,7 @@ public sealed class WebRequest : Operation
 
     public bool IsNetworkError => Error is not null && StatusCode == 0;
 
-    public static WebRequest Get(string url, float timeoutSeconds = 30) =>
-        new(url, TimeSpan.FromSeconds(timeoutSeconds));
+    public static Download Get(string url, float timeoutSeconds = 30) => new(url, TimeSpan.FromSeconds(timeoutSeconds));
 
     private static HttpClient NewClient(bool useProxy) =>
         new(new SocketsHttpHandler { UseProxy = useProxy, AutomaticDecompression = DecompressionMethods.GZip })
