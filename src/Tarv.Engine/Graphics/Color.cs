@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarv.Engine.Graphics;
 
 /// <summary>A colour as it looks on screen, each channel from 0 to 1, with straight alpha.</summary>

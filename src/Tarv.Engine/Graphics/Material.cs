@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarv.Engine.Graphics;
 
 /// <summary>

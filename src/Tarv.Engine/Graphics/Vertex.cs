@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarv.Engine.Graphics;
 
 /// <summary>A corner of a triangle. <c>Glow</c> runs from 0, lit by the scene, to 1, shining in its own colour.</summary>

@@ -1,11 +1,18 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Tarv.Engine.Graphics;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Drawing;
 
 /// <summary>A part of a texture.</summary>
-internal readonly record struct TextureRegion(Texture? Texture, Rect Uv);
+internal readonly record struct TextureRegion(Texture? Texture, Rect Uv)
+{
+    /// <summary>The part at the given fractions of this region.</summary>
+    public TextureRegion Part(Rect fractions) =>
+        this with
+        {
+            Uv = new Rect(Uv.PointAt(fractions.Min), Uv.Size * fractions.Size),
+        };
+}
 
 /// <summary>Packs small pictures into shared pages, shelf by shelf, so that a window is drawn in a few calls.</summary>
 internal sealed class Atlas

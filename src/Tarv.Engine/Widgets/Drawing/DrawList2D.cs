@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Drawing;
 
 /// <summary>One frame's flat picture, back to front, which the backend draws over the world.</summary>
 public sealed class DrawList2D

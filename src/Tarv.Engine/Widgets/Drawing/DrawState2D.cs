@@ -1,7 +1,4 @@
-using System.Numerics;
-using Tarv.Engine.Graphics;
-
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Drawing;
 
 /// <summary>Everything that quads must share to be drawn in one call.</summary>
 /// <param name="Texture">Null for plain white.</param>
@@ -12,7 +9,14 @@ public readonly record struct DrawState2D(Texture? Texture, Rect? Clip, ColorMat
 public readonly record struct Batch2D(DrawState2D State, int FirstVertex, int VertexCount);
 
 /// <summary>A rounded hole in screen pixels, whose edge fades outwards over <paramref name="Softness"/>.</summary>
-public readonly record struct CutOut(Rect Area, float CornerRadius, float Softness);
+public readonly record struct CutOut(Rect Area, float CornerRadius, float Softness)
+{
+    public bool Contains(Vector2 point)
+    {
+        Rect core = Area.Expand(-CornerRadius);
+        return Vector2.Distance(point, Vector2.Min(Vector2.Max(point, core.Min), core.Max)) <= CornerRadius;
+    }
+}
 
 /// <summary>A colour filter: each output channel is the dot product of its row with the straight input colour.</summary>
 public sealed record ColorMatrix(Vector4 Red, Vector4 Green, Vector4 Blue, Vector4 Alpha)

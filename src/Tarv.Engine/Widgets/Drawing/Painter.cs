@@ -1,7 +1,4 @@
-using System.Numerics;
-using Tarv.Engine.Graphics;
-
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Drawing;
 
 /// <summary>Turns one graphic's sprites and glyphs, given in its own units, into quads on the screen.</summary>
 internal sealed class Painter
@@ -38,6 +35,14 @@ internal sealed class Painter
             && MathF.Abs(toScreen.M12) < Tolerance;
         float stretch = MathF.Max(float.Hypot(toScreen.M11, toScreen.M12), float.Hypot(toScreen.M21, toScreen.M22));
         density = atRest ? canvasScale : canvasScale * CoarseStep(Math.Clamp(stretch / canvasScale, 0.5f, 4));
+    }
+
+    /// <summary>Confines the rest of this graphic to a rectangle, and moves it within that.</summary>
+    public void Scroll(Rect window, Vector2 shift)
+    {
+        Rect clip = Widget.BoundsOf(window, toScreen);
+        state = state with { Clip = state.Clip?.Intersect(clip) ?? clip };
+        toScreen = Matrix3x2.CreateTranslation(shift) * toScreen;
     }
 
     /// <summary>The sprite's pixels for showing it at a size. No sprite is plain white.</summary>

@@ -1,7 +1,6 @@
 using SkiaSharp;
-using Tarv.Engine.Graphics;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Drawing;
 
 /// <summary>A glyph at one pixel size.</summary>
 /// <param name="Phase">How far it is shifted right, in steps of a fraction of a pixel.</param>

@@ -1,8 +1,6 @@
-using System.Numerics;
 using SkiaSharp;
-using Tarv.Engine.Graphics;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Drawing;
 
 /// <summary>A flat picture: a texture, or a drawing that is painted afresh for each size at which it is shown.</summary>
 public sealed class Sprite

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Tarv.Engine.Graphics;
-
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Drawing;
 
 /// <summary>A corner of a flat quad.</summary>
 /// <param name="Position">Screen pixels from the bottom left.</param>

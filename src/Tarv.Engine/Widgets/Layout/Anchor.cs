@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Layout;
 
 /// <summary>The nine notable points of a rectangle, as fractions of its size from the bottom left.</summary>
 public static class Anchor

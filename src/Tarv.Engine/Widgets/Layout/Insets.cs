@@ -1,7 +1,4 @@
-using System.Numerics;
-using Tarv.Engine.Graphics;
-
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Layout;
 
 /// <summary>Distances from the four edges of a rectangle: a padding, or a sprite's fixed border.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
@@ -18,4 +15,6 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
     public static implicit operator Insets(float all) => new(all);
 
     public Rect Shrink(Rect rect) => new(rect.Min + new Vector2(Left, Bottom), rect.Size - Total);
+
+    public Rect Grow(Rect rect) => new(rect.Min - new Vector2(Left, Bottom), rect.Size + Total);
 }

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Text;
 
 public enum FontWeight
 {

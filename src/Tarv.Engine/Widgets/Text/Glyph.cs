@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Text;
 
 /// <summary>One character of one typeface. It is unhinted, so a text is laid out alike at every window size.</summary>
 internal sealed class Glyph

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Tarv.Engine.Graphics;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Text;
 
 /// <summary>Follows the bold and colour tags through a text. Anything else in angle brackets is plain text.</summary>
 internal sealed class Markup

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
-using Tarv.Engine.Graphics;
 
-namespace Tarv.Engine.Widgets;
+namespace Tarv.Engine.Widgets.Text;
 
 /// <param name="Index">Where the character stands in the text.</param>
 /// <param name="Color">Set by a tag.</param>
@@ -83,6 +82,23 @@ internal sealed class TextBlock
         foreach (ref readonly Letter letter in Letters[start..end])
             width += letter.Advance;
         return width;
+    }
+
+    /// <summary>The first letter at or after an index into the text.</summary>
+    public int LetterAt(int textIndex)
+    {
+        int letter = Math.Min(textIndex, letters.Count);
+        while (letter > 0 && letters[letter - 1].Index >= textIndex)
+            letter--;
+        return letter;
+    }
+
+    public int LineOf(int letter)
+    {
+        int line = 0;
+        while (line < lines.Count - 1 && lines[line].End <= letter)
+            line++;
+        return line;
     }
 
     /// <summary>The end of as much of a line as fits a width, without the spaces at its end.</summary>

@@ -1,0 +1,13 @@
+using Tarv.Art.Audio;
+
+namespace Tarv.Art;
+
+/// <summary>Tells the engine how to make every model, picture, effect and sound. Each is made on its first use.</summary>
+public static class ArtLibrary
+{
+    public static void Register()
+    {
+        SoundEffects.Register();
+        Music.Register();
+    }
+}

@@ -1,0 +1,2 @@
+global using Tarv.Art.Kit;
+global using static Tarv.Art.Kit.Shapes;

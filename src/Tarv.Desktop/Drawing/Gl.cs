@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+
+namespace Tarv.Desktop.Drawing;
+
+/// <summary>
+/// The few OpenGL calls that Raylib does not pass on: 32-bit indices, shadow samplers, smoothed off-screen targets.
+/// They are looked up on first use, which must come after the window has opened.
+/// </summary>
+internal static unsafe class Gl
+{
+    public const int ByteType = 0x1401;
+    public const int FloatType = 0x1406;
+
+    private const uint Texture2D = 0x0DE1;
+    private const uint Framebuffer = 0x8D40;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint Renderbuffer = 0x8D41;
+    private const uint Multisample = 0x809D;
+    private const uint ColorBit = 0x4000;
+    private const uint DepthBit = 0x0100;
+    private const uint ColorSlot = 0x8CE0;
+    private const uint DepthSlot = 0x8D00;
+    private const uint Rgba8 = 0x8058;
+    private const uint Depth24 = 0x81A6;
+    private const uint Clockwise = 0x0900;
+    private const uint Anticlockwise = 0x0901;
+    private const int Nearest = 0x2600;
+    private const int Linear = 0x2601;
+
+    private static readonly nint Library = NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1"
+    );
+
+    private static readonly delegate* unmanaged<uint, nint> getString = (delegate* unmanaged<uint, nint>)Find(
+        "glGetString"
+    );
+    private static readonly delegate* unmanaged<uint, void> clear = (delegate* unmanaged<uint, void>)Find("glClear");
+    private static readonly delegate* unmanaged<uint, void> enable = (delegate* unmanaged<uint, void>)Find("glEnable");
+    private static readonly delegate* unmanaged<uint, void> disable = (delegate* unmanaged<uint, void>)Find(
+        "glDisable"
+    );
+    private static readonly delegate* unmanaged<uint, void> frontFace = (delegate* unmanaged<uint, void>)Find(
+        "glFrontFace"
+    );
+    private static readonly delegate* unmanaged<uint, void> generateMipmap = (delegate* unmanaged<uint, void>)Find(
+        "glGenerateMipmap"
+    );
+    private static readonly void* drawElements = Find("glDrawElements");
+    private static readonly void* bufferData = Find("glBufferData");
+    private static readonly void* uniformMatrix = Find("glUniformMatrix4fv");
+    private static readonly void* textureParameter = Find("glTexParameteri");
+    private static readonly void* blitFramebuffer = Find("glBlitFramebuffer");
+
+    public static string DeviceName
+    {
+        get
+        {
+            const uint renderer = 0x1F01;
+            return Marshal.PtrToStringUTF8(getString(renderer)) ?? "Unknown";
+        }
+    }
+
+    public static void ClearDepth() => clear(DepthBit);
+
+    public static void SetEdgeSmoothing(bool on) => (on ? enable : disable)(Multisample);
+
+    public static void SetFrontClockwise(bool clockwise) => frontFace(clockwise ? Clockwise : Anticlockwise);
+
+    public static void DrawTriangles(int firstIndex, int indexCount)
+    {
+        const uint triangles = 4;
+        const uint unsignedInt = 0x1405;
+        ((delegate* unmanaged<uint, int, uint, nint, void>)drawElements)(
+            triangles,
+            indexCount,
+            unsignedInt,
+            firstIndex * sizeof(int)
+        );
+    }
+
+    /// <summary>Gives the bound vertex buffer fresh storage, so that draws still using the old one are not waited for.</summary>
+    public static void StreamVertices<T>(ReadOnlySpan<T> vertices)
+        where T : unmanaged
+    {
+        const uint arrayBuffer = 0x8892;
+        const uint streamDraw = 0x88E0;
+        fixed (T* data = vertices)
+            ((delegate* unmanaged<uint, nint, void*, uint, void>)bufferData)(
+                arrayBuffer,
+                vertices.Length * sizeof(T),
+                data,
+                streamDraw
+            );
+    }
+
+    /// <summary>A row-vector matrix stored by rows is the same bytes as the column-vector one that shaders expect.</summary>
+    public static void SetUniform(int location, Matrix4x4 matrix) =>
+        ((delegate* unmanaged<int, int, byte, void*, void>)uniformMatrix)(location, 1, 0, &matrix);
+
+    /// <summary>Sets the bound texture's filter and wrapping, and renews its smaller copies if it has them.</summary>
+    public static void SetSampling(bool mipmaps, bool repeats)
+    {
+        const int linearBetweenMipmaps = 0x2703;
+        const int repeat = 0x2901;
+        const int clampToEdge = 0x812F;
+        if (mipmaps)
+            generateMipmap(Texture2D);
+        Set(TextureSetting.ShrinkFilter, mipmaps ? linearBetweenMipmaps : Linear);
+        Set(TextureSetting.EnlargeFilter, Linear);
+        Set(TextureSetting.WrapAcross, repeats ? repeat : clampToEdge);
+        Set(TextureSetting.WrapUp, repeats ? repeat : clampToEdge);
+    }
+
+    /// <summary>Makes look-ups in the bound depth texture answer how much of a point is lit.</summary>
+    public static void SetShadowSampling()
+    {
+        const int compareWithReference = 0x884E;
+        SetSampling(mipmaps: false, repeats: false);
+        Set(TextureSetting.CompareMode, compareWithReference);
+    }
+
+    public static void CopyColor(uint from, uint to, int width, int height) => Copy(from, to, width, height, ColorBit);
+
+    public static void CopyDepth(uint from, uint to, int width, int height) => Copy(from, to, width, height, DepthBit);
+
+    /// <summary>Gives the bound framebuffer colour and depth with several samples to a pixel.</summary>
+    public static (uint Color, uint Depth) AttachSmoothedBuffers(int width, int height, int samples)
+    {
+        var create = (delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers");
+        var bind = (delegate* unmanaged<uint, uint, void>)Find("glBindRenderbuffer");
+        var allocate = (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glRenderbufferStorageMultisample");
+        var attach = (delegate* unmanaged<uint, uint, uint, uint, void>)Find("glFramebufferRenderbuffer");
+        return (Attach(Rgba8, ColorSlot), Attach(Depth24, DepthSlot));
+
+        uint Attach(uint format, uint slot)
+        {
+            uint buffer;
+            create(1, &buffer);
+            bind(Renderbuffer, buffer);
+            allocate(Renderbuffer, samples, format, width, height);
+            attach(Framebuffer, slot, Renderbuffer, buffer);
+            return buffer;
+        }
+    }
+
+    public static void DeleteSmoothedBuffer(uint buffer) =>
+        ((delegate* unmanaged<int, uint*, void>)Find("glDeleteRenderbuffers"))(1, &buffer);
+
+    private static void Copy(uint from, uint to, int width, int height, uint what)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)blitFramebuffer;
+        blit(0, 0, width, height, 0, 0, width, height, what, Nearest);
+    }
+
+    private static void Set(TextureSetting setting, int value) =>
+        ((delegate* unmanaged<uint, TextureSetting, int, void>)textureParameter)(Texture2D, setting, value);
+
+    private static void* Find(string name)
+    {
+        if (NativeLibrary.TryGetExport(Library, name, out var address))
+            return (void*)address;
+
+        // On Windows the library exports only the oldest calls, and hands out the others on request.
+        var lookUp = (delegate* unmanaged<byte*, void*>)NativeLibrary.GetExport(Library, "wglGetProcAddress");
+        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
+            return lookUp(text);
+    }
+
+    private enum TextureSetting
+    {
+        EnlargeFilter = 0x2800,
+        ShrinkFilter = 0x2801,
+        WrapAcross = 0x2802,
+        WrapUp = 0x2803,
+        CompareMode = 0x884C,
+    }
+}

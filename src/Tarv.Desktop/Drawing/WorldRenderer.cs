@@ -1,0 +1,147 @@
+namespace Tarv.Desktop.Drawing;
+
+/// <summary>Draws the items of a camera's pass into the bound framebuffer.</summary>
+internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, DeviceCache<Texture, DeviceTexture> textures)
+{
+    private static readonly Color InnerRingTint = Color.Hex(0xFF5A4F);
+
+    private readonly ShaderFamily surfaceShader = new("Surface");
+    private readonly ShaderFamily spriteShader = new("Quads");
+    private readonly QuadStream<SpriteVertex> sprites = new(
+        new(VertexSlot.Position, Floats: 3),
+        new(VertexSlot.Uv, Floats: 2),
+        VertexAttribute.ByteColor
+    );
+
+    private ShaderProgram? program;
+    private Material? material;
+
+    /// <param name="shadows">Null to draw without shadows.</param>
+    public void Draw(RenderPass pass, ShadowPass? shadows)
+    {
+        (program, material) = (null, null);
+        sprites.Upload(pass.SpriteVertices);
+        foreach (ref readonly var item in pass.Items)
+        {
+            if (item.Mesh is null)
+                DrawSprites(pass, item);
+            else
+                DrawMesh(pass, shadows, item, meshes[item.Mesh]);
+        }
+    }
+
+    private static ShaderFeatures FeaturesOf(Material material, Lighting lighting, bool hasShadows)
+    {
+        var features = material.Shading switch
+        {
+            Shading.Lit => ShaderFeatures.Lit | (hasShadows ? ShaderFeatures.Shadows : 0),
+            Shading.Hologram => ShaderFeatures.Hologram,
+            Shading.Ring => ShaderFeatures.Ring,
+            Shading.Sky => ShaderFeatures.Sky,
+            _ => ShaderFeatures.None,
+        };
+        if (material.Texture is not null)
+            features |= ShaderFeatures.Textured;
+        if (lighting.FogEnd > lighting.FogStart && material.Shading != Shading.Sky)
+            features |= ShaderFeatures.Fog;
+        return features;
+    }
+
+    /// <summary>A solid that is seen through must show only its nearest surface, not its insides.</summary>
+    private static bool IsSeeThroughSolid(Material material) =>
+        material is { Shading: Shading.Hologram } or { Shading: Shading.Lit, Blend: Blend.Opaque, Alpha: < 1 };
+
+    private static bool IsSolid(Material material) => material is { Blend: Blend.Opaque, Alpha: >= 1 };
+
+    private static void SetPass(ShaderProgram program, RenderPass pass, ShadowPass? shadows)
+    {
+        var light = pass.Lighting;
+        program.Set("viewProjection", pass.ViewProjection * ClipSpace.ToDevice);
+        program.Set("eye", pass.Eye);
+        program.Set("toSun", light.ToSun.Normalized());
+        program.Set("sunColor", light.SunColor.ToVector3());
+        program.Set("skyColor", light.SkyColor.ToVector3());
+        program.Set("groundColor", light.GroundColor.ToVector3());
+        program.Set("contactDarkeningAndHeight", new Vector2(light.ContactDarkening, light.ContactHeight));
+        program.Set("fogColor", light.FogColor.ToVector3());
+        program.Set("fogStartAndDepth", new Vector2(light.FogStart, light.FogEnd - light.FogStart));
+        if (shadows is null)
+            return;
+        program.Set("shadowMap", ShadowMap.TextureSlot);
+        program.Set("worldToShadow", shadows.SunViewProjection * ClipSpace.ToTexture);
+        program.Set("shadowTexelSize", shadows.Width / ShadowMap.Size);
+    }
+
+    private static void SetMaterial(ShaderProgram program, Material material, float time)
+    {
+        var color = material.IsInnerRing ? InnerRingTint.WithAlpha(material.FinalColor.A) : material.FinalColor;
+        var scrolled = material.Scroll * time;
+        var offset = material.TextureOffset + scrolled - Vector2.Truncate(scrolled);
+        program.Set("tint", color.ToVector4());
+        program.Set("coverage", material.Blend == Blend.Additive ? 0f : 1f);
+        program.Set("uvScaleAndOffset", new Vector4(material.TextureScale, offset.X, offset.Y));
+        program.Set("rimColorAndPower", new Vector4(material.RimColor.ToVector3() * material.Fade, material.RimPower));
+        program.Set("glowAndGloss", new Vector2(material.Glow, material.Gloss));
+        program.Set("ringStops", new Vector3(material.Fade, material.EdgeFade, 1 - material.Border));
+        program.Set("time", time);
+    }
+
+    /// <summary>Keeps normals square to their faces under uneven scale, and needs no inverse, which a flattened object lacks.</summary>
+    private static Matrix4x4 NormalMatrix(in Matrix4x4 world, bool isMirrored)
+    {
+        var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
+        var cofactors = Matrix4x4.Create(
+            new Vector4(Vector3.Cross(y, z), 0),
+            new Vector4(Vector3.Cross(z, x), 0),
+            new Vector4(Vector3.Cross(x, y), 0),
+            Vector4.UnitW
+        );
+        return isMirrored ? -cofactors : cofactors;
+    }
+
+    private void DrawSprites(RenderPass pass, in DrawItem item)
+    {
+        (program, material) = (null, null);
+        textures[SpriteAtlas.Texture].Bind();
+        spriteShader.Use(ShaderFeatures.Textured).Set("viewProjection", pass.ViewProjection * ClipSpace.ToDevice);
+        DrawState.Set(blend: true, depthTest: !item.Material.AlwaysOnTop, depthWrite: false, cullBack: false);
+        sprites.Draw(item.FirstVertex, item.VertexCount);
+    }
+
+    private void DrawMesh(RenderPass pass, ShadowPass? shadows, in DrawItem item, DeviceMesh mesh)
+    {
+        if (item.Material != material)
+            Use(item.Material, item.Time, pass, shadows);
+
+        var isMirrored = item.World.GetDeterminant() < 0;
+        program!.Set("world", item.World);
+        program.Set("normalToWorld", NormalMatrix(item.World, isMirrored));
+        Gl.SetFrontClockwise(!isMirrored);
+        if (IsSeeThroughSolid(item.Material))
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            mesh.Draw();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        mesh.Draw();
+    }
+
+    private void Use(Material next, float time, RenderPass pass, ShadowPass? shadows)
+    {
+        var nextProgram = surfaceShader.Use(FeaturesOf(next, pass.Lighting, shadows is not null));
+        if (nextProgram != program)
+            SetPass(nextProgram, pass, shadows);
+        (program, material) = (nextProgram, next);
+
+        SetMaterial(program, next, time);
+        if (next.Texture is not null)
+            textures[next.Texture].Bind();
+        var isSky = next.Shading == Shading.Sky;
+        DrawState.Set(
+            blend: !IsSolid(next),
+            depthTest: !next.AlwaysOnTop,
+            depthWrite: !isSky && (IsSolid(next) || IsSeeThroughSolid(next)),
+            cullBack: !next.DoubleSided
+        );
+    }
+}

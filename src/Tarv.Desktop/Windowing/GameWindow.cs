@@ -1,0 +1,129 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Tarv.Desktop.Drawing;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+
+namespace Tarv.Desktop.Windowing;
+
+/// <summary>The engine's backend on a desktop: a native window with its input, drawing and sound. One is open at a time.</summary>
+public sealed class GameWindow : IBackend, IDisposable
+{
+    private const string Title = "Tarv";
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+    private const int UsualRefreshRate = 60;
+    private const float UsualDpi = 96;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly InputReader input = new();
+    private readonly FrameRenderer renderer;
+    private readonly Speaker? speaker;
+
+    /// <exception cref="DesktopException">No window can be opened on this machine.</exception>
+    public GameWindow(string dataDirectory, int width = 1280, int height = 720)
+    {
+        if (OperatingSystem.IsLinux())
+            X11.RequireDisplay();
+        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow
+        );
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new DesktopException("The window cannot be opened. The game needs OpenGL 3.3.");
+
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        WindowIcon.Apply();
+        DataDirectory = dataDirectory;
+        ScreenSize = new Vector2(width, height);
+        GraphicsDevice = Gl.DeviceName;
+        renderer = new FrameRenderer();
+        speaker = Speaker.Open();
+    }
+
+    public double ElapsedSeconds => clock.Elapsed.TotalSeconds;
+    public DateTimeOffset UtcNow => DateTimeOffset.UtcNow;
+    public Vector2 ScreenSize { get; private set; }
+    public float Dpi => UsualDpi * Raylib.GetWindowScaleDPI().X;
+    public string GraphicsDevice { get; }
+    public string DataDirectory { get; }
+    public IAudioOutput? Audio => speaker;
+
+    /// <summary>How many textures the graphics device holds.</summary>
+    public int TextureCount => renderer.TextureCount;
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Starts the engine, lets the game set itself up, and runs frames until the game quits or the player closes the window.</summary>
+    public void Run(Action setUp, CancellationToken interrupted = default)
+    {
+        Host.Start(this);
+        try
+        {
+            setUp();
+            var refreshRate = Math.Max(UsualRefreshRate, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+            while (!Host.IsQuitRequested && !Raylib.WindowShouldClose() && !interrupted.IsCancellationRequested)
+            {
+                var frameStart = clock.Elapsed;
+                Host.RunFrame();
+                Rest(TimeSpan.FromSeconds(1.0 / refreshRate) - (clock.Elapsed - frameStart));
+            }
+        }
+        finally
+        {
+            Host.Stop();
+        }
+    }
+
+    public void PollInput(Queue<InputEvent> events)
+    {
+        input.Read(events);
+
+        // A minimised window has no size; the layout keeps the last one.
+        if (new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) is { X: > 0, Y: > 0 } size)
+            ScreenSize = size;
+    }
+
+    public void Present(DrawList3D world, DrawList2D overlay)
+    {
+        renderer.Draw(world, overlay, ScreenSize);
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void OpenUrl(Uri url)
+    {
+        // The system would run whatever any other kind of address points to.
+        if (url.Scheme is not ("http" or "https" or "mailto"))
+        {
+            EngineLog.Warning($"Refused to open {url}");
+            return;
+        }
+        try
+        {
+            Process.Start(new ProcessStartInfo(url.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception failure)
+        {
+            EngineLog.Warning($"Cannot open {url}: {failure.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        speaker?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Stands in for vertical sync where there is none, and wakes early so as not to miss it where there is.</summary>
+    private static void Rest(TimeSpan spare)
+    {
+        var margin = TimeSpan.FromMilliseconds(1);
+        if (spare > margin)
+            Thread.Sleep(spare - margin);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+
+namespace Tarv.Desktop.Windowing;
+
+/// <summary>What has to be asked of the Linux display itself, because Raylib cannot tell.</summary>
+internal static unsafe partial class X11
+{
+    private const string DisplayLibrary = "libX11.so.6";
+    private const string GraphicsLibrary = "libGL.so.1";
+    private const int ButtonPressed = 4;
+    private const int ButtonReleased = 5;
+
+    private static readonly List<ButtonEvent> Waiting = [];
+
+    /// <summary>Opening a window without these would crash the process instead of failing.</summary>
+    public static void RequireDisplay()
+    {
+        if (!NativeLibrary.TryLoad(DisplayLibrary, out _) || !NativeLibrary.TryLoad(GraphicsLibrary, out _))
+            throw new DesktopException(
+                $"The X11 and OpenGL libraries are missing ({DisplayLibrary}, {GraphicsLibrary})."
+            );
+
+        var display = XOpenDisplay(0);
+        if (display == 0)
+            throw new DesktopException(
+                "There is no display to open a window on. Start the game from a desktop, or set DISPLAY."
+            );
+        var hasGraphics = glXQueryExtension(display, 0, 0) != 0;
+        XCloseDisplay(display);
+        if (!hasGraphics)
+            throw new DesktopException("The display does not support OpenGL.");
+    }
+
+    /// <summary>The button events that the window has yet to read, in order. They stay in its queue.</summary>
+    public static ReadOnlySpan<ButtonEvent> PeekButtons()
+    {
+        Waiting.Clear();
+        if (OperatingSystem.IsLinux() && glXGetCurrentDisplay() is not 0 and var display)
+        {
+            XPending(display);
+            ButtonEvent unused;
+            XCheckIfEvent(display, &unused, &Note, 0);
+        }
+        return CollectionsMarshal.AsSpan(Waiting);
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Note(nint display, ButtonEvent* queued, nint argument)
+    {
+        if (queued->Type is ButtonPressed or ButtonReleased)
+            Waiting.Add(*queued);
+        return 0;
+    }
+
+    [LibraryImport(DisplayLibrary)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(DisplayLibrary)]
+    private static partial void XCloseDisplay(nint display);
+
+    [LibraryImport(DisplayLibrary)]
+    private static partial void XPending(nint display);
+
+    [LibraryImport(DisplayLibrary)]
+    private static partial void XCheckIfEvent(
+        nint display,
+        ButtonEvent* match,
+        delegate* unmanaged<nint, ButtonEvent*, nint, int> test,
+        nint argument
+    );
+
+    [LibraryImport(GraphicsLibrary)]
+    private static partial int glXQueryExtension(nint display, nint errorBase, nint eventBase);
+
+    [LibraryImport(GraphicsLibrary)]
+    private static partial nint glXGetCurrentDisplay();
+
+    public enum Button
+    {
+        Left = 1,
+        WheelUp = 4,
+        WheelDown = 5,
+    }
+
+    /// <summary>The fields of a queued event that matter here, where a 64-bit system keeps them.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    public readonly struct ButtonEvent
+    {
+        [FieldOffset(0)]
+        public readonly int Type;
+
+        [FieldOffset(64)]
+        public readonly int X;
+
+        [FieldOffset(68)]
+        public readonly int Y;
+
+        [FieldOffset(84)]
+        public readonly Button Button;
+
+        public bool IsPress => Type == ButtonPressed;
+    }
+}

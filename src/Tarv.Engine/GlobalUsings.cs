@@ -1,0 +1,22 @@
+// Projects that build on the engine link this file, so that nobody has to recall where a type lives.
+global using System.Numerics;
+global using Tarv.Engine.Animations;
+global using Tarv.Engine.Graphics;
+global using Tarv.Engine.Hosting;
+global using Tarv.Engine.Inputs;
+global using Tarv.Engine.Numerics;
+global using Tarv.Engine.Objects;
+global using Tarv.Engine.Picking;
+global using Tarv.Engine.Rendering;
+global using Tarv.Engine.Rendering.Particles;
+global using Tarv.Engine.Rendering.Passes;
+global using Tarv.Engine.Sound;
+global using Tarv.Engine.Storage;
+global using Tarv.Engine.Timing;
+global using Tarv.Engine.Widgets;
+global using Tarv.Engine.Widgets.Controls;
+global using Tarv.Engine.Widgets.Drawing;
+global using Tarv.Engine.Widgets.Layout;
+global using Tarv.Engine.Widgets.Pointer;
+global using Tarv.Engine.Widgets.Scrolling;
+global using Tarv.Engine.Widgets.Text;

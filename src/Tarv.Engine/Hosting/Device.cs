@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace Tarv.Engine.Hosting;
+
+/// <summary>What there is to know about the machine, and the few things that the game asks of it.</summary>
+public static class Device
+{
+    private const string IdFileName = "device-id.txt";
+
+    public static string Platform =>
+        OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : "Linux";
+
+    public static string SystemDescription => RuntimeInformation.OSDescription;
+    public static string Model => $"{Platform} desktop";
+    public static string Name => Environment.MachineName;
+    public static int ProcessorCount => Environment.ProcessorCount;
+    public static string ProcessorType => RuntimeInformation.OSArchitecture.ToString();
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+    public static string GraphicsDevice => Host.Backend.GraphicsDevice;
+
+    /// <summary>The English name of the user's language, such as "German".</summary>
+    public static string SystemLanguage => Host.Backend.SystemLanguage;
+
+    /// <summary>Whether there is a network beyond this machine. A server on loopback needs none.</summary>
+    public static bool IsNetworkReachable => Host.Backend.IsNetworkReachable;
+
+    /// <summary>Random, and kept in the data folder: each folder is a device of its own, and nobody can guess it.</summary>
+    public static string UniqueId
+    {
+        get
+        {
+            if (DataFiles.ReadText(IdFileName)?.Trim() is { Length: > 0 } stored)
+                return stored;
+            var id = Guid.NewGuid().ToString("N");
+            DataFiles.WriteText(IdFileName, id);
+            return id;
+        }
+    }
+
+    public static string Clipboard
+    {
+        get => Host.Backend.Clipboard;
+        set => Host.Backend.Clipboard = value;
+    }
+
+    /// <summary>Opens a web or mail address. Addresses come from the server, so nothing that could name a program is let through.</summary>
+    public static void OpenUrl(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
+            Host.Backend.OpenUrl(uri);
+        else
+            EngineLog.Warning($"Not opened, since it is no web or mail address: {url}");
+    }
+}

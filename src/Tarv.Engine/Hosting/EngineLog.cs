@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+
+namespace Tarv.Engine.Hosting;
+
+/// <summary>Log files and uploaded lines carry these names.</summary>
+public enum LogLevel
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}
+
+/// <summary>One logged message. Only errors and exceptions carry a stack trace.</summary>
+public sealed record LogEntry(LogLevel Level, string Message, string StackTrace)
+{
+    public bool IsFailure => Level is not (LogLevel.Log or LogLevel.Warning);
+}
+
+/// <summary>The process's log. Any thread may write; listeners always hear of it on the main thread.</summary>
+public static class EngineLog
+{
+    private static readonly ConcurrentQueue<LogEntry> Undelivered = new();
+    private static bool delivering;
+
+    public static event Action<LogEntry>? Logged;
+
+    public static void Info(string message) => Write(new(LogLevel.Log, message, ""));
+
+    public static void Warning(string message) => Write(new(LogLevel.Warning, message, ""));
+
+    public static void Error(string message) => Write(new(LogLevel.Error, message, Environment.StackTrace));
+
+    public static void Exception(Exception failure) => Write(Describe(failure));
+
+    /// <summary>Runs the action, and logs a failure instead of passing it on.</summary>
+    public static void Guard(Action? action)
+    {
+        try
+        {
+            action?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            Exception(failure);
+        }
+    }
+
+    internal static void Deliver()
+    {
+        // What a listener logs waits for its turn, so that listeners are never re-entered.
+        if (delivering)
+            return;
+        delivering = true;
+        while (Undelivered.TryDequeue(out var entry))
+            foreach (var listener in Delegate.EnumerateInvocationList(Logged))
+                Tell(listener, entry);
+        delivering = false;
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        Undelivered.Enqueue(entry);
+        if (Host.IsMainThread)
+            Deliver();
+    }
+
+    private static void Tell(Action<LogEntry> listener, LogEntry entry)
+    {
+        try
+        {
+            listener(entry);
+        }
+        catch (Exception failure)
+        {
+            // Left in place, it would fail again on the report of its own failure, for ever.
+            Logged -= listener;
+            Undelivered.Enqueue(Describe(failure));
+        }
+    }
+
+    private static LogEntry Describe(Exception failure) =>
+        new(
+            LogLevel.Exception,
+            $"{failure.GetType().Name}: {failure.Message}",
+            failure.InnerException is { } cause ? $"{failure.StackTrace}\nCaused by {cause}" : failure.StackTrace ?? ""
+        );
+}

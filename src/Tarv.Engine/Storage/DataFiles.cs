@@ -1,0 +1,57 @@
+namespace Tarv.Engine.Storage;
+
+/// <summary>Whole files in the player's data folder, by names relative to it. Any thread may use them.</summary>
+public static class DataFiles
+{
+    public static string Root => Host.Backend.DataDirectory;
+
+    /// <summary>The folder for what can be fetched again. It need not exist yet.</summary>
+    public static string CacheRoot => PathOf("cache");
+
+    /// <summary>The full path. Parts of a name may come from the server, so one that leads out of the folder is refused.</summary>
+    public static string PathOf(string name)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Root)) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(name, root);
+        return path.StartsWith(root, StringComparison.Ordinal)
+            ? path
+            : throw new ArgumentException($"{name} is outside the data folder", nameof(name));
+    }
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Null when there is no such file.</summary>
+    public static byte[]? Read(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    /// <inheritdoc cref="Read"/>
+    public static string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+
+    /// <summary>Writes beside the file and then renames, so that a crash leaves the old content or the new.</summary>
+    public static void Write(string name, ReadOnlySpan<byte> content)
+    {
+        var path = PathOf(name);
+        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            using (var stream = File.Create(draft))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    public static void WriteText(string name, string text) => Write(name, System.Text.Encoding.UTF8.GetBytes(text));
+
+    public static void Delete(string name)
+    {
+        if (Exists(name))
+            File.Delete(PathOf(name));
+    }
+}

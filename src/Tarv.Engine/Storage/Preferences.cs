@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tarv.Engine.Storage;
+
+/// <summary>Small values kept between runs. Every change is saved at once.</summary>
+public static class Preferences
+{
+    private const string FileName = "preferences.json";
+
+    private static Dictionary<string, string>? loaded;
+
+    private static Dictionary<string, string> Values => loaded ??= Load();
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    /// <summary>Null removes the key.</summary>
+    public static void SetString(string key, string? value)
+    {
+        if (Values.GetValueOrDefault(key) == value)
+            return;
+        var changed = new Dictionary<string, string>(Values);
+        if (value is null)
+            changed.Remove(key);
+        else
+            changed[key] = value;
+        DataFiles.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(changed));
+        loaded = changed;
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    internal static void Unload() => loaded = null;
+
+    private static Dictionary<string, string> Load()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFiles.ReadText(FileName) ?? "{}") ?? [];
+        }
+        catch (JsonException damage)
+        {
+            var setAside = FileName + ".damaged";
+            File.Move(DataFiles.PathOf(FileName), DataFiles.PathOf(setAside), overwrite: true);
+            EngineLog.Warning($"The preferences could not be read and were moved to {setAside}: {damage.Message}");
+            return [];
+        }
+    }
+}

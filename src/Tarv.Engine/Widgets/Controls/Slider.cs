@@ -1,0 +1,34 @@
+namespace Tarv.Engine.Widgets.Controls;
+
+/// <summary>Lets the player set the value of the <see cref="ProgressBar"/> on the same object.</summary>
+public sealed class Slider : Selectable, IDragHandler
+{
+    /// <summary>Raised when the player changes the value.</summary>
+    public event Action<float>? ValueChanged;
+
+    public ProgressBar Bar => Get<ProgressBar>() ?? SceneObject.Add<ProgressBar>();
+
+    public bool WholeNumbers { get; set; }
+
+    public override void OnPointerDown(PointerData pointer)
+    {
+        base.OnPointerDown(pointer);
+        OnDrag(pointer);
+    }
+
+    public bool OnBeginDrag(PointerData pointer) => Interactable;
+
+    public void OnDrag(PointerData pointer)
+    {
+        Rect track = Widget.ContentRect;
+        if (!Interactable || track.Width <= 0)
+            return;
+
+        float fraction = (Widget.ScreenToLocal(pointer.Position).X - track.X) / track.Width;
+        float value = float.Lerp(Bar.MinValue, Bar.MaxValue, Bar.FillsFromRight ? 1 - fraction : fraction);
+        float before = Bar.Value;
+        Bar.Value = WholeNumbers ? MathF.Round(value) : value;
+        if (Bar.Value != before)
+            ValueChanged?.Invoke(Bar.Value);
+    }
+}

@@ -1,0 +1,232 @@
+namespace Tarv.Engine.Widgets.Controls;
+
+public enum LineMode
+{
+    /// <summary>One line that scrolls sideways. Enter submits.</summary>
+    Single,
+
+    /// <summary>Long text wraps. Enter submits.</summary>
+    Wrapped,
+
+    /// <summary>Enter starts a new line.</summary>
+    Multiple,
+}
+
+/// <summary>A text that the player edits, with a caret, a selection and the clipboard.</summary>
+public sealed partial class TextField : Selectable, IDragHandler, IWheelHandler
+{
+    private string text = "";
+
+    // Indexes into the text. The selection lies between the two.
+    private int caret;
+    private int mark;
+
+    /// <summary>Raised also when code changes <see cref="Text"/>.</summary>
+    public event Action<string>? TextChanged;
+
+    public event Action<string>? Submitted;
+
+    /// <summary>Raised when the field loses the keyboard, by Enter or otherwise.</summary>
+    public event Action<string>? EditEnded;
+
+    /// <summary>The field that has the keyboard.</summary>
+    public static TextField? Focused { get; private set; }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            if (value != text)
+                Replace(0, text.Length, value);
+        }
+    }
+
+    /// <summary>The most characters that the field takes; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public LineMode LineMode
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
+    /// <summary>The player can select and copy, but not edit.</summary>
+    public bool ReadOnly { get; set; }
+
+    /// <summary>The child that shows the text.</summary>
+    public Label? Label
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
+    /// <summary>Shown while the text is empty.</summary>
+    public Graphic? Placeholder
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
+    public Color SelectionColor { get; set; } = Color.Hex(0x5B8CFF, 0.6f);
+
+    public string SelectedText => text[SelectionStart..SelectionEnd];
+
+    private int SelectionStart => Math.Min(caret, mark);
+
+    private int SelectionEnd => Math.Max(caret, mark);
+
+    public void Focus()
+    {
+        if (Focused == this)
+            return;
+
+        Focused?.Blur();
+        Focused = this;
+        MoveCaret(caret, select: true);
+    }
+
+    public void Blur()
+    {
+        if (Focused != this)
+            return;
+
+        Focused = null;
+        mark = caret;
+        EditEnded?.Invoke(text);
+    }
+
+    public override void OnPointerDown(PointerData pointer)
+    {
+        base.OnPointerDown(pointer);
+        if (!Interactable)
+            return;
+
+        Focus();
+        MoveCaret(IndexAtPixel(pointer.Position), select: Input.IsHeld(Key.Shift));
+    }
+
+    public bool OnBeginDrag(PointerData pointer) => Focused == this;
+
+    public void OnDrag(PointerData pointer) => MoveCaret(IndexAtPixel(pointer.Position), select: true);
+
+    protected override void ShowState()
+    {
+        base.ShowState();
+        Placeholder?.Alpha = text.Length == 0 ? 1 : 0;
+        if (Label is null)
+            return;
+
+        (Label.Field, Label.Text, Label.Wrap) = (this, text, LineMode != LineMode.Single);
+        (Label.RichText, Label.Ellipsis, Label.MinFontSize) = (false, false, null);
+        Label.Alignment = Label.Alignment with { Y = LineMode == LineMode.Single ? 0.5f : 1 };
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Blur();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (Focused != this)
+            return;
+        if (!Interactable || (Input.MousePressed && !Widget.ContainsScreenPoint(Input.MousePosition)))
+            Blur();
+
+        for (int i = 0; i < Input.Events.Count && Focused == this; i++)
+        {
+            InputEvent input = Input.Events[i];
+            if (input.Kind == InputKind.Text)
+                Type(input.Text);
+            else if (input.Kind == InputKind.KeyDown && Input.IsHeld(Key.Control))
+                RunShortcut(input.Key);
+            else if (input.Kind == InputKind.KeyDown)
+                PressKey(input.Key, select: Input.IsHeld(Key.Shift));
+        }
+    }
+
+    private void RunShortcut(Key key)
+    {
+        if (key is Key.C or Key.X && caret != mark)
+            Host.Backend.Clipboard = SelectedText;
+
+        if (key == Key.A)
+            (mark, caret) = (0, text.Length);
+        else if (key == Key.X)
+            Type("");
+        else if (key == Key.V)
+            Type(Host.Backend.Clipboard);
+    }
+
+    private void PressKey(Key key, bool select)
+    {
+        switch (key)
+        {
+            case Key.Enter when LineMode == LineMode.Multiple:
+                Type("\n");
+                break;
+            case Key.Enter:
+                Submitted?.Invoke(text);
+                Blur();
+                break;
+            case Key.Backspace or Key.Delete when !ReadOnly:
+                if (caret == mark)
+                    mark = key == Key.Backspace ? Before(caret) : After(caret);
+                Type("");
+                break;
+            default:
+                if (Destination(key, collapse: !select && caret != mark) is { } index)
+                    MoveCaret(index, select);
+                break;
+        }
+    }
+
+    private int? Destination(Key key, bool collapse) =>
+        key switch
+        {
+            Key.Left => collapse ? SelectionStart : Before(caret),
+            Key.Right => collapse ? SelectionEnd : After(caret),
+            Key.Home => 0,
+            Key.End => text.Length,
+            Key.Up => IndexOnOtherLine(1),
+            Key.Down => IndexOnOtherLine(-1),
+            _ => null,
+        };
+
+    private int Before(int index) =>
+        index >= 2 && char.IsSurrogatePair(text, index - 2) ? index - 2 : Math.Max(0, index - 1);
+
+    private int After(int index) => index == text.Length ? index : index + (char.IsSurrogatePair(text, index) ? 2 : 1);
+
+    private void Type(string typed)
+    {
+        if (ReadOnly)
+            return;
+
+        typed = typed.ReplaceLineEndings(LineMode == LineMode.Multiple ? "\n" : " ").Replace('\t', ' ');
+        Replace(SelectionStart, SelectionEnd, string.Concat(typed.Where(c => c == '\n' || !char.IsControl(c))));
+    }
+
+    private void Replace(int start, int end, string insertion)
+    {
+        int room = Math.Max(0, CharacterLimit - (text.Length - (end - start)));
+        if (CharacterLimit > 0 && insertion.Length > room)
+            insertion = insertion[..(room > 0 && char.IsHighSurrogate(insertion[room - 1]) ? room - 1 : room)];
+
+        bool changed = Restyle(ref text, text[..start] + insertion + text[end..]);
+        MoveCaret(start + insertion.Length, select: false);
+        if (changed)
+            TextChanged?.Invoke(text);
+    }
+
+    private void MoveCaret(int index, bool select)
+    {
+        caret = index;
+        if (!select)
+            mark = index;
+        caretMovedAt = Time.RealNow;
+        followCaret = Focused == this;
+    }
+}

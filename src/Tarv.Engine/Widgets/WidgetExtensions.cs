@@ -1,0 +1,18 @@
+namespace Tarv.Engine.Widgets;
+
+public static class WidgetExtensions
+{
+    extension(SceneObject sceneObject)
+    {
+        /// <summary>The rectangle of an object that was made with one.</summary>
+        public Widget Widget =>
+            sceneObject.Transform as Widget
+            ?? throw new InvalidOperationException($"{sceneObject} has no rectangle: make it with Widget.Create");
+    }
+
+    extension(Component component)
+    {
+        /// <summary>The rectangle of the component's object.</summary>
+        public Widget Widget => component.SceneObject.Widget;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tarv.Engine.Widgets;
+
+/// <summary>
+/// A bar, label or button that stands at its object's place in the world. It faces the main camera, takes the size of
+/// its content, and is drawn over the world and under the window's canvases.
+/// </summary>
+public sealed class WorldCanvas : Canvas
+{
+    public const int DefaultSortOrder = -100;
+
+    public WorldCanvas() => SortOrder = DefaultSortOrder;
+
+    /// <summary>The depth at which it has its natural size, growing when nearer. Null keeps one size at any depth.</summary>
+    public float? NaturalDistance { get; set; }
+
+    public float MinZoom { get; set; } = 0.6f;
+    public float MaxZoom { get; set; } = 1.4f;
+
+    internal override float Distance => Projected().Z;
+
+    public override bool IsInView =>
+        Camera.Main is { } camera && (camera.CullingMask & (1 << SceneObject.Layer)) != 0 && Distance > camera.NearClip;
+
+    /// <summary>A new one whose bottom middle stands at a point of its parent.</summary>
+    public static WorldCanvas Create(string name, Transform? parent, Vector3 localPosition = default)
+    {
+        Widget widget = Widget.Create(name, parent);
+        widget.Pivot = Anchor.Bottom;
+        widget.LocalPosition = localPosition;
+        return widget.Add(new WorldCanvas());
+    }
+
+    internal override Matrix3x2 ToScreen()
+    {
+        Vector3 point = Projected();
+        float scale = Scale * (NaturalDistance is { } natural ? Math.Clamp(natural / point.Z, MinZoom, MaxZoom) : 1);
+        Vector3 own = Widget.LocalScale;
+
+        // On a whole pixel, or its pieces would tremble against each other as it moves.
+        return new Matrix3x2(scale * own.X, 0, 0, scale * own.Y, MathF.Round(point.X), MathF.Round(point.Y));
+    }
+
+    internal override void LayOut() => Widget.Arrange(Widget.PreferredSize());
+
+    private Vector3 Projected() => Camera.Main?.WorldToScreenPoint(Widget.Position) ?? Vector3.Zero;
+}

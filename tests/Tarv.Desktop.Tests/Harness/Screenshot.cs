@@ -1,0 +1,34 @@
+namespace Tarv.Desktop.Tests.Harness;
+
+/// <summary>What was on the screen. Pixels count from the bottom left, as they do in the engine.</summary>
+public sealed class Screenshot(Texture picture)
+{
+    public Color this[Vector2 pixel] => picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y];
+
+    public Color this[float x, float y] => this[new Vector2(x, y)];
+
+    /// <summary>The pixels of an area whose colour passes a test.</summary>
+    public List<Vector2> Find(Rect area, Func<Color, bool> test) =>
+        [
+            .. from y in Enumerable.Range((int)area.Y, (int)area.Height)
+            from x in Enumerable.Range((int)area.X, (int)area.Width)
+            where test(this[x, y])
+            select new Vector2(x, y),
+        ];
+
+    /// <summary>Writes artifacts/screenshots/NAME.png, for people to look at.</summary>
+    public Screenshot Save(string name)
+    {
+        var folder = Directory.CreateDirectory(Path.Join(RepositoryRoot(), "artifacts", "screenshots"));
+        File.WriteAllBytes(Path.Join(folder.FullName, $"{name}.png"), picture.EncodePng());
+        return this;
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(folder.FullName, "Tarv.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+        return folder.FullName;
+    }
+}

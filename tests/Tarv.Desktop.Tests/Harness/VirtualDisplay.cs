@@ -1,0 +1,94 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tarv.Desktop.Tests.Harness;
+
+/// <summary>An X server of the test's own, with a real mouse and keyboard to drive and a screen to look at.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarv-display-");
+    private readonly Process server;
+    private readonly nint connection;
+
+    public VirtualDisplay(int width = 1280, int height = 720)
+    {
+        string[] options =
+        [
+            "-displayfd",
+            "1",
+            "-screen",
+            "0",
+            $"{width}x{height}x24",
+            "-nolisten",
+            "tcp",
+            "-terminate",
+            "-fbdir",
+            folder.FullName,
+        ];
+        server = Process.Start(
+            new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        Name =
+            ":"
+            + (
+                server.StandardOutput.ReadLine()
+                ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())
+            );
+        server.BeginErrorReadLine();
+
+        // The server ends with its last connection, so it cannot outlive even a test process that crashes.
+        connection = XOpenDisplay(Name);
+    }
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Name { get; }
+
+    /// <summary>Runs an xdotool command line, such as "mousemove 10 20 click 1". Its origin is the top left.</summary>
+    public void Do(string commands)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name } }
+        )!;
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
+    /// <summary>What the screen shows, from its top left corner.</summary>
+    public Screenshot Capture(int width, int height)
+    {
+        const int paletteEntryBytes = 12;
+        XSync(connection, discard: 0);
+        var dump = File.ReadAllBytes(Path.Join(folder.FullName, "Xvfb_screen0"));
+        var (headerBytes, rowBytes, paletteEntries) = (Field(0), Field(12), Field(19));
+
+        var picture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var at = headerBytes + paletteEntries * paletteEntryBytes + y * rowBytes + x * sizeof(int);
+            picture[x, y] = new Color32(dump[at + 2], dump[at + 1], dump[at]);
+        }
+        return new Screenshot(picture);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        XCloseDisplay(connection);
+        if (!server.WaitForExit(TimeSpan.FromSeconds(1)))
+            server.Kill();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XCloseDisplay(nint display);
+}

@@ -1,0 +1,71 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Tarv.Engine.Tests.Hosting;
+
+public sealed class HostTests : EngineTest
+{
+    [Fact]
+    public void A_click_within_one_slow_frame_is_seen_as_a_press_and_then_a_release()
+    {
+        Engine.Send(InputEvent.MouseDown(new(1, 1)), InputEvent.MouseMove(new(9, 9)), InputEvent.MouseUp(new(9, 9)));
+        Assert.Equal((true, false, new Vector2(1, 1)), (Input.MousePressed, Input.MouseReleased, Input.MousePosition));
+        Engine.Step();
+        Assert.Equal((false, true, new Vector2(9, 9)), (Input.MousePressed, Input.MouseReleased, Input.MousePosition));
+    }
+
+    [Fact]
+    public void A_repeating_key_is_pressed_only_once()
+    {
+        Engine.Send(InputEvent.KeyDown(Key.Escape));
+        Assert.True(Input.WasPressed(Key.Escape));
+        Engine.Send(InputEvent.KeyDown(Key.Escape));
+        Assert.True(Input.IsHeld(Key.Escape) && !Input.WasPressed(Key.Escape));
+    }
+
+    [Fact]
+    public void A_finger_is_listed_from_its_touch_to_the_frame_of_its_lifting()
+    {
+        Engine.Send(InputEvent.Touch(3, TouchPhase.Began, new(1, 1)), InputEvent.Touch(3, TouchPhase.Ended, new(4, 1)));
+        Assert.Equal(TouchPhase.Began, Assert.Single(Input.Touches).Phase);
+        Engine.Step();
+        Assert.Equal(new(3, TouchPhase.Ended, new(4, 1), new(3, 0)), Assert.Single(Input.Touches));
+        Engine.Step();
+        Assert.Empty(Input.Touches);
+    }
+
+    [Fact]
+    public void A_message_from_another_thread_is_heard_in_the_next_frame()
+    {
+        var thread = new Thread(() => EngineLog.Warning("from afar"));
+        thread.Start();
+        thread.Join();
+        Assert.Empty(Engine.Log);
+        Engine.Step();
+        Assert.Equal("from afar", Assert.Single(Engine.Log).Message);
+    }
+
+    [Fact]
+    public void Only_web_and_mail_addresses_are_opened()
+    {
+        foreach (var url in new[] { "https://example.org/", "/bin/sh", "file:///etc/passwd", "mailto:a@example.org" })
+            Device.OpenUrl(url);
+        Assert.Equal(["https", "mailto"], Engine.Backend.OpenedUrls.Select(url => url.Scheme));
+    }
+
+    [Theory]
+    [InlineData("200 OK", 200, null)]
+    [InlineData("429 Too Many Requests", 429, "HTTP 429 Too Many Requests")]
+    [InlineData(null, 0, "Request timed out")]
+    public async Task A_web_request_reports_its_answer(string? status, int code, string? error)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var request = Download.Get($"http://{server.LocalEndpoint}/ping", timeoutSeconds: status is null ? 0.05f : 60);
+        using var client = status is null ? null : await server.AcceptTcpClientAsync();
+        client?.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 2\r\n\r\nhi"));
+        Engine.WaitForBackground(() => request.IsDone);
+        Assert.Equal((code, error, code == 0 ? 0 : 2), (request.StatusCode, request.Error, request.Body.Length));
+    }
+}
