@@ -1,0 +1,72 @@
+using Tarv.LocalServer.Content.Rules;
+using Xunit.Abstractions;
+
+namespace Tarv.LocalServer.Tests.Content;
+
+public sealed class ProgressionTests
+{
+    private const int StartingResources = 1500;
+
+    private readonly SharedConfigDecl config = GameRules.Load().Config;
+    private readonly ITestOutputHelper output;
+
+    public ProgressionTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        SharedConfig.assign(config);
+    }
+
+    [Fact]
+    public void Commands_alone_reach_the_top_hall_with_everything_built_and_researched()
+    {
+        var buildings = BType.values().Where(type => !type.isJunk() && type != BType.HALL).ToList();
+        ProductionType[] subjects = [.. TrooperType.values(), .. ScrollType.values()];
+        var settler = new Settler(
+            StartingResources,
+            StartingResources,
+            config.builderHouseAntimatterPrice.Values.Sum()
+        );
+        var city = settler.City;
+
+        while (
+            !settler.HasFinished(BType.HALL)
+            || !buildings.All(settler.HasFinished)
+            || subjects.Any(type => city.getResearchConfig(type) != null)
+        )
+        {
+            Assert.True(
+                city.now() < 365 * Dhms.d,
+                $"Stuck at hall {settler.HallLevel} on {string.Join(", ", buildings.Where(type => !settler.HasFinished(type)))}"
+            );
+            buildings.ForEach(type => settler.Develop(type));
+            Array.ForEach(subjects, settler.Research);
+
+            // The hall comes last, which shows that each level's storages can hold the price of all that it allows.
+            if (buildings.All(settler.HasFinished))
+                settler.Develop(BType.HALL);
+            settler.Wait(Dhms.h);
+        }
+
+        output.WriteLine($"{city.getBuildings().Count} buildings after {city.now() / Dhms.d} days");
+        Assert.Equal(10, settler.HallLevel);
+        Assert.All(buildings, type => Assert.NotEmpty(city.getBuildings(type)));
+        Assert.All(city.getBuildings(), building => Assert.Null(building.getNextLevelConfig()));
+    }
+
+    [Fact]
+    public void The_third_hall_comes_in_about_half_an_hour()
+    {
+        var settler = new Settler(StartingResources, StartingResources, antimatter: 0);
+
+        while (settler.HallLevel < 3 && settler.City.now() < Dhms.h)
+        {
+            foreach (var type in new[] { BType.TITAN_MINE, BType.HELIUM_MINE, BType.BARRACKS, BType.GAUSS_CANNON })
+                settler.Develop(type, toLevel: type == BType.TITAN_MINE ? 4 : 1);
+            settler.Develop(BType.HALL);
+            settler.Wait(10 * Dhms.s);
+        }
+
+        output.WriteLine($"{settler.City.now() / Dhms.m} minutes");
+        Assert.InRange(settler.City.now() / Dhms.m, 20, 45);
+    }
+}
