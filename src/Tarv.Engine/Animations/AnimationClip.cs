@@ -70,6 +70,10 @@ public sealed class AnimationClip
     /// <summary>Fades a part of a model.</summary>
     public AnimationClip Alpha(string part, Curve alpha) => Material(part, alpha, static (m, value) => m.Alpha = value);
 
+    /// <summary>Fades a widget with everything in it.</summary>
+    public AnimationClip Opacity(string part, Curve opacity) =>
+        Add(part, (pose, t, _) => pose.Part.Widget.Opacity = opacity.Evaluate(t));
+
     /// <summary>Calls the action with the player's object whenever playing passes this progress.</summary>
     public AnimationClip At(float progress, Action<SceneObject> action)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Tarv.Engine.Objects;
@@ -7,10 +6,6 @@ namespace Tarv.Engine.Objects;
 /// <summary>Makes one copy of a live tree, in which whatever referred to the tree refers to the copy.</summary>
 internal sealed class Copier
 {
-    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
-    private static readonly Dictionary<Type, FieldInfo[]> Fields = [];
-
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> originals = [];
 
@@ -23,28 +18,8 @@ internal sealed class Copier
             return copy;
         });
 
-    /// <summary>The fields that a copy takes over. The engine's bookkeeping in the base classes is not among them.</summary>
-    public static FieldInfo[] FieldsOf(Type? type)
-    {
-        if (type is null || type == typeof(Component) || type == typeof(Transform))
-            return [];
-        if (!Fields.TryGetValue(type, out var fields))
-        {
-            var own = type.GetFields(AnyInstance | BindingFlags.DeclaredOnly);
-            Fields[type] = fields = [
-                .. own.Where(f => !f.IsDefined(typeof(NotCopiedAttribute))),
-                .. FieldsOf(type.BaseType),
-            ];
-        }
-        return fields;
-    }
-
     private static T Blank<T>(T original)
-        where T : class
-    {
-        var constructor = original.GetType().GetConstructors(AnyInstance).MinBy(c => c.GetParameters().Length)!;
-        return (T)constructor.Invoke(new object?[constructor.GetParameters().Length]);
-    }
+        where T : class => (T)CopyPlan.For(original.GetType()).NewBlank();
 
     private SceneObject CopyTree(SceneObject original)
     {
@@ -78,28 +53,25 @@ internal sealed class Copier
         var twin = twins[original];
         if (original is Transform transform)
             ((Transform)twin).TakePlacementOf(transform);
-        foreach (var field in FieldsOf(original.GetType()))
+        var plan = CopyPlan.For(original.GetType());
+        var wiring = (original as Component)?.Wiring;
+        foreach (var field in plan.Fields)
         {
             var value =
-                original is Component { Wiring: { } wiring } && Wiring.IsHandler(field)
-                    ? wiring.HandlerIn(field)
-                    : field.GetValue(original);
+                wiring is not null && Wiring.IsHandler(field) ? wiring.HandlerIn(field) : field.GetValue(original);
             var mapped = Map(value);
-            // A helper that the constructor made for itself must not be swapped for the original's.
-            if (!(field.IsInitOnly && ReferenceEquals(mapped, value) && IsHelper(field.GetValue(twin))))
+            if (!ReferenceEquals(mapped, value) || !plan.HoldsOwnHelper(field))
                 field.SetValue(twin, mapped);
         }
     }
 
-    private static bool IsHelper(object? value) => value is not (null or ValueType or string);
-
     private object? Map(object? value) =>
         value switch
         {
-            null or string or Enum => value,
+            null or string => value,
             Routine => null,
+            ValueType when CopyPlan.For(value.GetType()).IsPlainData => value,
             _ when twins.TryGetValue(value, out var twin) => twin,
-            _ when value.GetType().IsPrimitive => value,
             Delegate handlers => Delegate.Combine([.. handlers.GetInvocationList().Select(Rebind)]),
             ValueType => MapFields(value, RuntimeHelpers.GetObjectValue(value)),
             Array { Rank: 1 } array => MapArray(array),
@@ -125,7 +97,7 @@ internal sealed class Copier
         if (twins.TryGetValue(closure, out var twin))
             return twin;
         twins[closure] = twin = RuntimeHelpers.GetUninitializedObject(closure.GetType());
-        foreach (var field in FieldsOf(closure.GetType()))
+        foreach (var field in CopyPlan.For(closure.GetType()).Fields)
             field.SetValue(twin, MapCaptured(field.GetValue(closure)));
         return twin;
     }
@@ -142,7 +114,7 @@ internal sealed class Copier
 
     private object MapFields(object original, object twin)
     {
-        foreach (var field in FieldsOf(original.GetType()))
+        foreach (var field in CopyPlan.For(original.GetType()).Fields)
             field.SetValue(twin, Map(field.GetValue(original)));
         return twin;
     }
@@ -150,7 +122,7 @@ internal sealed class Copier
     private Array MapArray(Array array)
     {
         var twin = (Array)(twins[array] = array.Clone());
-        if (!array.GetType().GetElementType()!.IsPrimitive)
+        if (!CopyPlan.For(array.GetType().GetElementType()!).IsPlainData)
             for (var i = 0; i < array.Length; i++)
                 twin.SetValue(Map(array.GetValue(i)), i);
         return twin;

@@ -21,25 +21,23 @@ internal static class Lifecycle
     {
         if (IsBuilding)
             return builder();
-        var made = underConstruction = [];
-        SceneObject root;
-        try
-        {
-            root = builder();
-        }
-        catch
-        {
-            underConstruction = null;
-            made.ForEach(static o => o.DestroyNow());
-            throw;
-        }
-        underConstruction = null;
+        var (root, made) = Construct(builder);
         foreach (var sceneObject in made)
         foreach (var component in sceneObject.Components)
             component.RecordWiring();
         root.CreateComponents();
         foreach (var stray in made)
             stray.CreateOwnComponents();
+        return root;
+    }
+
+    /// <summary>Builds a tree that is only ever copied: it is in no scene, and its components are never created.</summary>
+    public static SceneObject BuildPrototype(Func<SceneObject> builder)
+    {
+        var (root, made) = Construct(builder);
+        foreach (var sceneObject in made)
+            if (sceneObject.Parent is null)
+                Stage.RootList.Remove(sceneObject.Transform);
         return root;
     }
 
@@ -114,5 +112,24 @@ internal static class Lifecycle
         foreach (var component in Stage.FindAll<Component>())
             if (!component.IsDestroyed)
                 component.Call(call);
+    }
+
+    private static (SceneObject Root, List<SceneObject> Made) Construct(Func<SceneObject> builder)
+    {
+        var outer = underConstruction;
+        var made = underConstruction = [];
+        try
+        {
+            return (builder(), made);
+        }
+        catch
+        {
+            made.ForEach(static o => o.DestroyNow());
+            throw;
+        }
+        finally
+        {
+            underConstruction = outer;
+        }
     }
 }

@@ -9,12 +9,11 @@ namespace Tarv.Engine.Objects;
 internal sealed class Wiring(Dictionary<FieldInfo, Delegate> handlers)
 {
     private static readonly Wiring None = new([]);
-    private static readonly Dictionary<Type, FieldInfo[]> HandlerFields = [];
 
     public static Wiring Of(Component component)
     {
         Dictionary<FieldInfo, Delegate>? handlers = null;
-        foreach (var field in HandlerFieldsOf(component.GetType()))
+        foreach (var field in CopyPlan.For(component.GetType()).HandlerFields)
             if (field.GetValue(component) is Delegate handler)
                 (handlers ??= [])[field] = handler;
         return handlers is null ? None : new(handlers);
@@ -23,11 +22,4 @@ internal sealed class Wiring(Dictionary<FieldInfo, Delegate> handlers)
     public static bool IsHandler(FieldInfo field) => field.FieldType.IsAssignableTo(typeof(Delegate));
 
     public Delegate? HandlerIn(FieldInfo field) => handlers.GetValueOrDefault(field);
-
-    private static FieldInfo[] HandlerFieldsOf(Type type)
-    {
-        if (!HandlerFields.TryGetValue(type, out var fields))
-            HandlerFields[type] = fields = Array.FindAll(Copier.FieldsOf(type), IsHandler);
-        return fields;
-    }
 }

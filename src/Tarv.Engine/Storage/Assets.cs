@@ -13,6 +13,10 @@ public static class Assets
     /// <summary>Registers a scene object, which loads as a <see cref="Blueprint"/>.</summary>
     public static void Register(string path, Func<SceneObject> builder) => Register(path, () => new Blueprint(builder));
 
+    /// <summary>Registers a scene object that is costly to build. It is built on first use and copied for each spawn.</summary>
+    public static void RegisterModel(string path, Func<SceneObject> builder) =>
+        Register(path, () => Blueprint.ByCopying(builder));
+
     /// <summary>Registers an asset that is made once and shared. It replaces an earlier one of its path and kind.</summary>
     public static void Register<T>(string path, Func<T> make)
         where T : class

@@ -134,7 +134,9 @@ public sealed partial class Widget
         Vector2 position = rect.PointAt(Pivot);
         if (position != layoutPosition)
         {
+            Vector3 before = LocalPosition;
             MoveTo(position + Offset);
+            RestPose?.Carry(before, LocalPosition);
             layoutPosition = position;
         }
 

@@ -108,6 +108,22 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void A_widget_that_layout_moves_in_mid_motion_ends_where_layout_put_it()
+    {
+        var toast = Widget.Create("Toast", Canvas.Create("Canvas").Transform).Pin(Anchor.Left).Sized(100, 50);
+        toast.Add(
+            new Animation(
+                AnimationClip.Once("in", 1).Move("", Vector3.Up, Curve.Straight(200, 0)).Opacity("", Curve.Linear)
+            )
+        );
+        Engine.Wait(0.5);
+        Assert.Equal(0.5f, toast.Opacity, 0.01f);
+        Engine.Backend.ScreenSize = new(2400, 1080);
+        Engine.Wait(1);
+        Near(Vector3.Zero, new(toast.Offset, 0));
+    }
+
+    [Fact]
     public void A_misspelt_part_is_reported_once()
     {
         model.Add(new Animation(AnimationClip.Loop("work", 1).Spin("Drill", Vector3.Up)));

@@ -39,6 +39,43 @@ public sealed class CopyTests : EngineTest
         Assert.Single(outsideCalls);
     }
 
+    [Fact]
+    public void A_model_is_built_once_outside_the_scene_and_its_spawns_live_apart()
+    {
+        var builds = 0;
+        Assets.RegisterModel(
+            "Test/Model",
+            () =>
+            {
+                builds++;
+                return new SceneObject()
+                    .With(new MeshRenderer { Mesh = new Mesh([], []) })
+                    .With(new Tuned { Curve = Curve.Arc })
+                    .With(
+                        new Animator(
+                            new StateMachine().State("None").OnTrigger("go", AnimationClip.Once("Go", 1), "None")
+                        )
+                    );
+            }
+        );
+
+        var first = SceneObject
+            .Build(() => new SceneObject().WithChildren(Assets.Spawn("Test/Model")))
+            .Transform.GetChild(0)
+            .SceneObject;
+        var second = Assets.Spawn("Test/Model");
+        first.Get<Animator>()!.Fire("go");
+        Engine.Step();
+
+        Assert.Equal((1, 2), (builds, Stage.Roots.Length));
+        Assert.Same(first.Get<MeshRenderer>()!.Mesh, second.Get<MeshRenderer>()!.Mesh);
+        Assert.Equal(["Go", "None"], new[] { first, second }.Select(o => o.Get<Animator>()!.StateName));
+        Assert.All(
+            Stage.FindAll<Tuned>(),
+            tuned => Assert.Equal(("created", Curve.Arc), (tuned.Notes.ToString(), tuned.Curve))
+        );
+    }
+
     private static Panel BuildPanel(Action outsideHandler) =>
         SceneObject
             .Build(() =>
@@ -51,6 +88,14 @@ public sealed class CopyTests : EngineTest
                 return new SceneObject().With(panel).WithChildren(panel.Bell.SceneObject);
             })
             .Get<Panel>()!;
+
+    private sealed class Tuned : Component
+    {
+        public System.Text.StringBuilder Notes { get; } = new();
+        public Curve Curve { get; init; } = Curve.Constant(0);
+
+        protected override void OnCreate() => Notes.Append("created");
+    }
 
     private sealed class Bell : Component
     {
