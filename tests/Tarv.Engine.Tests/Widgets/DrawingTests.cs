@@ -1,0 +1,117 @@
+namespace Tarv.Engine.Tests.Widgets;
+
+public sealed class DrawingTests : WidgetTest
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    [Theory]
+    [InlineData(960, 540, 48)]
+    [InlineData(3840, 2160, 192)]
+    public void Sprites_and_glyphs_have_one_texel_for_each_pixel(int width, int height, int iconPixels)
+    {
+        Panel(96, 96).Add(new Image { Sprite = Sprite.Paint(24, 24, _ => { }) });
+        AddLabel(Root, "Sharp");
+        Engine.Step();
+        Engine.Backend.ScreenSize = new(width, height);
+        List<Quad> quads = DrawFrame();
+
+        Assert.Equal(new Vector2(iconPixels), quads[0].Texels);
+        Assert.All(quads, quad => Assert.Equal(quad.Texels, quad.Bounds.Size));
+        Assert.All(quads, quad => Assert.Equal(Vector2.Round(quad.Bounds.Min), quad.Bounds.Min));
+        Assert.Single(quads.DistinctBy(quad => quad.State));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_corners_and_hangs_its_shadow_outside()
+    {
+        Panel(400, 200).Add(new Image { Sprite = Sprite.Paint(64, 64, _ => { }, border: 24, overhang: 8) });
+        List<Quad> quads = DrawFrame();
+
+        Assert.Equal(9, quads.Count);
+        Assert.Equal(new Rect(-8, -8, 24, 24), quads[0].Bounds);
+        Assert.Equal(new Rect(384, 184, 24, 24), quads[^1].Bounds);
+    }
+
+    [Theory]
+    [InlineData(Fill.FromLeft, 0, 0, 25, 100)]
+    [InlineData(Fill.FromTop, 0, 75, 100, 25)]
+    [InlineData(Fill.Clockwise, 50, 50, 50, 50)]
+    [InlineData(Fill.CounterClockwise, 0, 50, 50, 50)]
+    public void A_quarter_filled_image_covers(Fill fill, float x, float y, float width, float height)
+    {
+        Panel(100, 100).Add(new Image { Fill = fill, FillAmount = 0.25f });
+        Vector2[] points = [.. DrawFrame().SelectMany(quad => quad.Corners, (_, corner) => Vector2.Round(corner.Position))];
+
+        Assert.Equal(new Rect(x, y, width, height), Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max)));
+    }
+
+    [Fact]
+    public void Opacity_filter_and_clip_pass_down_the_tree()
+    {
+        Widget group = Panel(100, 100);
+        (group.Opacity, group.Filter, group.ClipsChildren) = (0.5f, ColorMatrix.Greyscale, true);
+        Box(Box(group), 300, 300).Add(new Image { Alpha = 0.5f });
+        Quad quad = Assert.Single(DrawFrame());
+
+        Assert.Equal(0.25f, quad.Color.A);
+        Assert.Equal(new DrawState2D(null, new Rect(0, 0, 100, 100), ColorMatrix.Greyscale, null), quad.State);
+    }
+
+    [Theory]
+    [InlineData("a<color=#FF0000>b<b>c</b></color>d", true, 4, 2)]
+    [InlineData("a<color=red>b</color>", false, 21, 0)]
+    [InlineData("<i>a</b><color=#12>", true, 19, 0)]
+    [InlineData("Щит\U0010FFFD\ud83d", false, 5, 0)]
+    public void Only_known_tags_are_obeyed_and_only_when_asked(string text, bool rich, int glyphs, int redGlyphs)
+    {
+        AddLabel(Root, text).RichText = rich;
+        List<Quad> quads = DrawFrame();
+
+        Assert.Equal((glyphs, redGlyphs), (quads.Count, quads.Count(quad => quad.Color == Red)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_text_that_is_too_long_stays_inside_its_rectangle(bool wrap)
+    {
+        Label label = AddLabel(Panel(300, 80), LongText);
+        label.Wrap = wrap;
+        List<Quad> quads = DrawFrame();
+
+        Assert.True(label.Overflows);
+        Assert.All(quads, quad => Assert.Equal(quad.Bounds, quad.Bounds.Intersect(new Rect(0, 0, 300, 80).Expand(3))));
+        Assert.True(quads[^1].Bounds.Width > 2 * quads[^1].Bounds.Height, "It should end in dots");
+    }
+
+    [Fact]
+    public void Best_fit_takes_the_largest_size_that_splits_no_word()
+    {
+        Label label = AddLabel(Panel(150, 200), "Laboratory");
+        (label.FontSize, label.MinFontSize) = (48, 12);
+        Engine.Step();
+        float fitted = label.ShownFontSize();
+
+        label.FontSize = fitted;
+        Assert.InRange(label.Widget.PreferredWidth, 0, 150);
+        label.FontSize = fitted + 1;
+        Assert.InRange(label.Widget.PreferredWidth, 151, 160);
+    }
+
+    [Fact]
+    public void A_bar_in_the_world_follows_its_object_under_the_window_and_hides_behind_the_camera()
+    {
+        new SceneObject().Add<Camera>();
+        var building = new SceneObject();
+        building.Transform.Position = new Vector3(0, 0, 10);
+        Box(WorldCanvas.Create("Bar", building.Transform).Widget, 100, 10).Add(new Image { Color = Red });
+        Root.Add(new Image());
+        Assert.Equal(new Rect(910, 540, 100, 10), DrawFrame()[0].Bounds);
+
+        building.Transform.Position = new Vector3(1, 0, 10);
+        Assert.True(DrawFrame()[0].Bounds.X > 1000);
+
+        building.Transform.Position = new Vector3(0, 0, -10);
+        Assert.DoesNotContain(DrawFrame(), quad => quad.Color == Red);
+    }
+}
