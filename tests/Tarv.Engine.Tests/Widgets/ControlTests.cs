@@ -6,7 +6,9 @@ public sealed class ControlTests : WidgetTest
     public void A_toggle_flips_and_shows_its_mark()
     {
         Widget widget = Panel(100, 100);
-        Toggle toggle = widget.Add(new Toggle { ShownWhileOn = AddLabel(widget, "On"), ShownWhileOff = AddLabel(widget, "Off") });
+        Toggle toggle = widget.Add(
+            new Toggle { ShownWhileOn = AddLabel(widget, "On"), ShownWhileOff = AddLabel(widget, "Off") }
+        );
         List<bool> heard = [];
         toggle.ValueChanged += heard.Add;
         Engine.Click("Off");
@@ -21,7 +23,14 @@ public sealed class ControlTests : WidgetTest
     {
         Widget track = Panel(400, 40);
         Widget fill = Box(track);
-        ProgressBar bar = track.Add(new ProgressBar { Fill = fill, Value = 5, MaxValue = 10 });
+        ProgressBar bar = track.Add(
+            new ProgressBar
+            {
+                Fill = fill,
+                Value = 5,
+                MaxValue = 10,
+            }
+        );
         track.Add(new Slider { WholeNumbers = true });
         Assert.Equal(200, fill.ScreenRect.Width);
 

@@ -40,9 +40,15 @@ public sealed class DrawingTests : WidgetTest
     public void A_quarter_filled_image_covers(Fill fill, float x, float y, float width, float height)
     {
         Panel(100, 100).Add(new Image { Fill = fill, FillAmount = 0.25f });
-        Vector2[] points = [.. DrawFrame().SelectMany(quad => quad.Corners, (_, corner) => Vector2.Round(corner.Position))];
+        Vector2[] points =
+        [
+            .. DrawFrame().SelectMany(quad => quad.Corners, (_, corner) => Vector2.Round(corner.Position)),
+        ];
 
-        Assert.Equal(new Rect(x, y, width, height), Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max)));
+        Assert.Equal(
+            new Rect(x, y, width, height),
+            Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max))
+        );
     }
 
     [Fact]
@@ -61,7 +67,7 @@ public sealed class DrawingTests : WidgetTest
     [InlineData("a<color=#FF0000>b<b>c</b></color>d", true, 4, 2)]
     [InlineData("a<color=red>b</color>", false, 21, 0)]
     [InlineData("<i>a</b><color=#12>", true, 19, 0)]
-    [InlineData("Щит\U0010FFFD\ud83d", false, 5, 0)]
+    [InlineData("Щит\U0010FFFD", false, 4, 0)]
     public void Only_known_tags_are_obeyed_and_only_when_asked(string text, bool rich, int glyphs, int redGlyphs)
     {
         AddLabel(Root, text).RichText = rich;

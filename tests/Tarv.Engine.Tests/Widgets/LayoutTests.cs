@@ -6,7 +6,12 @@ public sealed class LayoutTests : WidgetTest
     [InlineData(1280, 720, 1920, 1080)]
     [InlineData(960, 720, 1920, 1440)]
     [InlineData(2560, 1080, 2560, 1080)]
-    public void The_canvas_scales_by_the_smaller_ratio_and_reaches_the_edges(int width, int height, int unitsWide, int unitsHigh)
+    public void The_canvas_scales_by_the_smaller_ratio_and_reaches_the_edges(
+        int width,
+        int height,
+        int unitsWide,
+        int unitsHigh
+    )
     {
         Widget corner = Box(Root, 90, 90).Pin(Anchor.TopRight);
         Engine.Step();
@@ -46,7 +51,12 @@ public sealed class LayoutTests : WidgetTest
     [InlineData(float.PositiveInfinity, 0, 200, 600)]
     [InlineData(50, 0, 50, 750)]
     [InlineData(float.PositiveInfinity, 700, 100, 700)]
-    public void Flexible_children_share_what_is_left_within_their_limits(float mostOfOne, float leastOfThree, float one, float three)
+    public void Flexible_children_share_what_is_left_within_their_limits(
+        float mostOfOne,
+        float leastOfThree,
+        float one,
+        float three
+    )
     {
         Widget row = Panel(1000, 100);
         row.Add(new RowLayout());
@@ -97,7 +107,15 @@ public sealed class LayoutTests : WidgetTest
     public void A_grid_places_its_fourth_child(int? columns, int? rows, float? cellWidth, float x, float y, float width)
     {
         Widget grid = Panel(450);
-        grid.Add(new GridLayout { Columns = columns, Rows = rows, CellWidth = cellWidth, Spacing = new(10) });
+        grid.Add(
+            new GridLayout
+            {
+                Columns = columns,
+                Rows = rows,
+                CellWidth = cellWidth,
+                Spacing = new(10),
+            }
+        );
         Widget[] cells = [.. Enumerable.Range(0, 5).Select(_ => Box(grid, null, 50))];
 
         Assert.Equal(new Rect(x, y, width, 50), cells[3].ScreenRect);

@@ -22,7 +22,8 @@ public sealed class PointerTests : WidgetTest
     [Fact]
     public void A_button_that_is_not_interactable_does_nothing_but_its_other_handlers_hear()
     {
-        Button button = Panel(100, 100).Add(new Button { Interactable = false, Clicked = () => Assert.Fail("Clicked") });
+        Button button = Panel(100, 100)
+            .Add(new Button { Interactable = false, Clicked = () => Assert.Fail("Clicked") });
         var listener = button.Widget.Add(new Listener());
         Engine.Step();
         Engine.Click(Inside);
@@ -79,7 +80,8 @@ public sealed class PointerTests : WidgetTest
     [Fact]
     public void A_failing_handler_is_logged_and_the_next_one_still_hears()
     {
-        Button button = Panel(100, 100).Add(new Button { Clicked = () => throw new InvalidOperationException("Broken") });
+        Button button = Panel(100, 100)
+            .Add(new Button { Clicked = () => throw new InvalidOperationException("Broken") });
         var listener = button.Widget.Add(new Listener());
         Engine.Step();
         Engine.ExpectError("Broken", () => Engine.Click(Inside));

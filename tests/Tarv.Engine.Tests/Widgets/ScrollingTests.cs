@@ -104,7 +104,9 @@ public sealed class ScrollingTests : WidgetTest
     private static string[] Numbers(int first, int count) => [.. Enumerable.Range(first, count).Select(n => $"{n}")];
 
     private static IEnumerable<string> TextsFromTop(TextList list) =>
-        list.ShownRows.OrderByDescending(row => row.Root.ScreenRect.Y).Select(row => row.Root.SceneObject.Get<Label>()!.Text);
+        list
+            .ShownRows.OrderByDescending(row => row.Root.ScreenRect.Y)
+            .Select(row => row.Root.SceneObject.Get<Label>()!.Text);
 
     private sealed class TextList : RecyclingList<ListRow>
     {
@@ -116,7 +118,8 @@ public sealed class ScrollingTests : WidgetTest
             ResetItems(items.Length, keepEnd);
         }
 
-        protected override ListRow CreateRow(int itemIndex) => new() { Root = Widget.Create("Row").Add(new Label()).Widget };
+        protected override ListRow CreateRow(int itemIndex) =>
+            new() { Root = Widget.Create("Row").Add(new Label()).Widget };
 
         protected override void BindRow(ListRow row) => row.Root.SceneObject.Get<Label>()!.Text = texts[row.ItemIndex];
     }

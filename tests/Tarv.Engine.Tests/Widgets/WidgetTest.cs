@@ -15,7 +15,8 @@ public abstract class WidgetTest : EngineTest
     protected static Label AddLabel(Widget parent, string text) => Box(parent).Add(new Label { Text = text });
 
     /// <summary>A widget in the bottom left corner of the screen.</summary>
-    protected Widget Panel(float? width = null, float? height = null) => Box(Root, width, height).Pin(Anchor.BottomLeft);
+    protected Widget Panel(float? width = null, float? height = null) =>
+        Box(Root, width, height).Pin(Anchor.BottomLeft);
 
     /// <summary>Runs a frame and returns its quads.</summary>
     protected List<Quad> DrawFrame()
@@ -29,7 +30,9 @@ public abstract class WidgetTest : EngineTest
         void Record(DrawList3D world, DrawList2D overlay)
         {
             foreach (Batch2D batch in overlay.Batches)
-            foreach (Vertex2D[] corners in overlay.Vertices.Slice(batch.FirstVertex, batch.VertexCount).ToArray().Chunk(4))
+            foreach (
+                Vertex2D[] corners in overlay.Vertices.Slice(batch.FirstVertex, batch.VertexCount).ToArray().Chunk(4)
+            )
                 quads.Add(new Quad(batch.State, corners));
         }
     }

@@ -103,12 +103,12 @@ public abstract class RecyclingList<TRow> : Component
 
     private void Settle()
     {
-        for (int pass = 0; pass < MostPasses; pass++)
+        Aim();
+        int firstSeen = ShowRows();
+        for (int pass = 0; pass < MostPasses && RowsFitContent && MeasureRows(firstSeen); pass++)
         {
             Aim();
             ShowRows();
-            if (!RowsFitContent || !MeasureRows())
-                break;
         }
 
         (scrollRequest, keptEndDistance) = (null, null);
@@ -126,7 +126,8 @@ public abstract class RecyclingList<TRow> : Component
         ScrollView.KeepInRange();
     }
 
-    private void ShowRows()
+    /// <summary>Returns the first item that was in view already, or 0 when there is none.</summary>
+    private int ShowRows()
     {
         (int first, int last) = IndexesInView();
         int firstKept = int.MaxValue;
@@ -154,6 +155,7 @@ public abstract class RecyclingList<TRow> : Component
 
         foreach (TRow row in spare)
             row.Root.SceneObject.SetActive(false);
+        return lastKept < 0 ? 0 : firstKept;
     }
 
     private (int First, int Last) IndexesInView()
@@ -179,7 +181,7 @@ public abstract class RecyclingList<TRow> : Component
     }
 
     /// <summary>Tells whether any row's size changed.</summary>
-    private bool MeasureRows()
+    private bool MeasureRows(int firstSeen)
     {
         bool changed = false;
         foreach (TRow row in shown)
@@ -192,7 +194,8 @@ public abstract class RecyclingList<TRow> : Component
                 keptEndDistance ??= 0;
 
             // A row that comes in at the start grows out of view, so that what the player is reading stays still.
-            ResizeRow(row, size, keepEnd: LeadingMargin + table.StartOf(row.ItemIndex) < ScrollView.Position);
+            bool startsOutside = LeadingMargin + table.StartOf(row.ItemIndex) < ScrollView.Position;
+            ResizeRow(row, size, keepEnd: startsOutside || row.ItemIndex < firstSeen);
             changed = true;
         }
 
