@@ -20,7 +20,7 @@ internal sealed class FrameRenderer
     {
         worldRenderer = new WorldRenderer(meshes, textures);
         overlayRenderer = new OverlayRenderer(textures);
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Gl.BlendPremultiplied();
     }
 
     public int TextureCount => textures.Count;

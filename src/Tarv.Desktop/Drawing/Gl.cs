@@ -63,6 +63,13 @@ internal static unsafe class Gl
         }
     }
 
+    public static void BlendPremultiplied()
+    {
+        const uint whole = 1;
+        const uint whatSourceLeaves = 0x0303;
+        ((delegate* unmanaged<uint, uint, void>)Find("glBlendFunc"))(whole, whatSourceLeaves);
+    }
+
     public static void ClearDepth() => clear(DepthBit);
 
     public static void SetEdgeSmoothing(bool on) => (on ? enable : disable)(Multisample);
