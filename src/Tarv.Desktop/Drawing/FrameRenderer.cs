@@ -7,10 +7,12 @@ namespace Tarv.Desktop.Drawing;
 internal sealed class FrameRenderer
 {
     private const int CleanUpPeriodFrames = 30;
+    private const uint WindowFramebuffer = 0;
 
     private readonly DeviceCache<Mesh, DeviceMesh> meshes = new(mesh => new DeviceMesh(mesh));
     private readonly DeviceCache<Texture, DeviceTexture> textures = new(texture => new DeviceTexture(texture));
-    private readonly SmoothedCanvas canvas = new();
+    private readonly SmoothedCanvas textureCanvas = new();
+    private readonly SmoothedCanvas windowCanvas = new();
     private readonly WorldRenderer worldRenderer;
     private readonly OverlayRenderer overlayRenderer;
     private ShadowMap? shadowMap;
@@ -25,21 +27,24 @@ internal sealed class FrameRenderer
 
     public int TextureCount => textures.Count;
 
-    public void Draw(DrawList3D world, DrawList2D overlay, Vector2 screenSize)
+    public void Draw(DrawList3D world, DrawList2D overlay, Vector2 screenSize, Quality quality)
     {
-        Gl.SetEdgeSmoothing(true);
         RenderPass? windowPass = null;
         foreach (var pass in world.Passes)
         {
             if (pass.Target is null)
                 windowPass = pass;
             else if (!pass.Target.IsReleased)
-                DrawOffScreen(pass, pass.Target);
+                DrawToTexture(pass, pass.Target);
         }
-        DrawWindow(windowPass, world.Shadows.IsEnabled ? world.Shadows : null, screenSize);
 
-        // Flat pictures bring their own soft edges, and a software renderer is quicker without the samples.
-        Gl.SetEdgeSmoothing(false);
+        if (windowPass is null)
+        {
+            Rlgl.EnableFramebuffer(WindowFramebuffer);
+            Clear(screenSize, Color.Black);
+        }
+        else
+            DrawToWindow(windowPass, world.Shadows.IsEnabled ? world.Shadows : null, screenSize, quality);
         overlayRenderer.Draw(overlay, screenSize);
 
         if (++frame % CleanUpPeriodFrames != 0)
@@ -48,30 +53,41 @@ internal sealed class FrameRenderer
         textures.FreeUnwanted();
     }
 
-    private static void Clear(Color background)
+    private static void Clear(Vector2 size, Color background)
     {
         Color32 color = background * background.A;
+        Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         Rlgl.ClearScreenBuffers();
     }
 
-    private void DrawOffScreen(RenderPass pass, RenderTexture target)
+    private void DrawToTexture(RenderPass pass, RenderTexture target)
     {
-        canvas.Begin(target);
-        Clear(pass.Background);
-        worldRenderer.Draw(pass, shadows: null);
-        canvas.End(target, textures[target]);
+        textureCanvas.Begin(target.Size);
+
+        // The canvas may be much larger than this view.
+        Rlgl.Scissor(0, 0, target.Width, target.Height);
+        Rlgl.EnableScissorTest();
+        Clear(target.Size, pass.Background);
+        Rlgl.DisableScissorTest();
+        worldRenderer.Draw(pass, shadows: null, shadeCasters: false);
+        textureCanvas.CopyTo(textures[target].Framebuffer);
     }
 
-    private void DrawWindow(RenderPass? pass, ShadowPass? shadows, Vector2 screenSize)
+    private void DrawToWindow(RenderPass pass, ShadowPass? shadows, Vector2 size, Quality quality)
     {
         if (shadows is not null)
             (shadowMap ??= new ShadowMap(meshes)).Update(shadows);
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
-        Clear((pass?.Background ?? Color.Black).WithAlpha(1));
-        if (pass is not null)
-            worldRenderer.Draw(pass, shadows);
+
+        var isSmoothed = quality != Quality.PlainEdges;
+        if (isSmoothed)
+            windowCanvas.Begin(size);
+        else
+            Rlgl.EnableFramebuffer(WindowFramebuffer);
+        Clear(size, pass.Background.WithAlpha(1));
+        worldRenderer.Draw(pass, shadows, shadeCasters: quality == Quality.Full);
+        if (isSmoothed)
+            windowCanvas.CopyTo(WindowFramebuffer);
     }
 }

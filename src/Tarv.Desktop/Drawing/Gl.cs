@@ -16,7 +16,6 @@ internal static unsafe class Gl
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Renderbuffer = 0x8D41;
-    private const uint Multisample = 0x809D;
     private const uint ColorBit = 0x4000;
     private const uint DepthBit = 0x0100;
     private const uint ColorSlot = 0x8CE0;
@@ -38,10 +37,7 @@ internal static unsafe class Gl
         "glGetString"
     );
     private static readonly delegate* unmanaged<uint, void> clear = (delegate* unmanaged<uint, void>)Find("glClear");
-    private static readonly delegate* unmanaged<uint, void> enable = (delegate* unmanaged<uint, void>)Find("glEnable");
-    private static readonly delegate* unmanaged<uint, void> disable = (delegate* unmanaged<uint, void>)Find(
-        "glDisable"
-    );
+    private static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Find("glFlush");
     private static readonly delegate* unmanaged<uint, void> frontFace = (delegate* unmanaged<uint, void>)Find(
         "glFrontFace"
     );
@@ -72,7 +68,7 @@ internal static unsafe class Gl
 
     public static void ClearDepth() => clear(DepthBit);
 
-    public static void SetEdgeSmoothing(bool on) => (on ? enable : disable)(Multisample);
+    public static void Flush() => flush();
 
     public static void SetFrontClockwise(bool clockwise) => frontFace(clockwise ? Clockwise : Anticlockwise);
 
@@ -129,9 +125,9 @@ internal static unsafe class Gl
         Set(TextureSetting.CompareMode, compareWithReference);
     }
 
-    public static void CopyColor(uint from, uint to, int width, int height) => Copy(from, to, width, height, ColorBit);
+    public static void CopyColor(uint from, uint to, Rect area) => Copy(from, to, area, ColorBit);
 
-    public static void CopyDepth(uint from, uint to, int width, int height) => Copy(from, to, width, height, DepthBit);
+    public static void CopyDepth(uint from, uint to, Rect area) => Copy(from, to, area, DepthBit);
 
     /// <summary>Gives the bound framebuffer colour and depth with several samples to a pixel.</summary>
     public static (uint Color, uint Depth) AttachSmoothedBuffers(int width, int height, int samples)
@@ -156,12 +152,13 @@ internal static unsafe class Gl
     public static void DeleteSmoothedBuffer(uint buffer) =>
         ((delegate* unmanaged<int, uint*, void>)Find("glDeleteRenderbuffers"))(1, &buffer);
 
-    private static void Copy(uint from, uint to, int width, int height, uint what)
+    private static void Copy(uint from, uint to, Rect area, uint what)
     {
+        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.Right, (int)area.Top);
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
         var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)blitFramebuffer;
-        blit(0, 0, width, height, 0, 0, width, height, what, Nearest);
+        blit(left, bottom, right, top, left, bottom, right, top, what, Nearest);
     }
 
     private static void Set(TextureSetting setting, int value) =>

@@ -9,15 +9,21 @@ namespace Tarv.Desktop.Drawing;
 /// </summary>
 internal sealed class ShadowMap(DeviceCache<Mesh, DeviceMesh> meshes)
 {
-    public const int Size = 2048;
+    public const int Size = 1536;
     public const int TextureSlot = 1;
 
     /// <summary>Look-ups beyond the map repeat its rim, which is therefore kept clear of casters.</summary>
     private const int RimTexels = 2;
 
+    /// <summary>Beyond this many patches, one copy of the whole map is quicker.</summary>
+    private const int MostPatches = 200;
+
+    private static readonly Rect Whole = new(0, 0, Size, Size);
+
     private readonly ShaderFamily shader = new("Depth");
     private readonly Layer still = Layer.Create();
     private readonly Layer combined = Layer.Create();
+    private readonly List<Rect> stale = [];
     private int? stillVersion;
 
     /// <summary>Brings the map up to date and binds it to <see cref="TextureSlot"/>.</summary>
@@ -31,16 +37,41 @@ internal sealed class ShadowMap(DeviceCache<Mesh, DeviceMesh> meshes)
             Rlgl.EnableFramebuffer(still.Framebuffer);
             Gl.ClearDepth();
             Draw(pass.Still, pass.SunViewProjection);
+            MarkAllStale();
         }
         if (!pass.Moving.IsEmpty)
-        {
-            Gl.CopyDepth(still.Framebuffer, combined.Framebuffer, Size, Size);
-            Draw(pass.Moving, pass.SunViewProjection);
-        }
+            DrawMoving(pass);
 
         Rlgl.ActiveTextureSlot(TextureSlot);
         Rlgl.EnableTexture(pass.Moving.IsEmpty ? still.Texture : combined.Texture);
         Rlgl.ActiveTextureSlot(0);
+    }
+
+    private static Rect TexelsUnder(in ShadowCaster caster, in Matrix4x4 sunViewProjection)
+    {
+        var box = caster.Mesh.Bounds.Transformed(caster.World * sunViewProjection * ClipSpace.ToTexture);
+        return Rect.FromCorners(box.Min.XY() * Size, box.Max.XY() * Size).Expand(2).Intersect(Whole);
+    }
+
+    /// <summary>Only the patches that the last frame's moving casters covered have to be restored from the kept layer.</summary>
+    private void DrawMoving(ShadowPass pass)
+    {
+        foreach (var patch in stale)
+            Gl.CopyDepth(still.Framebuffer, combined.Framebuffer, patch);
+        stale.Clear();
+
+        Rlgl.EnableFramebuffer(combined.Framebuffer);
+        Draw(pass.Moving, pass.SunViewProjection);
+        foreach (ref readonly var caster in pass.Moving)
+            stale.Add(TexelsUnder(caster, pass.SunViewProjection));
+        if (stale.Count > MostPatches)
+            MarkAllStale();
+    }
+
+    private void MarkAllStale()
+    {
+        stale.Clear();
+        stale.Add(Whole);
     }
 
     private void Draw(ReadOnlySpan<ShadowCaster> casters, in Matrix4x4 sunViewProjection)

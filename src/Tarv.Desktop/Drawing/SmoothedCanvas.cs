@@ -1,8 +1,8 @@
 namespace Tarv.Desktop.Drawing;
 
 /// <summary>
-/// Where off-screen views are drawn, with smoothed edges, before they are copied to their textures. All of them share
-/// it, so a texture costs no depth buffer or samples of its own.
+/// Where a view is drawn with several samples to a pixel, before it is copied to its texture or the window. It grows
+/// to the largest view, so that a texture needs no depth buffer or samples of its own.
 /// </summary>
 internal sealed class SmoothedCanvas
 {
@@ -10,28 +10,21 @@ internal sealed class SmoothedCanvas
 
     private readonly uint framebuffer = Rlgl.LoadFramebuffer();
     private (uint Color, uint Depth) buffers;
-    private (int Width, int Height) size;
+    private Vector2 capacity;
+    private Rect view;
 
-    public void Begin(Texture target)
+    public void Begin(Vector2 size)
     {
+        view = new Rect(Vector2.Zero, size);
         Rlgl.EnableFramebuffer(framebuffer);
-        if (target.Width > size.Width || target.Height > size.Height)
+        if (size.X > capacity.X || size.Y > capacity.Y)
         {
-            size = (Math.Max(size.Width, target.Width), Math.Max(size.Height, target.Height));
+            capacity = Vector2.Max(capacity, size);
             Gl.DeleteSmoothedBuffer(buffers.Color);
             Gl.DeleteSmoothedBuffer(buffers.Depth);
-            buffers = Gl.AttachSmoothedBuffers(size.Width, size.Height, Samples);
+            buffers = Gl.AttachSmoothedBuffers((int)capacity.X, (int)capacity.Y, Samples);
         }
-        Rlgl.Viewport(0, 0, target.Width, target.Height);
-
-        // So that clearing touches only the corner in use.
-        Rlgl.Scissor(0, 0, target.Width, target.Height);
-        Rlgl.EnableScissorTest();
     }
 
-    public void End(Texture target, DeviceTexture copy)
-    {
-        Rlgl.DisableScissorTest();
-        Gl.CopyColor(framebuffer, copy.Framebuffer, target.Width, target.Height);
-    }
+    public void CopyTo(uint target) => Gl.CopyColor(framebuffer, target, view);
 }

@@ -3,6 +3,9 @@ namespace Tarv.Desktop.Drawing;
 /// <summary>Draws the items of a camera's pass into the bound framebuffer.</summary>
 internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, DeviceCache<Texture, DeviceTexture> textures)
 {
+    /// <summary>A software renderer fills pixels on other threads, but starts only when flushed.</summary>
+    private const int TrianglesPerFlush = 12_000;
+
     private static readonly Color InnerRingTint = Color.Hex(0xFF5A4F);
 
     private readonly ShaderFamily surfaceShader = new("Surface");
@@ -15,18 +18,27 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
 
     private ShaderProgram? program;
     private Material? material;
+    private ShadowPass? shadowsInUse;
 
     /// <param name="shadows">Null to draw without shadows.</param>
-    public void Draw(RenderPass pass, ShadowPass? shadows)
+    /// <param name="shadeCasters">Whether shadows also fall on the things that cast them.</param>
+    public void Draw(RenderPass pass, ShadowPass? shadows, bool shadeCasters)
     {
         (program, material) = (null, null);
         sprites.Upload(pass.SpriteVertices);
+        var unflushed = 0;
         foreach (ref readonly var item in pass.Items)
         {
             if (item.Mesh is null)
                 DrawSprites(pass, item);
             else
-                DrawMesh(pass, shadows, item, meshes[item.Mesh]);
+                DrawMesh(pass, shadeCasters || !item.CastsShadows ? shadows : null, item, meshes[item.Mesh]);
+
+            unflushed += item.Mesh?.TriangleCount ?? 0;
+            if (unflushed < TrianglesPerFlush)
+                continue;
+            Gl.Flush();
+            unflushed = 0;
         }
     }
 
@@ -110,7 +122,7 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
 
     private void DrawMesh(RenderPass pass, ShadowPass? shadows, in DrawItem item, DeviceMesh mesh)
     {
-        if (item.Material != material)
+        if (item.Material != material || shadows != shadowsInUse)
             Use(item.Material, item.Time, pass, shadows);
 
         var isMirrored = item.World.GetDeterminant() < 0;
@@ -131,7 +143,7 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
         var nextProgram = surfaceShader.Use(FeaturesOf(next, pass.Lighting, shadows is not null));
         if (nextProgram != program)
             SetPass(nextProgram, pass, shadows);
-        (program, material) = (nextProgram, next);
+        (program, material, shadowsInUse) = (nextProgram, next, shadows);
 
         SetMaterial(program, next, time);
         if (next.Texture is not null)

@@ -19,9 +19,8 @@ out vec4 result;
 float sunShare()
 {
 #ifdef SHADOWS
-    // Each look-up blends four texels already, so two on a diagonal are enough for a soft edge.
-    vec3 nudge = vec3(0.5 / vec2(textureSize(shadowMap, 0)), 0.0);
-    return 0.5 * (texture(shadowMap, shadowPoint + nudge) + texture(shadowMap, shadowPoint - nudge));
+    // The one look-up blends four texels, which softens the edge.
+    return texture(shadowMap, shadowPoint);
 #else
     return 1.0;
 #endif

@@ -16,6 +16,7 @@ public sealed class GameWindow : IBackend, IDisposable
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly InputReader input = new();
+    private readonly QualityGovernor governor = new();
     private readonly FrameRenderer renderer;
     private readonly Speaker? speaker;
 
@@ -25,9 +26,7 @@ public sealed class GameWindow : IBackend, IDisposable
         if (OperatingSystem.IsLinux())
             X11.RequireDisplay();
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
-        Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow
-        );
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new DesktopException("The window cannot be opened. The game needs OpenGL 3.3.");
@@ -49,6 +48,9 @@ public sealed class GameWindow : IBackend, IDisposable
     public string GraphicsDevice { get; }
     public string DataDirectory { get; }
     public IAudioOutput? Audio => speaker;
+
+    /// <summary>Null to draw as finely as the machine's speed allows.</summary>
+    public Quality? FixedQuality { get; set; }
 
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
@@ -91,8 +93,10 @@ public sealed class GameWindow : IBackend, IDisposable
 
     public void Present(DrawList3D world, DrawList2D overlay)
     {
-        renderer.Draw(world, overlay, ScreenSize);
+        var start = clock.Elapsed;
+        renderer.Draw(world, overlay, ScreenSize, FixedQuality ?? governor.Quality);
         Raylib.SwapScreenBuffer();
+        governor.Note(clock.Elapsed - start);
     }
 
     public void OpenUrl(Uri url)

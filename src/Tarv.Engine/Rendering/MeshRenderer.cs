@@ -11,7 +11,7 @@ public sealed class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Switch off for the ground and for small things that move, whose shadows are redrawn every frame.</summary>
+    /// <summary>Switch off for the ground, which then shows shadows even on a slow machine, and for crowds that move.</summary>
     public bool CastsShadows { get; set; } = true;
 
     public override Bounds Bounds
@@ -38,7 +38,8 @@ public sealed class MeshRenderer : Renderer
 
     internal bool BlocksSun => CastsShadows && SharedMaterial.Shading == Shading.Lit && Queue == RenderQueue.Opaque;
 
-    internal override void Draw(RenderPass pass) => pass.AddMesh(Mesh!, SharedMaterial, Transform.LocalToWorld);
+    internal override void Draw(RenderPass pass) =>
+        pass.AddMesh(Mesh!, SharedMaterial, Transform.LocalToWorld, CastsShadows);
 
     private void NoticeChanges()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tarv.Desktop.Drawing;
 using Tarv.Desktop.Windowing;
 
 // The engine and its window are process-wide.
@@ -26,7 +27,7 @@ public sealed class RealWindow : IBackend, IDisposable
     public RealWindow(int width = 1280, int height = 720)
     {
         Display.Do("mousemove 0 0");
-        Window = new GameWindow(data.FullName, width, height);
+        Window = new GameWindow(data.FullName, width, height) { FixedQuality = Quality.Full };
         Raylib_cs.Raylib.SetWindowPosition(0, 0);
         Host.Start(this);
         EngineLog.Logged += Record;

@@ -6,9 +6,10 @@ public readonly record struct DrawItem(
     Material Material,
     Mesh? Mesh,
     Matrix4x4 World,
-    float Time,
-    int FirstVertex,
-    int VertexCount
+    float Time = 0,
+    bool CastsShadows = false,
+    int FirstVertex = 0,
+    int VertexCount = 0
 );
 
 /// <summary>A mesh that blocks the sun.</summary>

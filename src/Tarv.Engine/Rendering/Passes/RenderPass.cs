@@ -42,15 +42,15 @@ public sealed class RenderPass
         sightings.Clear();
     }
 
-    internal void AddMesh(Mesh mesh, Material material, in Matrix4x4 world) =>
-        items.Add(new DrawItem(material, mesh, world, material.AnimationTimeAt(Time.Now), 0, 0));
+    internal void AddMesh(Mesh mesh, Material material, in Matrix4x4 world, bool castsShadows) =>
+        items.Add(new DrawItem(material, mesh, world, material.AnimationTimeAt(Time.Now), castsShadows));
 
     /// <summary>Goes on with the last run of sprites when it looks the same, and starts a new one otherwise.</summary>
     internal void BeginSprites(Material material)
     {
         if (items is [.., { Mesh: null, Material: var last }] && last.AlwaysOnTop == material.AlwaysOnTop)
             return;
-        items.Add(new DrawItem(material, null, Matrix4x4.Identity, 0, spriteVertices.Count, 0));
+        items.Add(new DrawItem(material, null, Matrix4x4.Identity, FirstVertex: spriteVertices.Count));
     }
 
     internal void AddSprite(in SpriteBrush brush, Vector3 center, Vector3 halfWidth, Vector3 halfHeight) =>
