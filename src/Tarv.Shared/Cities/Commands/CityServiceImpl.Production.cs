@@ -82,8 +82,8 @@ public sealed partial class CityServiceImpl
     {
         assertFastTrainingUnlocked();
         // A negative count would pay for the other lines, and a count of 0 would still yield a unit in the queue.
-        if (items.Find(item => item.count < 0) is { } negative)
-            throw AssertException.die("Wrong count {0} : {1}", negative.type, negative.count);
+        if (items.Find(item => item.type == null || item.count < 0) is { } wrong)
+            throw AssertException.die("Wrong army item {0} : {1}", wrong.type, wrong.count);
         var wanted = items.FindAll(item => item.count > 0);
         city.assertCanProduce(wanted, 0, 0);
         city.setFastArmyItems(index, wanted);
