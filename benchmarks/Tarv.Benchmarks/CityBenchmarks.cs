@@ -25,7 +25,11 @@ public class CityBenchmarks
         for (var i = 0; city.getBuildings().Count < BuildingCount; i++)
         {
             var type = i < 2 ? singles[2 + i] : common[i % common.Length];
-            var building = CityBuilding.create(city, type, new(2 + i % BuildingsPerRow * 2, 2 + i / BuildingsPerRow * 2));
+            var building = CityBuilding.create(
+                city,
+                type,
+                new(2 + i % BuildingsPerRow * 2, 2 + i / BuildingsPerRow * 2)
+            );
             building.setLevel(SmallRules.MaxLevel);
             city.addBuilding(building);
         }

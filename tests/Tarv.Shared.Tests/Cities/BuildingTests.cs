@@ -46,7 +46,10 @@ public sealed class BuildingTests : CityTestBase
         var barracks = StartBuilding(BType.BARRACKS);
         Wait(9000);
         developer.setBank(0, 0, 0, 0);
-        AssertRefused("Cannot finishUpgradeNow building 4 - not enough antimatter. price: 1, bank: 0", () => player.finishUpgradeNow(barracks.id));
+        AssertRefused(
+            "Cannot finishUpgradeNow building 4 - not enough antimatter. price: 1, bank: 0",
+            () => player.finishUpgradeNow(barracks.id)
+        );
 
         developer.setBank(0, 0, 1, 0);
         player.finishUpgradeNow(barracks.id);
@@ -99,7 +102,10 @@ public sealed class BuildingTests : CityTestBase
         if (fits)
             player.constructBuilding(BType.BARRACKS, pos);
         else
-            AssertRefused($"Cannot place building of type: BARRACKS at pos: {pos}", () => player.constructBuilding(BType.BARRACKS, pos));
+            AssertRefused(
+                $"Cannot place building of type: BARRACKS at pos: {pos}",
+                () => player.constructBuilding(BType.BARRACKS, pos)
+            );
     }
 
     [Fact]
@@ -134,8 +140,14 @@ public sealed class BuildingTests : CityTestBase
         city.getHall().getLevelConfig().limits[BType.WALL] = new BLimits(1, 1);
         var wall = StartBuilding(BType.WALL);
 
-        AssertRefused("Cannot construct building WALL - amount for hall level exceeded", () => StartBuilding(BType.WALL));
-        AssertRefused("Cannot upgrade building id:4 type:WALL - level limit for hall level exceeded", () => player.upgradeBuilding(wall.id));
+        AssertRefused(
+            "Cannot construct building WALL - amount for hall level exceeded",
+            () => StartBuilding(BType.WALL)
+        );
+        AssertRefused(
+            "Cannot upgrade building id:4 type:WALL - level limit for hall level exceeded",
+            () => player.upgradeBuilding(wall.id)
+        );
     }
 
     [Fact]

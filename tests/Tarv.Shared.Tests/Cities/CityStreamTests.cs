@@ -34,7 +34,10 @@ public sealed class CityStreamTests : CityTestBase
         city.getHall().getLevelConfig().limits = new() { [BType.WALL] = new BLimits(4, 1) };
 
         var founded = new City(new UUID(1, 2), 0x100, "Al", 0x200, 9, 0x300, environment);
-        Assert.Equal(string.Concat(expected).Replace(" ", ""), Convert.ToHexString(GameSerializer.INSTANCE.toBytes(founded)));
+        Assert.Equal(
+            string.Concat(expected).Replace(" ", ""),
+            Convert.ToHexString(GameSerializer.INSTANCE.toBytes(founded))
+        );
     }
 
     [Theory]

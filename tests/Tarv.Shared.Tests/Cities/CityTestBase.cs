@@ -34,7 +34,10 @@ public abstract class CityTestBase
 
     /// <summary>The next free place along the top of the city.</summary>
     protected BuildingPosition FreeSpot() =>
-        Enumerable.Range(0, 100).Select(i => new BuildingPosition(2 + i % 18 * 2, 2 + i / 18 * 2)).First(pos => city.canPlaceBuilding(-1, BType.BARRACKS, pos));
+        Enumerable
+            .Range(0, 100)
+            .Select(i => new BuildingPosition(2 + i % 18 * 2, 2 + i / 18 * 2))
+            .First(pos => city.canPlaceBuilding(-1, BType.BARRACKS, pos));
 
     /// <summary>Puts down a finished building for free.</summary>
     protected CityBuilding Place(BType type, int level = 1)
@@ -69,9 +72,11 @@ public abstract class CityTestBase
         return artifact;
     }
 
-    protected void AssertRefused(string message, Action command) => Assert.Equal(message, Refusal<AssertException>(command).Message);
+    protected void AssertRefused(string message, Action command) =>
+        Assert.Equal(message, Refusal<AssertException>(command).Message);
 
-    protected void AssertRefused(GameException.Cause cause, Action command) => Assert.Equal(cause.name(), Refusal<GameException>(command).getErrorCause());
+    protected void AssertRefused(GameException.Cause cause, Action command) =>
+        Assert.Equal(cause.name(), Refusal<GameException>(command).getErrorCause());
 
     private T Refusal<T>(Action command)
         where T : Exception
@@ -98,6 +103,7 @@ public abstract class CityTestBase
 
         public void finishBuilding() { }
 
-        public void notifyNewLevel(int newLevel, int oldLevel, int attackWins, int defendsWin) => NewLevels.Add(newLevel);
+        public void notifyNewLevel(int newLevel, int oldLevel, int attackWins, int defendsWin) =>
+            NewLevels.Add(newLevel);
     }
 }

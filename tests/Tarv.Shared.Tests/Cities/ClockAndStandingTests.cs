@@ -40,7 +40,9 @@ public sealed class ClockAndStandingTests : CityTestBase
     public void Map_bonuses_count_up_to_their_limit_and_run_out_one_by_one()
     {
         Place(BType.ARMY_CAMP);
-        server.updateMapEntityBonuses([.. new[] { 0, 1000, 2000, 3000 }.Select(ms => new TimedMapEntityBonus(BonusType.ARMY_STORAGE, Start + ms))]);
+        server.updateMapEntityBonuses([
+            .. new[] { 0, 1000, 2000, 3000 }.Select(ms => new TimedMapEntityBonus(BonusType.ARMY_STORAGE, Start + ms)),
+        ]);
 
         foreach (var capacity in new[] { 20, 20, 15, 10 })
         {

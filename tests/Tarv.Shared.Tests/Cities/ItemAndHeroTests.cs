@@ -16,11 +16,15 @@ public sealed class ItemAndHeroTests : CityTestBase
         Inject(ArtifactSlot.TROOPER_HP, Weak);
         Inject(ArtifactSlot.TROOPER_HP, Strong);
         Assert.Equal(0.5, city.getProductionArtifacts(TrooperType.GIANT)!.getBonusValue(BonusType.HP));
-        AssertRefused("No artifact: Artifact{slot=TROOPER_HP, bonus=HP, level=1}", () => Inject(ArtifactSlot.TROOPER_HP, Strong));
+        AssertRefused(
+            "No artifact: Artifact{slot=TROOPER_HP, bonus=HP, level=1}",
+            () => Inject(ArtifactSlot.TROOPER_HP, Strong)
+        );
         Inject(ArtifactSlot.TROOPER_HP, null);
         Assert.Equal([Weak, Strong], city.getArtifactsInventory().getItems().Keys);
 
-        void Inject(ArtifactSlot slot, Artifact? artifact) => player.injectArtifactIntoTrooper(TrooperType.GIANT, slot, artifact);
+        void Inject(ArtifactSlot slot, Artifact? artifact) =>
+            player.injectArtifactIntoTrooper(TrooperType.GIANT, slot, artifact);
     }
 
     [Fact]
@@ -43,7 +47,10 @@ public sealed class ItemAndHeroTests : CityTestBase
 
         rules.artifactMaxCraftLevel = 8;
         var damage = ArtifactSlot.TROOPER_DAMAGE;
-        Assert.Equal([Weak, new(damage, BonusType.DAMAGE_ALL, 0), Strong, new(damage, BonusType.DAMAGE_ALL, 1)], Artifact.filter(Artifact.allCraftable(), ArtifactSlotType.TROOPER, null, ArtifactGrade.BLUE, null));
+        Assert.Equal(
+            [Weak, new(damage, BonusType.DAMAGE_ALL, 0), Strong, new(damage, BonusType.DAMAGE_ALL, 1)],
+            Artifact.filter(Artifact.allCraftable(), ArtifactSlotType.TROOPER, null, ArtifactGrade.BLUE, null)
+        );
     }
 
     [Fact]

@@ -18,7 +18,11 @@ public sealed class ProductionTests : CityTestBase
     private ProductionQueue<TrooperType> Queue => city.getArmyQueue();
 
     /// <summary>The queue from the front, by count and initial; ready units are starred.</summary>
-    private string QueueText => string.Join(" ", Queue.getQueue().Select(item => $"{item.count}{item.type.name()[0]}{(item.ready ? "*" : "")}"));
+    private string QueueText =>
+        string.Join(
+            " ",
+            Queue.getQueue().Select(item => $"{item.count}{item.type.name()[0]}{(item.ready ? "*" : "")}")
+        );
 
     [Fact]
     public void A_queue_that_overfills_the_camps_holds_its_ready_units_until_there_is_room()
@@ -71,7 +75,11 @@ public sealed class ProductionTests : CityTestBase
         Assert.Equal("NO_CAPABLE_PRODUCER_TROOPER [2]", refusal.Message);
 
         var better = Place(BType.BARRACKS, 2);
-        player.injectArtifactIntoBuilding(barracks.id, ArtifactSlot.BUILDING_PRODUCTION, Give(ArtifactSlot.BUILDING_PRODUCTION));
+        player.injectArtifactIntoBuilding(
+            barracks.id,
+            ArtifactSlot.BUILDING_PRODUCTION,
+            Give(ArtifactSlot.BUILDING_PRODUCTION)
+        );
         Assert.Equal((444, 1000), (city.getProductionTime(Fighter), city.getProductionTime(TrooperType.HEALER)));
 
         player.upgradeBuilding(better.id);
@@ -85,7 +93,13 @@ public sealed class ProductionTests : CityTestBase
     [InlineData(3, 3, 0, "2G 1S 3F", 0)]
     [InlineData(3, 1, 1, "2F 2G 1F 1S", 400)]
     [InlineData(1, 2, 4, "2F 2G 1F 1S", 400)]
-    public void A_moved_entry_lands_behind_its_target_and_a_new_front_starts_afresh(int from, int count, int to, string expected, long progress)
+    public void A_moved_entry_lands_behind_its_target_and_a_new_front_starts_afresh(
+        int from,
+        int count,
+        int to,
+        string expected,
+        long progress
+    )
     {
         Order(Fighter, 3);
         Order(Giant, 2);
@@ -114,7 +128,10 @@ public sealed class ProductionTests : CityTestBase
     {
         Order(Giant, 4);
         Order(Fighter, 2);
-        Assert.Equal([new(3, Giant, 3, false, true), new(2, Giant, 1, false, false), new(0, Fighter, 2, false, false)], Queue.splitToSubItems(city.getArmyAliveQueueSpace()));
+        Assert.Equal(
+            [new(3, Giant, 3, false, true), new(2, Giant, 1, false, false), new(0, Fighter, 2, false, false)],
+            Queue.splitToSubItems(city.getArmyAliveQueueSpace())
+        );
 
         Wait(1000);
         player.finishTroopersProductionNow();
@@ -130,7 +147,10 @@ public sealed class ProductionTests : CityTestBase
         developer.setProduction(new() { [Fighter] = 14 });
         Assert.Equal((10, 4), (camp.getUsedCapacity(), far.getUsedCapacity()));
 
-        AssertRefused("Cannot drop - FIGHTER : to drop: 15 available: 14", () => player.dropProduction(new() { [Fighter] = 15 }, []));
+        AssertRefused(
+            "Cannot drop - FIGHTER : to drop: 15 available: 14",
+            () => player.dropProduction(new() { [Fighter] = 15 }, [])
+        );
         player.dropProduction(new() { [Giant] = 0, [Fighter] = 3 }, []);
         Assert.Equal((10, 1), (camp.getUsedCapacity(), far.getUsedCapacity()));
     }
@@ -166,8 +186,14 @@ public sealed class ProductionTests : CityTestBase
     [Fact]
     public void A_preset_with_a_negative_or_overflowing_count_or_no_slot_is_refused()
     {
-        AssertRefused("Wrong army item SHOOTER : -5", () => player.setFastTrainItems(1, [new(Fighter, 5), new(Shooter, -5)]));
-        AssertRefused(GameException.Cause.NO_PRODUCTION_CAPACITY_TROOPER, () => player.setFastTrainItems(1, [new(Giant, 1_431_655_766)]));
+        AssertRefused(
+            "Wrong army item SHOOTER : -5",
+            () => player.setFastTrainItems(1, [new(Fighter, 5), new(Shooter, -5)])
+        );
+        AssertRefused(
+            GameException.Cause.NO_PRODUCTION_CAPACITY_TROOPER,
+            () => player.setFastTrainItems(1, [new(Giant, 1_431_655_766)])
+        );
         AssertRefused("No fastArmy with index:4", () => player.setFastTrainItems(4, []));
     }
 

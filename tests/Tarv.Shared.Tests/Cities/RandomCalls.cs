@@ -8,12 +8,30 @@ internal sealed class RandomCalls(int seed, City city)
 {
     private static readonly MethodInfo[] PlayerCommands = typeof(CityService).GetMethods();
     private static readonly int[] WildNumbers = [int.MinValue, -7, -1, 0, 1000, int.MaxValue - 1, int.MaxValue];
-    private static readonly ProductionType[] Products = [TrooperType.FIGHTER, TrooperType.GIANT, TrooperType.HEALER, ScrollType.AOE_HEAL, ScrollType.AOE_DAMAGE];
-    private static readonly ArtifactSlot[] Slots = [ArtifactSlot.BUILDING_ARMY_STORAGE, ArtifactSlot.BUILDING_PRODUCTION, ArtifactSlot.BUILDING_RESOURCE_STORAGE, ArtifactSlot.SCROLL_DAMAGE, ArtifactSlot.TROOPER_HP, ArtifactSlot.HERO1];
+    private static readonly ProductionType[] Products =
+    [
+        TrooperType.FIGHTER,
+        TrooperType.GIANT,
+        TrooperType.HEALER,
+        ScrollType.AOE_HEAL,
+        ScrollType.AOE_DAMAGE,
+    ];
+    private static readonly ArtifactSlot[] Slots =
+    [
+        ArtifactSlot.BUILDING_ARMY_STORAGE,
+        ArtifactSlot.BUILDING_PRODUCTION,
+        ArtifactSlot.BUILDING_RESOURCE_STORAGE,
+        ArtifactSlot.SCROLL_DAMAGE,
+        ArtifactSlot.TROOPER_HP,
+        ArtifactSlot.HERO1,
+    ];
 
     private readonly Random random = new(seed);
 
-    public long NextPause() => random.Next(400) == 0 ? Dhms.h : random.Next(4) == 0 ? random.Next(1500) : 0;
+    public long NextPause() =>
+        random.Next(400) == 0 ? Dhms.h
+        : random.Next(4) == 0 ? random.Next(1500)
+        : 0;
 
     public ServiceCall NextCall() =>
         random.Next(20) switch
@@ -24,9 +42,14 @@ internal sealed class RandomCalls(int seed, City city)
             _ => Command(Pick(PlayerCommands)),
         };
 
-    private static ServiceCall Call<TService>(string method, params object?[] args) => new(typeof(TService).Name, method, args);
+    private static ServiceCall Call<TService>(string method, params object?[] args) =>
+        new(typeof(TService).Name, method, args);
 
-    private ServiceCall Command(MethodInfo method) => Call<CityService>(method.Name, [.. method.GetParameters().Select(parameter => Value(parameter.ParameterType, parameter.Name!))]);
+    private ServiceCall Command(MethodInfo method) =>
+        Call<CityService>(
+            method.Name,
+            [.. method.GetParameters().Select(parameter => Value(parameter.ParameterType, parameter.Name!))]
+        );
 
     /// <summary>What the server and a developer do. It keeps the player supplied.</summary>
     private ServiceCall Outside() =>
@@ -37,9 +60,15 @@ internal sealed class RandomCalls(int seed, City city)
             3 => Call<DebugCityService>(nameof(DebugCityService.giveArtifacts), Artifact(), random.Next(3)),
             4 or 5 => Call<DebugCityService>(nameof(DebugCityService.giveConsumable), Consumable(), 2),
             6 => Call<DebugCityService>(nameof(DebugCityService.setHeroHp), HeroType.MELEE, 990),
-            7 => Call<DebugCityService>(nameof(DebugCityService.setProduction), new LinkedHashMap<ProductionType, int> { [Pick(Products)] = random.Next(12) }),
+            7 => Call<DebugCityService>(
+                nameof(DebugCityService.setProduction),
+                new LinkedHashMap<ProductionType, int> { [Pick(Products)] = random.Next(12) }
+            ),
             8 => Call<CityInternalService>(nameof(CityInternalService.addClanCitadelTrooper), TrooperType.GIANT, 1),
-            9 => Call<CityInternalService>(nameof(CityInternalService.setDonationRequestBlockedTill), city.now() + Dhms.m),
+            9 => Call<CityInternalService>(
+                nameof(CityInternalService.setDonationRequestBlockedTill),
+                city.now() + Dhms.m
+            ),
             10 => Call<CityInternalService>(nameof(CityInternalService.buyProductLot), "gift", city.now()),
             _ => Call<CityInternalService>(nameof(CityInternalService.updateMapEntityBonuses), [MapBonuses()]),
         };
@@ -95,7 +124,13 @@ internal sealed class RandomCalls(int seed, City city)
 
     private TimedMapEntityBonus[] MapBonuses()
     {
-        BonusType[] kinds = [BonusType.ARMY_STORAGE, BonusType.MINE_BOOST, BonusType.BUILDING_BOOST, BonusType.TRAINING_BOOST];
+        BonusType[] kinds =
+        [
+            BonusType.ARMY_STORAGE,
+            BonusType.MINE_BOOST,
+            BonusType.BUILDING_BOOST,
+            BonusType.TRAINING_BOOST,
+        ];
         var bonus = new TimedMapEntityBonus(Pick(kinds), city.now() + random.Next(20_000));
         return [.. Enumerable.Repeat(bonus, random.Next(3))];
     }

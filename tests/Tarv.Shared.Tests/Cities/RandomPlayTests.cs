@@ -21,15 +21,26 @@ public sealed class RandomPlayTests : CityTestBase
         Assert.Empty(typeof(CityService).GetMethods().Select(method => method.Name).Except(succeeded));
     }
 
-    private static Exception? Send(ServiceCall call, City city) => Record.Exception(() => CityCommands.registryFor(city).Call(GameSerializer.INSTANCE.deepCopy(call)));
+    private static Exception? Send(ServiceCall call, City city) =>
+        Record.Exception(() => CityCommands.registryFor(city).Call(GameSerializer.INSTANCE.deepCopy(call)));
 
     private static void AssertConsistent(City city)
     {
         Assert.All(Resource.values(), resource => Assert.True(city.getResource(resource) >= 0));
-        Assert.Equal(city.usedProductionCapacity<TrooperType>(), city.getBuildings().OfType<ArmyCamp>().Sum(camp => camp.getUsedCapacity()));
-        Assert.Equal(city.getTitanBank(), city.getBuildings().OfType<ResourceCapacitor>().Sum(capacitor => capacitor.getStoredAmount(Resource.TITAN)));
+        Assert.Equal(
+            city.usedProductionCapacity<TrooperType>(),
+            city.getBuildings().OfType<ArmyCamp>().Sum(camp => camp.getUsedCapacity())
+        );
+        Assert.Equal(
+            city.getTitanBank(),
+            city.getBuildings().OfType<ResourceCapacitor>().Sum(capacitor => capacitor.getStoredAmount(Resource.TITAN))
+        );
         Assert.All(city.getArmyQueue().getQueue(), item => Assert.True(item.count > 0));
-        Assert.All(city.getBuildings(), building => Assert.Equal(building.id, city.getCityGrid().getBuildingId(building.getPos().x, building.getPos().y)));
+        Assert.All(
+            city.getBuildings(),
+            building =>
+                Assert.Equal(building.id, city.getCityGrid().getBuildingId(building.getPos().x, building.getPos().y))
+        );
     }
 
     private IEnumerable<string> PlayGame(int seed)

@@ -38,7 +38,11 @@ public sealed class ResearchTests : CityTestBase
     public void An_artifact_in_the_laboratory_speeds_the_rest_of_the_work()
     {
         Wait(5000);
-        player.injectArtifactIntoBuilding(lab.id, ArtifactSlot.BUILDING_PRODUCTION, Give(ArtifactSlot.BUILDING_PRODUCTION));
+        player.injectArtifactIntoBuilding(
+            lab.id,
+            ArtifactSlot.BUILDING_PRODUCTION,
+            Give(ArtifactSlot.BUILDING_PRODUCTION)
+        );
         Wait(3999);
         Assert.Equal(1, city.getResearchLevel(Fighter));
         Wait(1);
@@ -51,7 +55,10 @@ public sealed class ResearchTests : CityTestBase
         var consumable = new Consumable(ConsumableType.RESEARCH_TIME, 0);
         developer.giveConsumable(consumable, 2);
         player.useConsumableForResearch(consumable);
-        Assert.Equal((6000, 1), (city.getResearch().getLeftTime(), city.getConsumablesInventory().getCount(consumable)));
+        Assert.Equal(
+            (6000, 1),
+            (city.getResearch().getLeftTime(), city.getConsumablesInventory().getCount(consumable))
+        );
 
         player.upgradeBuilding(lab.id);
         AssertRefused("LABORATORY is upgrading", () => player.useConsumableForResearch(consumable));

@@ -88,7 +88,10 @@ public sealed class ResourceTests : CityTestBase
     {
         CityBuilding[] capacitors = [Place(BType.TITAN_STORAGE, 2), Place(BType.TITAN_STORAGE), city.getHall()];
         developer.setBank(bank, 0, 0, 0);
-        Assert.Equal([medium, small, hall], capacitors.Cast<ResourceCapacitor>().Select(capacitor => capacitor.getStoredAmount(Resource.TITAN)));
+        Assert.Equal(
+            [medium, small, hall],
+            capacitors.Cast<ResourceCapacitor>().Select(capacitor => capacitor.getStoredAmount(Resource.TITAN))
+        );
     }
 
     [Fact]
@@ -109,8 +112,14 @@ public sealed class ResourceTests : CityTestBase
         AssertRefused("Cannot buy -9000 TITAN", () => player.buyResource(Resource.TITAN, -9000));
         AssertRefused("Cannot buy 1000 ANTIMATTER", () => player.buyResource(Resource.ANTIMATTER, 1000));
         AssertRefused(GameException.Cause.NOT_ENOUGH_CAPACITY, () => player.buyResource(Resource.TITAN, 5001));
-        AssertRefused(GameException.Cause.NOT_ENOUGH_CAPACITY, () => player.buyResource(Resource.FRAGMENT, int.MaxValue));
-        AssertRefused(GameException.Cause.NOT_ENOUGH_ANTIMATTER, () => player.buyResource(Resource.FRAGMENT, 1_000_000));
+        AssertRefused(
+            GameException.Cause.NOT_ENOUGH_CAPACITY,
+            () => player.buyResource(Resource.FRAGMENT, int.MaxValue)
+        );
+        AssertRefused(
+            GameException.Cause.NOT_ENOUGH_ANTIMATTER,
+            () => player.buyResource(Resource.FRAGMENT, 1_000_000)
+        );
 
         player.buyResource(Resource.TITAN, 1000);
         Assert.Equal((6000, 990), (city.getTitanBank(), city.getAntimatterBank()));

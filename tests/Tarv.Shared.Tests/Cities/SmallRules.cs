@@ -18,7 +18,10 @@ internal static class SmallRules
             scrolls = Each(ScrollType.values(), _ => Scroll()),
             heroes = Each(HeroType.values(), _ => Hero()),
             artifactBonuses = Each(BonusType.values(), _ => new List<double> { 0.25, 0.5 }),
-            artifactPrices = Each(BonusType.values(), _ => new List<ResourceAmount> { new(Resource.FRAGMENT, 10), new(Resource.FRAGMENT, 30) }),
+            artifactPrices = Each(
+                BonusType.values(),
+                _ => new List<ResourceAmount> { new(Resource.FRAGMENT, 10), new(Resource.FRAGMENT, 30) }
+            ),
             artifactFragmentationRate = 0.33,
             consumableBonuses = Each(ConsumableType.values(), _ => new List<long> { 4 * Dhms.s, Dhms.h }),
             timePrice = Interpolator.from(new Dictionary<long, int> { [Dhms.s] = 1, [101 * Dhms.s] = 101 }),
@@ -26,8 +29,18 @@ internal static class SmallRules
             expPerTimeRate = Interpolator.from(new Dictionary<long, int> { [0] = 0, [40 * Dhms.s] = 40 }),
             economyExpByLevelInterpolator = Interpolator.from(new Dictionary<int, long> { [1] = 20, [5] = 100 }),
             builderHouseAntimatterPrice = new() { [1] = 50, [2] = 100 },
-            troopsProductionBoost = new() { boostTime = Dhms.m, antimatterPrice = 3, boostBonus = 2 },
-            scrollsProductionBoost = new() { boostTime = Dhms.m, antimatterPrice = 3, boostBonus = 2 },
+            troopsProductionBoost = new()
+            {
+                boostTime = Dhms.m,
+                antimatterPrice = 3,
+                boostBonus = 2,
+            },
+            scrollsProductionBoost = new()
+            {
+                boostTime = Dhms.m,
+                antimatterPrice = 3,
+                boostBonus = 2,
+            },
             leagues = [League(0, 100), League(100, 200), League(200, int.MaxValue)],
             fastTrainingHallLevel = 1,
             fastArmiesCount = 3,
@@ -36,14 +49,34 @@ internal static class SmallRules
             mapEntityBonuses = Each(BonusType.values(), _ => 0.5),
             shieldExpireNotificationTime = Dhms.h,
             attackerShieldReductionSequence = [Dhms.h, 2 * Dhms.h],
-            shieldProductLots = [new() { id = "day", duration = Dhms.d, cooldown = Dhms.h, price = new(Resource.ANTIMATTER, 10) }],
-            productLots = [new() { id = "gift", type = InventoryItemType.SCANNER, cooldown = Dhms.h }],
+            shieldProductLots =
+            [
+                new()
+                {
+                    id = "day",
+                    duration = Dhms.d,
+                    cooldown = Dhms.h,
+                    price = new(Resource.ANTIMATTER, 10),
+                },
+            ],
+            productLots =
+            [
+                new()
+                {
+                    id = "gift",
+                    type = InventoryItemType.SCANNER,
+                    cooldown = Dhms.h,
+                },
+            ],
         };
 
     private static BuildingConfig Building(BType type) =>
         new()
         {
-            size = type == BType.HALL ? 4 : type == BType.WALL || type.isTrap() ? 1 : 2,
+            size =
+                type == BType.HALL ? 4
+                : type == BType.WALL || type.isTrap() ? 1
+                : 2,
             artifactSlots = type.isJunk() ? [] : [.. ArtifactSlotType.BUILDING.slots],
             levels = Levels(level => BuildingLevel(type, level)),
         };
@@ -53,19 +86,53 @@ internal static class SmallRules
         var price = Titan(100 * level);
         var config = type.name() switch
         {
-            nameof(BType.HALL) => new HallLevelConfig { upgradePrice = price, titanCapacity = 10_000, heliumCapacity = 10_000, limits = Each(BType.values().Where(t => !t.isJunk()), t => new BLimits(Quantity(t), MaxLevel)) },
-            nameof(BType.TITAN_MINE) or nameof(BType.HELIUM_MINE) => new MineLevelConfig { upgradePrice = price, miningSpeed = 3600, miningStorage = 5000, boostConfig = new() { boostTime = 10 * Dhms.m, antimatterPrice = 5, boostBonus = 1 } },
-            nameof(BType.TITAN_STORAGE) or nameof(BType.HELIUM_STORAGE) => new StorageLevelConfig { upgradePrice = price, capacity = 1000 * level },
+            nameof(BType.HALL) => new HallLevelConfig
+            {
+                upgradePrice = price,
+                titanCapacity = 10_000,
+                heliumCapacity = 10_000,
+                limits = Each(BType.values().Where(t => !t.isJunk()), t => new BLimits(Quantity(t), MaxLevel)),
+            },
+            nameof(BType.TITAN_MINE) or nameof(BType.HELIUM_MINE) => new MineLevelConfig
+            {
+                upgradePrice = price,
+                miningSpeed = 3600,
+                miningStorage = 5000,
+                boostConfig = new()
+                {
+                    boostTime = 10 * Dhms.m,
+                    antimatterPrice = 5,
+                    boostBonus = 1,
+                },
+            },
+            nameof(BType.TITAN_STORAGE) or nameof(BType.HELIUM_STORAGE) => new StorageLevelConfig
+            {
+                upgradePrice = price,
+                capacity = 1000 * level,
+            },
             nameof(BType.ARMY_CAMP) => new ArmyCampLevelConfig { upgradePrice = price, storageCapacity = 10 * level },
-            nameof(BType.SCROLL_FACTORY) => new ScrollFactoryLevelConfig { upgradePrice = price, storageCapacity = 2 * level },
-            nameof(BType.CLAN_CITADEL) => new ClanCitadelLevelConfig { upgradePrice = price, armyCapacity = 10, titanCapacity = 1000, heliumCapacity = 1000 },
+            nameof(BType.SCROLL_FACTORY) => new ScrollFactoryLevelConfig
+            {
+                upgradePrice = price,
+                storageCapacity = 2 * level,
+            },
+            nameof(BType.CLAN_CITADEL) => new ClanCitadelLevelConfig
+            {
+                upgradePrice = price,
+                armyCapacity = 10,
+                titanCapacity = 1000,
+                heliumCapacity = 1000,
+            },
             _ => new BuildingLevelConfig { upgradePrice = price },
         };
         config.upgradeTime = type == BType.WALL ? 0 : 10 * Dhms.s * level;
         return config;
     }
 
-    private static int Quantity(BType type) => type == BType.HALL || type == BType.CLAN_CITADEL || type == BType.LABORATORY || type == BType.HERO_OUTPOST_MELEE ? 1 : 4;
+    private static int Quantity(BType type) =>
+        type == BType.HALL || type == BType.CLAN_CITADEL || type == BType.LABORATORY || type == BType.HERO_OUTPOST_MELEE
+            ? 1
+            : 4;
 
     /// <summary>A giant takes 3 places and 3 seconds, any other 1 and 1. A healer needs a barracks of level 2.</summary>
     private static TrooperConfig Trooper(TrooperType type)
@@ -73,8 +140,18 @@ internal static class SmallRules
         var size = type == TrooperType.GIANT ? 3 : 1;
         return new()
         {
-            production = new() { size = size, time = size * Dhms.s, minProducerLevel = type == TrooperType.HEALER ? 2 : 1 },
-            levels = Levels(level => new TrooperLevelConfig { attack = Attack(), productionPrice = Helium(10 * level), research = Research() }),
+            production = new()
+            {
+                size = size,
+                time = size * Dhms.s,
+                minProducerLevel = type == TrooperType.HEALER ? 2 : 1,
+            },
+            levels = Levels(level => new TrooperLevelConfig
+            {
+                attack = Attack(),
+                productionPrice = Helium(10 * level),
+                research = Research(),
+            }),
         };
     }
 
@@ -82,17 +159,33 @@ internal static class SmallRules
         new()
         {
             production = new() { time = 5 * Dhms.s, minProducerLevel = 1 },
-            levels = Levels(level => new ScrollLevelConfig { attack = Attack(), productionPrice = Titan(50 * level), research = Research() }),
+            levels = Levels(level => new ScrollLevelConfig
+            {
+                attack = Attack(),
+                productionPrice = Titan(50 * level),
+                research = Research(),
+            }),
         };
 
     private static HeroConfig Hero() =>
         new()
         {
             regenerationTimeBase = Dhms.h,
-            levels = Levels(level => new HeroLevelConfig { attack = Attack(), hp = 1000 * level, nextLevelExp = 100 }),
+            levels = Levels(level => new HeroLevelConfig
+            {
+                attack = Attack(),
+                hp = 1000 * level,
+                nextLevelExp = 100,
+            }),
         };
 
-    private static ResearchConfig Research() => new() { price = Helium(200), time = 10 * Dhms.s, minLabLevel = 1 };
+    private static ResearchConfig Research() =>
+        new()
+        {
+            price = Helium(200),
+            time = 10 * Dhms.s,
+            minLabLevel = 1,
+        };
 
     private static AttackDecl Attack() => new() { effect = new SelfDestroyEffectDecl() };
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 
 namespace Tarv.Shared.Messages.Calls;
@@ -32,7 +33,7 @@ public sealed class ServiceRegistry
 
     private static object?[] argumentsFor(ParameterInfo[] parameters, ServiceCall call)
     {
-        if (call.args.Length != parameters.Length)
+        if (call.args.Length != parameters.Length || call.args.Zip(parameters, hasForbiddenNull).Contains(true))
             throw new WrongCallException($"Wrong arguments: {call}");
 
         try
@@ -43,6 +44,22 @@ public sealed class ServiceRegistry
         {
             throw new WrongCallException($"Wrong arguments: {call}", mismatch);
         }
+    }
+
+    /// <summary>The stream lets a peer put null anywhere, but an implementation may trust its own signature.</summary>
+    private static bool hasForbiddenNull(object? arg, ParameterInfo parameter) =>
+        arg is null or ICollection && hasForbiddenNull(arg, new NullabilityInfoContext().Create(parameter));
+
+    private static bool hasForbiddenNull(object? value, NullabilityInfo declared)
+    {
+        if (value is null)
+            return declared.WriteState == NullabilityState.NotNull;
+
+        var element = declared.ElementType ?? declared.GenericTypeArguments.LastOrDefault();
+        var elements = value is IDictionary map ? map.Values : value as ICollection;
+        return element != null
+            && elements != null
+            && elements.Cast<object?>().Any(item => hasForbiddenNull(item, element));
     }
 
     private sealed record ServiceDesc(Dictionary<string, MethodInfo> methods, Service impl);
