@@ -8,10 +8,6 @@ public sealed class Shape
 {
     public static readonly Shape Nothing = new([], []);
 
-    /// <summary>The height up to which a model darkens toward the ground, in cells.</summary>
-    private const float GroundShadeHeight = 0.55f;
-    private const float GroundShade = 0.68f;
-
     private readonly Face[] faces;
     private readonly Shape[] parts;
     private readonly Matrix4x4 placement;
@@ -65,7 +61,7 @@ public sealed class Shape
     public Shape If(bool present) => present ? this : Nothing;
 
     /// <summary>Merges all pieces into one mesh.</summary>
-    /// <param name="grounded">The shape stands on y = 0: it darkens toward there, and the faces that rest on it are left out.</param>
+    /// <param name="grounded">The shape stands on y = 0, so the faces that rest on it are left out.</param>
     public Mesh ToMesh(bool grounded = false)
     {
         var (vertices, triangles) = (new List<Vertex>(), new List<int>());
@@ -122,15 +118,11 @@ public sealed class Shape
         {
             var position = Vector3.Transform(corner.Position, toModel);
             var normal = Vector3.TransformNormal(corner.Normal, normalsToModel).Normalized();
-            var light = grounded ? float.Lerp(LightAt(position.Y), 1, paint.Glow) : 1;
-            return new Vertex(position, normal, paint.Color * light, Glow: paint.Glow);
+            return new Vertex(position, normal, paint.Color, Glow: paint.Glow);
         }
     }
 
     private static bool RestsOnGround(Vertex vertex) => vertex.Position.Y < 0.01f && vertex.Normal.Y < -0.9f;
-
-    private static float LightAt(float height) =>
-        float.Lerp(GroundShade, 1, Math.Clamp(height / GroundShadeHeight, 0, 1));
 
     private readonly record struct Coat(Color Color, float Glow);
 }
