@@ -1,4 +1,5 @@
 using Tarv.Art.Audio;
+using Tarv.Art.World;
 
 namespace Tarv.Art;
 
@@ -9,5 +10,6 @@ public static class ArtLibrary
     {
         SoundEffects.Register();
         Music.Register();
+        Asteroid.Register();
     }
 }

@@ -1,0 +1,132 @@
+namespace Tarv.Art.World;
+
+/// <summary>What stands on the rough ground, drifts beside the asteroid, and marks out the building land.</summary>
+internal static class Scenery
+{
+    private const int Seed = 12;
+
+    /// <summary>The camera looks along this bearing, give or take 45 degrees, so tall things there hide nothing.</summary>
+    private const float FarBearing = 45;
+
+    private static readonly Color[] CrystalColors = [Palette.Helium, Palette.Antimatter, Color.Hex(0x62F0D0)];
+
+    public static SceneObject Build()
+    {
+        var random = new Random(Seed);
+        var boulders = Enumerable.Range(0, 6).Select(seed => Boulder(1, 1, seed, sides: 5 + seed % 2)).ToArray();
+        var scenery = new SceneObject("Scenery");
+        return scenery.WithChildren(
+            Group(Outcrops(random, boulders), Craters(random), CrystalBeds(random, boulders, scenery))
+                .ToPart("Rocks", material: Asteroid.Rock),
+            Markings(scenery).ToPart("Markings", Asteroid.Center),
+            Moonlets(random, boulders)
+        );
+    }
+
+    private static Shape Outcrops(Random random, Shape[] boulders)
+    {
+        return Group(Each(44, i => Outcrop(360f * i / 44 + random.Between(-3, 3))), Each(70, _ => Stone()));
+
+        Shape Outcrop(float bearing)
+        {
+            var isFar = MathF.Abs(Maths.DeltaAngle(bearing, FarBearing)) < 85;
+            var width = random.Between(0.9f, isFar ? 2.3f : 1.6f);
+            var height = width * (isFar ? random.Between(1.3f, 2.7f) : random.Between(0.9f, 1.3f));
+            var crag = Group(
+                Pick()
+                    .Scale(width, height, width)
+                    .Paint(Color.Lerp(Palette.Stone, Rocks.Pale, random.Between(0.2f, 0.7f))),
+                Pick().Scale(width * 0.65f, height * 0.6f, width * 0.65f).At(width * 0.9f, 0, 0).Paint(Rocks.Mid),
+                Pick().Scale(width * 0.45f).At(-width * 0.5f, 0.2f, width * 0.9f).Paint(Rocks.Mid)
+            );
+            return Settle(crag.Up(-0.35f), random, bearing, random.Between(0.68f, 0.9f));
+        }
+
+        Shape Stone() =>
+            Settle(
+                Pick().Scale(random.Between(0.2f, 0.55f)).Up(-0.08f).Paint(Rocks.Pale * random.Between(0.75f, 1)),
+                random,
+                random.Between(0, 360),
+                random.Between(0.06f, 0.6f)
+            );
+
+        Shape Pick() => boulders[random.Next(boulders.Length)];
+    }
+
+    private static Shape Craters(Random random)
+    {
+        var crater = Group(
+            Rocks.Crater(1, 0.26f, Seed),
+            Rocks.Ragged(Seed, 9, (1.5f, -0.6f), (1, 0)).Paint(Rocks.Mid * 0.92f)
+        );
+        float[] bearings = [8, 76, 104, 165, 190, 252, 283, 338];
+        return Each(
+            bearings.Length,
+            i => Settle(crater.Scale(random.Between(1.3f, 2.1f)).Up(0.2f), random, bearings[i], 0.42f)
+        );
+    }
+
+    private static Shape CrystalBeds(Random random, Shape[] boulders, SceneObject lights)
+    {
+        const int Beds = 20;
+        var clusters = Array.ConvertAll(CrystalColors, color => Rocks.Crystals(color, 1));
+        return Each(Beds, Bed);
+
+        Shape Bed(int i)
+        {
+            var at = Crust.PointAt(360f * i / Beds + random.Between(-5, 5), random.Between(0.4f, 0.66f));
+            var (height, kind) = (random.Between(1.5f, 3.2f), i % CrystalColors.Length);
+            lights.AddHalo(CrystalColors[kind].WithAlpha(0.3f), height * 2, at + Vector3.Up * height * 0.4f);
+            return Group(clusters[kind], boulders[kind].Scale(0.42f, 0.26f, 0.42f).Up(-0.1f).Paint(Palette.DarkStone))
+                .Scale(height)
+                .Turn(y: random.Between(0, 360))
+                .At(at);
+        }
+    }
+
+    /// <summary>A kerb with guide lights round the building land, and a beacon off each corner of the plateau.</summary>
+    private static Shape Markings(SceneObject lights)
+    {
+        const float Kerb = Asteroid.Side / 2f - Plateau.Border + 0.12f;
+        const float Corner = Asteroid.Side / 2f + 0.4f;
+        const float BeaconHeight = 1.75f;
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+            lights.AddHalo(
+                Palette.Helium.WithAlpha(0.7f),
+                1.8f,
+                Asteroid.Center + new Vector3(x * Corner, BeaconHeight, z * Corner)
+            );
+
+        var beacon = Group(
+            Box(0.9f, 0.6f, 0.9f, taper: 0.8f).Up(-0.3f).Paint(Palette.Iron),
+            Cone(0.22f, 0.12f, 1.3f, 6).Up(0.3f).Paint(Palette.Hull),
+            Lamp(Palette.Glass, 0.22f).Up(BeaconHeight)
+        );
+        return Group(
+                Panel(2 * Kerb + 0.14f, 0.14f).At(0, 0.008f, Kerb).Paint(Color.Hex(0xA39CC8)),
+                Panel(0.7f, 0.16f).At(0, 0.016f, Kerb).Row(11, x: 4).Glow(Palette.Glass, 0.8f),
+                beacon.At(Corner, 0, Corner)
+            )
+            .Around(4);
+    }
+
+    private static SceneObject Moonlets(Random random, Shape[] boulders)
+    {
+        const int Count = 30;
+        var moonlets = Each(Count, Moonlet).ToPart("Moonlets", Asteroid.Center, Asteroid.Rock);
+        moonlets.Get<MeshRenderer>()!.CastsShadows = false;
+        return moonlets.With(new Animation(AnimationClip.Loop("drift", 900).Spin("", Vector3.Up)));
+
+        Shape Moonlet(int i) =>
+            boulders[i % boulders.Length]
+                .Scale(1, 1.5f, 1)
+                .Scale(random.Between(0.4f, 1.9f))
+                .Turn(random.Between(0, 360), random.Between(0, 360))
+                .At(0, random.Between(-16, -4), random.Between(47, 68))
+                .Turn(y: 360f * i / Count)
+                .Paint(Color.Lerp(Palette.DarkStone, Rocks.Mid, random.NextSingle()));
+    }
+
+    private static Shape Settle(Shape piece, Random random, float bearing, float outward) =>
+        piece.Turn(y: random.Between(0, 360)).At(Crust.PointAt(bearing, outward));
+}
