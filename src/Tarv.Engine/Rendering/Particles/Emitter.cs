@@ -13,7 +13,7 @@ public sealed record Emitter
     public float Rate { get; init; }
     public float Duration { get; init; } = float.PositiveInfinity;
     public float Delay { get; init; }
-    public FloatRange Life { get; init; } = 1;
+    public RandomRange Life { get; init; } = 1;
 
     /// <summary>The middle of the place where they appear.</summary>
     public Vector3 Offset { get; init; }
@@ -24,8 +24,8 @@ public sealed record Emitter
     public Vector3 Direction { get; init; } = Vector3.UnitY;
 
     /// <summary>Degrees away from the direction: (0, 20) is a jet, 90 a flat ring, (0, 180) a ball.</summary>
-    public FloatRange Spread { get; init; } = (0, 180);
-    public FloatRange Speed { get; init; }
+    public RandomRange Spread { get; init; } = (0, 180);
+    public RandomRange Speed { get; init; }
 
     /// <summary>Downward acceleration; negative for smoke that rises.</summary>
     public float Gravity { get; init; }
@@ -43,7 +43,7 @@ public sealed record Emitter
     public bool Additive { get; init; } = true;
 
     /// <summary>The diameter at birth.</summary>
-    public FloatRange Size { get; init; } = 0.3f;
+    public RandomRange Size { get; init; } = 0.3f;
 
     /// <summary>The size at death as a multiple of that at birth; most of the change comes early.</summary>
     public float Growth { get; init; } = 1;

@@ -103,7 +103,7 @@ internal struct Particle
     private static float ScaleOf(in Matrix4x4 world) => world.X.AsVector3().Length();
 
     /// <summary>A direction spread evenly over the band that lies the given degrees away from an axis.</summary>
-    private static Vector3 DirectionAround(Vector3 axis, FloatRange degrees, Random random)
+    private static Vector3 DirectionAround(Vector3 axis, RandomRange degrees, Random random)
     {
         axis = Vector3.Normalize(axis);
         var cos = float.Lerp(float.CosPi(degrees.Min / 180), float.CosPi(degrees.Max / 180), random.NextSingle());

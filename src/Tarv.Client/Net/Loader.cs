@@ -1,0 +1,18 @@
+namespace Tarv.Client.Net;
+
+/// <summary>The one object that lives as long as the game. It carries the services and routines that outlive a scene.</summary>
+public sealed class Loader : Component
+{
+    private static Loader? cached;
+
+    public static Loader loader => cached.IsDestroyed() ? cached = Stage.Find<Loader>() ?? Create() : cached;
+
+    public static SceneObject loaderObject => loader.SceneObject;
+
+    public static T GetOrCreateComponent<T>()
+        where T : Component, new() => loaderObject.GetOrCreateComponent<T>();
+
+    protected override void OnCreate() => SceneObject.GetOrCreateComponent<InputManager>();
+
+    private static Loader Create() => new SceneObject(nameof(Loader)) { SurvivesSceneLoads = true }.Add<Loader>();
+}
