@@ -1,4 +1,5 @@
 using Tarv.Art.Audio;
+using Tarv.Art.Pictures;
 using Tarv.Art.World;
 
 namespace Tarv.Art;
@@ -10,6 +11,7 @@ public static class ArtLibrary
     {
         SoundEffects.Register();
         Music.Register();
+        GeneralIcons.Register();
         Asteroid.Register();
     }
 }

@@ -1,5 +1,6 @@
 // Projects that build on the client link this file, so that nobody has to recall where a type lives.
 global using Tarv.Client.Net;
+global using Tarv.Client.Ui;
 global using Tarv.Client.Ui.Fading;
 global using Tarv.Client.Ui.Gauges;
 global using Tarv.Client.Ui.Models;

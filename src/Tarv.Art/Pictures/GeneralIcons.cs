@@ -1,4 +1,3 @@
-using Tarv.Client.Ui;
 using static Tarv.Art.Kit.Palette;
 using static Tarv.Art.Pictures.Figure;
 using static Tarv.Art.Pictures.Motifs;
@@ -105,7 +104,8 @@ internal static class GeneralIcons
             Icon.Treasure => Chest(Bronze, Gold),
             Icon.Trophy => Cup(),
             Icon.Upgrade => Arrow.Solid(Army),
-            Icon.Vibration => Phone().At(0, 0, 0.85f) + Stroke("M34-21 41-10 34 0 41 10 34 21", 5).Mirrored().Solid(Gold),
+            Icon.Vibration => Phone().At(0, 0, 0.85f)
+                + Stroke("M34-21 41-10 34 0 41 10 34 21", 5).Mirrored().Solid(Gold),
             Icon.Warning => WarningSign(),
             _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, null),
         };
@@ -226,9 +226,9 @@ internal static class GeneralIcons
     }
 
     private static Picture Notes() =>
-        (
-            Area("M-17-30 36-41V22H26V-19L-7-12V30H-17Z").Rounded(1) + Oval(-22, 30, 16, 12) + Oval(21, 22, 16, 12)
-        ).Solid(Snow);
+        (Area("M-17-30 36-41V22H26V-19L-7-12V30H-17Z").Rounded(1) + Oval(-22, 30, 16, 12) + Oval(21, 22, 16, 12)).Solid(
+            Snow
+        );
 
     private static Picture Magnifier() =>
         Stroke("M14 14 35 35", 16).Solid(Orange)
@@ -260,9 +260,7 @@ internal static class GeneralIcons
     private static Picture Planet()
     {
         var ring = Oval(0, 0, 42, 12).Traced(7);
-        return (
-                ring.Solid(Gold) + Dot(0, 0, 27).Solid(Violet) + (ring & Slab(0, 27, 99, 50, 0)).Solid(Gold)
-            ).Turn(-22)
+        return (ring.Solid(Gold) + Dot(0, 0, 27).Solid(Violet) + (ring & Slab(0, 27, 99, 50, 0)).Solid(Gold)).Turn(-22)
             + Sparkle(-32, -32, 12)
             + Sparkle(33, 33, 9);
     }

@@ -47,7 +47,12 @@ internal static class Ink
 
         using var blur =
             layer.Finish == Finish.Halo ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, HaloBlur * layer.Weight) : null;
-        using var paint = new SKPaint { Color = ToSkia(layer.Color), IsAntialias = true, MaskFilter = blur };
+        using var paint = new SKPaint
+        {
+            Color = ToSkia(layer.Color),
+            IsAntialias = true,
+            MaskFilter = blur,
+        };
         canvas.DrawPath(layer.Figure.Path, paint);
     }
 

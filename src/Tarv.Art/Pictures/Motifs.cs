@@ -15,8 +15,7 @@ internal static class Motifs
     public static Figure Cog => Dot(0, 0, 32) + Slab(0, 0, 19, 86, 5) + Slab(0, 0, 19, 86, 5).Turn(60).Mirrored();
     public static Figure Query => Stroke("M-19-17C-19-41 21-41 20-17 19-3 0-5 0 10", 16) + Dot(0, 33, 9.5f);
 
-    public static Figure CircularArrow =>
-        Stroke("M27 15A31 31 0 1 1 19-24", 15) + Area("M39-8 8-11 35-39Z").Rounded(2);
+    public static Figure CircularArrow => Stroke("M27 15A31 31 0 1 1 19-24", 15) + Area("M39-8 8-11 35-39Z").Rounded(2);
 
     public static Picture Sparkle(float x, float y, float radius) =>
         Burst(4, radius, radius * 0.28f).At(x, y).Flat(Color.White);
