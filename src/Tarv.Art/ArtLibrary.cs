@@ -1,4 +1,5 @@
 using Tarv.Art.Audio;
+using Tarv.Art.Defences;
 using Tarv.Art.Pictures;
 using Tarv.Art.World;
 
@@ -13,5 +14,7 @@ public static class ArtLibrary
         Music.Register();
         GeneralIcons.Register();
         Asteroid.Register();
+        Junk.Register();
+        DefenceModels.Register();
     }
 }

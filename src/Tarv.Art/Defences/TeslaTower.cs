@@ -1,0 +1,51 @@
+using static Tarv.Art.Defences.TowerRig;
+using static Tarv.Art.Kit.BuildingKit;
+using static Tarv.Art.Kit.Palette;
+
+namespace Tarv.Art.Defences;
+
+/// <summary>A coil under a charged ball. In battle it springs out of its hatch.</summary>
+internal static class TeslaTower
+{
+    private static readonly StateMachine Motions = new StateMachine { BlendSeconds = 0 }
+        .State("standing")
+        .State(AnimationClip.Once("rise", 0.45f).Scale("Turret", Curve.Overshoot), then: "ready")
+        .State("ready")
+        .Go("standing", "rise", When.Is("activated", true), When.Is("incity", false))
+        .OnTrigger("shoot", Shot(0, Vector3.Up * 0.16f, 0.3f), then: "ready");
+
+    public static SceneObject Build(Grade grade)
+    {
+        var (height, radius) = (grade.Grow(1.35f, 2.1f), grade.Grow(0.25f, 0.34f));
+        var ball = Barrel(0, Ball(radius, 8).Glow(Glass, 0.8f), Vector3.Up * (height + radius * 0.8f), default, Helium)
+            .WithChildren(Haze(Helium, radius * 5, default));
+        return Building("TeslaTower", Hatch(grade), Turret(Coil(grade, height), Floor).WithChildren(ball))
+            .With(new Animator(Motions))
+            .With(new DefenceBuildingAnimatorTesla());
+    }
+
+    private static Shape Hatch(Grade grade) =>
+        Group(
+            Pad(1.5f, grade),
+            Profile(0.26f, (0.3f, 0), (0.72f, 0), (0.66f, 0.16f), (0.3f, 0.5f)).Up(Floor).Around(4).Paint(Defence)
+        );
+
+    private static Shape Coil(Grade grade, float height)
+    {
+        var windings = grade.Count(2, 5);
+        var prong = Profile(0.08f, (0.15f, -0.1f), (0.3f, -0.16f), (0.54f, 0.2f), (0.42f, 0.62f));
+        return Group(
+            Cone(0.45f, 0.3f, 0.45f, 8).Paint(Hull),
+            Band(0.13f, height - 0.4f, 6).Up(0.4f).Glow(Helium),
+            Each(
+                windings,
+                i => Winding(float.Lerp(0.46f, 0.3f, (float)i / windings)).Up(0.62f + (height - 0.7f) * i / windings)
+            ),
+            Cone(0.12f, 0.26f, 0.18f, 8).Up(height - 0.14f).Paint(Defence),
+            grade.From(3, prong.Up(height).Around(grade.Level >= 6 ? 4 : 2).Paint(Hull))
+        );
+
+        Shape Winding(float radius) =>
+            grade.Trim(Lathe(8, (radius * 0.75f, -0.07f), (radius, 0), (radius * 0.75f, 0.08f)));
+    }
+}

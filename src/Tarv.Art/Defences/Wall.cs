@@ -1,0 +1,63 @@
+using static Tarv.Art.Kit.Palette;
+
+namespace Tarv.Art.Defences;
+
+/// <summary>A post, with a span toward each of the walls at +z and +x.</summary>
+internal static class Wall
+{
+    private static readonly Color Concrete = Color.Hex(0xB4B2C6);
+
+    public static SceneObject Build(Grade grade)
+    {
+        var height = grade.Grow(0.62f, 1.05f);
+        var (post, up) = (Post(grade, height), Span(grade, height * 0.72f));
+        var right = up.Turn(y: 90);
+        Shape[] forms = [post, Group(post, up), Group(post, right), Group(post, up, right)];
+
+        var wall = post.ToBody("Wall");
+        wall.AddGroundShade(1.3f, strength: 0.3f);
+        var joints = wall.Add(new WallJoints { Forms = Array.ConvertAll(forms, form => form.ToMesh(grounded: true)) });
+        return wall.WithChildren(joints.AddSide("side_up"), joints.AddSide("side_right"));
+    }
+
+    private static Color Masonry(Grade grade) =>
+        grade.Tier switch
+        {
+            0 => Concrete,
+            1 => Steel,
+            2 => Hull,
+            3 => Iron,
+            _ => Hull,
+        };
+
+    private static Shape Post(Grade grade, float height) =>
+        Group(Block(0.7f, height - 0.14f, 0.7f, taper: 0.74f).Paint(Masonry(grade)), Cap(grade).Up(height - 0.14f));
+
+    private static Shape Cap(Grade grade)
+    {
+        var slab = grade.Trim(Block(0.62f, 0.16f, 0.62f, taper: 0.72f));
+        return grade.Level switch
+        {
+            1 => Block(0.52f, 0.1f, 0.52f, taper: 0.7f).Paint(Concrete),
+            4 or 6 => Group(slab, Block(0.24f, 0.1f, 0.24f, taper: 0.7f).Up(0.16f).Paint(Masonry(grade))),
+            7 => Group(slab, Spike(0.3f).Glow(Helium, 0.7f)),
+            9 => Group(slab, Spike(0.36f).Glow(Defence, 0.7f)),
+            10 => Group(slab, Panel(0.28f, 0.28f).Up(0.165f).Glow(Helium)),
+            11 => Group(slab, Spike(0.46f).Glow(Helium, 0.7f)),
+            _ => slab,
+        };
+
+        static Shape Spike(float height) => Block(0.3f, height, 0.3f, taper: 0).Up(0.16f);
+    }
+
+    private static Shape Span(Grade grade, float height)
+    {
+        var rail = Block(0.3f, 0.09f, 0.52f).Up(height - 0.09f);
+        return Group(
+                Profile(0.52f, (-0.24f, 0), (0.24f, 0), (0.13f, height - 0.09f), (-0.13f, height - 0.09f))
+                    .Paint(Masonry(grade) * 0.88f),
+                grade.From(2, grade.Tier == 4 ? rail.Glow(Helium, 0.8f) : grade.Trim(rail))
+            )
+            .At(0, 0, 0.5f);
+    }
+}
