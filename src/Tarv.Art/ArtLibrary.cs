@@ -1,4 +1,5 @@
 using Tarv.Art.Audio;
+using Tarv.Art.Colony;
 using Tarv.Art.Defences;
 using Tarv.Art.Pictures;
 using Tarv.Art.World;
@@ -12,6 +13,7 @@ public static class ArtLibrary
     {
         SoundEffects.Register();
         Music.Register();
+        ColonyModels.Register();
         GeneralIcons.Register();
         Asteroid.Register();
         Junk.Register();

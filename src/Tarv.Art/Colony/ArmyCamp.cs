@@ -9,7 +9,9 @@ internal static class ArmyCamp
 {
     private const float Edge = 2.2f;
 
-    private static readonly AnimationClip Idle = AnimationClip.Loop("idle", 2.2f).Turn("Flag", Vector3.Up, Curve.Wave(18));
+    private static readonly AnimationClip Idle = AnimationClip
+        .Loop("idle", 2.2f)
+        .Turn("Flag", Vector3.Up, Curve.Wave(18));
 
     public static SceneObject Build(Grade grade)
     {
@@ -22,7 +24,11 @@ internal static class ArmyCamp
             grade.From(2, Barrier(grade).At(1.42f, 0, -Edge).MirrorX().Around(4)),
             grade.From(3, Crate(0.4f, Army).At(1.65f, 0, 1.75f), Crate(0.3f, Titan).Turn(y: 25).At(1.2f, 0, 1.85f)),
             grade.From(5, Canister(0.18f, 0.55f, Army).Row(2, x: 0.4f).At(-1.55f, 0, 1.85f)),
-            grade.From(7, Block(0.3f, 0.45f, 0.3f, taper: 0.5f).Paint(Steel).At(1.75f, 0, -1.7f), Dish(0.36f, Army).Turn(y: 60).At(1.75f, 0.45f, -1.7f))
+            grade.From(
+                7,
+                Block(0.3f, 0.45f, 0.3f, taper: 0.5f).Paint(Steel).At(1.75f, 0, -1.7f),
+                Dish(0.36f, Army).Turn(y: 60).At(1.75f, 0.45f, -1.7f)
+            )
         );
         var flag = Flag(grade).ToMover("Flag", Vector3.Up * (pole - 0.32f));
         return new SceneObject("ArmyCamp").WithChildren(body.ToBody(), flag).Playing(Idle);
@@ -59,7 +65,11 @@ internal static class ArmyCamp
     private static Shape Barrier(Grade grade) =>
         Group(
             grade.Trim(Block(1.2f, 0.18f, 0.18f, taper: 0.9f)),
-            grade.From(6, Block(1.3f, 0.05f, 0.05f).Glow(Army).Up(0.34f), Block(0.14f, 0.44f, 0.14f).Paint(Hull).At(-0.6f, 0, 0))
+            grade.From(
+                6,
+                Block(1.3f, 0.05f, 0.05f).Glow(Army).Up(0.34f),
+                Block(0.14f, 0.44f, 0.14f).Paint(Hull).At(-0.6f, 0, 0)
+            )
         );
 
     private static Shape Flag(Grade grade) =>

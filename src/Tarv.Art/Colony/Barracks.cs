@@ -42,10 +42,26 @@ internal static class Barracks
             Vault(radius + 0.08f, eaves, 0.22f).Paint(Hull).At(0, 0, Length / 2).MirrorZ(),
             grade.Trim(Vault(radius + 0.05f, eaves, 0.12f)).Row(grade.Level >= 6 ? 2 : 1, z: 0.6f),
             Gate(radius * 0.78f, eaves).At(0, 0, -Length / 2 - 0.12f),
-            grade.From(3, Block(0.3f, 0.1f, 0.3f, taper: 0.7f).Glow(Lamplight, 0.7f).Row(grade.Level >= 6 ? 3 : 2, z: grade.Level >= 6 ? 0.56f : 0.85f).Up(eaves + radius - 0.03f)),
-            grade.From(7, grade.Trim(Block(0.26f, 0.8f, 0.3f, taper: 0.7f)).At(radius, 0, -Length / 2 - 0.1f).MirrorX()),
+            grade.From(
+                3,
+                Block(0.3f, 0.1f, 0.3f, taper: 0.7f)
+                    .Glow(Lamplight, 0.7f)
+                    .Row(grade.Level >= 6 ? 3 : 2, z: grade.Level >= 6 ? 0.56f : 0.85f)
+                    .Up(eaves + radius - 0.03f)
+            ),
+            grade.From(
+                7,
+                grade.Trim(Block(0.26f, 0.8f, 0.3f, taper: 0.7f)).At(radius, 0, -Length / 2 - 0.1f).MirrorX()
+            ),
             grade.From(8, Chimney(0.13f, 0.7f, grade).At(-radius * 0.7f, eaves + radius * 0.6f, 0.1f).Row(2, z: 0.5f)),
-            grade.From(9, Chevron(0.62f).Upright().Row(grade.Level - 8, y: 0.2f).Glow(Hazard, 0.7f).At(0, eaves + radius + 0.28f, -Length / 2))
+            grade.From(
+                9,
+                Chevron(0.62f)
+                    .Upright()
+                    .Row(grade.Level >= 10 ? 2 : 1, y: 0.2f)
+                    .Glow(Hazard, 0.7f)
+                    .At(0, eaves + radius + 0.28f, -Length / 2)
+            )
         );
     }
 
@@ -61,7 +77,10 @@ internal static class Barracks
     {
         const int Facets = 6;
         var arc = Enumerable.Range(0, Facets + 1).Select(i => float.SinCosPi((float)i / Facets));
-        return Profile(length, [(radius, 0), .. arc.Select(a => (radius * a.CosPi, eaves + radius * a.SinPi)), (-radius, 0)]);
+        return Profile(
+            length,
+            [(radius, 0), .. arc.Select(a => (radius * a.CosPi, eaves + radius * a.SinPi)), (-radius, 0)]
+        );
     }
 
     private static Shape Tower(float height, Grade grade) =>

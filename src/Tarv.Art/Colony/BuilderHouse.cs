@@ -7,7 +7,9 @@ namespace Tarv.Art.Colony;
 /// <summary>A yellow site cabin with a little crane.</summary>
 internal static class BuilderHouse
 {
-    private static readonly AnimationClip Idle = AnimationClip.Loop("idle", 9).Turn("Crane", Vector3.Up, Curve.Wave(35));
+    private static readonly AnimationClip Idle = AnimationClip
+        .Loop("idle", 9)
+        .Turn("Crane", Vector3.Up, Curve.Wave(35));
 
     public static SceneObject Build()
     {
@@ -17,7 +19,8 @@ internal static class BuilderHouse
             Block(0.2f, 1.35f, 0.2f, taper: 0.7f).Paint(Steel).At(0.55f, 0.12f, 0.55f),
             Crate(0.3f, Science).At(0.45f, 0.12f, -0.58f)
         );
-        return Building("BuilderHouse", body, Crane().Turn(y: 80).ToMover("Crane", new(0.55f, 1.45f, 0.55f))).Playing(Idle);
+        return Building("BuilderHouse", body, Crane().Turn(y: 80).ToMover("Crane", new(0.55f, 1.45f, 0.55f)))
+            .Playing(Idle);
     }
 
     /// <summary>Its roof is a hard hat.</summary>

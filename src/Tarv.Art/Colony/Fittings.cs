@@ -17,7 +17,8 @@ internal static class Fittings
     public static Shape Upright(this Shape flat) => flat.Turn(x: -90);
 
     /// <summary>A lit pane round the origin.</summary>
-    public static Shape Pane(float width, float height, Color light) => Panel(width, height).Upright().Glow(light, 0.9f);
+    public static Shape Pane(float width, float height, Color light) =>
+        Panel(width, height).Upright().Glow(light, 0.9f);
 
     /// <summary>An unpainted porch with a lit, two-leaved door.</summary>
     public static Shape Porch(float width, float height, float depth, Color light) =>
@@ -53,7 +54,13 @@ internal static class Fittings
     /// <summary>A bowl that looks at the sky over -z, round its mount.</summary>
     public static Shape Dish(float radius, Color color) =>
         Group(
-                Lathe(10, (radius * 0.25f, 0), (radius, radius * 0.42f), (radius * 0.86f, radius * 0.42f), (radius * 0.3f, radius * 0.16f))
+                Lathe(
+                        10,
+                        (radius * 0.25f, 0),
+                        (radius, radius * 0.42f),
+                        (radius * 0.86f, radius * 0.42f),
+                        (radius * 0.3f, radius * 0.16f)
+                    )
                     .Paint(Hull),
                 Disc(radius * 0.42f).Paint(color).Up(radius * 0.23f),
                 Mast(radius * 0.95f, color)
@@ -62,7 +69,13 @@ internal static class Fittings
 
     /// <summary>A flat strip of warning stripes along x.</summary>
     public static Shape Warning(float length, float width, int stripes) =>
-        Each(stripes, i => Panel(length / stripes, width).Paint(i % 2 == 0 ? Hazard : Soot).At(((i + 0.5f) / stripes - 0.5f) * length, 0, 0));
+        Each(
+            stripes,
+            i =>
+                Panel(length / stripes, width)
+                    .Paint(i % 2 == 0 ? Hazard : Soot)
+                    .At(((i + 0.5f) / stripes - 0.5f) * length, 0, 0)
+        );
 
     /// <summary>A flat sign of rank that points along +z.</summary>
     public static Shape Chevron(float width) =>
@@ -73,7 +86,19 @@ internal static class Fittings
 
     /// <summary>A see-through shell.</summary>
     public static SceneObject Glazing(Shape shell, Vector3 at) =>
-        shell.Paint(Glass).ToPart("Glazing", at, new Material { Blend = Blend.Alpha, Alpha = 0.3f, Gloss = 1, Fade = 1 });
+        shell
+            .Paint(Glass)
+            .ToPart(
+                "Glazing",
+                at,
+                new Material
+                {
+                    Blend = Blend.Alpha,
+                    Alpha = 0.3f,
+                    Gloss = 1,
+                    Fade = 1,
+                }
+            );
 
     /// <summary>A piece that moves all the time. It casts no shadow, which would have to be drawn anew in every frame.</summary>
     public static SceneObject ToMover(this Shape shape, string name, Vector3 pivot)

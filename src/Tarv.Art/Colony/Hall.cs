@@ -31,7 +31,12 @@ internal static class Hall
 
         var idle = AnimationClip.Loop("idle", 6).Spin("Crown", Vector3.Up);
         var crown = Crown(grade).ToMover("Crown", new(0, summit + 0.2f, 0));
-        return Building("Hall", body, crown, Beacon(grade.Level < 9 ? Livery : Helium, new(0, summit + 0.45f, 0), grade.Grow(0.7f, 1.3f)))
+        return Building(
+                "Hall",
+                body,
+                crown,
+                Beacon(grade.Level < 9 ? Livery : Helium, new(0, summit + 0.45f, 0), grade.Grow(0.7f, 1.3f))
+            )
             .Playing(idle);
     }
 
@@ -49,7 +54,9 @@ internal static class Hall
     private static Shape Corner(Grade grade)
     {
         if (grade.Level < 4)
-            return grade.Trim(Profile(0.34f, (-0.2f, 0), (0.5f, 0), (0.5f, 0.7f), (0.25f, 0.7f), (-0.2f, 0.2f))).Turn(y: -90);
+            return grade
+                .Trim(Profile(0.34f, (-0.2f, 0), (0.5f, 0), (0.5f, 0.7f), (0.25f, 0.7f), (-0.2f, 0.2f)))
+                .Turn(y: -90);
 
         var height = 0.62f + TurretRise(grade);
         return Group(
@@ -62,7 +69,10 @@ internal static class Hall
     private static Shape Neck(float height, Grade grade) =>
         Group(
             Cone(0.66f, 0.5f, height, sides: 8).Paint(Steel),
-            grade.From(5, grade.Trim(Profile(0.16f, (0.4f, 0), (1.1f, -0.1f), (0.66f, height), (0.4f, height))).Around(4)),
+            grade.From(
+                5,
+                grade.Trim(Profile(0.16f, (0.4f, 0), (1.1f, -0.1f), (0.66f, height), (0.4f, height))).Around(4)
+            ),
             grade.From(8, Band(0.68f, 0.1f, sides: 8).Glow(Helium).Up(height * 0.2f))
         );
 

@@ -22,11 +22,27 @@ internal static class HeliumMine
         var globe = new Vector3(0.3f, Floor + 0.2f + radius, -0.5f);
         var body = Group(
             Pad(2.5f, grade),
-            Group(Trestle(height, grade), Wellhead(grade).At(-0.85f, 0, 0), Box(0.5f, 0.45f, 0.6f).Paint(Hull).At(0.75f, 0, 0)).At(0, Floor, PumpZ),
+            Group(
+                    Trestle(height, grade),
+                    Wellhead(grade).At(-0.85f, 0, 0),
+                    Box(0.5f, 0.45f, 0.6f).Paint(Hull).At(0.75f, 0, 0)
+                )
+                .At(0, Floor, PumpZ),
             GlobeMount(radius, grade).At(globe),
-            Pipe(0.09f, new(-0.85f, 0.34f, PumpZ), new(-0.85f, 0.34f, -0.2f), new(-0.6f, 0.34f, -0.5f), new(0, 0.34f, -0.5f)).Glow(Helium, 0.3f),
+            Pipe(
+                    0.09f,
+                    new(-0.85f, 0.34f, PumpZ),
+                    new(-0.85f, 0.34f, -0.2f),
+                    new(-0.6f, 0.34f, -0.5f),
+                    new(0, 0.34f, -0.5f)
+                )
+                .Glow(Helium, 0.3f),
             grade.From(2, Canister(0.17f, 0.5f, Helium).At(-0.45f, Floor, -0.88f)),
-            grade.From(4, grade.Trim(Box(0.42f, 0.36f, 0.42f)).At(-0.78f, Floor, -0.35f), Lamp(Helium, 0.1f).At(-0.78f, 0.62f, -0.35f)),
+            grade.From(
+                4,
+                grade.Trim(Box(0.42f, 0.36f, 0.42f)).At(-0.78f, Floor, -0.35f),
+                Lamp(Helium, 0.1f).At(-0.78f, 0.62f, -0.35f)
+            ),
             grade.From(6, Canister(0.19f, grade.Grow(0.6f, 1.1f), Helium).At(0.98f, Floor, -0.05f)),
             grade.From(9, Chimney(0.14f, 1.6f, grade).At(0.5f, Floor, 1)),
             grade.From(11, Chimney(0.12f, 1.2f, grade).At(-0.4f, Floor, 1.02f))
@@ -56,14 +72,25 @@ internal static class HeliumMine
     private static Shape Beam(Grade grade) =>
         Group(
             Block(1.6f, 0.2f, 0.2f).Paint(Hull).Up(-0.06f),
-            Profile(0.32f, (-0.66f, 0.2f), (-0.9f, 0.38f), (-1.1f, 0.14f), (-1.1f, -0.2f), (-0.92f, -0.46f), (-0.66f, -0.1f)).Paint(Helium),
+            Profile(
+                    0.32f,
+                    (-0.66f, 0.2f),
+                    (-0.9f, 0.38f),
+                    (-1.1f, 0.14f),
+                    (-1.1f, -0.2f),
+                    (-0.92f, -0.46f),
+                    (-0.66f, -0.1f)
+                )
+                .Paint(Helium),
             Strut(new(-0.87f, -0.2f, 0), new(-0.87f, -grade.Grow(0.9f, 1.3f), 0), 0.06f).Paint(Steel),
             grade.Trim(Block(0.34f, 0.36f, 0.34f)).At(0.72f, -0.14f, 0),
             grade.From(8, grade.Trim(Profile(0.1f, (-0.62f, 0.14f), (0, 0.42f), (0.56f, 0.14f))))
         );
 
     private static Shape Flywheel(Grade grade) =>
-        Group(grade.Trim(Cylinder(0.32f, 0.14f, sides: 8)), Block(0.56f, 0.2f, 0.14f).Paint(Iron).Up(-0.03f)).Up(-0.07f).Upright();
+        Group(grade.Trim(Cylinder(0.32f, 0.14f, sides: 8)), Block(0.56f, 0.2f, 0.14f).Paint(Iron).Up(-0.03f))
+            .Up(-0.07f)
+            .Upright();
 
     private static Shape GlobeMount(float radius, Grade grade) =>
         Group(

@@ -29,15 +29,28 @@ internal static class HeliumStorage
         return Building(
             "HeliumStorage",
             body,
-            Cylinder(radius - 0.05f, height - 0.03f, sides: 12).Glow(Helium * 0.92f, 0.55f).ToPart("Liquid", at).Playing(Fill),
+            Cylinder(radius - 0.05f, height - 0.03f, sides: 12)
+                .Glow(Helium * 0.92f, 0.55f)
+                .ToPart("Liquid", at)
+                .Playing(Fill),
             Glazing(Band(radius, height), at)
         );
     }
 
     private static Shape Rib(float radius, float height, Grade grade) =>
         Group(
-            Profile(0.18f, (radius - 0.04f, 0), (radius + 0.28f, 0), (radius + 0.1f, height + 0.36f), (radius - 0.04f, height + 0.42f)).Paint(Hull),
-            grade.From(2, grade.Trim(Block(0.34f, grade.Level >= 8 ? 0.6f : 0.34f, 0.3f, taper: 0.75f)).At(radius + 0.2f, 0, 0)),
+            Profile(
+                    0.18f,
+                    (radius - 0.04f, 0),
+                    (radius + 0.28f, 0),
+                    (radius + 0.1f, height + 0.36f),
+                    (radius - 0.04f, height + 0.42f)
+                )
+                .Paint(Hull),
+            grade.From(
+                2,
+                grade.Trim(Block(0.34f, grade.Level >= 8 ? 0.6f : 0.34f, 0.3f, taper: 0.75f)).At(radius + 0.2f, 0, 0)
+            ),
             grade.From(9, Crystal(0.09f, 0.34f).Glow(Helium).At(radius + 0.02f, height + 0.38f, 0))
         );
 
@@ -47,7 +60,18 @@ internal static class HeliumStorage
             Dome(radius * 0.9f).Scale(1, 0.45f, 1).Paint(Hull).Up(0.1f),
             Cone(radius * 0.48f, radius * 0.38f, 0.14f, sides: 8).Paint(Helium).Up(0.08f + radius * 0.33f),
             grade.From(4, grade.Trim(Cylinder(0.17f, 0.16f, sides: 6)).Up(0.2f + radius * 0.33f)),
-            grade.From(6, Pipe(0.07f, new(0, 0.58f, 0), new(radius + 0.1f, 0.5f, 0), new(radius + 0.25f, 0.25f, 0), new(radius + 0.25f, -0.7f, 0)).Paint(Steel).Turn(y: 45)),
+            grade.From(
+                6,
+                Pipe(
+                        0.07f,
+                        new(0, 0.58f, 0),
+                        new(radius + 0.1f, 0.5f, 0),
+                        new(radius + 0.25f, 0.25f, 0),
+                        new(radius + 0.25f, -0.7f, 0)
+                    )
+                    .Paint(Steel)
+                    .Turn(y: 45)
+            ),
             grade.From(10, Mast(0.35f, Helium).Up(0.6f)),
             grade.From(11, Gem(0.17f, 0.5f).Glow(Helium, 0.7f).Up(1.05f))
         );

@@ -9,7 +9,9 @@ internal static class HeroOutpost
 {
     private static readonly Vector3 SwordPlace = new(0.72f, Floor, 0.72f);
 
-    private static readonly AnimationClip Idle = AnimationClip.Loop("idle", 3).Move("Sword", Vector3.Up, Curve.Wave(0.06f));
+    private static readonly AnimationClip Idle = AnimationClip
+        .Loop("idle", 3)
+        .Move("Sword", Vector3.Up, Curve.Wave(0.06f));
 
     public static SceneObject Build(Grade level)
     {
@@ -30,8 +32,12 @@ internal static class HeroOutpost
                 .Up(Floor),
             Cone(0.42f, 0.3f, 0.35f, sides: 6).Paint(Steel).At(SwordPlace)
         );
-        var sword = Sword(grade).Scale(level.Grow(1, 1.18f)).Turn(y: ToCamera).ToPart("Sword", SwordPlace + Vector3.Up * 0.25f);
-        return Building("HeroOutpost", body, sword, Haze(Army, 1.8f, SwordPlace + Vector3.Up, strength: 0.35f)).Playing(Idle);
+        var sword = Sword(grade)
+            .Scale(level.Grow(1, 1.18f))
+            .Turn(y: ToCamera)
+            .ToPart("Sword", SwordPlace + Vector3.Up * 0.25f);
+        return Building("HeroOutpost", body, sword, Haze(Army, 1.8f, SwordPlace + Vector3.Up, strength: 0.35f))
+            .Playing(Idle);
     }
 
     private static Shape Sword(Grade grade) =>
@@ -50,7 +56,11 @@ internal static class HeroOutpost
             {
                 var height = grade.Grow(1.1f, 1.7f) - 0.35f * i;
                 var feather = Profile(0.2f, (-0.1f, 0), (0.12f, 0), (0.2f, height), (-0.08f, height - 0.25f));
-                return (i == 1 ? grade.Trim(feather) : feather.Paint(Hull)).At(0.45f + 0.22f * i, 0, -0.08f - 0.17f * i);
+                return (i == 1 ? grade.Trim(feather) : feather.Paint(Hull)).At(
+                    0.45f + 0.22f * i,
+                    0,
+                    -0.08f - 0.17f * i
+                );
             }
         );
 

@@ -45,7 +45,13 @@ internal static class Laboratory
             Dome(0.95f).Scale(1, 0.85f, 1).Paint(Science).Up(wall + 0.12f),
             grade.Trim(Cone(0.34f, 0.16f, 0.24f, sides: 6)).Up(wall + 0.86f),
             Porch(0.66f, 0.55f, 0.5f, Helium).Paint(Science).At(0, 0, -0.98f).Turn(y: ToSun),
-            grade.From(3, Pipe(0.06f, new(0.97f, 0.1f, 0), new(0.84f, 0.53f, 0), new(0.49f, 0.83f, 0), new(0.2f, 0.92f, 0)).Paint(Hull).Up(wall).Around(4)),
+            grade.From(
+                3,
+                Pipe(0.06f, new(0.97f, 0.1f, 0), new(0.84f, 0.53f, 0), new(0.49f, 0.83f, 0), new(0.2f, 0.92f, 0))
+                    .Paint(Hull)
+                    .Up(wall)
+                    .Around(4)
+            ),
             grade.From(6, Band(1.11f, 0.08f).Glow(Science).Up(wall * 0.35f))
         );
 
@@ -74,6 +80,9 @@ internal static class Laboratory
     private static Shape Atom(Grade grade) =>
         Group(
             Ball(0.17f, sides: 6).Glow(Helium),
-            Ring(grade.Grow(0.34f, 0.5f), 0.05f, sides: 10).Turn(x: 52).Around(grade.Level >= 8 ? 3 : 2).Glow(Hull, 0.7f)
+            Ring(grade.Grow(0.34f, 0.5f), 0.05f, sides: 10)
+                .Turn(x: 52)
+                .Around(grade.Level >= 8 ? 3 : 2)
+                .Glow(Hull, 0.7f)
         );
 }

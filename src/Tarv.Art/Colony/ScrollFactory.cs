@@ -31,7 +31,8 @@ internal static class ScrollFactory
             grade.From(3, Ring(0.46f, 0.05f, sides: 10).Turn(x: 18).Glow(Hull)),
             grade.From(5, Lamp(Antimatter, 0.11f).At(0.55f, 0.4f, 0).Around(3))
         );
-        return Building("ScrollFactory", body, crystal.ToMover("Crystal", focus), Haze(Antimatter, 1.9f, focus)).Playing(Idle);
+        return Building("ScrollFactory", body, crystal.ToMover("Crystal", focus), Haze(Antimatter, 1.9f, focus))
+            .Playing(Idle);
     }
 
     private static Shape Vat(Grade grade) =>
@@ -45,11 +46,15 @@ internal static class ScrollFactory
     private static Shape Claw(float reach, Grade grade) =>
         Group(
             Profile(0.26f, (0.7f, 0), (1.12f, 0), (1.24f, reach * 0.6f), (0.98f, reach * 0.6f)).Paint(Steel),
-            Profile(0.22f, (0.98f, reach * 0.6f), (1.24f, reach * 0.6f), (1.02f, reach * 0.95f), (0.6f, reach * 1.12f)).Paint(Hull),
+            Profile(0.22f, (0.98f, reach * 0.6f), (1.24f, reach * 0.6f), (1.02f, reach * 0.95f), (0.6f, reach * 1.12f))
+                .Paint(Hull),
             grade.Trim(Cylinder(0.2f, 0.34f, sides: 6)).Up(-0.17f).Upright().At(1.1f, reach * 0.6f, 0),
             Lamp(Antimatter, 0.11f).At(0.6f, reach * 1.11f, 0)
         );
 
     private static Shape Vial(Grade grade) =>
-        Group(Cylinder(0.12f, 0.4f, sides: 6).Glow(Antimatter, 0.6f), grade.Trim(Cone(0.15f, 0.1f, 0.1f, sides: 6)).Up(0.4f));
+        Group(
+            Cylinder(0.12f, 0.4f, sides: 6).Glow(Antimatter, 0.6f),
+            grade.Trim(Cone(0.15f, 0.1f, 0.1f, sides: 6)).Up(0.4f)
+        );
 }

@@ -42,7 +42,17 @@ internal static class Sites
     private static Shape Slab(float size, float height)
     {
         var (half, inner) = (size / 2, size / 2 - 0.16f);
-        return Prism(height, (inner, half), (half, inner), (half, -inner), (inner, -half), (-inner, -half), (-half, -inner), (-half, inner), (-inner, half));
+        return Prism(
+            height,
+            (inner, half),
+            (half, inner),
+            (half, -inner),
+            (inner, -half),
+            (-inner, -half),
+            (-half, -inner),
+            (-half, inner),
+            (-inner, half)
+        );
     }
 
     private static SceneObject Crane(int size, Vector3 at)
@@ -60,6 +70,8 @@ internal static class Sites
             Block(0.03f, 0.45f, 0.03f).Paint(Soot).At(reach - 0.12f, -0.45f, 0),
             Block(0.14f, 0.14f, 0.7f).Paint(Defence).At(reach - 0.12f, -0.58f, 0)
         );
-        return tower.ToPart("Crane", at).WithChildren(jib.Turn(y: 45).ToMover("Jib", Vector3.Up * height).Playing(Slew));
+        return tower
+            .ToPart("Crane", at)
+            .WithChildren(jib.Turn(y: 45).ToMover("Jib", Vector3.Up * height).Playing(Slew));
     }
 }

@@ -29,7 +29,11 @@ internal static class TitanMine
             grade.From(2, Crystals(0.45f).At(0.1f, Floor, -0.92f)),
             grade.From(4, Cabin(grade).At(0.72f, Floor, -0.78f)),
             grade.From(6, Chimney(0.16f, grade.Grow(0.7f, 1.4f), grade).At(-0.75f, Floor, 0.75f)),
-            grade.From(8, Pipe(0.1f, new(0, height + 0.3f, 0.1f), new(-0.7f, height - 0.2f, -0.2f), new(-0.76f, 1.05f, -0.28f)).Paint(Steel)),
+            grade.From(
+                8,
+                Pipe(0.1f, new(0, height + 0.3f, 0.1f), new(-0.7f, height - 0.2f, -0.2f), new(-0.76f, 1.05f, -0.28f))
+                    .Paint(Steel)
+            ),
             grade.From(11, Chimney(0.13f, 0.9f, grade).At(-0.92f, Floor, 0.42f))
         );
         return Building(
@@ -57,7 +61,10 @@ internal static class TitanMine
         // With legs on the axes, the camera looks between two of them at the drill.
         return Group(
             leg.Around(4),
-            grade.From(3, grade.Trim(Strut(new(0, height * 0.68f, 0.54f), new(0.54f, height * 0.68f, 0), 0.1f)).Around(4))
+            grade.From(
+                3,
+                grade.Trim(Strut(new(0, height * 0.68f, 0.54f), new(0.54f, height * 0.68f, 0), 0.1f)).Around(4)
+            )
         );
     }
 
@@ -76,7 +83,14 @@ internal static class TitanMine
     private static Shape Drill(float height) =>
         Group(
             Cylinder(0.1f, height, sides: 6).Paint(Iron),
-            Each(3, i => Cone(0.06f + 0.08f * i, 0.22f + 0.09f * i, 0.2f, sides: 6).Turn(x: 9, y: 60 * i).Paint(i == 1 ? Steel : Hull).Up(0.12f + 0.22f * i))
+            Each(
+                3,
+                i =>
+                    Cone(0.06f + 0.08f * i, 0.22f + 0.09f * i, 0.2f, sides: 6)
+                        .Turn(x: 9, y: 60 * i)
+                        .Paint(i == 1 ? Steel : Hull)
+                        .Up(0.12f + 0.22f * i)
+            )
         );
 
     private static Shape Skip() =>
@@ -86,7 +100,8 @@ internal static class TitanMine
         );
 
     private static Shape Ore() =>
-        Group(Block(0.5f, 0.27f, 0.7f), Boulder(0.24f, 0.3f, seed: 3, sides: 5).Up(0.24f).Row(2, z: 0.32f)).Glow(Titan, 0.3f);
+        Group(Block(0.5f, 0.27f, 0.7f), Boulder(0.24f, 0.3f, seed: 3, sides: 5).Up(0.24f).Row(2, z: 0.32f))
+            .Glow(Titan, 0.3f);
 
     private static Shape Crystals(float height) =>
         Group(Crystal(0.13f, height), Crystal(0.1f, height * 0.7f).Turn(z: 32).At(-0.08f, 0, 0)).Glow(Titan, 0.4f);

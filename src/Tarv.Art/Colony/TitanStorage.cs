@@ -13,7 +13,10 @@ internal static class TitanStorage
 
     private static readonly AnimationClip Fill = Enumerable
         .Range(0, Layers)
-        .Aggregate(AnimationClip.Once("fill", 1), (clip, layer) => clip.Show($"Layer{layer}", from: 0.01f + 0.225f * layer));
+        .Aggregate(
+            AnimationClip.Once("fill", 1),
+            (clip, layer) => clip.Show($"Layer{layer}", from: 0.01f + 0.225f * layer)
+        );
 
     public static SceneObject Build(Grade grade)
     {
@@ -29,7 +32,11 @@ internal static class TitanStorage
                 .Up(Floor)
         );
         var pile = new SceneObject("Pile")
-            .WithChildren([.. Enumerable.Range(0, Layers).Select(i => Layer(i).ToPart($"Layer{i}", Vector3.Up * (wall + i * IngotHeight)))])
+            .WithChildren([
+                .. Enumerable
+                    .Range(0, Layers)
+                    .Select(i => Layer(i).ToPart($"Layer{i}", Vector3.Up * (wall + i * IngotHeight))),
+            ])
             .Playing(Fill);
         return Building("TitanStorage", body, pile);
     }
