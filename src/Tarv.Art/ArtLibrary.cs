@@ -1,7 +1,9 @@
 using Tarv.Art.Audio;
 using Tarv.Art.Colony;
 using Tarv.Art.Defences;
+using Tarv.Art.Effects;
 using Tarv.Art.Pictures;
+using Tarv.Art.Units;
 using Tarv.Art.World;
 
 namespace Tarv.Art;
@@ -14,6 +16,8 @@ public static class ArtLibrary
         SoundEffects.Register();
         Music.Register();
         ColonyModels.Register();
+        UnitModels.Register();
+        EffectLibrary.Register();
         GeneralIcons.Register();
         Asteroid.Register();
         Junk.Register();
