@@ -12,7 +12,11 @@ public sealed class Loader : Component
     public static T GetOrCreateComponent<T>()
         where T : Component, new() => loaderObject.GetOrCreateComponent<T>();
 
-    protected override void OnCreate() => SceneObject.GetOrCreateComponent<InputManager>();
+    protected override void OnCreate()
+    {
+        SceneObject.GetOrCreateComponent<InputManager>();
+        I18.EnsureLoaded();
+    }
 
     private static Loader Create() => new SceneObject(nameof(Loader)) { SurvivesSceneLoads = true }.Add<Loader>();
 }

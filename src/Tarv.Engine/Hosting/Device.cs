@@ -45,6 +45,8 @@ public static class Device
         set => Host.Backend.Clipboard = value;
     }
 
+    public static void Vibrate() => Host.Backend.Vibrate();
+
     /// <summary>Opens a web or mail address. Addresses come from the server, so nothing that could name a program is let through.</summary>
     public static void OpenUrl(string url)
     {

@@ -39,4 +39,7 @@ public interface IBackend
     void Present(DrawList3D world, DrawList2D overlay);
 
     void OpenUrl(Uri url);
+
+    /// <summary>A machine that has nothing to vibrate with, as a desktop, stays still.</summary>
+    void Vibrate() { }
 }

@@ -7,7 +7,11 @@ public sealed class AssetTemplate(string resource)
 {
     private static readonly Dictionary<string, AssetTemplate> templates = [];
 
-    static AssetTemplate() => AssetAttribute.RegisterAll();
+    static AssetTemplate()
+    {
+        AssetAttribute.RegisterAll();
+        LanguageFile.RegisterBuiltIn();
+    }
 
     public string resource { get; } = resource;
 

@@ -1,0 +1,59 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Tarv.Client.Ui.Texts;
+
+/// <summary>Reads a language's texts: a flat JSON object from key to text.</summary>
+public static class LanguageFile
+{
+    private const string AssetFolder = "Lang/";
+
+    public static bool IsBuiltIn(string language) => ReadBuiltIn(language) is not null;
+
+    /// <summary>The file that the server has sent, if it is sound; or else the built-in one; or else no texts.</summary>
+    public static Dictionary<string, string> Read(string language) =>
+        ReadCached(language) ?? (ReadBuiltIn(language) is { } json ? Parse(json) : []);
+
+    /// <summary>Makes the languages that are compiled into the client loadable as text assets.</summary>
+    internal static void RegisterBuiltIn()
+    {
+        var assembly = typeof(LanguageFile).Assembly;
+        foreach (var path in assembly.GetManifestResourceNames())
+            if (path.StartsWith(AssetFolder, StringComparison.Ordinal))
+                Assets.Register(
+                    path,
+                    () =>
+                    {
+                        using var reader = new StreamReader(assembly.GetManifestResourceStream(path)!);
+                        return reader.ReadToEnd();
+                    }
+                );
+    }
+
+    private static string? ReadBuiltIn(string language) => AssetTemplate.LoadOrNull<string>(AssetFolder + language);
+
+    private static Dictionary<string, string>? ReadCached(string language)
+    {
+        if (LocalStorage.ReadLang(language) is not { } bytes)
+            return null;
+
+        try
+        {
+            return Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            Log.Warn("could not deserialize lang json, lang: {0} {1}", language, failure.Message);
+            return null;
+        }
+    }
+
+    private static Dictionary<string, string> Parse(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var texts = new Dictionary<string, string>();
+        foreach (var member in document.RootElement.EnumerateObject())
+            texts[member.Name] = member.Value.ToString();
+        return texts.Count > 0 ? texts : throw new JsonException("The file holds no texts.");
+    }
+}
