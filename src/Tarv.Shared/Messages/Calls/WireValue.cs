@@ -6,7 +6,7 @@ namespace Tarv.Shared.Messages.Calls;
 /// Arguments and results travel as dynamic objects, so their lists, sets and maps arrive holding <c>object</c>.
 /// This is the one place that gives them their declared types back.
 /// </summary>
-internal static class WireValue
+public static class WireValue
 {
     /// <exception cref="InvalidCastException">The value, or something in it, is not of the declared type.</exception>
     public static object? convert(object? value, Type declared)

@@ -1,0 +1,30 @@
+using System.Security.Cryptography;
+
+namespace Tarv.LocalServer.Accounts;
+
+/// <summary>The device salt: a setting that the server shares with its clients, made at random on the first run.</summary>
+internal static class SaltFile
+{
+    private const string Name = "device-salt";
+
+    public static string ReadOrCreate(string dataDir)
+    {
+        var path = Path.Combine(dataDir, Name);
+        if (!File.Exists(path))
+            Create(path);
+        var salt = File.ReadAllText(path).Trim();
+        return salt.Length == AuthToken.OPEN_SECRET_LENGTH
+            ? salt
+            : throw new ConfigException($"{path}: must hold {AuthToken.OPEN_SECRET_LENGTH} characters");
+    }
+
+    private static void Create(string path)
+    {
+        var draft = path + ".new";
+        File.WriteAllText(draft, "");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(draft, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.WriteAllText(draft, RandomNumberGenerator.GetHexString(AuthToken.OPEN_SECRET_LENGTH));
+        File.Move(draft, path);
+    }
+}

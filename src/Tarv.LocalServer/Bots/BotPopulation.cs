@@ -1,0 +1,120 @@
+using Tarv.LocalServer.Cities;
+
+namespace Tarv.LocalServer.Bots;
+
+/// <summary>The other players: made from a seed on the first run, and from then on stored like anybody else.</summary>
+internal sealed class BotPopulation
+{
+    /// <summary>How often a building or a research is one level short of what the hall allows.</summary>
+    private const double LagChance = 0.35;
+
+    private const int TrooperKinds = 3;
+
+    private readonly Game game;
+    private readonly BotRules rules = BotRules.Load();
+
+    public BotPopulation(Game game)
+    {
+        this.game = game;
+        if (!game.Players.Bots.Any())
+            Populate();
+    }
+
+    /// <summary>A walled city with an army, which belongs to no stored player unless the caller makes it so.</summary>
+    /// <param name="isComplete">Everything is at the highest level that the hall allows.</param>
+    public City BuildCity(UUID owner, string nickname, int hallLevel, Rnd rnd, bool isComplete = false)
+    {
+        var tier = rules.Halls[hallLevel];
+        var city = CityBuilder.Found(owner, nickname, game.Now);
+        city.getHall().setLevel(hallLevel);
+        city.showedShopBuildings(city.getHall().getLevelConfig().limits.Keys);
+        new CityPlanner(city, rnd, type => Lagging(city.getHall().getBLimits(type).level)).LayOut(
+            rnd.fromList(tier.Walls)
+        );
+        rules.Junk.Scatter(city, rnd);
+        city.onBuildingsChanged();
+
+        foreach (
+            var type in game
+                .Config.troops.Keys.Concat<ProductionType>(game.Config.scrolls.Keys)
+                .Where(city.hasProductionBuilding)
+        )
+            city.setResearchLevel(type, Lagging(TopResearchLevel(city, type)));
+        city.getHero(HeroType.MELEE)?.changeLevel(rnd.fromRange(tier.HeroLevel));
+        city.getEconomyExp().incExp(ExperienceOf(city));
+        city.getCombatRating().changeCombatRating(rnd.fromRange(tier.Rating), byAttack: true);
+        Restock(city, rnd);
+        return city;
+
+        int Lagging(int top) => !isComplete && top > 1 && rnd.nextBoolean(LagChance) ? top - 1 : top;
+    }
+
+    /// <summary>Does what a player does between two fights: repairs, rearms, saves up and trains.</summary>
+    public void Restock(City city, Rnd rnd)
+    {
+        city.getBuildingIdToDamagedFraction().Clear();
+        city.rechargedAllTraps();
+        city.updateTombs([]);
+        city.setBank(
+            Savings(city.getTitanCapacity()),
+            Savings(city.getHeliumCapacity()),
+            city.getAntimatterBank(),
+            city.getFragmentBank(),
+            "restock"
+        );
+        foreach (var mine in city.getBuildings().OfType<Mine>())
+            mine.setAmount(Savings(mine.getCurrentLevelConfig().miningStorage));
+        Train(city, rnd);
+
+        int Savings(int capacity) => (int)((long)capacity * rnd.fromRange(rules.StoredPercent) / 100);
+    }
+
+    private void Populate()
+    {
+        var rnd = new Rnd(rules.Seed);
+        var names = new Queue<string>(rules.Names().OrderBy(_ => rnd.nextInt()));
+        foreach (var (hallLevel, tier) in rules.Halls)
+        {
+            for (var i = 0; i < tier.Count; i++)
+                game.Players.Add(
+                    BuildCity(new UUID(rnd.nextLong(), rnd.nextLong()), names.Dequeue(), hallLevel, rnd),
+                    isBot: true
+                );
+        }
+    }
+
+    /// <summary>A few kinds share the camps, and fighters fill what is left.</summary>
+    private void Train(City city, Rnd rnd)
+    {
+        var kinds = game
+            .Config.troops.Keys.Where(type => city.hasProductionBuilding(type))
+            .OrderBy(_ => rnd.nextInt())
+            .Take(TrooperKinds)
+            .ToList();
+        var share = city.getArmyAliveQueueSpace() / (TrooperKinds + 1);
+        foreach (var type in kinds)
+            Fill(type, share);
+        Fill(TrooperType.FIGHTER, city.getArmyAliveQueueSpace());
+
+        void Fill(TrooperType type, int space)
+        {
+            if (space / game.Config.getProduction(type).size is > 0 and var count)
+                city.addProduction(type, count);
+        }
+    }
+
+    private int TopResearchLevel(City city, ProductionType type)
+    {
+        var level = 1;
+        while (game.Config.getResearch(type, level + 1)?.minLabLevel <= city.getLaboratory()?.getLevel())
+            level++;
+        return level;
+    }
+
+    /// <summary>What building all of it would have earned.</summary>
+    private long ExperienceOf(City city) =>
+        city.getBuildings()
+            .SelectMany(building => building.getBuildingConfig().levels.Values.Take(building.getLevel()))
+            .Where(level => level.upgradeTime > 0)
+            .Sum(level => (long)M.interpolateLinear(game.Config.expPerTimeRate, level.upgradeTime, false, true));
+}

@@ -1,0 +1,55 @@
+using Tarv.LocalServer.Cities;
+using Tarv.LocalServer.Content.Yaml;
+
+namespace Tarv.LocalServer.Bots;
+
+/// <summary>The numbers from which the other players are made. A pair of numbers is a range.</summary>
+internal sealed class BotRules
+{
+    public required long Seed { get; init; }
+    public required List<string> NameStarts { get; init; }
+    public required List<string> NameEnds { get; init; }
+    public required List<int> StoredPercent { get; init; }
+    public required JunkField Junk { get; init; }
+    public required LinkedHashMap<int, BotTier> Halls { get; init; }
+
+    public static BotRules Load() =>
+        ContentFolder.ReadServerTable<BotRules>("bots.yaml", (rules, node) => rules.Check(node));
+
+    public List<string> Names() => [.. NameStarts.SelectMany(_ => NameEnds, string.Concat).Distinct()];
+
+    private void Check(ContentNode node)
+    {
+        var config = SharedConfig.i();
+        var halls = config.getBuilding(BType.HALL).levels;
+        node.At("halls").Require(Halls.Keys.SequenceEqual(halls.Keys), "needs a row for each hall level");
+        node.At("nameStarts").Require(Names().Count >= Halls.Values.Sum(tier => tier.Count), "gives too few names");
+        node.At("nameStarts")
+            .Require(Names().All(name => name.Length <= config.nicknameLength), "gives too long a name");
+        node.At("storedPercent").RequireRange(StoredPercent, 0, 100);
+        Junk.Check(node.At("junk"));
+        foreach (var (level, tier) in Halls)
+        {
+            node.At("halls", level, "rating").RequireRange(tier.Rating, min: 0);
+            node.At("halls", level, "heroLevel")
+                .RequireRange(tier.HeroLevel, 1, config.getHero(HeroType.MELEE).levels.Count);
+            var allowed = ((HallLevelConfig)halls[level]).getLimits(BType.WALL).quantity;
+            node.At("halls", level, "walls")
+                .Require(
+                    tier.Walls.Count > 0 && tier.Walls.All(rings => CityPlanner.CanBuild(rings, allowed)),
+                    $"needs plans of even, widening rings within the {allowed} walls that the hall allows"
+                );
+        }
+    }
+}
+
+/// <summary>The bots of one hall level.</summary>
+internal sealed class BotTier
+{
+    public required int Count { get; init; }
+    public required List<int> Rating { get; init; }
+    public required List<int> HeroLevel { get; init; }
+
+    /// <summary>The plans to choose from. Each lists the inner widths of its rings of walls, from the hall outward.</summary>
+    public required List<List<int>> Walls { get; init; }
+}

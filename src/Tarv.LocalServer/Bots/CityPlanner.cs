@@ -1,0 +1,174 @@
+using Tarv.LocalServer.Cities;
+
+namespace Tarv.LocalServer.Bots;
+
+/// <summary>
+/// Lays a city out as a careful player would: rings of walls around the hall, the guns and storages packed inside
+/// them and spread evenly around, the rest of the town outside, and traps in the gaps.
+/// </summary>
+internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
+{
+    /// <summary>The golden angle: however many buildings follow one another by it, they surround the hall evenly.</summary>
+    private const double Turn = 2.399963;
+
+    private readonly int middle = city.getSize() / 2;
+    private readonly Dictionary<int, List<List<BuildingPosition>>> openShellsBySize = [];
+    private int walledWidth;
+    private double bearing = rnd.randomAngle();
+
+    private enum Zone
+    {
+        Keep,
+        Guarded,
+        Town,
+        Outskirts,
+        Gaps,
+    }
+
+    public static bool CanBuild(List<int> rings, int walls)
+    {
+        var config = SharedConfig.i();
+        return rings.Sum(width => 4 * (width + 1)) <= walls
+            && rings.All(width =>
+                width % 2 == 0
+                && M.isInRange(config.getBuilding(BType.HALL).size, config.citySize - 2 * config.cityBorder - 2, width)
+            )
+            && rings.Zip(rings.Skip(1)).All(pair => pair.First < pair.Second);
+    }
+
+    /// <summary>Builds all that the hall allows around it, and moves the citadel and the first builder into the plan.</summary>
+    public void LayOut(List<int> rings)
+    {
+        var standing = city.getBuildings().Where(building => building != city.getHall()).ToList();
+        var missing = BType
+            .values()
+            .Where(type => type != BType.WALL)
+            .SelectMany(type =>
+                Enumerable.Repeat(
+                    type,
+                    Math.Max(0, city.getHall().getBLimits(type).quantity - city.getBuildingsCount(type))
+                )
+            )
+            .ToList();
+
+        standing.ForEach(city.removeBuilding);
+        RaiseWalls(rings);
+        var wanted = missing.Concat(standing.Select(building => building.getType()));
+        // Types take turns, so that no corner has only one kind of gun.
+        var inTurns = wanted
+            .GroupBy(type => type)
+            .SelectMany(kind =>
+                kind.Select((type, number) => (type, turn: (number + rnd.nextDouble()) / kind.Count()))
+            );
+        foreach (var (type, _) in inTurns.OrderBy(entry => (ZoneOf(entry.type), entry.turn)))
+            Place(type, standing);
+    }
+
+    private static Zone ZoneOf(BType type)
+    {
+        if (type == BType.CLAN_CITADEL || type == BType.SHIELD_GENERATOR)
+            return Zone.Keep;
+        if (type.isTrap() && type != BType.TESLA_TOWER)
+            return Zone.Gaps;
+        if (
+            type.isStorage()
+            || type == BType.HERO_OUTPOST_MELEE
+            || SharedConfig.i().getBuilding(type).bClass == BClass.DEFENCES
+        )
+            return Zone.Guarded;
+        return type == BType.BUILDER_HOUSE ? Zone.Outskirts : Zone.Town;
+    }
+
+    private void RaiseWalls(List<int> rings)
+    {
+        var level = levelOf(BType.WALL);
+        foreach (var reach in rings.Select(width => width / 2))
+            RaiseOnAllSides(Enumerable.Range(-reach - 1, 2 * reach + 1).Select(along => (along, reach)), level);
+        walledWidth = rings.LastOrDefault() + 2;
+
+        // Spare walls carry the inner ring's sides on to the outer ring, which cuts the yard between into cells.
+        if (rings is not [.., var inner, var outer])
+            return;
+        foreach (var along in new[] { inner / 2, -inner / 2 - 1 })
+        {
+            var spoke = Enumerable
+                .Range(inner / 2 + 1, (outer - inner) / 2 - 1)
+                .Select(outward => (along, outward))
+                .ToList();
+            if (city.getBuildingsCount(BType.WALL) + 4 * spoke.Count <= city.getHall().getBLimits(BType.WALL).quantity)
+                RaiseOnAllSides(spoke, level);
+        }
+    }
+
+    /// <summary>Builds the cells, given from the middle of the city, and their three quarter turns.</summary>
+    private void RaiseOnAllSides(IEnumerable<(int X, int Y)> cells, int level)
+    {
+        foreach (var (x, y) in cells)
+        {
+            foreach (var (dx, dy) in new[] { (x, y), (-1 - y, x), (-1 - x, -1 - y), (y, -1 - x) })
+                city.Build(BType.WALL, new BuildingPosition(middle + dx, middle + dy), level);
+        }
+    }
+
+    private void Place(BType type, List<CityBuilding> lifted)
+    {
+        var corner = FindPlace(SharedConfig.i().getBuilding(type).size);
+        if (lifted.Find(building => building.getType() == type) is not { } building)
+        {
+            city.Build(type, corner, levelOf(type));
+            return;
+        }
+        lifted.Remove(building);
+        building.setPos(corner);
+        building.setLevel(levelOf(type));
+        city.addBuilding(building);
+    }
+
+    /// <summary>The free place nearest to the hall, and among equals the one nearest to the next bearing.</summary>
+    private BuildingPosition FindPlace(int size)
+    {
+        bearing += Turn;
+        if (!openShellsBySize.TryGetValue(size, out var shells))
+            openShellsBySize[size] = shells = Shells(size);
+        for (; shells.Count > 0; shells.RemoveAt(0))
+        {
+            shells[0].RemoveAll(corner => !IsFree(corner, size));
+            if (shells[0].MaxBy(corner => Facing(corner, size)) is { } best)
+                return best;
+        }
+        throw new ConfigException(
+            $"A city of hall level {city.getHall().getLevel()} has no room for all that it allows"
+        );
+    }
+
+    /// <summary>Every corner for a building of the size, grouped into squares around the middle, the innermost first.</summary>
+    private List<List<BuildingPosition>> Shells(int size)
+    {
+        var cells = Enumerable.Range(city.getBorder(), city.getSize() - 2 * city.getBorder() - size + 1);
+        var corners = cells.SelectMany(_ => cells, (x, y) => new BuildingPosition(x, y));
+        return
+        [
+            .. corners
+                .GroupBy(corner => Spread(corner, size))
+                .OrderBy(shell => shell.Key)
+                .Select(shell => shell.ToList()),
+        ];
+    }
+
+    /// <summary>Outside the walls, buildings leave a lane between them.</summary>
+    private bool IsFree(BuildingPosition corner, int size)
+    {
+        var lane = size > 1 && Spread(corner, size) > walledWidth + size ? 1 : 0;
+        return city.getCityGrid()
+            .canPut(corner.x - lane, corner.y - lane, corner.x + size + lane, corner.y + size + lane, CityGrid.EMPTY);
+    }
+
+    /// <summary>Twice the distance of a building's centre from the middle, along the farther axis.</summary>
+    private int Spread(BuildingPosition corner, int size) =>
+        Math.Max(Math.Abs(Offset(corner.x, size)), Math.Abs(Offset(corner.y, size)));
+
+    private double Facing(BuildingPosition corner, int size) =>
+        Math.Cos(Math.Atan2(Offset(corner.y, size), Offset(corner.x, size)) - bearing);
+
+    private int Offset(int cell, int size) => 2 * (cell - middle) + size;
+}

@@ -1,0 +1,23 @@
+using Tarv.LocalServer.Accounts;
+using Tarv.LocalServer.Bots;
+using Tarv.LocalServer.Cities;
+using Tarv.LocalServer.Shop;
+
+namespace Tarv.LocalServer;
+
+/// <summary>All that the server does. A feature can use those above it, and sets up its own calls, tables and timers.</summary>
+internal static class Features
+{
+    public static void AddTo(Game game)
+    {
+        game.Add(new Login(game));
+        game.Add(new Preferences(game));
+        game.Add(new ClientReports(game));
+        game.Add(new LegalTexts(game));
+        game.Add(new CityGate(game));
+        game.Add(new Rewards());
+        game.Add(new ItemShop(game));
+        game.Add(new BotPopulation(game));
+        game.Add(new DeveloperTools(game));
+    }
+}

@@ -1,0 +1,146 @@
+using Tarv.LocalServer.Content.Rules;
+using Tarv.LocalServer.Timing;
+
+namespace Tarv.LocalServer;
+
+/// <summary>
+/// What all features share, and the transaction in which they work: a request or a timer changes the store and the
+/// players wholly or not at all, and nothing is sent until it has been committed. Only the game's thread may use it.
+/// </summary>
+internal sealed class Game
+{
+    private readonly Dictionary<Type, object> features = [];
+    private readonly List<(Connection To, byte[] Payload)> outbox = [];
+    private readonly List<Action> promised = [];
+    private readonly Queue<Action> followUps = new();
+
+    public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs)
+    {
+        Rules = rules;
+        Store = store;
+        Log = log;
+        Clock = new GameClock(clockMs, store);
+        Timers = new Timers(Clock);
+        Hashes = new HashAudit(log);
+        Players = new Roster(this);
+    }
+
+    public required bool IsDev { get; init; }
+    public required string DeviceSalt { get; init; }
+    public GameRules Rules { get; }
+    public Store Store { get; }
+    public ServerLog Log { get; }
+    public GameClock Clock { get; }
+    public Timers Timers { get; }
+    public HashAudit Hashes { get; }
+    public Roster Players { get; }
+    public Routes Routes { get; } = new();
+
+    /// <summary>For chance that nobody has to repeat, such as a container's contents.</summary>
+    public Rnd Rnd { get; } = new(Random.Shared.NextInt64());
+
+    public SharedConfigDecl Config => Rules.Config;
+    public long Now => Clock.Now;
+
+    /// <summary>A transaction has failed. Whoever keeps stored state in memory reads it again.</summary>
+    public event Action? RolledBack;
+
+    public static UUID NewId() => new(Random.Shared.NextInt64(), Random.Shared.NextInt64());
+
+    public void Add<T>(T feature)
+        where T : class => features.Add(typeof(T), feature);
+
+    public T Get<T>() => (T)features[typeof(T)];
+
+    /// <summary>The configuration for a client that holds the one with this id: none, if that is current.</summary>
+    public byte[]? ConfigBytesFor(string? heldId) => heldId == Config.getSharedConfigId() ? null : Rules.Bytes;
+
+    /// <summary>Runs work as the next transaction, once this one is committed and its response is on its way.</summary>
+    public void Afterwards(Action work) => promised.Add(work);
+
+    /// <summary>Writes the message out at once, so it may hold live state.</summary>
+    public void Send(Connection connection, object message) => outbox.Add((connection, Frames.Encode(message)));
+
+    public void Answer(Connection connection, ServiceCallRequest request)
+    {
+        try
+        {
+            Transact(() => Respond(Routes.Call(connection, request.call, IsDev)));
+        }
+        catch (Exception failure)
+        {
+            Transact(() => Respond(ErrorFor(failure, request.call)));
+        }
+
+        void Respond(object? result) => Send(connection, new ServiceCallResponse(request.id, result, request));
+    }
+
+    public void Transact(Action work)
+    {
+        try
+        {
+            Store.Begin();
+            work();
+            Players.SaveChanged();
+            Store.Commit();
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+        Players.ForgetChanges();
+        outbox.ForEach(frame => frame.To.Write(frame.Payload));
+        outbox.Clear();
+        promised.ForEach(followUps.Enqueue);
+        promised.Clear();
+    }
+
+    /// <summary>A transaction that nobody waits for: its failure can only be logged.</summary>
+    public void TransactUnattended(Action work)
+    {
+        try
+        {
+            Transact(work);
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Background work failed: {failure}");
+        }
+    }
+
+    /// <summary>Runs the follow-ups, then the timers whose time has come.</summary>
+    public void CatchUp()
+    {
+        while (followUps.TryDequeue(out var work) || Timers.TryTakeDue(out work))
+            TransactUnattended(work);
+    }
+
+    private void RollBack()
+    {
+        Store.RollBack();
+        outbox.Clear();
+        promised.Clear();
+        foreach (var player in Players.RestoreChanged())
+            followUps.Enqueue(player.ResendCity);
+        RolledBack?.Invoke();
+    }
+
+    private ServiceError ErrorFor(Exception failure, ServiceCall call)
+    {
+        if (failure is GameException refusal)
+            return new ServiceError(refusal.getErrorCause(), refusal.getArgs());
+
+        // The arguments stay out of the log: they may hold a credential.
+        var name = $"{call.service}.{call.method}";
+        if (failure is AssertExceptionBase)
+        {
+            Log.Info($"Refused {name}: {failure.Message}");
+            return new ServiceError(GameException.Cause.ASSERTION.name(), [ServerLog.Shorten(failure.Message)]);
+        }
+        Log.Error($"{name} failed: {failure}");
+        return IsDev
+            ? new ServiceError(GameException.Cause.SERVER_ERROR_DEV.name(), [ServerLog.Shorten(failure.Message)])
+            : new ServiceError(GameException.Cause.SERVER_ERROR.name(), []);
+    }
+}

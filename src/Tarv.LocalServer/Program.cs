@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+
+namespace Tarv.LocalServer;
+
+internal static class Program
+{
+    private const int DefaultPort = 7878;
+
+    private static int Main(string[] args)
+    {
+        var port = new Option<ushort>("--port")
+        {
+            Description = "The port on 127.0.0.1; 0 picks a free one",
+            DefaultValueFactory = _ => DefaultPort,
+        };
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "The folder for the saved world",
+            Required = true,
+        };
+        var dev = new Option<bool>("--dev") { Description = "Accept the developer commands" };
+        var exitWithStdin = new Option<bool>("--exit-with-stdin")
+        {
+            Description = "End when the standard input closes",
+        };
+
+        var command = new RootCommand("Tarv's local server.") { port, dataDir, dev, exitWithStdin };
+        command.SetAction(given =>
+            Serve(
+                given.GetRequiredValue(dataDir),
+                given.GetValue(port),
+                given.GetValue(dev),
+                given.GetValue(exitWithStdin)
+            )
+        );
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Serve(string dataDir, int port, bool dev, bool exitWithStdin)
+    {
+        var stop = new TaskCompletionSource();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        try
+        {
+            using var host = new ServerHost(dataDir, port, dev, Sys.CurrentTimeMillis);
+            Console.WriteLine($"listening on 127.0.0.1:{host.Port}");
+            // The pipe from a parent closes however the parent ends, a crash included.
+            Task.WaitAny(
+                exitWithStdin ? [stop.Task, Console.OpenStandardInput().CopyToAsync(Stream.Null)] : [stop.Task]
+            );
+            return 0;
+        }
+        catch (Exception failure)
+            when (failure
+                    is ConfigException
+                        or SocketException
+                        or SqliteException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
+        {
+            Console.Error.WriteLine($"The server cannot start: {failure.Message}");
+            return 1;
+        }
+
+        void OnSignal(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.TrySetResult();
+        }
+    }
+}

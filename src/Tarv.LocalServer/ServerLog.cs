@@ -1,0 +1,50 @@
+namespace Tarv.LocalServer;
+
+/// <summary>The log of one run. Errors also go to the standard error stream. Any thread may write.</summary>
+internal sealed class ServerLog(string path) : IDisposable
+{
+    private const int MaxEntryLength = 4000;
+    private const int KeptErrors = 100;
+
+    private readonly Lock gate = new();
+    private readonly StreamWriter file = new(path) { AutoFlush = true };
+    private readonly Queue<string> errors = new();
+
+    public string[] Errors
+    {
+        get
+        {
+            lock (gate)
+                return [.. errors];
+        }
+    }
+
+    public static string Shorten(string text) => text.Length <= MaxEntryLength ? text : text[..MaxEntryLength];
+
+    public void Info(string text) => Write("info", text);
+
+    public void Error(string text)
+    {
+        Console.Error.WriteLine(Write("error", text));
+        lock (gate)
+        {
+            errors.Enqueue(text);
+            if (errors.Count > KeptErrors)
+                errors.Dequeue();
+        }
+    }
+
+    public void Dispose() => file.Dispose();
+
+    /// <summary>Later lines are indented, so that a client's text cannot pass for an entry of its own.</summary>
+    private string Write(string level, string text)
+    {
+        var printable = string.Concat(
+            Shorten(text).Select(c => (char.IsControl(c) && c != '\n') || char.IsSurrogate(c) ? ' ' : c)
+        );
+        var entry = $"{DateTime.UtcNow:O} {level} {printable.Replace("\n", "\n    ")}";
+        lock (gate)
+            file.WriteLine(entry);
+        return entry;
+    }
+}

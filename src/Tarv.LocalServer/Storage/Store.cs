@@ -1,0 +1,67 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tarv.LocalServer.Storage;
+
+/// <summary>The SQLite file that holds the world. Values reach a statement only as its parameters ?1, ?2 and so on.</summary>
+internal sealed class Store : IDisposable
+{
+    /// <summary>Long enough for a server that is on its way out to let go of the file.</summary>
+    private const int LockWaitSeconds = 5;
+
+    private readonly SqliteConnection connection;
+
+    public Store(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = LockWaitSeconds,
+        };
+        connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        // Players are kept in memory, so a second server on this file would overwrite the first one's changes.
+        Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    }
+
+    /// <summary>Opens a table of records, and creates it on first use.</summary>
+    public Table<T> Table<T>(string name)
+        where T : class => new(this, name);
+
+    public void Execute(string sql, params object[] values)
+    {
+        using var command = Prepare(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    {
+        using var command = Prepare(sql, values);
+        using var reader = command.ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public void Begin() => Execute("BEGIN IMMEDIATE");
+
+    public void Commit() => Execute("COMMIT");
+
+    public void RollBack()
+    {
+        // After some failures, such as a full disk, SQLite has rolled back by itself.
+        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            Execute("ROLLBACK");
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private SqliteCommand Prepare(string sql, object[] values)
+    {
+        var command = new SqliteCommand(sql, connection);
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"?{index + 1}", value is UUID id ? id.ToString() : value);
+        return command;
+    }
+}

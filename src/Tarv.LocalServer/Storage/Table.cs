@@ -1,0 +1,40 @@
+namespace Tarv.LocalServer.Storage;
+
+/// <summary>
+/// Records by key, where a key is a text, a number or a <see cref="UUID"/>. Nothing is cached: every read gives a
+/// fresh copy, and a change counts once it is put back.
+/// </summary>
+internal sealed class Table<T>
+    where T : class
+{
+    private readonly Store store;
+    private readonly string name;
+
+    public Table(Store store, string name)
+    {
+        this.store = store;
+        this.name = name;
+        store.Execute($"CREATE TABLE IF NOT EXISTS {name} (key TEXT PRIMARY KEY, record TEXT NOT NULL)");
+    }
+
+    public T? Find(object key) => Select("WHERE key = ?1", key).SingleOrDefault();
+
+    /// <summary>In the order in which their keys were first put.</summary>
+    public List<T> All() => Select("ORDER BY rowid");
+
+    /// <summary>The records whose keys begin with the prefix, in the order in which those were first put.</summary>
+    public List<T> Under(string prefix) =>
+        Select("WHERE key >= ?1 AND key < ?1 || char(1114111) ORDER BY rowid", prefix);
+
+    public void Put(object key, T record) =>
+        store.Execute(
+            $"INSERT INTO {name} VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET record = ?2",
+            key,
+            RecordJson.Write(record)
+        );
+
+    public void Delete(object key) => store.Execute($"DELETE FROM {name} WHERE key = ?1", key);
+
+    private List<T> Select(string clause, params object[] values) =>
+        store.Query($"SELECT record FROM {name} {clause}", row => RecordJson.Read<T>(row.GetString(0)), values);
+}
