@@ -26,6 +26,8 @@ public sealed class Download : Operation
     /// <summary>Null on success; else "Request timed out", "HTTP " and the status, or what kept it from an answer.</summary>
     public string? Error { get; private set; }
 
+    public bool TimedOut { get; private set; }
+
     public bool IsNetworkError => Error is not null && StatusCode == 0;
 
     public static Download Get(string url, float timeoutSeconds = 30) => new(url, TimeSpan.FromSeconds(timeoutSeconds));
@@ -50,6 +52,7 @@ public sealed class Download : Operation
         }
         catch (Exception failure)
         {
+            TimedOut = failure is OperationCanceledException;
             Error = failure switch
             {
                 OperationCanceledException => "Request timed out",

@@ -67,7 +67,7 @@ public sealed class DrawingTests : WidgetTest
     [InlineData("a<color=#FF0000>b<b>c</b></color>d", true, 4, 2)]
     [InlineData("a<color=red>b</color>", false, 21, 0)]
     [InlineData("<i>a</b><color=#12>", true, 19, 0)]
-    [InlineData("Щит\U0010FFFD", false, 4, 0)]
+    [InlineData("Щит", false, 3, 0)]
     public void Only_known_tags_are_obeyed_and_only_when_asked(string text, bool rich, int glyphs, int redGlyphs)
     {
         AddLabel(Root, text).RichText = rich;

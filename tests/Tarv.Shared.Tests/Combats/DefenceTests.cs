@@ -96,16 +96,18 @@ public sealed class DefenceTests : BattleTest
             1,
             atFraction: 0.5
         );
+        Plan.Build(BType.TITAN_STORAGE, 30, 30);
         Begin();
         var unit = Dummy(500, 1100);
 
         Destroy(Hall);
-        Assert.Equal(2, TicksUntil(() => Fight.getBuildings().Count == 2));
+        Assert.Equal(2, TicksUntil(() => Fight.getBuildings().Count == 3));
         Tick(10);
 
         Assert.Equal(990, unit.getHp());
         Assert.DoesNotContain("struck 2", Events);
-        Assert.IsType<CombatDefenceBuilding>(Assert.Single(Fight.getBuildings()));
+        Assert.Single(Fight.getBuildings().OfType<CombatDefenceBuilding>());
+        Assert.Empty(Fight.getBuildings().OfType<CombatTrapBuilding>());
     }
 
     [Fact]

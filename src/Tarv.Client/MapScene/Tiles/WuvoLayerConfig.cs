@@ -1,0 +1,59 @@
+namespace Tarv.Client.MapScene.Tiles;
+
+/// <summary>How one layer of the tiles is drawn. Tile jobs read it from other threads, so it never changes.</summary>
+public sealed class WuvoLayerConfig
+{
+    public enum WUVOLayerType
+    {
+        buildings,
+        landuse,
+        water,
+        roads,
+    }
+
+    /// <summary>The layer's name in the tile data, which is that of its type unless set.</summary>
+    public string name
+    {
+        get => field.Length > 0 ? field : layerType.ToString();
+        init;
+    } = "";
+
+    public required WUVOLayerType layerType { get; init; }
+
+    /// <summary>For the kinds without options of their own. When null, those are not drawn.</summary>
+    public WUVORenderingOptions? defaultRendering { get; init; }
+
+    public WUVORenderingOptions[] renderingOptions { get; init; } = [];
+
+    public WUVORenderingOptions? FindRenderingOptions(WuvoFeature feature)
+    {
+        var kind = KindUtil.ParseKind(feature);
+        return Array.Find(renderingOptions, options => options.kind == kind) ?? defaultRendering;
+    }
+}
+
+/// <summary>The look of one kind of feature. All lengths are metres.</summary>
+public sealed class WUVORenderingOptions
+{
+    public WUVOFeatureKind kind { get; init; }
+
+    /// <summary>Of an area's surface, or a line's band.</summary>
+    public required Material material { get; init; }
+
+    public Material? outlineOrWallMaterial { get; init; }
+
+    /// <summary>How far a line's band reaches to each side.</summary>
+    public float lineWidth { get; init; }
+
+    /// <summary>How much further its outline reaches.</summary>
+    public float outlineWidth { get; init; }
+
+    public float baseY { get; init; }
+
+    /// <summary>The rise for each level of bridge. An outline lies half of it below its band.</summary>
+    public float perLayerY { get; init; } = 0.08f;
+
+    public float wallHeight { get; init; }
+
+    public string tag { get; init; } = "";
+}

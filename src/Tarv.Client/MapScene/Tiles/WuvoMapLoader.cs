@@ -1,0 +1,154 @@
+using System.Collections;
+using System.IO.Compression;
+using System.Net;
+
+namespace Tarv.Client.MapScene.Tiles;
+
+/// <summary>Gets a tile from the cache or the tile server, and turns it into mesh data on a pool thread.</summary>
+public static class WuvoMapLoader
+{
+    /// <summary>Starts the text of a failure that is no fault of the game's, such as a server out of reach.</summary>
+    public const string RECOVERABLE_ERROR_PREFIX = "RECOVERABLE_ERROR:";
+
+    /// <summary>Far more than any real tile, and far less than a crafted archive can swell to.</summary>
+    private const int MaxUnpackedBytes = 16 << 20;
+
+    private const int MemBuffer = 4096;
+    private const float RetrySeconds = 1;
+
+    /// <summary>Exactly one of the two is null.</summary>
+    public delegate void Handler<in T>(T? result, string? error);
+
+    public static string CacheDirectory => Path.Combine(DataFiles.CacheRoot, "TileCache");
+
+    public static IEnumerator Load(
+        WuvoMap map,
+        WuvoTile tile,
+        string url,
+        string fileName,
+        Handler<List<WuvoLayer>> onDataOrError
+    )
+    {
+        Log.Debug($"WuvoMap: loading tile {tile}");
+        var filePath = Path.Combine(CacheDirectory, fileName);
+        if (File.Exists(filePath))
+        {
+            Log.Debug($"WuvoMap: cache hit {fileName}");
+            yield return DoInThreadPool(() => ReadCached(map, tile, filePath), onDataOrError);
+            yield break;
+        }
+
+        Log.Debug($"WuvoMap: cache miss {fileName}, trying url {url}");
+        Download download;
+        while (true)
+        {
+            yield return download = Download.Get(url);
+            if (download.Error is null)
+                break;
+
+            Log.Warn($"WuvoMap: failed to fetch tile {tile}, error={download.Error}");
+            if (!IsWorthWaitingFor(download))
+            {
+                onDataOrError(null, RECOVERABLE_ERROR_PREFIX + download.Error);
+                yield break;
+            }
+            yield return Wait.Seconds(RetrySeconds);
+        }
+        yield return DoInThreadPool(() => ReadDownloaded(map, tile, download.Body, filePath), onDataOrError);
+    }
+
+    public static byte[] Decompress(byte[] data)
+    {
+        if (data is not [0x1F, 0x8B, ..])
+            return data;
+
+        using var packed = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
+        using var unpacked = new MemoryStream();
+        Span<byte> buffer = stackalloc byte[MemBuffer];
+        while (packed.Read(buffer) is var count and > 0)
+        {
+            if (unpacked.Length + count > MaxUnpackedBytes)
+                throw new InvalidDataException($"The tile unpacks to more than {MaxUnpackedBytes} bytes");
+            unpacked.Write(buffer[..count]);
+        }
+        return unpacked.ToArray();
+    }
+
+    /// <summary>Replaces each feature that the map draws with one that carries its mesh data.</summary>
+    public static List<WuvoLayer> BuildMeshes(WuvoMap map, WuvoTile tileCoords, List<WuvoLayer> tile)
+    {
+        var tileSize = map.TileSize(tileCoords);
+        foreach (var layer in tile)
+        {
+            // Without an extent there is no telling where its features lie.
+            if (layer.Extent <= 0 || map.FindLayerConfig(layer) is not { } config)
+                continue;
+
+            var mesher = new FeatureMesher(layer.Extent, tileSize);
+            layer.Features = layer.Features.ConvertAll(feature =>
+                (feature.GeomType, config.FindRenderingOptions(feature)) switch
+                {
+                    (GeomType.Linestring, { } rendering) => mesher.BuildLinestringMesh(feature, rendering),
+                    (GeomType.Polygon, { } rendering) => mesher.BuildPolygonMesh(feature, rendering),
+                    _ => feature,
+                }
+            );
+        }
+        return tile;
+    }
+
+    /// <summary>The handler runs on the main thread, and not at all if the routine has ended before the job.</summary>
+    private static IEnumerator DoInThreadPool<T>(Func<T> job, Handler<T> handler)
+        where T : class
+    {
+        var work = Task.Run(job);
+        yield return Wait.Until(() => work.IsCompleted);
+        if (work.Exception?.InnerException is { } failure)
+            handler(null, $"{failure.Message}\n{failure}");
+        else
+            handler(work.Result, null);
+    }
+
+    private static bool IsWorthWaitingFor(Download failed) =>
+        failed.StatusCode == (int)HttpStatusCode.TooManyRequests || failed.TimedOut;
+
+    private static List<WuvoLayer> ReadCached(WuvoMap map, WuvoTile tile, string filePath)
+    {
+        try
+        {
+            var bytes = Decompress(File.ReadAllBytes(filePath));
+            if (bytes.Length == 0)
+                throw new IOException(RECOVERABLE_ERROR_PREFIX + "Corrupted or empty cached data");
+            return BuildMeshes(map, tile, TileFormat.ParseTile(bytes));
+        }
+        catch (Exception failure)
+        {
+            FileUtils.DeleteSilent(filePath);
+            if (failure is UnauthorizedAccessException or FileNotFoundException or DirectoryNotFoundException)
+                throw new IOException(RECOVERABLE_ERROR_PREFIX + failure.Message, failure);
+            throw;
+        }
+    }
+
+    /// <summary>Only what has been meshed without failure enters the cache, which is trusted from then on.</summary>
+    private static List<WuvoLayer> ReadDownloaded(WuvoMap map, WuvoTile tile, byte[] downloaded, string filePath)
+    {
+        var bytes = Decompress(downloaded);
+        if (bytes.Length == 0)
+        {
+            Log.Error($"WuvoMap: got corrupted or empty data for tile {tile}");
+            throw new IOException("Corrupted or empty data");
+        }
+
+        var meshed = BuildMeshes(map, tile, TileFormat.ParseTile(bytes));
+        try
+        {
+            DataFiles.Write(filePath, downloaded);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"WuvoMap: error saving tile {tile}, error={failure}");
+        }
+        return meshed;
+    }
+}

@@ -1,0 +1,100 @@
+using Tarv.LocalServer.Tiles;
+
+namespace Tarv.Client.Tests.MapScene;
+
+public sealed class TileSetTests : ClientTest, ITileSource
+{
+    private static readonly LatLon Start = new(48.2, 16.37);
+
+    private readonly TileServer server;
+    private WuvoMap map = null!;
+
+    public TileSetTests()
+    {
+        server = new TileServer(DataFiles.Root);
+        Enter();
+    }
+
+    public SceneObject wuvoMapLoader { get; private set; } = null!;
+
+    private List<TileBuilder> Builders => wuvoMapLoader.GetAllInChildren<TileBuilder>();
+
+    public string MapUrl() => server.UrlTemplate;
+
+    [IsolatedFact]
+    public void A_long_walk_keeps_the_ground_whole_and_draws_each_house_once_in_its_place()
+    {
+        Dictionary<string, LatLon> seen = [];
+        var rebases = 0;
+        map.onRebase += () => rebases++;
+
+        for (var walked = 0; walked <= 2000; walked += 200)
+        {
+            var position = MapUtils.atDistance(Start, walked, angle: 1);
+            MoveTo(position);
+
+            HashSet<WuvoTile> tiles = [.. Builders.Select(builder => builder.tile)];
+            Assert.Superset(WuvoTile.tilesInRangeMeters(position, 600), tiles);
+            Assert.Subset(WuvoTile.tilesInRangeMeters(position, 900), tiles);
+            Assert.Equal(tiles.SelectMany(HousesIn).Distinct().Order(), Houses().Select(house => house.Name).Order());
+            foreach (var house in Houses())
+            {
+                var place = map.ScenePosToLatLot(house.Get<MeshRenderer>()!.Bounds.Center);
+                Assert.InRange(place.distanceTo(seen.GetValueOrDefault(house.Name, place)), 0, 0.5);
+                seen[house.Name] = place;
+            }
+        }
+        Assert.Equal(4, rebases);
+    }
+
+    [IsolatedFact]
+    public void With_the_server_gone_the_cache_draws_all_but_a_corrupt_tile()
+    {
+        MoveTo(Start);
+        var tileCount = Builders.Count;
+        var corrupt = Path.Combine(WuvoMapLoader.CacheDirectory, Builders[0].fileName);
+        File.WriteAllBytes(corrupt, File.ReadAllBytes(corrupt)[..100]);
+        server.Dispose();
+        map.SceneObject.DestroyNow();
+        wuvoMapLoader.DestroyNow();
+        Enter();
+
+        Engine.ExpectError("Wrong block size", () => MoveTo(Start));
+
+        Assert.Equal((tileCount - 1, tileCount - 1), (Builders.Count, map.Transform.ChildCount));
+        Assert.False(File.Exists(corrupt));
+    }
+
+    [IsolatedFact]
+    public void The_scene_is_continuous_across_the_antimeridian()
+    {
+        MoveTo(new LatLon(10, 179.9995));
+
+        Assert.Equal(109.5, map.LatLonToScenePos(new LatLon(10, -179.9995)).X, 0.5);
+        Assert.All(map.Transform.SnapshotChildren(), tile => Assert.InRange(tile.Position.X, -1300, 700));
+    }
+
+    private void Enter()
+    {
+        var roofs = new WUVORenderingOptions { material = new() };
+        wuvoMapLoader = new SceneObject();
+        map = new SceneObject().Add(
+            new WuvoMap { layers = [new() { layerType = WuvoLayerConfig.WUVOLayerType.buildings, defaultRendering = roofs }] }
+        );
+    }
+
+    private void MoveTo(LatLon position)
+    {
+        map.ChangePosition(this, position);
+        Engine.WaitForBackground(() => Builders.TrueForAll(builder => builder.IsBuilt));
+    }
+
+    private IEnumerable<SceneObject> Houses() => map.SceneObject.Subtree().Where(house => house.Name.Contains('#'));
+
+    private static IEnumerable<string> HousesIn(WuvoTile tile) =>
+        TileFormat
+            .ParseTile(File.ReadAllBytes(Path.Combine(WuvoMapLoader.CacheDirectory, $"{tile.zoom}-{tile.x}-{tile.y}")))
+            .Where(layer => layer.Name == "buildings")
+            .SelectMany(layer => layer.Features)
+            .Select(house => $"building#{house.Id}");
+}
