@@ -18,7 +18,11 @@ public class CombatBenchmarks
 
         // Without its hashes, so that the simulation alone is measured.
         var recorded = attack.ToReplay();
-        var commands = recorded.commandLog.ConvertAll(command => new CombatServiceCommand(command.combatTime, command.call, null));
+        var commands = recorded.commandLog.ConvertAll(command => new CombatServiceCommand(
+            command.combatTime,
+            command.call,
+            null
+        ));
         siege = new CombatReplay(recorded.data, commands, recorded.startTime, recorded.duration);
     }
 

@@ -23,7 +23,12 @@ public class TileBenchmarks
             new()
             {
                 layerType = WuvoLayerConfig.WUVOLayerType.buildings,
-                defaultRendering = new() { material = new(), outlineOrWallMaterial = new(), wallHeight = 10 },
+                defaultRendering = new()
+                {
+                    material = new(),
+                    outlineOrWallMaterial = new(),
+                    wallHeight = 10,
+                },
             },
         ],
     };
@@ -38,11 +43,19 @@ public class TileBenchmarks
         for (var id = 0; id < BuildingCount; id++)
         {
             var lot = new Vector2(id % BuildingsPerRow, id / BuildingsPerRow);
-            tile.AddArea("buildings", "building", [[.. Footprint.Select(at => (lot + at / 10) / BuildingsPerRow)]], id);
+            tile.AddArea(
+                "buildings",
+                "building",
+                [
+                    [.. Footprint.Select(at => (lot + at / 10) / BuildingsPerRow)],
+                ],
+                id
+            );
         }
         bytes = tile.Encode();
     }
 
     [Benchmark]
-    public List<WuvoLayer> DecodeAndMesh() => WuvoMapLoader.BuildMeshes(map, WuvoTile.at(Place), TileFormat.ParseTile(bytes));
+    public List<WuvoLayer> DecodeAndMesh() =>
+        WuvoMapLoader.BuildMeshes(map, WuvoTile.at(Place), TileFormat.ParseTile(bytes));
 }

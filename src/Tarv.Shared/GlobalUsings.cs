@@ -57,3 +57,5 @@ global using Tarv.Shared.Serialization;
 global using Tarv.Shared.Serialization.Hashing;
 global using Tarv.Shared.Serialization.Replication;
 global using Tarv.Shared.Serialization.Streams;
+// The containers have a class of this name too, for sums.
+global using MapUtils = Tarv.Shared.Geo.MapUtils;

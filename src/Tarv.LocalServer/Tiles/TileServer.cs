@@ -16,7 +16,8 @@ public sealed class TileServer : IDisposable
     public TileServer(string dataDirectory)
     {
         var portFile = Path.Combine(dataDirectory, "tile-port");
-        var port = File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var kept) ? kept : FreePort();
+        var port =
+            File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var kept) ? kept : FreePort();
         HttpListener? listening;
         for (var attempt = 1; (listening = TryListen(port, isLastTry: attempt == 5)) is null; attempt++)
             port = FreePort();

@@ -51,7 +51,8 @@ public sealed class Town(long seed)
 
         Vector2 Corner(int x, int y)
         {
-            var bend = new Vector2(Smooth(Trait.BendEast, x, y, 4), Smooth(Trait.BendSouth, x, y, 4)) - new Vector2(0.5f);
+            var bend =
+                new Vector2(Smooth(Trait.BendEast, x, y, 4), Smooth(Trait.BendSouth, x, y, 4)) - new Vector2(0.5f);
             return (new Vector2(x - sheet.Left, y - sheet.Top) + bend * 0.9f) / blocks;
         }
     }
@@ -84,7 +85,11 @@ public sealed class Town(long seed)
         else if (dice.NextDouble() < 0.45)
             tile.AddArea("water", "water", [PondIn(block, dice)]);
         else
-            tile.AddLine("roads", "path", [block.NorthWest, block.At(0.35f, 0.5f), block.At(0.6f, 0.55f), block.SouthEast]);
+            tile.AddLine(
+                "roads",
+                "path",
+                [block.NorthWest, block.At(0.35f, 0.5f), block.At(0.6f, 0.55f), block.SouthEast]
+            );
     }
 
     private Vector2[] RiverThrough(Block block)
@@ -182,7 +187,14 @@ public sealed class Town(long seed)
     }
 
     /// <summary>The land between four crossings, whose places are in tile widths from the tile's north-west corner.</summary>
-    private sealed record Block(int X, int Y, Vector2 NorthWest, Vector2 NorthEast, Vector2 SouthEast, Vector2 SouthWest)
+    private sealed record Block(
+        int X,
+        int Y,
+        Vector2 NorthWest,
+        Vector2 NorthEast,
+        Vector2 SouthEast,
+        Vector2 SouthWest
+    )
     {
         public Vector2 At(float east, float south) =>
             Vector2.Lerp(Vector2.Lerp(NorthWest, NorthEast, east), Vector2.Lerp(SouthWest, SouthEast, east), south);

@@ -27,7 +27,8 @@ public sealed class VectorTile
         ClosePath = 7,
     }
 
-    public void AddLine(string layer, string kind, Vector2[] points) => Add(new(layer, kind, Shape.Line, null), [points]);
+    public void AddLine(string layer, string kind, Vector2[] points) =>
+        Add(new(layer, kind, Shape.Line, null), [points]);
 
     /// <summary>An outer ring runs clockwise as seen on the map, and its holes, which follow it, the other way.</summary>
     public void AddArea(string layer, string kind, Vector2[][] rings, long? id = null) =>

@@ -43,7 +43,10 @@ public sealed class TileDecodingTests
     [InlineData("1A0500", "Wrong block size:5")]
     [InlineData("FFFFFFFFFFFFFFFFFFFF01", "Invalid varint")]
     public void What_the_decoder_does_not_know_fails_the_tile(string hex, string message) =>
-        Assert.StartsWith(message, Assert.Throws<IOException>(() => TileFormat.ParseTile(Convert.FromHexString(hex))).Message);
+        Assert.StartsWith(
+            message,
+            Assert.Throws<IOException>(() => TileFormat.ParseTile(Convert.FromHexString(hex))).Message
+        );
 
     [Theory]
     [InlineData("highway", WUVOFeatureKind.highway, 0, false)]
@@ -52,11 +55,19 @@ public sealed class TileDecodingTests
     [InlineData("rail_bridge", WUVOFeatureKind.rail_bridge, 0, false)]
     [InlineData("a1", WUVOFeatureKind.unknown, 0, false)]
     [InlineData(7L, WUVOFeatureKind.unknown, 0, false)]
-    public void A_kind_may_end_in_the_level_of_a_bridge_or_tunnel(object text, WUVOFeatureKind kind, int level, bool bridge)
+    public void A_kind_may_end_in_the_level_of_a_bridge_or_tunnel(
+        object text,
+        WUVOFeatureKind kind,
+        int level,
+        bool bridge
+    )
     {
         var feature = new WuvoFeature(1, GeomType.Linestring, [], new() { ["kind"] = text });
 
-        Assert.Equal((kind, level, bridge), (KindUtil.ParseKind(feature), KindUtil.GetLayer(feature), KindUtil.IsBridge(feature)));
+        Assert.Equal(
+            (kind, level, bridge),
+            (KindUtil.ParseKind(feature), KindUtil.GetLayer(feature), KindUtil.IsBridge(feature))
+        );
     }
 
     [Fact]

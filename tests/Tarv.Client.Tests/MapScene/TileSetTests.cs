@@ -79,7 +79,10 @@ public sealed class TileSetTests : ClientTest, ITileSource
         var roofs = new WUVORenderingOptions { material = new() };
         wuvoMapLoader = new SceneObject();
         map = new SceneObject().Add(
-            new WuvoMap { layers = [new() { layerType = WuvoLayerConfig.WUVOLayerType.buildings, defaultRendering = roofs }] }
+            new WuvoMap
+            {
+                layers = [new() { layerType = WuvoLayerConfig.WUVOLayerType.buildings, defaultRendering = roofs }],
+            }
         );
     }
 

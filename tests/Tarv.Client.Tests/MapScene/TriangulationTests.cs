@@ -32,9 +32,16 @@ public sealed class TriangulationTests
                         .. holeCentres[..holeCount].Select(at => Star(dice, at, dice.Next(3, 20), least: 4, most: 15)),
                     ];
                     double[] data = [.. rings.SelectMany(ring => ring)];
-                    int[] holes = [.. Enumerable.Range(1, holeCount).Select(i => rings[..i].Sum(ring => ring.Length) / 2)];
+                    int[] holes =
+                    [
+                        .. Enumerable.Range(1, holeCount).Select(i => rings[..i].Sum(ring => ring.Length) / 2),
+                    ];
 
-                    Assert.InRange(EarClipper.deviation(data, holes, 2, EarClipper.triangulate(data, holes, 2)), 0, 1e-9);
+                    Assert.InRange(
+                        EarClipper.deviation(data, holes, 2, EarClipper.triangulate(data, holes, 2)),
+                        0,
+                        1e-9
+                    );
                 },
                 iter: 500
             );
@@ -57,7 +64,13 @@ public sealed class TriangulationTests
     public void Each_part_of_a_building_keeps_its_own_courtyard_and_its_walls_face_away_from_it()
     {
         var building = Mesher.BuildPolygonMesh(
-            Feature("", Square(0, 10), [.. Square(2, 4).AsEnumerable().Reverse()], Square(20, 30), [.. Square(22, 25).AsEnumerable().Reverse()]),
+            Feature(
+                "",
+                Square(0, 10),
+                [.. Square(2, 4).AsEnumerable().Reverse()],
+                Square(20, 30),
+                [.. Square(22, 25).AsEnumerable().Reverse()]
+            ),
             Style
         );
 
@@ -75,9 +88,16 @@ public sealed class TriangulationTests
     [InlineData("path1", 2.08, 39.77, new float[] { 0, 0, 10, 0, 10, -10 })]
     [InlineData("path", 2, 79.06, new float[] { 0, 0, 10, 0, 10, 10, 0, 10, 0, 0 })]
     [InlineData("path1", 2.08, 41.45, new float[] { 0, 0, 10, 0, 0, 0.5f })]
-    public void A_band_faces_up_and_has_the_area_of_its_segments_joins_and_caps(string kind, double y, double area, float[] line)
+    public void A_band_faces_up_and_has_the_area_of_its_segments_joins_and_caps(
+        string kind,
+        double y,
+        double area,
+        float[] line
+    )
     {
-        var band = Mesher.BuildLinestringMesh(Feature(kind, [.. line.Chunk(2).Select(at => new Vector2(at))]), Style).Mesh!;
+        var band = Mesher
+            .BuildLinestringMesh(Feature(kind, [.. line.Chunk(2).Select(at => new Vector2(at))]), Style)
+            .Mesh!;
 
         Assert.All(Faces(band), face => Assert.True(face.Y > 0));
         Assert.Equal(area, Faces(band).Sum(face => face.Y), 0.15);
@@ -92,13 +112,18 @@ public sealed class TriangulationTests
 
     /// <summary>Each triangle's normal, as long as its area.</summary>
     private static IEnumerable<Vector3> Faces(WuvoMesh mesh) =>
-        mesh.Triangles.Select(i => mesh.Vertices[i]).Chunk(3).Select(at => Vector3.Cross(at[1] - at[0], at[2] - at[0]) / 2);
+        mesh
+            .Triangles.Select(i => mesh.Vertices[i])
+            .Chunk(3)
+            .Select(at => Vector3.Cross(at[1] - at[0], at[2] - at[0]) / 2);
 
     private static double[] Star(Random dice, (double X, double Y) centre, int corners, double least, double most) =>
         [
             .. Enumerable
                 .Range(0, corners)
                 .Select(i => (Angle: i * Math.Tau / corners, Reach: double.Lerp(least, most, dice.NextDouble())))
-                .SelectMany(ray => new[] { centre.X + ray.Reach * Math.Cos(ray.Angle), centre.Y + ray.Reach * Math.Sin(ray.Angle) }),
+                .SelectMany(ray =>
+                    new[] { centre.X + ray.Reach * Math.Cos(ray.Angle), centre.Y + ray.Reach * Math.Sin(ray.Angle) }
+                ),
         ];
 }

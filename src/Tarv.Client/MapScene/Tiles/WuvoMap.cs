@@ -120,8 +120,12 @@ public sealed class WuvoMap : Component
 
     public bool IsDuplicate(long featureId) => FindBuilding(featureId) is not null;
 
-    public void RegisterBuilding(long featureId, WuvoTile tileCoords, SceneObject layerObject, SceneObject? featureObject) =>
-        _buildings.add(new MultiTileBuilding(featureId, tileCoords, layerObject, featureObject));
+    public void RegisterBuilding(
+        long featureId,
+        WuvoTile tileCoords,
+        SceneObject layerObject,
+        SceneObject? featureObject
+    ) => _buildings.add(new MultiTileBuilding(featureId, tileCoords, layerObject, featureObject));
 
     protected override void OnDestroy() => ReleaseMeshes(SceneObject);
 
@@ -152,7 +156,10 @@ public sealed class WuvoMap : Component
     private MultiTileBuilding? FindBuilding(long id)
     {
         MultiTileBuilding? found = null;
-        _buildings.visitAllByHash(MultiTileBuilding.HashCode(id), copy => (found = copy.Id == id ? copy : null) is not null);
+        _buildings.visitAllByHash(
+            MultiTileBuilding.HashCode(id),
+            copy => (found = copy.Id == id ? copy : null) is not null
+        );
         return found;
     }
 

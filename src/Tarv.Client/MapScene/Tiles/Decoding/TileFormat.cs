@@ -57,7 +57,9 @@ public static class TileFormat
         var stream = new ProtobufStream(data);
         List<WuvoLayer> layers = [];
         while (stream.ReadTagVariant() is var tag and not ProtobufStream.Eof)
-            layers.Add((TileType)tag == TileType.Layers ? ReadLayer(stream) : throw Unexpected("TileType", tag, stream));
+            layers.Add(
+                (TileType)tag == TileType.Layers ? ReadLayer(stream) : throw Unexpected("TileType", tag, stream)
+            );
         return layers;
     }
 
@@ -150,7 +152,12 @@ public static class TileFormat
         List<object?> values
     )
     {
-        return [.. features.Select((raw, index) => new WuvoFeature(raw.Id, raw.GeomType, Trace(raw, index), Resolve(raw.Tags)))];
+        return
+        [
+            .. features.Select(
+                (raw, index) => new WuvoFeature(raw.Id, raw.GeomType, Trace(raw, index), Resolve(raw.Tags))
+            ),
+        ];
 
         Dictionary<string, object?> Resolve(List<long> tags)
         {

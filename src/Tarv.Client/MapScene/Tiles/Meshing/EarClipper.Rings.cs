@@ -76,7 +76,8 @@ public static partial class EarClipper
         && middleInside(a, b);
 
     private static bool intersectsPolygon(Node a, Node b) =>
-        a.ring().Any(p => p.i != a.i && p.next.i != a.i && p.i != b.i && p.next.i != b.i && intersects(p, p.next, a, b));
+        a.ring()
+            .Any(p => p.i != a.i && p.next.i != a.i && p.i != b.i && p.next.i != b.i && intersects(p, p.next, a, b));
 
     /// <summary>Whether the way from a to b starts into the polygon.</summary>
     private static bool locallyInside(Node a, Node b) =>

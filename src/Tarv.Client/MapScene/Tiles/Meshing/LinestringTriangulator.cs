@@ -37,7 +37,12 @@ public static class LinestringTriangulator
             TriangulatePoint(vertices, triangles, points[0], width);
     }
 
-    public static void TriangulateTape(List<Vector3> vertices, List<int> triangles, List<Vector3> geometry, float height)
+    public static void TriangulateTape(
+        List<Vector3> vertices,
+        List<int> triangles,
+        List<Vector3> geometry,
+        float height
+    )
     {
         if (geometry.Count < 2)
             return;
@@ -172,7 +177,9 @@ public static class LinestringTriangulator
                 && PointOnWhichSideOfLineSegment(p1 + inB, p2 + inB, mitre) == SegmentSide.On;
 
             var pivot = Append(vertices, mitreFits ? mitre : p1);
-            var (innerA, innerB) = mitreFits ? (pivot, pivot) : (Append(vertices, p1 + inA), Append(vertices, p1 + inB));
+            var (innerA, innerB) = mitreFits
+                ? (pivot, pivot)
+                : (Append(vertices, p1 + inA), Append(vertices, p1 + inB));
             var (outerA, outerB) = (Append(vertices, p1 - inA), Append(vertices, p1 - inB));
             addRounder(pivot, fromI: turnsLeft ? outerA : outerB, toI: turnsLeft ? outerB : outerA, p1);
             return turnsLeft
