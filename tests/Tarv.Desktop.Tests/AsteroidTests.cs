@@ -1,4 +1,5 @@
 using Tarv.Art;
+using Tarv.Art.Kit;
 using Tarv.Art.World;
 
 namespace Tarv.Desktop.Tests;
@@ -19,7 +20,8 @@ public sealed class AsteroidTests
             ("edge", 42, 45, 6, -2, 40),
         ];
         using var window = new RealWindow();
-        var camera = SpawnWorld();
+        var camera = AddCamera();
+Assets.Spawn(Asteroid.Path);
         camera.Background = Void;
 
         foreach (var view in views)
@@ -30,10 +32,25 @@ public sealed class AsteroidTests
         }
     }
 
-    private static Camera SpawnWorld()
+    [Fact]
+    public void A_full_city_keeps_to_its_budget_of_triangles()
+    {
+        using var window = new RealWindow(1920, 1080);
+        var camera = AddCamera();
+        ShowcaseCity.Build();
+        window.Wait(3);
+
+        foreach (var distance in new[] { 115, 75, 35 })
+        {
+            Aim(camera, Daylight.View, new Vector3(24, 0, 24), distance);
+            window.Capture().Save($"showcase-city-{distance}");
+        }
+        Assert.InRange(Stage.FindAll<MeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount), 1, 150_000);
+    }
+
+    private static Camera AddCamera()
     {
         ArtLibrary.Register();
-        Assets.Spawn(Asteroid.Path);
         return new SceneObject("Camera").Add<Camera>();
     }
 

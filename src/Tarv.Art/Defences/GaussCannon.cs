@@ -8,16 +8,16 @@ namespace Tarv.Art.Defences;
 internal static class GaussCannon
 {
     private const int TwinLevel = 8;
-    private const float MountHeight = 0.34f;
+    private const float MountHeight = 0.46f;
 
     public static SceneObject Build(Grade grade)
     {
         var barrels = grade.Level >= TwinLevel ? 2 : 1;
-        var length = grade.Grow(1.15f, 1.5f);
-        var turret = Turret(Housing(grade), Floor + MountHeight);
+        var length = grade.Grow(1.5f, 1.8f);
+        var turret = Turret(Housing(grade).At(0.12f, 0, 0), Floor + MountHeight);
         for (var i = 0; i < barrels; i++)
         {
-            var pivot = new Vector3(-0.3f, 0.36f, (i - (barrels - 1) / 2f) * 0.46f);
+            var pivot = new Vector3(-0.2f, 0.38f, (i - (barrels - 1) / 2f) * 0.48f);
             turret.WithChildren(Barrel(i, Rails(grade, length), pivot, Ahead * length, Titan));
         }
         return Building("GaussCannon", Mount(grade), turret).Firing(-Ahead * 0.3f, 0.45f, barrels);
@@ -57,12 +57,12 @@ internal static class GaussCannon
 
     private static Shape Rails(Grade grade, float length)
     {
-        var coils = 1 + grade.Level / 3 % 3 + grade.Level / 9 * 2;
+        var coils = grade.Count(1, 3);
         return Group(
-                Block(0.26f, length, 0.1f).At(0, 0, 0.11f).MirrorZ().Paint(Iron),
-                Block(0.16f, length - 0.12f, 0.12f).Glow(Titan),
-                grade.Trim(Block(0.36f, 0.1f, 0.4f)).Row(coils, y: 0.2f).Up(length * 0.55f),
-                Block(0.32f, 0.18f, 0.13f).At(0, length - 0.16f, 0.13f).MirrorZ().Paint(Hull)
+                Block(0.24f, length, 0.11f, taper: 0.75f).At(0, 0, 0.1f).MirrorZ().Paint(Hull),
+Block(0.2f, length - 0.2f, 0.11f).Glow(Titan),
+Each(coils, i => grade.Trim(Cylinder(0.22f, 0.11f, 6)).Up(0.52f + 0.19f * i)),
+Block(0.28f, 0.2f, 0.36f).Up(length - 0.32f).Paint(Defence)
             )
             .Aimed();
     }

@@ -8,7 +8,7 @@ namespace Tarv.Art.Defences;
 internal static class PlasmaGun
 {
     private const float LeanDegrees = 32;
-    private static readonly Color Plasma = Color.Hex(0x7CFF6B);
+    private static readonly Color Plasma = Antimatter;
 
     public static SceneObject Build(Grade grade)
     {

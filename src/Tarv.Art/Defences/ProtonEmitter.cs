@@ -7,15 +7,15 @@ namespace Tarv.Art.Defences;
 /// <summary>An upright accelerator ring on a pyramid, with a ball of protons held in its middle.</summary>
 internal static class ProtonEmitter
 {
-    private static readonly Color Proton = Color.Hex(0xB07CFF);
+    private static readonly Color Proton = Helium;
     private static readonly AnimationClip Whirl = AnimationClip.Loop("whirl", 5).Spin("", Vector3.Right);
 
     public static SceneObject Build(Grade grade)
     {
-        var (height, radius) = (grade.Grow(0.55f, 0.8f), grade.Grow(0.58f, 0.76f));
+        var (height, radius) = (grade.Grow(0.55f, 0.8f), grade.Grow(0.66f, 0.82f));
         var hub = Vector3.Up * (radius + 0.2f);
-        var ball = Barrel(0, Ball(radius * 0.48f, 8).Glow(Proton, 0.85f), hub, Ahead * 0.4f, Proton)
-            .WithChildren(Haze(Proton, radius * 2.6f, default));
+        var ball = Barrel(0, Ball(radius * 0.45f, 8).Glow(Proton, 0.6f), hub, Ahead * 0.4f, Proton)
+            .WithChildren(Haze(Proton, radius * 2.6f, default, strength: 0.3f));
         var magnets = Magnets(grade, radius).ToPart("Magnets", hub).With(new Animation(Whirl));
         magnets.Get<MeshRenderer>()!.CastsShadows = false;
         var turret = Turret(Accelerator(grade, radius).At(hub), Floor + height).WithChildren(ball, magnets);
@@ -49,12 +49,12 @@ internal static class ProtonEmitter
         );
         return Group(
             grade.Trim(Cone(0.46f, 0.3f, 0.2f, 8).Up(-radius - 0.2f)),
-            Ring(radius, 0.2f).Scale(1, 1.5f, 1).Aimed().Paint(Iron),
-            grade.From(2, claw.Around(grade.Level >= 6 ? 4 : 2, 90).Aimed().Paint(Defence)),
+            Ring(radius, 0.15f).Scale(1, 1.4f, 1).Aimed().Paint(Defence),
+            grade.From(2, claw.Around(grade.Level >= 6 ? 4 : 2, 90).Aimed().Paint(Hull)),
             grade.From(7, grade.Trim(Ring(radius * 0.6f, 0.1f, 8).Up(-0.42f).Aimed()))
         );
     }
 
     private static Shape Magnets(Grade grade, float radius) =>
-        grade.Trim(Block(0.24f, 0.42f, 0.32f).At(0, -0.21f, radius).Around(grade.Count(3, 7)).Aimed());
+        grade.Trim(Block(0.2f, 0.32f, 0.26f).At(0, -0.16f, radius).Around(grade.Count(3, 7)).Aimed());
 }

@@ -6,7 +6,7 @@ namespace Tarv.Art.Defences;
 /// <summary>What is left of each family of buildings: low, scorched, and with a trace of its colour.</summary>
 internal static class Ruins
 {
-    private static readonly Color Charred = Color.Hex(0x7C7F96);
+    private static readonly Color Charred = Color.Hex(0x686A82);
     private static readonly Color Ember = Color.Hex(0xFF7A2E);
 
     public static void Register()
@@ -33,7 +33,7 @@ internal static class Ruins
             3.2f,
             Titan,
             BrokenWall(1.2f, grade.Grow(0.8f, 1.2f), 10, seed: 1),
-            Dome(0.75f, 8).Turn(x: 28, z: 16).At(0.15f, 0.15f, 0.1f).Paint(Glass * 0.5f),
+            Dome(0.75f, 7).Turn(x: 28, z: 16).At(0.15f, 0.15f, 0.1f).Paint(Science * 0.5f),
             Strut(new(-0.2f, 0.6f, 0.1f), new(-1.3f, 0.2f, 1.1f), 0.12f).Paint(Steel),
             grade.From(2, Stump(0.5f, 1.1f).At(1.1f, 0, -1.1f)),
             grade.From(3, Stump(0.5f, 1.4f).At(1.1f, 0, 1.1f))
@@ -45,8 +45,8 @@ internal static class Ruins
             2.3f,
             Helium,
             BrokenWall(0.68f, grade.Grow(0.6f, 0.95f), 8, seed: 2).At(0.15f, 0, 0.15f),
-            Disc(0.55f, 8).At(0.15f, 0.2f, 0.15f).Glow(Helium * 0.75f, 0.6f),
-            Disc(0.42f, 7).At(-0.5f, 0.13f, -0.45f).Glow(Helium * 0.75f, 0.6f),
+            Disc(0.55f, 8).At(0.15f, 0.2f, 0.15f).Glow(Helium * 0.55f, 0.6f),
+            Disc(0.42f, 7).At(-0.5f, 0.13f, -0.45f).Glow(Helium * 0.55f, 0.6f),
             Pipe(0.11f, new(0.8f, 0, -0.7f), new(0.8f, 0.5f, -0.7f), new(0.45f, 0.68f, -0.85f)).Paint(Steel),
             grade.From(2, Drum(0.25f, 0.7f, 8).Turn(x: 80, y: 20).At(-0.8f, 0.3f, 0.1f).Paint(Charred))
         );
@@ -97,7 +97,7 @@ internal static class Ruins
             Science,
             BrokenWall(0.95f, grade.Grow(0.6f, 0.9f), 9, seed: 6).At(0.25f, 0, 0.25f),
             Group(
-                    Lathe(10, (0.1f, 0), (0.8f, 0.3f), (0.72f, 0.32f), (0, 0.1f)).Paint(Charred * 1.2f),
+                    Rocks.Ragged(6, 7, (0, 0), (0.8f, 0.3f), (0.7f, 0.34f), (0, 0.1f)).Paint(Charred * 0.85f),
                     Cone(0.06f, 0.03f, 0.7f, 4).Paint(Science)
                 )
                 .Turn(x: -25, z: 20)

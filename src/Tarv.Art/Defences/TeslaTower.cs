@@ -16,9 +16,9 @@ internal static class TeslaTower
 
     public static SceneObject Build(Grade grade)
     {
-        var (height, radius) = (grade.Grow(1.35f, 2.1f), grade.Grow(0.25f, 0.34f));
+        var (height, radius) = (grade.Grow(1.5f, 2.25f), grade.Grow(0.25f, 0.34f));
         var ball = Barrel(0, Ball(radius, 8).Glow(Glass, 0.8f), Vector3.Up * (height + radius * 0.8f), default, Helium)
-            .WithChildren(Haze(Helium, radius * 5, default));
+            .WithChildren(Haze(Science, radius * 5, default));
         return Building("TeslaTower", Hatch(grade), Turret(Coil(grade, height), Floor).WithChildren(ball))
             .With(new Animator(Motions))
             .With(new DefenceBuildingAnimatorTesla());
@@ -32,14 +32,14 @@ internal static class TeslaTower
 
     private static Shape Coil(Grade grade, float height)
     {
-        var windings = grade.Count(2, 5);
+        var windings = grade.Count(2, 4);
         var prong = Profile(0.08f, (0.15f, -0.1f), (0.3f, -0.16f), (0.54f, 0.2f), (0.42f, 0.62f));
         return Group(
             Cone(0.45f, 0.3f, 0.45f, 8).Paint(Hull),
-            Band(0.13f, height - 0.4f, 6).Up(0.4f).Glow(Helium),
+            Band(0.13f, height - 0.4f, 6).Up(0.4f).Paint(Iron),
             Each(
                 windings,
-                i => Winding(float.Lerp(0.46f, 0.3f, (float)i / windings)).Up(0.62f + (height - 0.7f) * i / windings)
+                i => Winding(float.Lerp(0.44f, 0.22f, (float)i / windings)).Up(0.62f + (height - 0.7f) * i / windings)
             ),
             Cone(0.12f, 0.26f, 0.18f, 8).Up(height - 0.14f).Paint(Defence),
             grade.From(3, prong.Up(height).Around(grade.Level >= 6 ? 4 : 2).Paint(Hull))

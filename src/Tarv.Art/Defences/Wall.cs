@@ -5,12 +5,12 @@ namespace Tarv.Art.Defences;
 /// <summary>A post, with a span toward each of the walls at +z and +x.</summary>
 internal static class Wall
 {
-    private static readonly Color Concrete = Color.Hex(0xB4B2C6);
+    private static readonly Color Concrete = Color.Hex(0xCFCBDA);
 
     public static SceneObject Build(Grade grade)
     {
         var height = grade.Grow(0.62f, 1.05f);
-        var (post, up) = (Post(grade, height), Span(grade, height * 0.72f));
+        var (post, up) = (Post(grade, height), Span(grade, height * 0.68f));
         var right = up.Turn(y: 90);
         Shape[] forms = [post, Group(post, up), Group(post, right), Group(post, up, right)];
 
@@ -24,14 +24,14 @@ internal static class Wall
         grade.Tier switch
         {
             0 => Concrete,
-            1 => Steel,
+            1 => Concrete,
             2 => Hull,
             3 => Iron,
             _ => Hull,
         };
 
     private static Shape Post(Grade grade, float height) =>
-        Group(Block(0.7f, height - 0.14f, 0.7f, taper: 0.74f).Paint(Masonry(grade)), Cap(grade).Up(height - 0.14f));
+        Group(Block(0.7f, height - 0.14f, 0.7f, taper: 0.7f).Paint(Masonry(grade)), Cap(grade).Up(height - 0.14f));
 
     private static Shape Cap(Grade grade)
     {

@@ -20,7 +20,7 @@ internal static class Crust
         (0, 32),
     ];
 
-    private static readonly Color Ridge = Color.Hex(0x6A5C8E);
+    private static readonly Color Ridge = Color.Hex(0x74629C);
     private static readonly Color Stratum = Color.Hex(0x75558A);
 
     public static Mesh ToMesh()
@@ -49,7 +49,7 @@ internal static class Crust
         var (x, z) = float.SinCosPi(bearing / 180);
         var toEdge = Asteroid.Side / 2f / MathF.Max(MathF.Abs(x), MathF.Abs(z));
         var headland = Noise.Cloudy(3.2f * x + 11, 3.2f * z + 5);
-        var toBrink = 0.55f * toEdge + 13.5f + 11 * headland;
+        var toBrink = 0.45f * toEdge + 19.5f + 10 * headland;
         var point = Asteroid.Center + new Vector3(x, 0, z) * float.Lerp(toEdge, toBrink, outward);
         var swell = 2.2f * (Noise.Cloudy(point.X / 4, point.Z / 4) - 0.55f);
         return point with { Y = swell * Maths.Clamp01(outward * 2) };
@@ -65,7 +65,7 @@ internal static class Crust
 
         var (sideways, along) = (Noise.Grain(spoke, ring + 40) - 0.5f, Noise.Grain(spoke, ring + 80) - 0.5f);
         if (ring <= GroundRings)
-            return PointAt(bearing + 1.6f * sideways, (ring + 0.6f * along) / GroundRings).Raised(0.3f * sideways);
+            return PointAt(bearing + 1.6f * sideways, (ring + 0.6f * along) / GroundRings).Raised(0.55f * sideways);
 
         var (reach, depth) = Cliff[ring - GroundRings - 1];
         var buttress = 0.035f * Noise.Grain(spoke / 2, 0) + 0.015f * along;
@@ -88,7 +88,7 @@ internal static class Crust
     {
         var offset = Vector3.Abs(at - Asteroid.Center);
         var pastEdge = MathF.Max(offset.X, offset.Z) - Asteroid.Side / 2f;
-        var rough = Color.Lerp(Palette.Stone * 0.92f, Ridge, Maths.InverseLerp(-0.6f, 0.5f, at.Y)) * shade;
+        var rough = Color.Lerp(Color.Hex(0x4B4173), Ridge, Maths.InverseLerp(-0.6f, 0.5f, at.Y)) * shade;
         return Color.Lerp(Plateau.VergeAt(at.X, at.Z), rough, pastEdge / 1.5f);
     }
 

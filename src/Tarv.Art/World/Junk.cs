@@ -7,14 +7,14 @@ internal static class Junk
 {
     private static readonly Color Lava = Color.Hex(0xFF7A2E);
     private static readonly Color Sinter = Color.Hex(0xB9C4E0);
-    private static readonly Color Basalt = Color.Hex(0x51435F);
+    private static readonly Color Basalt = Color.Hex(0x5A4A6A);
     private static readonly Color Mint = Color.Hex(0x62F0D0);
 
     public static void Register()
     {
         Add(BType.JUNK_GEYSER1, () => Steaming(0.6f, Geyser(0.8f, 0.6f, 1), Pebbles(3, 0.9f, 0.14f, 1).Paint(Sinter)));
         Add(BType.JUNK_GEYSER2, GeyserField);
-        Add(BType.JUNK_METEOR1, () => Still(Crater(0.9f, 0.16f, 3), Meteor(0.5f, Palette.Titan, 3)));
+        Add(BType.JUNK_METEOR1, () => Still(Crater(0.9f, 0.16f, 3), Meteor(0.5f, 3)));
         Add(BType.JUNK_METEOR2, SplitMeteor);
         Add(BType.JUNK_VOLCANO1, () => Smoking(0.8f, Lava, Volcano(0.9f, 0.8f, Lava, 5)));
         Add(
@@ -70,8 +70,8 @@ internal static class Junk
     private static SceneObject SplitMeteor() =>
         Still(
             Crater(1.35f, 0.24f, 4, 11),
-            Meteor(0.78f, Palette.Titan, 4).At(0.1f, 0, 0.1f),
-            Meteor(0.34f, Palette.Titan, 5).At(-0.85f, 0.1f, -0.5f),
+            Meteor(0.78f, 4).At(0.1f, 0, 0.1f),
+            Meteor(0.34f, 5).At(-0.85f, 0.1f, -0.5f),
             Rubble(1.45f, 4)
         );
 
@@ -129,11 +129,11 @@ internal static class Junk
     }
 
     /// <summary>A dark lump that struck at a slant, with ore breaking through its crust.</summary>
-    private static Shape Meteor(float radius, Color ore, int seed) =>
+    private static Shape Meteor(float radius,   int seed) =>
         Group(
                 Boulder(radius, radius * 1.7f, seed, sides: 7).Up(-radius * 0.7f).Paint(Basalt),
                 Each(7, i => Crystal(radius * 0.22f, radius * 0.6f).Up(radius * 0.65f).Turn(x: 15 + 11 * i, y: 137 * i))
-                    .Glow(ore, 0.5f)
+                    .Glow(Palette.Titan, 0.5f)
             )
             .Turn(z: 18)
             .Up(radius * 0.6f);
@@ -168,7 +168,7 @@ internal static class Junk
     {
         var volcano = Still(pieces);
         volcano.AddHalo(melt.WithAlpha(0.5f), 1.3f, Vector3.Up * ventHeight);
-        volcano.AddParticles(Smoke(Basalt, ventHeight));
+        volcano.AddParticles(Smoke(Sinter * 0.85f, ventHeight));
         return volcano;
     }
 }

@@ -6,6 +6,8 @@ internal static class Plateau
     /// <summary>The cells along each edge on which nothing can be built.</summary>
     public const int Border = 2;
 
+    private const int Pockmarks = 220;
+
     private static readonly Color Dust = Color.Hex(0x8A7FA6);
     private static readonly Color Bedrock = Color.Hex(0x6F6C98);
     private static readonly Color Verge = Color.Hex(0x665D88);
@@ -16,6 +18,9 @@ internal static class Plateau
         for (var x = 0; x < Asteroid.Side; x++)
         for (var z = 0; z < Asteroid.Side; z++)
             AddCell(cells, x, z);
+        var random = new Random(3);
+        for (var i = 0; i < Pockmarks; i++)
+            AddPockmark(cells, new Vector3(random.Between(Border + 1, Asteroid.Side - Border - 1), 0, random.Between(Border + 1, Asteroid.Side - Border - 1)), 0.07f + 0.3f * MathF.Pow(random.NextSingle(), 4));
         return cells.ToMesh();
     }
 
@@ -30,6 +35,22 @@ internal static class Plateau
 
         (Vector3, Color) Corner(int atX, int atZ) =>
             (new Vector3(atX, 0, atZ), isBuildable ? FloorAt(atX, atZ) * shade : VergeAt(atX, atZ));
+    }
+
+    /// <summary>A dent that is only painted on: a dark patch, and a lit edge on the side that faces the sun.</summary>
+    private static void AddPockmark(Facets cells, Vector3 at, float radius)
+    {
+        const int Sides = 6;
+        AddPatch(at + new Vector3(0.2f * radius, 0.004f, 0), brightness: 1.09f);
+        AddPatch(at + Vector3.Up * 0.008f, brightness: 0.9f);
+
+        void AddPatch(Vector3 center, float brightness)
+        {
+            var color = FloorAt(at.X, at.Z) * brightness;
+            cells.Add([.. Enumerable.Range(0, Sides).Select(i => (center + Spoke(i), color))]);
+        }
+
+        Vector3 Spoke(int i) => Quaternion.Euler(0, 360f * i / Sides + 100 * at.X, 0).Rotate(Vector3.Forward * radius);
     }
 
     /// <summary>Drifts of dust, a little brighter toward the middle, where the eye should go.</summary>

@@ -3,8 +3,8 @@ namespace Tarv.Art.World;
 /// <summary>The asteroid's own forms, shared by its scenery and by the junk that lies on the plateau.</summary>
 internal static class Rocks
 {
-    public static readonly Color Pale = Color.Hex(0x8E82B0);
-    public static readonly Color Mid = Color.Hex(0x665A8A);
+    public static readonly Color Pale = Color.Hex(0x9788BE);
+    public static readonly Color Mid = Color.Hex(0x6C5E96);
     public static readonly Color Pit = Color.Hex(0x2E2848);
 
     /// <summary>A raised, ragged rim round a dark floor.</summary>
@@ -44,7 +44,7 @@ internal static class Rocks
     /// <summary>One tall crystal, with smaller ones leaning away from it.</summary>
     public static Shape Crystals(Color color, float height, int shards = 3) =>
         Group(
-            Crystal(height * 0.2f, height).Turn(z: 6).Glow(color, 0.45f),
+            Crystal(height * 0.2f, height).Turn(z: 6).Glow(color * 0.92f, 0.3f),
             Each(
                 shards,
                 i =>
@@ -52,7 +52,7 @@ internal static class Rocks
                         .Turn(x: 30)
                         .At(0, -0.04f * height, height * 0.13f)
                         .Turn(y: 360f * i / shards + 25 * i)
-                        .Glow(Color.Lerp(color, Color.White, 0.12f * i), 0.35f)
+                        .Glow(color * (0.72f + 0.06f * i), 0.25f)
             )
         );
 

@@ -59,7 +59,8 @@ internal static class Scenery
             Rocks.Crater(1, 0.26f, Seed),
             Rocks.Ragged(Seed, 9, (1.5f, -0.6f), (1, 0)).Paint(Rocks.Mid * 0.92f)
         );
-        float[] bearings = [8, 76, 104, 165, 190, 252, 283, 338];
+        // Halfway between the beds of crystal.
+float[] bearings = [9, 81, 117, 171, 207, 261, 297, 333];
         return Each(
             bearings.Length,
             i => Settle(crater.Scale(random.Between(1.3f, 2.1f)).Up(0.2f), random, bearings[i], 0.42f)
@@ -74,8 +75,8 @@ internal static class Scenery
 
         Shape Bed(int i)
         {
-            var at = Crust.PointAt(360f * i / Beds + random.Between(-5, 5), random.Between(0.4f, 0.66f));
-            var (height, kind) = (random.Between(1.5f, 3.2f), i % CrystalColors.Length);
+            var at = Crust.PointAt(360f * i / Beds + random.Between(-3, 3), random.Between(0.25f, 0.6f));
+            var (height, kind) = (random.Between(1.2f, 3.2f), i % CrystalColors.Length);
             lights.AddHalo(CrystalColors[kind].WithAlpha(0.3f), height * 2, at + Vector3.Up * height * 0.4f);
             return Group(clusters[kind], boulders[kind].Scale(0.42f, 0.26f, 0.42f).Up(-0.1f).Paint(Palette.DarkStone))
                 .Scale(height)
@@ -122,7 +123,7 @@ internal static class Scenery
                 .Scale(1, 1.5f, 1)
                 .Scale(random.Between(0.4f, 1.9f))
                 .Turn(random.Between(0, 360), random.Between(0, 360))
-                .At(0, random.Between(-16, -4), random.Between(47, 68))
+                .At(0, random.Between(-16, -4), random.Between(50, 70))
                 .Turn(y: 360f * i / Count)
                 .Paint(Color.Lerp(Palette.DarkStone, Rocks.Mid, random.NextSingle()));
     }

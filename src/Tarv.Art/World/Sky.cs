@@ -19,8 +19,8 @@ internal static class Sky
             Layer(
                 "Planet",
                 2,
-                Card(Quaternion.Euler(31, 69.5f, -18), 0.16f),
-                Material.Transparent(Color.White, PaintPlanet())
+                Card(Quaternion.Euler(31.5f, 62, -8), 0.125f),
+                Material.Transparent(Color.Hex(0xE0CCE6), PaintPlanet())
             )
         );
 
@@ -33,9 +33,9 @@ internal static class Sky
 
     private static Color NebulaAt(Vector2 uv)
     {
-        var (x, y) = (uv.X * 13, uv.Y * 13);
+        var (x, y) = (uv.X * 15, uv.Y * 15);
         var swirl = Noise.Smooth(x + 31, y + 17);
-        var gas = Maths.InverseLerp(0.3f, 0.85f, Noise.Cloudy(x + swirl, y - swirl, layers: 4));
+        var gas = Maths.InverseLerp(0.3f, 0.85f, Noise.Cloudy(x + swirl, y - swirl, layers: 5));
         var hue = Color.Lerp(Color.Hex(0x2470B0), Color.Hex(0xA03C9E), Maths.SmoothStep(0, 1, swirl * 1.6f - 0.2f));
         return Color.Lerp(Color.Lerp(Palette.SkyHigh, Palette.SkyLow, gas * 2.2f + 0.1f), hue, gas * gas * 0.85f);
     }
