@@ -37,7 +37,7 @@ internal sealed record TrapRig(Shape Housing, Shape Works, Shape Lights, Color C
     {
         var (inCity, inBattle) = (When.Is("incity", true), When.Is("incity", false));
         var (charged, empty) = (When.Is("charged", true), When.Is("charged", false));
-        return new StateMachine()
+        return new StateMachine { BlendSeconds = 0 }
             .State("armed")
             .State(Spent(AnimationClip.Once("discharged", 1)).Move("Works", Vector3.Up, -0.12f))
             .State(AnimationClip.Once("hidden", 1).Hide("Device"))

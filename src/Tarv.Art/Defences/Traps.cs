@@ -1,4 +1,3 @@
-using Tarv.Art.World;
 using static Tarv.Art.Kit.Palette;
 
 namespace Tarv.Art.Defences;
@@ -113,14 +112,6 @@ internal static class Traps
             Turns = 1,
             Field = Cone(0.5f, 2, 3, 14),
         }.Build("MagnetTrap");
-    }
-
-    /// <summary>The sign of a trap that has to be rearmed.</summary>
-    public static SceneObject Smoke()
-    {
-        var smoke = new SceneObject("TrapSmoke");
-        smoke.AddParticles(Junk.Smoke(Soot, height: 0.2f) with { Rate = 4, Life = 2 });
-        return smoke;
     }
 
     private static Shape Socket(Grade grade, float radius) =>
