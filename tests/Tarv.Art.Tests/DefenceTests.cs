@@ -23,7 +23,9 @@ public sealed class DefenceTests : IDisposable
             tower =>
             {
                 var animator = tower.Get<DefenceBuildingAnimator>()!;
-                var muzzles = tower.GetInChildren<DefenceBuildingTurretJoint>()!.SceneObject.GetAllInChildren<ProjectileSpawnerJoint>();
+                var muzzles = tower
+                    .GetInChildren<DefenceBuildingTurretJoint>()!
+                    .SceneObject.GetAllInChildren<ProjectileSpawnerJoint>();
                 Assert.NotEmpty(muzzles);
                 Assert.InRange(Triangles(tower), 200, 1000);
                 foreach (var (barrel, muzzle) in muzzles.Index())
@@ -122,7 +124,8 @@ public sealed class DefenceTests : IDisposable
     private static List<SceneObject> SpawnLevels(string type, int levels) =>
         [.. Enumerable.Range(1, levels).Select(level => Assets.Spawn($"Buildings/{type}/Level{level}"))];
 
-    private static bool IsFlashing(ProjectileSpawnerJoint muzzle) => muzzle.SceneObject.GetInChildren<QuadRenderer>() is not null;
+    private static bool IsFlashing(ProjectileSpawnerJoint muzzle) =>
+        muzzle.SceneObject.GetInChildren<QuadRenderer>() is not null;
 
     private static int Triangles(SceneObject model) =>
         model.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount);

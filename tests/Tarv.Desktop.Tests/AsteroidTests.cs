@@ -21,7 +21,7 @@ public sealed class AsteroidTests
         ];
         using var window = new RealWindow();
         var camera = AddCamera();
-Assets.Spawn(Asteroid.Path);
+        Assets.Spawn(Asteroid.Path);
         camera.Background = Void;
 
         foreach (var view in views)

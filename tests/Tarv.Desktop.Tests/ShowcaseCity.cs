@@ -11,7 +11,7 @@ internal static class ShowcaseCity
     private static readonly (int X, int Z, int Size, string Models)[] Plan =
     [
         (19, 19, 3, "proton_emitter/8 plasma_gun/8 proton_emitter/6 plasma_gun/7"),
-        (22, 19, 3, "titan_storage/11 helium_storage/11 titan_storage/9 helium_storage/9"),
+        (23, 19, 3, "titan_storage/11 helium_storage/11 titan_storage/9 helium_storage/9"),
         (14, 14, 3, "laser_turret/13 laser_turret/11 laser_turret/9 laser_turret/12"),
         (18, 14, 3, "rocket_launcher/8 rocket_launcher/6 rocket_launcher/5 rocket_launcher/7"),
         (22, 14, 3, "helium_storage/7 clan_citadel/5 shield_generator/2 titan_storage/7"),
@@ -20,7 +20,7 @@ internal static class ShowcaseCity
         (9, 9, 3, "gauss_cannon/6 plasma_gun/4 laser_turret/6 gauss_cannon/4"),
         (13, 9, 3, "titan_mine/12 titan_mine/10 titan_mine/8 titan_mine/6"),
         (17, 9, 3, "helium_mine/12 helium_mine/10 helium_mine/8 helium_mine/6"),
-        (21, 7, 5, "army_camp/8 army_camp/7 army_camp/6 army_camp/5"),
+        (22, 7, 5, "army_camp/8 army_camp/7 army_camp/6 army_camp/5"),
         (27, 9, 3, "barracks/10 barracks/8 barracks/6 scroll_factory/5"),
         (31, 9, 3, "hero_outpost_melee/2 titan_mine/4 helium_mine/4 barracks/4"),
         (35, 11, 2, "force_field_trap/2 magnet_trap/2 x_ray_trap/2 force_field_trap/1"),
@@ -35,7 +35,7 @@ internal static class ShowcaseCity
     {
         Assets.Spawn(Asteroid.Path);
         Stand("hall/10", new Vector2(24), size: 4);
-        Stand("laboratory/8", new Vector2(10, 5), size: 4);
+        Stand("laboratory/8", new Vector2(19, 4), size: 4);
         foreach (var (x, z, size, models) in Plan)
         foreach (var (quarter, model) in models.Split(' ').Index())
             Stand(model, Turned(new Vector2(x, z) + new Vector2(size / 2f), quarter), size);
@@ -52,7 +52,9 @@ internal static class ShowcaseCity
         var building = Spawn(isJunk ? $"Junks/{model}" : model.Replace("/", "/Level"), center);
         if (!isJunk && !model.Contains("_trap"))
             Spawn($"Platform{size}", center);
-        building.Find("Turret")?.Transform.Rotate(0, 180 - MathF.Atan2(center.Y - 24, center.X - 24) * Maths.RadToDeg, 0);
+        building
+            .Find("Turret")
+            ?.Transform.Rotate(0, 180 - MathF.Atan2(center.Y - 24, center.X - 24) * Maths.RadToDeg, 0);
     }
 
     private static void BuildWalls(int from, int level)

@@ -20,7 +20,7 @@ internal static class DefenceModels
         RegisterLevels(BType.MISSILE_PIT_TRAP, 2, Traps.MissilePit);
         RegisterLevels(BType.X_RAY_TRAP, 2, Traps.XRay);
         RegisterLevels(BType.MAGNET_TRAP, 2, Traps.Magnet);
-        
-Ruins.Register();
+
+        Ruins.Register();
     }
 }

@@ -60,9 +60,9 @@ internal static class GaussCannon
         var coils = grade.Count(1, 3);
         return Group(
                 Block(0.24f, length, 0.11f, taper: 0.75f).At(0, 0, 0.1f).MirrorZ().Paint(Hull),
-Block(0.2f, length - 0.2f, 0.11f).Glow(Titan),
-Each(coils, i => grade.Trim(Cylinder(0.22f, 0.11f, 6)).Up(0.52f + 0.19f * i)),
-Block(0.28f, 0.2f, 0.36f).Up(length - 0.32f).Paint(Defence)
+                Block(0.2f, length - 0.2f, 0.11f).Glow(Titan),
+                Each(coils, i => grade.Trim(Cylinder(0.22f, 0.11f, 6)).Up(0.52f + 0.19f * i)),
+                Block(0.28f, 0.2f, 0.36f).Up(length - 0.32f).Paint(Defence)
             )
             .Aimed();
     }

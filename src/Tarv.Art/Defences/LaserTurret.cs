@@ -43,7 +43,9 @@ internal static class LaserTurret
         Group(
             Cylinder(0.36f, 0.12f, 8).Paint(Iron),
             Profile(0.14f, (-0.26f, 0), (0.26f, 0), (0.17f, 0.66f), (-0.17f, 0.66f))
-                .At(0, 0, 0.45f).MirrorZ().Paint(Defence),
+                .At(0, 0, 0.45f)
+                .MirrorZ()
+                .Paint(Defence),
             grade.From(2, grade.Trim(Cylinder(0.17f, 1.16f, 6).Up(-0.58f).Turn(x: 90).Up(EyeHeight)))
         );
 

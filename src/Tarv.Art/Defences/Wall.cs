@@ -27,7 +27,7 @@ internal static class Wall
             1 => Concrete,
             2 => Hull,
             3 => Iron,
-            _ => Hull,
+            _ => Steel,
         };
 
     private static Shape Post(Grade grade, float height) =>
@@ -40,10 +40,10 @@ internal static class Wall
         {
             1 => Block(0.52f, 0.1f, 0.52f, taper: 0.7f).Paint(Concrete),
             4 or 6 => Group(slab, Block(0.24f, 0.1f, 0.24f, taper: 0.7f).Up(0.16f).Paint(Masonry(grade))),
-            7 => Group(slab, Spike(0.3f).Glow(Helium, 0.7f)),
+            7 => Group(slab, Spike(0.24f).Paint(Hull)),
             9 => Group(slab, Spike(0.36f).Glow(Defence, 0.7f)),
             10 => Group(slab, Panel(0.28f, 0.28f).Up(0.165f).Glow(Helium)),
-            11 => Group(slab, Spike(0.46f).Glow(Helium, 0.7f)),
+            11 => Group(slab, Spike(0.36f).Glow(Helium, 0.5f)),
             _ => slab,
         };
 

@@ -10,9 +10,9 @@ public static class Daylight
     public static Lighting Over(Bounds shadowArea) =>
         new()
         {
-            ToSun = new(-0.6f, 0.78f, 0.1f),
-            SunColor = new(0.54f, 0.47f, 0.32f),
-            SkyColor = new(0.58f, 0.62f, 0.76f),
+            ToSun = new(-0.6f, 0.72f, 0.35f),
+            SunColor = new(0.62f, 0.54f, 0.36f),
+            SkyColor = new(0.56f, 0.60f, 0.76f),
             GroundColor = new(0.60f, 0.57f, 0.72f),
             ContactDarkening = 0.28f,
             ContactHeight = 0.5f,

@@ -20,8 +20,8 @@ internal static class Crust
         (0, 32),
     ];
 
-    private static readonly Color Ridge = Color.Hex(0x74629C);
-    private static readonly Color Stratum = Color.Hex(0x75558A);
+    private static readonly Color Ridge = Color.Hex(0x6E5796);
+    private static readonly Color Stratum = Color.Hex(0x87588E);
 
     public static Mesh ToMesh()
     {
@@ -77,7 +77,7 @@ internal static class Crust
 
     private static void AddFacet(Facets skin, int ring, float grain, Vector3 a, Vector3 b, Vector3 c)
     {
-        var shade = 0.96f + 0.08f * grain;
+        var shade = 0.94f + 0.12f * grain;
         skin.Add(Corner(a), Corner(b), Corner(c));
 
         (Vector3, Color) Corner(Vector3 at) =>
@@ -88,8 +88,8 @@ internal static class Crust
     {
         var offset = Vector3.Abs(at - Asteroid.Center);
         var pastEdge = MathF.Max(offset.X, offset.Z) - Asteroid.Side / 2f;
-        var rough = Color.Lerp(Color.Hex(0x4B4173), Ridge, Maths.InverseLerp(-0.6f, 0.5f, at.Y)) * shade;
-        return Color.Lerp(Plateau.VergeAt(at.X, at.Z), rough, pastEdge / 1.5f);
+        var rough = Color.Lerp(Color.Hex(0x3C3468), Ridge, Maths.InverseLerp(-0.6f, 0.5f, at.Y)) * shade;
+        return Color.Lerp(Plateau.VergeAt(at.X, at.Z), rough, pastEdge / 0.8f);
     }
 
     private static Color CliffColor(Vector3 at, int ring) =>

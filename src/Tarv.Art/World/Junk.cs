@@ -129,7 +129,7 @@ internal static class Junk
     }
 
     /// <summary>A dark lump that struck at a slant, with ore breaking through its crust.</summary>
-    private static Shape Meteor(float radius,   int seed) =>
+    private static Shape Meteor(float radius, int seed) =>
         Group(
                 Boulder(radius, radius * 1.7f, seed, sides: 7).Up(-radius * 0.7f).Paint(Basalt),
                 Each(7, i => Crystal(radius * 0.22f, radius * 0.6f).Up(radius * 0.65f).Turn(x: 15 + 11 * i, y: 137 * i))

@@ -8,9 +8,9 @@ internal static class Plateau
 
     private const int Pockmarks = 220;
 
-    private static readonly Color Dust = Color.Hex(0x8A7FA6);
-    private static readonly Color Bedrock = Color.Hex(0x6F6C98);
-    private static readonly Color Verge = Color.Hex(0x665D88);
+    private static readonly Color Dust = Color.Hex(0x9C8BB4);
+    private static readonly Color Bedrock = Color.Hex(0x7C78AC);
+    private static readonly Color Verge = Color.Hex(0x6C5F96);
 
     public static Mesh ToMesh()
     {
@@ -20,7 +20,15 @@ internal static class Plateau
             AddCell(cells, x, z);
         var random = new Random(3);
         for (var i = 0; i < Pockmarks; i++)
-            AddPockmark(cells, new Vector3(random.Between(Border + 1, Asteroid.Side - Border - 1), 0, random.Between(Border + 1, Asteroid.Side - Border - 1)), 0.07f + 0.3f * MathF.Pow(random.NextSingle(), 4));
+            AddPockmark(
+                cells,
+                new Vector3(
+                    random.Between(Border + 1, Asteroid.Side - Border - 1),
+                    0,
+                    random.Between(Border + 1, Asteroid.Side - Border - 1)
+                ),
+                0.07f + 0.3f * MathF.Pow(random.NextSingle(), 4)
+            );
         return cells.ToMesh();
     }
 
@@ -58,6 +66,6 @@ internal static class Plateau
     {
         var drift = Maths.InverseLerp(0.25f, 0.75f, Noise.Cloudy(x / 9, z / 9));
         var outward = Vector3.Distance(new Vector3(x, 0, z), Asteroid.Center) / Asteroid.Side;
-        return Color.Lerp(Bedrock, Dust, drift) * (1.05f - 0.3f * outward * outward);
+        return Color.Lerp(Bedrock, Dust, drift) * (1.04f - 0.2f * outward * outward);
     }
 }

@@ -33,9 +33,7 @@ internal static class Scenery
             var width = random.Between(0.9f, isFar ? 2.3f : 1.6f);
             var height = width * (isFar ? random.Between(1.3f, 2.7f) : random.Between(0.9f, 1.3f));
             var crag = Group(
-                Pick()
-                    .Scale(width, height, width)
-                    .Paint(Color.Lerp(Palette.Stone, Rocks.Pale, random.Between(0.2f, 0.7f))),
+                Pick().Scale(width, height, width).Paint(Color.Lerp(Rocks.Mid, Rocks.Pale, random.Between(0, 0.8f))),
                 Pick().Scale(width * 0.65f, height * 0.6f, width * 0.65f).At(width * 0.9f, 0, 0).Paint(Rocks.Mid),
                 Pick().Scale(width * 0.45f).At(-width * 0.5f, 0.2f, width * 0.9f).Paint(Rocks.Mid)
             );
@@ -57,10 +55,10 @@ internal static class Scenery
     {
         var crater = Group(
             Rocks.Crater(1, 0.26f, Seed),
-            Rocks.Ragged(Seed, 9, (1.5f, -0.6f), (1, 0)).Paint(Rocks.Mid * 0.92f)
+            Rocks.Ragged(Seed, 9, (1.6f, -0.6f), (1, 0)).Paint(Rocks.Mid * 0.85f)
         );
         // Halfway between the beds of crystal.
-float[] bearings = [9, 81, 117, 171, 207, 261, 297, 333];
+        float[] bearings = [9, 81, 117, 171, 207, 261, 297, 333];
         return Each(
             bearings.Length,
             i => Settle(crater.Scale(random.Between(1.3f, 2.1f)).Up(0.2f), random, bearings[i], 0.42f)
@@ -78,7 +76,7 @@ float[] bearings = [9, 81, 117, 171, 207, 261, 297, 333];
             var at = Crust.PointAt(360f * i / Beds + random.Between(-3, 3), random.Between(0.25f, 0.6f));
             var (height, kind) = (random.Between(1.2f, 3.2f), i % CrystalColors.Length);
             lights.AddHalo(CrystalColors[kind].WithAlpha(0.3f), height * 2, at + Vector3.Up * height * 0.4f);
-            return Group(clusters[kind], boulders[kind].Scale(0.42f, 0.26f, 0.42f).Up(-0.1f).Paint(Palette.DarkStone))
+            return Group(clusters[kind], boulders[kind].Scale(0.42f, 0.26f, 0.42f).Up(-0.1f).Paint(Rocks.Mid))
                 .Scale(height)
                 .Turn(y: random.Between(0, 360))
                 .At(at);
@@ -125,7 +123,7 @@ float[] bearings = [9, 81, 117, 171, 207, 261, 297, 333];
                 .Turn(random.Between(0, 360), random.Between(0, 360))
                 .At(0, random.Between(-16, -4), random.Between(50, 70))
                 .Turn(y: 360f * i / Count)
-                .Paint(Color.Lerp(Palette.DarkStone, Rocks.Mid, random.NextSingle()));
+                .Paint(Color.Lerp(Palette.Stone, Rocks.Mid, random.NextSingle()));
     }
 
     private static Shape Settle(Shape piece, Random random, float bearing, float outward) =>

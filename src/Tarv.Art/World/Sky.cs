@@ -19,8 +19,8 @@ internal static class Sky
             Layer(
                 "Planet",
                 2,
-                Card(Quaternion.Euler(31.5f, 62, -8), 0.125f),
-                Material.Transparent(Color.Hex(0xE0CCE6), PaintPlanet())
+                Card(Quaternion.Euler(30.3f, 63, -8), 0.125f),
+                Material.Transparent(Color.Hex(0xF0E0F0), PaintPlanet())
             )
         );
 
