@@ -15,7 +15,7 @@ internal static class ArmyCamp
 
     public static SceneObject Build(Grade grade)
     {
-        var (wall, pole) = (grade.Grow(0.3f, 0.75f), grade.Grow(1.75f, 2.5f));
+        var (wall, pole) = (grade.Grow(0.3f, 0.75f), grade.Grow(2.1f, 2.9f));
         var body = Group(
             Ground(),
             Tent(wall, grade),
@@ -34,20 +34,21 @@ internal static class ArmyCamp
         return new SceneObject("ArmyCamp").WithChildren(body.ToBody(), flag).Playing(Idle);
     }
 
+    /// <summary>It lies below the troopers' shadows and the markings that the client lays on the ground.</summary>
     private static Shape Ground() =>
         Group(
-            Box(2 * Edge + 0.1f, 0.03f, 2 * Edge + 0.1f, bevel: 0.01f).Paint(Color.Hex(0x55607C)),
-            Panel(2.6f, 0.07f).Paint(Army).At(0, 0.04f, 1.9f).Around(4),
-            Chevron(0.55f).Paint(Hull).At(0, 0.03f, 1.45f).Around(4)
+            Panel(2 * Edge + 0.1f, 2 * Edge + 0.1f).Paint(Color.Hex(0x4A5670)).Up(0.015f),
+            Panel(2.6f, 0.07f).Paint(Army).At(0, 0.019f, 1.9f).Around(4),
+            Chevron(0.55f).Paint(Hull).At(0, 0.009f, 1.45f).Around(4)
         );
 
     private static Shape Tent(float wall, Grade grade) =>
         Group(
             Cone(1.08f, 1, 0.12f, sides: 6).Paint(Iron),
             Cone(0.88f, 0.8f, wall + 0.12f, sides: 6).Paint(Hull),
-            Lathe(6, (0.98f, 0), (0.98f, 0.06f), (0.45f, 0.36f), (0.14f, 0.72f)).Paint(Army * 0.88f).Up(wall + 0.12f),
-            grade.Trim(Strut(new(1, wall + 0.17f, 0), new(0.42f, wall + 0.5f, 0), 0.09f)).Around(6),
-            grade.Trim(Cone(0.24f, 0.1f, 0.2f, sides: 6)).Up(wall + 0.72f),
+            Lathe(6, (0.98f, 0), (0.98f, 0.06f), (0.14f, 0.6f)).Paint(Army * 0.8f).Up(wall + 0.12f),
+            grade.Trim(Strut(new(0.98f, wall + 0.16f, 0), new(0.2f, wall + 0.66f, 0), 0.09f)).Around(6),
+            grade.Trim(Cone(0.24f, 0.1f, 0.2f, sides: 6)).Up(wall + 0.66f),
             Porch(0.5f, wall + 0.1f, 0.36f, Lamplight).Paint(Steel).At(0, 0.05f, -0.78f).Turn(y: 60),
             grade.From(4, Pane(0.4f, 0.14f, Lamplight).At(0, wall * 0.6f, -0.76f).Around(6))
         );

@@ -19,8 +19,15 @@ internal static class BuilderHouse
             Block(0.2f, 1.35f, 0.2f, taper: 0.7f).Paint(Steel).At(0.55f, 0.12f, 0.55f),
             Crate(0.3f, Science).At(0.45f, 0.12f, -0.58f)
         );
-        return Building("BuilderHouse", body, Crane().Turn(y: 80).ToMover("Crane", new(0.55f, 1.45f, 0.55f)))
-            .Playing(Idle);
+        var crane = Crane().Turn(y: 80).ToMover("Crane", new(0.55f, 1.45f, 0.55f));
+        return Building("BuilderHouse", body, crane, Lights()).Playing(Idle);
+    }
+
+    /// <summary>They are too small to see until the client scales them up, while the builder is out at work.</summary>
+    private static SceneObject Lights()
+    {
+        var lights = new SceneObject("Lights") { Transform = { LocalScale = new(0.01f) } };
+        return lights.WithChildren(Beacon(Titan, new(0.55f, 1.72f, 0.55f), diameter: 1), Haze(Lamplight, 1, new(-0.62f, 0.88f, 0.12f), strength: 0.9f));
     }
 
     /// <summary>Its roof is a hard hat.</summary>

@@ -30,7 +30,7 @@ internal static class ClanCitadel
     /// <summary>What the colonists find, before they rebuild it.</summary>
     public static SceneObject Derelict()
     {
-        var weathered = Color.Lerp(Steel, Stone, 0.3f);
+        var weathered = Color.Lerp(Steel, Hull, 0.2f);
         var ruin = Group(
             Towers(i =>
                 Group(
@@ -78,28 +78,26 @@ internal static class ClanCitadel
 
     private static Shape Rampart(float height, Grade grade) =>
         Group(
-            Block(2 * Half, height, 0.28f).Paint(Steel),
-            grade.Trim(Block(0.22f, 0.16f, 0.32f)).Row(3, x: 0.4f).Up(height)
+            Block(2 * Half, height, 0.28f).Paint(Steel), Pane(1.1f, 0.07f, Livery).At(0, height * 0.7f, -0.15f), grade.Trim(Block(0.22f, 0.16f, 0.32f)).Row(3, x: 0.4f).Up(height)
         );
 
     private static Shape Tower(float height, Grade grade) =>
         Group(
-            Cone(0.42f, 0.33f, height, sides: 6).Paint(Hull),
-            grade.Trim(Cone(0.36f, 0.46f, 0.16f, sides: 6)).Up(height - 0.06f),
-            Cone(0.38f, 0, grade.Grow(0.35f, 0.65f), sides: 6).Paint(Livery).Up(height + 0.1f),
-            grade.From(3, Band(0.365f, 0.1f, sides: 6).Glow(Lamplight).Up(height - 0.3f))
+            Cone(0.44f, 0.3f, height, sides: 6).Paint(Hull),
+            grade.Trim(Cone(0.32f, 0.44f, 0.18f, sides: 8)).Up(height - 0.06f),
+            Dome(0.35f, sides: 8).Paint(Livery).Up(height + 0.12f),
+            grade.From(3, Cone(0.375f, 0.355f, 0.12f, sides: 6).Glow(Livery).Up(height * 0.55f)),
+            grade.From(4, Mast(0.4f, Lamplight).Up(height + 0.42f))
         );
 
     private static Shape Keep(float height, Grade grade) =>
         Group(
-            Box(1.1f, height, 1.1f, bevel: 0.1f).Paint(Hull),
-            Pane(0.14f, 0.26f, Lamplight)
-                .Row(grade.Level >= 2 ? 3 : 1, x: 0.28f)
-                .At(0, height - 0.32f, -0.56f)
-                .Around(4),
-            grade.Trim(Block(1.05f, 0.16f, 1.05f, taper: 1.15f)).Up(height - 0.06f),
-            Block(1.02f, 0.5f, 1.02f, taper: 0.25f).Paint(Livery).Up(height + 0.1f),
-            Mast(0.38f, Livery).Up(height + 0.57f),
-            grade.From(5, grade.Trim(Cone(0.13f, 0, 0.45f, sides: 4)).At(0.5f, height + 0.1f, 0.5f).Around(4))
+            Box(1.25f, height, 1.25f, bevel: 0.12f, taper: 0.75f).Paint(Hull),
+            Block(0.8f, 0.24f, 0.8f, taper: 1.3f).Glow(Lamplight, 0.8f).Up(height - 0.08f),
+            grade.Trim(Block(1.1f, 0.1f, 1.1f)).Up(height + 0.16f),
+            Box(0.98f, 0.26f, 0.98f, taper: 0.75f).Paint(Livery).Up(height + 0.26f),
+            Mast(0.45f, Livery).Up(height + 0.5f),
+            grade.From(2, Pane(0.2f, height * 0.5f, Livery).Turn(x: 7).At(0, height * 0.6f, -0.55f).Around(4)),
+            grade.From(5, grade.Trim(Profile(0.1f, (0.55f, -0.5f), (0.85f, 0.15f), (0.75f, 0.75f), (0.6f, 0.15f))).Up(height).Around(4, 45))
         );
 }

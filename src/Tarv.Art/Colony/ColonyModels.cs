@@ -29,7 +29,8 @@ internal static class ColonyModels
         RegisterLevels(BType.HERO_OUTPOST_MELEE, 2, HeroOutpost.Build);
         RegisterLevels(BType.SHIELD_GENERATOR, 2, ShieldGenerator.Build);
         Assets.RegisterModel("Buildings/ShieldGeneratorSphere", ShieldGenerator.Field);
-        Assets.RegisterModel("Units/Scull", Tomb.Build);
+        Assets.RegisterModel("Buildings/SelectionArrow", Sites.Arrow);
+Assets.RegisterModel("Units/Scull", Tomb.Build);
         RegisterCitadel();
 
         foreach (var size in Enumerable.Range(1, Sites.LargestPlot))

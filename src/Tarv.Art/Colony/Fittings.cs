@@ -94,7 +94,7 @@ internal static class Fittings
                 new Material
                 {
                     Blend = Blend.Alpha,
-                    Alpha = 0.3f,
+                    Alpha = 0.24f,
                     Gloss = 1,
                     Fade = 1,
                 }

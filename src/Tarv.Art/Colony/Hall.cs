@@ -88,7 +88,7 @@ internal static class Hall
 
     private static Shape Crown(Grade grade) =>
         grade.Level < 9
-            ? Block(0.6f, 0.1f, 0.07f).Paint(Hull)
+            ? Ring(0.2f, 0.05f, sides: 8).Turn(x: 20).Paint(Hull)
             : Group(
                 Gem(0.24f, 0.8f).Glow(Helium, 0.7f).Up(0.28f),
                 grade.From(10, Ring(0.55f, 0.07f).Glow(Hazard, 0.7f).Turn(x: 14).Up(0.25f))

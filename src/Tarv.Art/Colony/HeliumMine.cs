@@ -18,8 +18,8 @@ internal static class HeliumMine
 
     public static SceneObject Build(Grade grade)
     {
-        var (height, radius) = (grade.Grow(1.15f, 1.65f), grade.Grow(0.46f, 0.6f));
-        var globe = new Vector3(0.3f, Floor + 0.2f + radius, -0.5f);
+        var (height, radius) = (grade.Grow(1.35f, 1.8f), grade.Grow(0.5f, 0.6f));
+        var globe = new Vector3(0.45f, Floor + 0.1f + radius, -0.55f);
         var body = Group(
             Pad(2.5f, grade),
             Group(
@@ -29,12 +29,10 @@ internal static class HeliumMine
                 )
                 .At(0, Floor, PumpZ),
             GlobeMount(radius, grade).At(globe),
-            Pipe(
-                    0.09f,
-                    new(-0.85f, 0.34f, PumpZ),
+            Pipe(0.11f, new(-0.85f, 0.34f, PumpZ),
                     new(-0.85f, 0.34f, -0.2f),
                     new(-0.6f, 0.34f, -0.5f),
-                    new(0, 0.34f, -0.5f)
+                    new(0.2f, 0.34f, -0.5f)
                 )
                 .Glow(Helium, 0.3f),
             grade.From(2, Canister(0.17f, 0.5f, Helium).At(-0.45f, Floor, -0.88f)),
@@ -43,7 +41,7 @@ internal static class HeliumMine
                 grade.Trim(Box(0.42f, 0.36f, 0.42f)).At(-0.78f, Floor, -0.35f),
                 Lamp(Helium, 0.1f).At(-0.78f, 0.62f, -0.35f)
             ),
-            grade.From(6, Canister(0.19f, grade.Grow(0.6f, 1.1f), Helium).At(0.98f, Floor, -0.05f)),
+            grade.From(6, Canister(0.17f, 0.62f, Helium).At(-0.3f, Floor, -0.1f)),
             grade.From(9, Chimney(0.14f, 1.6f, grade).At(0.5f, Floor, 1)),
             grade.From(11, Chimney(0.12f, 1.2f, grade).At(-0.4f, Floor, 1.02f))
         );
@@ -60,10 +58,10 @@ internal static class HeliumMine
 
     private static Shape Trestle(float height, Grade grade) =>
         Group(
-            Block(0.75f, height, 0.6f, taper: 0.35f).Paint(Hull),
+            Strut(new(0.36f, 0, 0), new(0, height, 0), 0.2f).Scale(1, 1, 1.7f).Paint(Steel).MirrorX(),
             grade.Trim(Cylinder(0.16f, 0.44f, sides: 6)).Up(-0.22f).Upright().Up(height),
-            grade.From(3, grade.Trim(Block(0.8f, 0.3f, 0.66f, taper: 0.88f))),
-            grade.From(7, Block(0.52f, 0.1f, 0.43f, taper: 0.94f).Glow(Helium).Up(height * 0.52f))
+            grade.From(3, grade.Trim(Block(0.98f, 0.22f, 0.5f, taper: 0.88f))),
+            grade.From(7, Block(0.58f, 0.1f, 0.4f, taper: 0.94f).Glow(Helium).Up(height * 0.52f))
         );
 
     private static Shape Wellhead(Grade grade) =>
@@ -71,7 +69,7 @@ internal static class HeliumMine
 
     private static Shape Beam(Grade grade) =>
         Group(
-            Block(1.6f, 0.2f, 0.2f).Paint(Hull).Up(-0.06f),
+            Block(1.6f, 0.26f, 0.26f).Paint(Hull).Up(-0.08f),
             Profile(
                     0.32f,
                     (-0.66f, 0.2f),
@@ -94,7 +92,7 @@ internal static class HeliumMine
 
     private static Shape GlobeMount(float radius, Grade grade) =>
         Group(
-            Cone(radius * 0.95f, radius * 0.72f, 0.36f, sides: 8).Paint(Hull).Up(-radius - 0.2f),
+            Cone(radius * 0.95f, radius * 0.72f, 0.3f, sides: 8).Paint(Hull).Up(-radius - 0.1f),
             grade.Trim(Cone(radius * 0.42f, radius * 0.28f, 0.14f, sides: 6)).Up(radius * 0.9f),
             grade.From(5, grade.Trim(Ring(radius * 1.02f, 0.08f, sides: 10)).Up(-radius * 0.15f)),
             grade.From(10, Mast(0.3f, Helium).Up(radius)),

@@ -15,10 +15,12 @@ internal static class HeliumStorage
 
     public static SceneObject Build(Grade grade)
     {
-        var (radius, height) = (grade.Grow(0.76f, 0.94f), grade.Grow(0.8f, 1.35f));
+        var (radius, height) = (grade.Grow(0.76f, 0.94f), grade.Grow(0.95f, 1.45f));
         var body = Group(
             RoundPad(1.36f, grade),
             Lathe(12, (radius + 0.18f, 0), (radius + 0.18f, 0.18f), (radius + 0.06f, 0.28f)).Paint(Hull).Up(Floor),
+            // The liquid rises round a dark core; without it, an empty tank would show as much blue as a full one.
+            Band(radius - 0.1f, height).Paint(Soot).Up(Bottom),
             Rib(radius, height, grade).Around(4).Up(Floor),
             Lid(radius, grade).Up(Bottom + height),
             grade.From(3, Canister(0.18f, grade.Grow(0.4f, 0.85f), Helium).At(0, Floor, radius + 0.25f).Around(2, -45)),
@@ -30,7 +32,7 @@ internal static class HeliumStorage
             "HeliumStorage",
             body,
             Cylinder(radius - 0.05f, height - 0.03f, sides: 12)
-                .Glow(Helium * 0.92f, 0.55f)
+                .Glow(Helium, 0.7f)
                 .ToPart("Liquid", at)
                 .Playing(Fill),
             Glazing(Band(radius, height), at)

@@ -36,14 +36,14 @@ internal static class HeroOutpost
             .Scale(level.Grow(1, 1.18f))
             .Turn(y: ToCamera)
             .ToPart("Sword", SwordPlace + Vector3.Up * 0.25f);
-        return Building("HeroOutpost", body, sword, Haze(Army, 1.8f, SwordPlace + Vector3.Up, strength: 0.35f))
+        return Building("HeroOutpost", body, sword, Haze(Army, 1.8f, SwordPlace + Vector3.Up, strength: 0.15f))
             .Playing(Idle);
     }
 
     private static Shape Sword(Grade grade) =>
         Group(
-            Lathe(4, (0, 0), (0.24f, 0.35f), (0.2f, 1.45f)).Turn(y: 45).Scale(1, 1, 0.4f).Paint(Hull),
-            Block(0.08f, 1.05f, 0.2f).Glow(Army).Up(0.38f),
+            Lathe(4, (0, 0), (0.32f, 0.4f), (0.25f, 1.45f)).Turn(y: 45).Scale(1, 1, 0.4f).Paint(Hull),
+            Block(0.09f, 1.05f, 0.26f).Glow(Army).Up(0.38f),
             grade.Trim(Profile(0.22f, (-0.3f, 1.42f), (0.3f, 1.42f), (0.52f, 1.62f), (-0.52f, 1.62f))),
             Cylinder(0.08f, 0.4f, sides: 6).Paint(Iron).Up(1.62f),
             Lamp(Army, 0.16f).Up(2.1f)
@@ -56,11 +56,7 @@ internal static class HeroOutpost
             {
                 var height = grade.Grow(1.1f, 1.7f) - 0.35f * i;
                 var feather = Profile(0.2f, (-0.1f, 0), (0.12f, 0), (0.2f, height), (-0.08f, height - 0.25f));
-                return (i == 1 ? grade.Trim(feather) : feather.Paint(Hull)).At(
-                    0.45f + 0.22f * i,
-                    0,
-                    -0.08f - 0.17f * i
-                );
+                return (i == 1 ? grade.Trim(feather) : feather.Paint(Army * 0.8f)).At(0.52f + 0.22f * i, 0, -0.12f - 0.17f * i);
             }
         );
 

@@ -14,24 +14,25 @@ internal static class ScrollFactory
 
     public static SceneObject Build(Grade grade)
     {
-        var reach = grade.Grow(1.5f, 2.2f);
+        var reach = grade.Grow(1.75f, 2.2f);
         var focus = Vector3.Up * (Floor + reach - 0.05f);
         var vials = grade.Level + 1;
         var body = Group(
             RoundPad(1.38f, grade),
             Group(
                     Vat(grade),
-                    Claw(reach, grade).Around(3, -45),
-                    Each(vials, i => Vial(grade).At(0, 0, -1.02f).Turn(y: ToCamera + 24 * (i - (vials - 1) / 2f)))
+                    Claw(reach, grade).Around(2, ToCamera),
+grade.From(2, Claw(reach * 0.6f, grade).Turn(y: -ToCamera)),
+                    Each(vials, i => Vial(grade).At(0, 0, -1.02f).Turn(y: ToCamera + 22 * (i - (vials - 1) / 2f)))
                 )
                 .Up(Floor)
         );
         var crystal = Group(
-            Gem(grade.Grow(0.24f, 0.34f), grade.Grow(0.75f, 1.1f)).Glow(Antimatter, 0.45f),
-            grade.From(3, Ring(0.46f, 0.05f, sides: 10).Turn(x: 18).Glow(Hull)),
+            Gem(grade.Grow(0.32f, 0.4f), grade.Grow(1, 1.3f)).Glow(Antimatter, 0.2f),
+            grade.From(3, Ring(0.52f, 0.05f, sides: 10).Turn(x: 18).Glow(Hull)),
             grade.From(5, Lamp(Antimatter, 0.11f).At(0.55f, 0.4f, 0).Around(3))
         );
-        return Building("ScrollFactory", body, crystal.ToMover("Crystal", focus), Haze(Antimatter, 1.9f, focus))
+        return Building("ScrollFactory", body, crystal.ToMover("Crystal", focus), Haze(Antimatter, 2, focus, strength: 0.25f))
             .Playing(Idle);
     }
 
@@ -40,7 +41,8 @@ internal static class ScrollFactory
             Lathe(10, (0.6f, 0), (0.84f, 0.25f), (0.84f, 0.52f), (0.66f, 0.76f)).Paint(Hull),
             Band(0.855f, 0.12f, sides: 10).Paint(Antimatter).Up(0.33f),
             grade.Trim(Ring(0.62f, 0.14f, sides: 10)).Up(0.8f),
-            Disc(0.58f).Glow(Antimatter * 0.85f).Up(0.8f)
+            Disc(0.58f).Glow(Antimatter * 0.45f).Up(0.8f),
+Disc(0.3f).Glow(Antimatter * 0.8f).Up(0.81f)
         );
 
     private static Shape Claw(float reach, Grade grade) =>

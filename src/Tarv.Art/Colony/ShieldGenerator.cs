@@ -12,15 +12,16 @@ internal static class ShieldGenerator
     public static SceneObject Build(Grade level)
     {
         var grade = new Grade(2 + level.Level, 5);
-        var orb = Vector3.Up * level.Grow(1.5f, 1.8f);
+        var orb = Vector3.Up * level.Grow(1.8f, 2.05f);
         var body = Group(
             RoundPad(1.32f, grade),
-            Lathe(8, (0.85f, 0), (0.78f, 0.3f), (0.36f, 0.45f), (0.24f, orb.Y - 0.7f)).Paint(Steel).Up(Floor),
+            Lathe(8, (0.85f, 0), (0.78f, 0.3f), (0.36f, 0.45f), (0.24f, orb.Y - 0.7f)).Paint(Iron).Up(Floor),
+Ring(0.42f, 0.08f, sides: 8).Glow(Helium).Row(level.Level + 1, y: 0.22f).Up(0.75f + 0.11f * level.Level),
             grade.Trim(Cone(0.22f, 0.42f, 0.18f, sides: 8)).Up(orb.Y - 0.56f),
             Plate(grade)
                 .Scale(level.Grow(0.9f, 1.1f))
-                .Turn(x: -12)
-                .At(0, Floor, -0.82f)
+                .Turn(x: 14)
+                .At(0, Floor, -0.95f)
                 .Around(level.Level > 1 ? 5 : 3, ToCamera),
             Ball(0.4f).Glow(Helium, 0.7f).At(orb)
         );
@@ -33,7 +34,7 @@ internal static class ShieldGenerator
     {
         var field = Dome(0.5f, sides: 28)
             .Scale(1, 0.7f, 1)
-            .ToPart("ShieldField", material: Material.Hologram(Helium.WithAlpha(0.2f)));
+            .ToPart("ShieldField", material: Material.Hologram(Helium.WithAlpha(0.24f)));
         return field.WithChildren(Band(0.5f, 0.01f, sides: 28).ToPart("Rim", material: Material.Additive(Helium)));
     }
 

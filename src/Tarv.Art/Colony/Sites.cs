@@ -39,6 +39,13 @@ internal static class Sites
         return size < 3 ? fence : fence.WithChildren(Crane(size, new(-half + 0.1f, 0, half - 0.1f)));
     }
 
+    /// <summary>One of the arrows round a building that can be moved. It points along +z from the origin, and is white, to be tinted.</summary>
+    public static SceneObject Arrow()
+    {
+        var arrow = Group(Prism(0.12f, (0, 0.85f), (0.5f, 0.3f), (-0.5f, 0.3f)), Block(0.44f, 0.12f, 0.3f).At(0, 0, 0.15f));
+        return arrow.Glow(Color.White, 0.5f).Up(0.04f).ToMover("Arrow", default);
+    }
+
     private static Shape Slab(float size, float height)
     {
         var (half, inner) = (size / 2, size / 2 - 0.16f);

@@ -7,8 +7,8 @@ namespace Tarv.Art.Colony;
 /// <summary>A drill rig over a seam of ore, with a skip that fills.</summary>
 internal static class TitanMine
 {
-    private static readonly Vector3 Well = new(0.22f, Floor, 0.22f);
-    private static readonly Vector3 SkipPlace = new(-0.78f, Floor, -0.3f);
+    private static readonly Vector3 Well = new(0.12f, Floor, 0.12f);
+    private static readonly Vector3 SkipPlace = new(-0.68f, Floor, -0.68f);
 
     private static readonly AnimationClip Work = AnimationClip
         .Loop("work", 2.4f)
@@ -21,27 +21,23 @@ internal static class TitanMine
 
     public static SceneObject Build(Grade grade)
     {
-        var height = grade.Grow(1.25f, 1.8f);
+        var height = grade.Grow(1.55f, 2);
         var body = Group(
             Pad(2.5f, grade),
             Group(Seam(grade), Derrick(height, grade), Head(grade).Up(height)).At(Well),
-            Skip().At(SkipPlace),
-            grade.From(2, Crystals(0.45f).At(0.1f, Floor, -0.92f)),
-            grade.From(4, Cabin(grade).At(0.72f, Floor, -0.78f)),
-            grade.From(6, Chimney(0.16f, grade.Grow(0.7f, 1.4f), grade).At(-0.75f, Floor, 0.75f)),
-            grade.From(
-                8,
-                Pipe(0.1f, new(0, height + 0.3f, 0.1f), new(-0.7f, height - 0.2f, -0.2f), new(-0.76f, 1.05f, -0.28f))
-                    .Paint(Steel)
-            ),
-            grade.From(11, Chimney(0.13f, 0.9f, grade).At(-0.92f, Floor, 0.42f))
+            Skip().Turn(y: -ToCamera).At(SkipPlace),
+            grade.From(2, Crystals(0.55f).At(-0.92f, Floor, 0.1f)),
+            grade.From(4, Cabin(grade).Scale(0.85f).At(0.2f, Floor, -0.92f)),
+            grade.From(6, Chimney(0.16f, grade.Grow(1.3f, 2), grade).At(-0.1f, Floor, 1)),
+            
+            grade.From(8, Chimney(0.16f, grade.Grow(1.3f, 2), grade).At(1, Floor, -0.1f))
         );
         return Building(
                 "TitanMine",
                 body,
                 Drill(height).ToMover("Drill", Well),
-                Ore().ToPart("Ore", SkipPlace + Vector3.Up * 0.16f).Playing(Fill),
-                Haze(Titan, 1.5f, Well + new Vector3(-0.2f, 0.3f, -0.2f), strength: 0.35f)
+                Ore().Turn(y: -ToCamera).ToPart("Ore", SkipPlace + Vector3.Up * 0.16f).Playing(Fill),
+                Haze(Titan, 1.5f, Well + new Vector3(-0.2f, 0.3f, -0.2f), strength: 0.2f)
             )
             .Playing(Work);
     }
@@ -49,23 +45,20 @@ internal static class TitanMine
     private static Shape Seam(Grade grade) =>
         Group(
             grade.Trim(Lathe(8, (0.68f, 0), (0.6f, 0.14f), (0.48f, 0.14f), (0.48f, 0.02f))),
-            Disc(0.48f, sides: 8).Glow(Titan).Up(0.05f)
+            Disc(0.48f, sides: 8).Glow(Color.Lerp(Titan, Defence, 0.35f)).Up(0.05f)
         );
 
     private static Shape Derrick(float height, Grade grade)
     {
+        var knee = new Vector3(0.82f, height * 0.72f, 0);
         var leg = Group(
-            Strut(new(0, 0, 0.92f), new(0, height, 0.36f), grade.Grow(0.15f, 0.22f)).Paint(Hull),
-            Block(0.3f, grade.Level >= 7 ? 0.55f : 0.2f, 0.36f, taper: 0.7f).Paint(Titan).At(0, 0, 0.86f)
+            Strut(new(0.98f, 0, 0), knee, grade.Grow(0.18f, 0.24f)).Paint(Hull),
+            Strut(knee, new(0.3f, height + 0.1f, 0), grade.Grow(0.18f, 0.24f)).Paint(Hull),
+            Block(0.4f, grade.Level >= 7 ? 0.7f : 0.3f, 0.4f, taper: 0.75f).Paint(Titan).At(0.95f, 0, 0),
+            grade.From(3, grade.Trim(Cylinder(0.19f, 0.32f, sides: 6)).Up(-0.16f).Upright().At(knee))
         );
-        // With legs on the axes, the camera looks between two of them at the drill.
-        return Group(
-            leg.Around(4),
-            grade.From(
-                3,
-                grade.Trim(Strut(new(0, height * 0.68f, 0.54f), new(0.54f, height * 0.68f, 0), 0.1f)).Around(4)
-            )
-        );
+        // No leg stands on the camera's side, where it would hide the drill.
+        return Each(3, i => leg.Turn(y: ToCamera - 90 * i));
     }
 
     private static Shape Head(Grade grade) =>
@@ -82,20 +75,15 @@ internal static class TitanMine
 
     private static Shape Drill(float height) =>
         Group(
-            Cylinder(0.1f, height, sides: 6).Paint(Iron),
-            Each(
-                3,
-                i =>
-                    Cone(0.06f + 0.08f * i, 0.22f + 0.09f * i, 0.2f, sides: 6)
-                        .Turn(x: 9, y: 60 * i)
-                        .Paint(i == 1 ? Steel : Hull)
-                        .Up(0.12f + 0.22f * i)
-            )
+            Cylinder(0.13f, height, sides: 6).Paint(Iron),
+            Cone(0.04f, 0.36f, 0.95f, sides: 6).Paint(Iron),
+            Each(4, i => Cone(0.1f + 0.09f * i, 0.2f + 0.09f * i, 0.11f, sides: 6).Turn(x: 12).Paint(Hull).Up(0.16f + 0.24f * i)),
+            Cone(0.34f, 0.2f, 0.16f, sides: 6).Paint(Titan).Up(1)
         );
 
     private static Shape Skip() =>
         Group(
-            Lathe(4, (0.36f, 0.06f), (0.5f, 0.42f), (0.42f, 0.42f), (0.33f, 0.16f)).Scale(1, 1, 1.35f).Paint(Steel),
+            Lathe(4, (0.36f, 0.06f), (0.5f, 0.42f), (0.42f, 0.42f), (0.35f, 0.23f)).Scale(1, 1, 1.35f).Paint(Steel),
             Cylinder(0.11f, 0.68f, sides: 6).Up(-0.34f).Along(Vector3.UnitX).Paint(Soot).At(0, 0.11f, 0.2f).MirrorZ()
         );
 

@@ -11,7 +11,7 @@ public readonly record struct Grade(int Level, int Levels)
         Color.Hex(0xC9803F), // bronze
         Color.Hex(0x3563E0), // cobalt
         Color.Hex(0xFFC933), // gold
-        Color.Hex(0xE6FBFF), // white, and glowing
+        Color.Hex(0xBFF4FF), // white, and glowing
     ];
 
     /// <summary>0 at the first level and 1 at the last.</summary>
