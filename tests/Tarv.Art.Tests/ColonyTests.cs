@@ -25,7 +25,12 @@ public sealed class ColonyTests : IDisposable
     [InlineData("CLAN_CITADEL", 3, 1100, null)]
     [InlineData("HERO_OUTPOST_MELEE", 3, 900, null)]
     [InlineData("SHIELD_GENERATOR", 3, 1200, null)]
-    public void Every_level_keeps_to_its_plot_and_budget_and_has_the_part_that_the_city_switches(string type, int plot, int triangles, string? part)
+    public void Every_level_keeps_to_its_plot_and_budget_and_has_the_part_that_the_city_switches(
+        string type,
+        int plot,
+        int triangles,
+        string? part
+    )
     {
         foreach (var model in LevelsOf(type))
         {
@@ -33,7 +38,11 @@ public sealed class ColonyTests : IDisposable
             var reach = Vector3.Max(-body.Min, body.Max);
 
             Assert.InRange(MathF.Max(reach.X, reach.Z), plot / 4f, plot / 2f);
-            Assert.InRange(model.GetAllInChildren<MeshRenderer>().Sum(piece => piece.Mesh!.TriangleCount), 200, triangles);
+            Assert.InRange(
+                model.GetAllInChildren<MeshRenderer>().Sum(piece => piece.Mesh!.TriangleCount),
+                200,
+                triangles
+            );
             Assert.True(part is null || model.Find(part) is not null);
         }
         engine.Wait(0.1);
@@ -59,7 +68,13 @@ public sealed class ColonyTests : IDisposable
     [Fact]
     public void Fences_platforms_signs_and_the_shield_load()
     {
-        AssetTemplate[] templates = [.. SceneAssets.buildingFenceList, .. SceneAssets.buildingPlatformList, .. SceneAssets.clanLogos.Values, SceneAssets.shieldGeneratorSphere];
+        AssetTemplate[] templates =
+        [
+            .. SceneAssets.buildingFenceList,
+            .. SceneAssets.buildingPlatformList,
+            .. SceneAssets.clanLogos.Values,
+            SceneAssets.shieldGeneratorSphere,
+        ];
 
         Assert.All(templates, template => Assert.NotNull(template.Spawn().GetInChildren<MeshRenderer>()));
         engine.Wait(0.1);
@@ -81,7 +96,11 @@ public sealed class ColonyTests : IDisposable
     }
 
     private static List<SceneObject> LevelsOf(string type) =>
-        [.. SceneAssets.buildings.Single(entry => entry.Key.name() == type).Value.Values.Select(level => level.Spawn())];
+        [
+            .. SceneAssets
+                .buildings.Single(entry => entry.Key.name() == type)
+                .Value.Values.Select(level => level.Spawn()),
+        ];
 
     private float HeightOfContents(SceneObject model, float fraction)
     {

@@ -37,7 +37,7 @@ internal static class ArmyCamp
     /// <summary>It lies below the troopers' shadows and the markings that the client lays on the ground.</summary>
     private static Shape Ground() =>
         Group(
-            Panel(2 * Edge + 0.1f, 2 * Edge + 0.1f).Paint(Color.Hex(0x4A5670)).Up(0.015f),
+            Panel(2 * Edge + 0.1f, 2 * Edge + 0.1f).Paint(Color.Hex(0x56688A)).Up(0.015f),
             Panel(2.6f, 0.07f).Paint(Army).At(0, 0.019f, 1.9f).Around(4),
             Chevron(0.55f).Paint(Hull).At(0, 0.009f, 1.45f).Around(4)
         );

@@ -78,7 +78,9 @@ internal static class ClanCitadel
 
     private static Shape Rampart(float height, Grade grade) =>
         Group(
-            Block(2 * Half, height, 0.28f).Paint(Steel), Pane(1.1f, 0.07f, Livery).At(0, height * 0.7f, -0.15f), grade.Trim(Block(0.22f, 0.16f, 0.32f)).Row(3, x: 0.4f).Up(height)
+            Block(2 * Half, height, 0.28f).Paint(Steel),
+            Pane(1.1f, 0.07f, Livery).At(0, height * 0.7f, -0.15f),
+            grade.Trim(Block(0.22f, 0.16f, 0.32f)).Row(3, x: 0.4f).Up(height)
         );
 
     private static Shape Tower(float height, Grade grade) =>
@@ -98,6 +100,12 @@ internal static class ClanCitadel
             Box(0.98f, 0.26f, 0.98f, taper: 0.75f).Paint(Livery).Up(height + 0.26f),
             Mast(0.45f, Livery).Up(height + 0.5f),
             grade.From(2, Pane(0.2f, height * 0.5f, Livery).Turn(x: 7).At(0, height * 0.6f, -0.55f).Around(4)),
-            grade.From(5, grade.Trim(Profile(0.1f, (0.55f, -0.5f), (0.85f, 0.15f), (0.75f, 0.75f), (0.6f, 0.15f))).Up(height).Around(4, 45))
+            grade.From(
+                5,
+                grade
+                    .Trim(Profile(0.1f, (0.55f, -0.5f), (0.85f, 0.15f), (0.75f, 0.75f), (0.6f, 0.15f)))
+                    .Up(height)
+                    .Around(4, 45)
+            )
         );
 }

@@ -30,7 +30,7 @@ internal static class ColonyModels
         RegisterLevels(BType.SHIELD_GENERATOR, 2, ShieldGenerator.Build);
         Assets.RegisterModel("Buildings/ShieldGeneratorSphere", ShieldGenerator.Field);
         Assets.RegisterModel("Buildings/SelectionArrow", Sites.Arrow);
-Assets.RegisterModel("Units/Scull", Tomb.Build);
+        Assets.RegisterModel("Units/Scull", Tomb.Build);
         RegisterCitadel();
 
         foreach (var size in Enumerable.Range(1, Sites.LargestPlot))

@@ -29,7 +29,9 @@ internal static class HeliumMine
                 )
                 .At(0, Floor, PumpZ),
             GlobeMount(radius, grade).At(globe),
-            Pipe(0.11f, new(-0.85f, 0.34f, PumpZ),
+            Pipe(
+                    0.11f,
+                    new(-0.85f, 0.34f, PumpZ),
                     new(-0.85f, 0.34f, -0.2f),
                     new(-0.6f, 0.34f, -0.5f),
                     new(0.2f, 0.34f, -0.5f)
@@ -58,7 +60,7 @@ internal static class HeliumMine
 
     private static Shape Trestle(float height, Grade grade) =>
         Group(
-            Strut(new(0.36f, 0, 0), new(0, height, 0), 0.2f).Scale(1, 1, 1.7f).Paint(Steel).MirrorX(),
+            Strut(new(0.36f, 0, 0), new(0, height, 0), 0.2f).Scale(1, 1, 1.7f).Paint(Hull).MirrorX(),
             grade.Trim(Cylinder(0.16f, 0.44f, sides: 6)).Up(-0.22f).Upright().Up(height),
             grade.From(3, grade.Trim(Block(0.98f, 0.22f, 0.5f, taper: 0.88f))),
             grade.From(7, Block(0.58f, 0.1f, 0.4f, taper: 0.94f).Glow(Helium).Up(height * 0.52f))
@@ -69,7 +71,7 @@ internal static class HeliumMine
 
     private static Shape Beam(Grade grade) =>
         Group(
-            Block(1.6f, 0.26f, 0.26f).Paint(Hull).Up(-0.08f),
+            Block(1.6f, 0.26f, 0.26f).Paint(Helium * 0.85f).Up(-0.08f),
             Profile(
                     0.32f,
                     (-0.66f, 0.2f),

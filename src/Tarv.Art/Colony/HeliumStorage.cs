@@ -31,10 +31,7 @@ internal static class HeliumStorage
         return Building(
             "HeliumStorage",
             body,
-            Cylinder(radius - 0.05f, height - 0.03f, sides: 12)
-                .Glow(Helium, 0.7f)
-                .ToPart("Liquid", at)
-                .Playing(Fill),
+            Cylinder(radius - 0.05f, height - 0.03f, sides: 12).Glow(Helium, 0.7f).ToPart("Liquid", at).Playing(Fill),
             Glazing(Band(radius, height), at)
         );
     }

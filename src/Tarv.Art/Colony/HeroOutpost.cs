@@ -56,7 +56,11 @@ internal static class HeroOutpost
             {
                 var height = grade.Grow(1.1f, 1.7f) - 0.35f * i;
                 var feather = Profile(0.2f, (-0.1f, 0), (0.12f, 0), (0.2f, height), (-0.08f, height - 0.25f));
-                return (i == 1 ? grade.Trim(feather) : feather.Paint(Army * 0.8f)).At(0.52f + 0.22f * i, 0, -0.12f - 0.17f * i);
+                return (i == 1 ? grade.Trim(feather) : feather.Paint(Army * 0.8f)).At(
+                    0.52f + 0.22f * i,
+                    0,
+                    -0.12f - 0.17f * i
+                );
             }
         );
 

@@ -22,7 +22,7 @@ internal static class ScrollFactory
             Group(
                     Vat(grade),
                     Claw(reach, grade).Around(2, ToCamera),
-grade.From(2, Claw(reach * 0.6f, grade).Turn(y: -ToCamera)),
+                    grade.From(2, Claw(reach * 0.6f, grade).Turn(y: -ToCamera)),
                     Each(vials, i => Vial(grade).At(0, 0, -1.02f).Turn(y: ToCamera + 22 * (i - (vials - 1) / 2f)))
                 )
                 .Up(Floor)
@@ -32,7 +32,12 @@ grade.From(2, Claw(reach * 0.6f, grade).Turn(y: -ToCamera)),
             grade.From(3, Ring(0.52f, 0.05f, sides: 10).Turn(x: 18).Glow(Hull)),
             grade.From(5, Lamp(Antimatter, 0.11f).At(0.55f, 0.4f, 0).Around(3))
         );
-        return Building("ScrollFactory", body, crystal.ToMover("Crystal", focus), Haze(Antimatter, 2, focus, strength: 0.25f))
+        return Building(
+                "ScrollFactory",
+                body,
+                crystal.ToMover("Crystal", focus),
+                Haze(Antimatter, 2, focus, strength: 0.25f)
+            )
             .Playing(Idle);
     }
 
@@ -42,7 +47,7 @@ grade.From(2, Claw(reach * 0.6f, grade).Turn(y: -ToCamera)),
             Band(0.855f, 0.12f, sides: 10).Paint(Antimatter).Up(0.33f),
             grade.Trim(Ring(0.62f, 0.14f, sides: 10)).Up(0.8f),
             Disc(0.58f).Glow(Antimatter * 0.45f).Up(0.8f),
-Disc(0.3f).Glow(Antimatter * 0.8f).Up(0.81f)
+            Disc(0.3f).Glow(Antimatter * 0.8f).Up(0.81f)
         );
 
     private static Shape Claw(float reach, Grade grade) =>

@@ -16,7 +16,7 @@ internal static class ShieldGenerator
         var body = Group(
             RoundPad(1.32f, grade),
             Lathe(8, (0.85f, 0), (0.78f, 0.3f), (0.36f, 0.45f), (0.24f, orb.Y - 0.7f)).Paint(Iron).Up(Floor),
-Ring(0.42f, 0.08f, sides: 8).Glow(Helium).Row(level.Level + 1, y: 0.22f).Up(0.75f + 0.11f * level.Level),
+            Ring(0.42f, 0.08f, sides: 8).Glow(Helium).Row(level.Level + 1, y: 0.22f).Up(0.75f + 0.11f * level.Level),
             grade.Trim(Cone(0.22f, 0.42f, 0.18f, sides: 8)).Up(orb.Y - 0.56f),
             Plate(grade)
                 .Scale(level.Grow(0.9f, 1.1f))

@@ -17,8 +17,8 @@ internal static class Sites
     public static SceneObject Platform(int size)
     {
         var paving = Group(
-            Slab(size - 0.06f, PavingHeight / 2).Paint(Color.Lerp(Plateau, Hull, size > 1 ? 0.22f : 0)),
-            Slab(size - 0.2f, PavingHeight).Paint(Color.Lerp(Plateau, Stone, 0.3f))
+            Slab(size - 0.06f, PavingHeight / 2).Paint(Color.Lerp(Plateau, Stone, 0.45f)),
+            Slab(size - 0.2f, PavingHeight).Paint(Color.Lerp(Plateau, Hull, 0.34f))
         );
         var platform = paving.ToPart("Platform", material: new Material { Gloss = 0, Fade = 0 });
         platform.Get<MeshRenderer>()!.CastsShadows = false;
@@ -42,7 +42,10 @@ internal static class Sites
     /// <summary>One of the arrows round a building that can be moved. It points along +z from the origin, and is white, to be tinted.</summary>
     public static SceneObject Arrow()
     {
-        var arrow = Group(Prism(0.12f, (0, 0.85f), (0.5f, 0.3f), (-0.5f, 0.3f)), Block(0.44f, 0.12f, 0.3f).At(0, 0, 0.15f));
+        var arrow = Group(
+            Prism(0.12f, (0, 0.85f), (0.5f, 0.3f), (-0.5f, 0.3f)),
+            Block(0.44f, 0.12f, 0.3f).At(0, 0, 0.15f)
+        );
         return arrow.Glow(Color.White, 0.5f).Up(0.04f).ToMover("Arrow", default);
     }
 

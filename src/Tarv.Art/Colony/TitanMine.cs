@@ -29,7 +29,6 @@ internal static class TitanMine
             grade.From(2, Crystals(0.55f).At(-0.92f, Floor, 0.1f)),
             grade.From(4, Cabin(grade).Scale(0.85f).At(0.2f, Floor, -0.92f)),
             grade.From(6, Chimney(0.16f, grade.Grow(1.3f, 2), grade).At(-0.1f, Floor, 1)),
-            
             grade.From(8, Chimney(0.16f, grade.Grow(1.3f, 2), grade).At(1, Floor, -0.1f))
         );
         return Building(
@@ -77,7 +76,14 @@ internal static class TitanMine
         Group(
             Cylinder(0.13f, height, sides: 6).Paint(Iron),
             Cone(0.04f, 0.36f, 0.95f, sides: 6).Paint(Iron),
-            Each(4, i => Cone(0.1f + 0.09f * i, 0.2f + 0.09f * i, 0.11f, sides: 6).Turn(x: 12).Paint(Hull).Up(0.16f + 0.24f * i)),
+            Each(
+                4,
+                i =>
+                    Cone(0.1f + 0.09f * i, 0.2f + 0.09f * i, 0.11f, sides: 6)
+                        .Turn(x: 12)
+                        .Paint(Hull)
+                        .Up(0.16f + 0.24f * i)
+            ),
             Cone(0.34f, 0.2f, 0.16f, sides: 6).Paint(Titan).Up(1)
         );
 

@@ -25,7 +25,7 @@ internal static class TitanStorage
             Pad(2.5f, grade),
             Group(
                     Block(2 * Half, wall - Floor, 2 * Half).Paint(Iron),
-Panel(1.4f, 0.05f).Glow(Titan, 0.6f).Row(4, z: 0.36f).Up(wall - Floor + 0.01f),
+                    Panel(1.4f, 0.05f).Glow(Titan, 0.6f).Row(4, z: 0.36f).Up(wall - Floor + 0.01f),
                     Wall(wall, grade).At(0, 0, -Half).Around(4),
                     Post(post, grade).At(Half, 0, Half).Around(4),
                     grade.From(5, Gantry(post, grade))
@@ -48,7 +48,9 @@ Panel(1.4f, 0.05f).Glow(Titan, 0.6f).Row(4, z: 0.36f).Up(wall - Floor + 0.01f),
         var columns = rows > 2 ? 2 : 1;
         var ingot = Group(
             Block(0.27f, IngotHeight, length / columns - 0.05f, taper: 0.74f).Glow(Titan * 0.9f, 0.1f),
-            Panel(0.16f, (length / columns - 0.05f) * 0.68f).Glow(Color.Lerp(Titan, Lamplight, 0.25f + 0.1f * index), 0.3f).Up(IngotHeight + 0.005f)
+            Panel(0.16f, (length / columns - 0.05f) * 0.68f)
+                .Glow(Color.Lerp(Titan, Lamplight, 0.25f + 0.1f * index), 0.3f)
+                .Up(IngotHeight + 0.005f)
         );
         return ingot.Row(rows, x: 0.31f).Row(columns, z: length / columns).Turn(y: 90 * index);
     }
@@ -57,7 +59,7 @@ Panel(1.4f, 0.05f).Glow(Titan, 0.6f).Row(4, z: 0.36f).Up(wall - Floor + 0.01f),
         Group(
             Block(2 * Half, height, 0.2f).Paint(Hull),
             Block(2 * Half, 0.08f, 0.24f).Paint(Iron).Up(height),
-Block(2 * Half, 0.07f, 0.23f).Paint(Titan).Up(height * 0.2f),
+            Block(2 * Half, 0.07f, 0.23f).Paint(Titan).Up(height * 0.2f),
             grade.From(2, Pane(0.2f, 0.12f, Titan).Row(grade.Count(2, 4), x: 0.3f).At(0, height * 0.66f, -0.11f)),
             grade.From(4, grade.Trim(Ramp(grade.Level >= 8 ? 1.1f : 0.5f, height * 0.45f, 0.18f)).At(0, 0, -0.1f))
         );
