@@ -33,7 +33,7 @@ internal static class AreaEffects
                     {
                         Offset = OnGround / 3,
                     },
-                    Crosses(0.46f, rate: 18, size: 0.065f, rise: 0.22f)
+                    Crosses(0.46f, rate: 18, size: 0.08f, rise: 0.22f)
                 )
         );
         Assets.RegisterModel(
@@ -74,14 +74,14 @@ internal static class AreaEffects
             Direction = -Vector3.Up,
             Speed = 5,
             Life = 0.28f,
-            Size = 0.04f,
-            Stretch = 0.08f,
-            EndColor = Spark,
+            Size = 0.035f,
+Stretch = 0.07f,
+EndColor = Hazard,
             FadeOut = 0.1f,
         };
 
     private static Emitter Miasma() =>
-        Motes(Color.Hex(0x7A1FB8, 0.45f), 0.38f, rate: 6, size: 0.18f, rise: 0.04f).Raised(0.06f) with
+        Motes(Color.Hex(0x7A1FB8, 0.45f), 0.38f, rate: 6, size: 0.24f, rise: 0.04f).Raised(0.06f) with
         {
             Shape = SpriteShape.Puff,
             Additive = false,

@@ -18,10 +18,10 @@ internal static class CityEffects
         }
         Lasting(
             "Effects/baseHeal",
-            Crosses(0.9f, rate: 4, size: 0.45f, rise: 1.4f).Raised(0.5f),
+            Crosses(0.9f, rate: 5, size: 0.5f, rise: 1.6f).Raised(0.7f),
             Closing(Mend, 3, 1.6f).Every(1.6f).Raised(0.1f)
         );
-        Lasting("Buildings/Trap_smoke", Smoke(0, 0.9f).Every(0.3f) with { Speed = 0.3f, Life = 1.8f, Gravity = -3.5f });
+        Lasting("Buildings/Trap_smoke", Smoke(1, 1.3f).Every(0.3f) with { Speed = 0.3f, Life = 1.8f, Gravity = -3.5f });
         Once(
             "Effects/trap_recharge",
             Closing(Helium, 2.4f, 0.4f),
@@ -32,7 +32,7 @@ internal static class CityEffects
         Assets.RegisterModel("Buildings/Notifications/titanium_explosion", () => Loot(Titan));
         Assets.RegisterModel("Buildings/Notifications/helium_explosion", () => Loot(Helium));
 
-        // The map is laid out some ten times as large as the city.
+        // The map is measured in metres.
         Once("Effects/p_FX_MapTap", Shockwave(Color.White, 16, 0.5f).Every(0.15f).For(0.2f).Raised(0.5f));
         Once(
             "Wuvo/Res/FX_resourceFeedback",
@@ -44,17 +44,17 @@ internal static class CityEffects
 
     private static Emitter[] LevelUp(int size) =>
         [
-            GroundGlow(Hazard, size * 1.8f, 1),
+            GroundGlow(Titan.WithAlpha(0.6f), size * 1.8f, 1),
             Shockwave(Hazard, size * 1.7f + 0.5f, 0.7f).Every(0.25f).For(0.3f).Raised(0.2f),
-            Updraft(Spark, size * 0.6f, rate: 18 * size, rise: 4 + size).For(0.7f),
+            Updraft(Hazard, size * 0.7f, rate: 14 * size, rise: 4 + size).For(0.7f),
             Motes(Hazard, size * 0.6f, rate: 10 * size, size: 0.8f, rise: 2 + size * 0.5f).For(0.9f),
-            Flash(Spark, size * 1.6f, 0.4f).Raised(size * 0.4f),
+            Flash(Titan, size * 1.6f, 0.4f).Raised(size * 0.4f),
         ];
 
     private static Emitter[] Boost(int size) =>
         [
-            Updraft(Antimatter, size * 0.55f, rate: 4 * size, rise: 3.5f),
-            Shockwave(Antimatter, size, 1.3f).Every(0.9f) with
+            Updraft(Antimatter, size * 0.6f, rate: 5 * size, rise: 3.5f),
+            Shockwave(Antimatter.WithAlpha(0.55f), size, 1.3f).Every(1.3f) with
             {
                 Size = size * 1.35f,
                 Growth = 0.75f,

@@ -30,11 +30,11 @@ internal static class CombatEffects
             Twinkle(Color.White, 1.6f),
             Sparks(Helium, 8, 6)
         );
-        Pooled("rocket_hit", Smoke(3, 1.3f), Fire(Ember, 5, 1.4f), Flash(Spark, 2), Sparks(Ember, 6, 7));
+        Pooled("rocket_hit", Smoke(3, 1.3f), Fire(Ember, 4, 1.5f), Blaze(Hazard, 2, 1.5f), Flash(Spark, 2), Sparks(Ember, 6, 7));
         Pooled(
             "missile_pit_rocket_hit",
             Smoke(5, 2),
-            Fire(Ember, 8, 2.2f),
+            Fire(Ember, 7, 2.2f), Blaze(Hazard, 3, 2.2f),
             Flash(Spark, 3.2f),
             Ripple(Spark, 3.4f),
             Sparks(Ember, 12, 10, 0.15f)
@@ -65,8 +65,7 @@ internal static class CombatEffects
             "plasma_ball_explosion",
             GroundGlow(Antimatter, 1.2f),
             Shockwave(Antimatter, 1),
-            Fire(Antimatter, 7, 0.75f),
-            Flash(Color.White, 0.9f).Raised(0.15f),
+            Fire(Antimatter, 7, 0.75f), Blaze(Glass, 3, 0.75f), Flash(Antimatter, 0.9f).Raised(0.15f),
             Sparks(Antimatter, 10, 3, 0.05f)
         );
         Pooled(
@@ -96,10 +95,9 @@ internal static class CombatEffects
         );
         Pooled(
             "lightning_hit",
-            Flash(Arc, 0.9f, 0.25f).Raised(0.1f),
-            Twinkle(Color.White, 0.9f).Raised(0.1f),
+            Flash(Science, 1.1f, 0.25f).Raised(0.1f), Twinkle(Arc, 1.1f).Raised(0.1f),
             Shockwave(Arc, 1, 0.3f),
-            Crackle(Arc, 0.35f, rate: 70, size: 0.05f).For(0.2f).Raised(0.15f)
+            Crackle(Arc, 0.4f, rate: 70, size: 0.045f).For(0.2f).Raised(0.15f)
         );
         Pooled(
             "heal_impulse",
@@ -113,57 +111,50 @@ internal static class CombatEffects
             Shockwave(Radiation, 1, 0.6f).Every(0.18f).For(0.4f),
             Motes(Radiation, 0.45f, rate: 40, size: 0.1f, rise: 0.35f).For(0.5f)
         );
-        Once(
-            "Effects/building_destruction",
-            [
-                Shockwave(Plateau, 1.9f, 0.7f) with
-                {
-                    Additive = false,
-                    Color = Color.Hex(0xCFC6E6, 0.7f),
-                },
-                Smoke(0, 0.9f).Every(0.2f).For(1.4f),
-                .. Explosion(Ember, 1.25f),
-                Fire(Ember, 4, 0.9f).Raised(0.45f).After(0.15f),
-                Debris(Steel, 7, 3.4f, 0.15f),
-                Debris(Iron, 6, 2.8f, 0.12f),
-            ]
-        );
+        Assets.RegisterModel("Effects/building_destruction", Collapse);
     }
 
     private static void RegisterUnitStates()
     {
-        Once(
-            "Effects/unit_death",
-            Flash(Helium, 1.3f, 0.3f),
-            Motes(Helium, 0.3f, rate: 14, size: 0.16f, rise: 1.3f).For(0.5f) with
-            {
-                Shape = SpriteShape.Square,
-                Life = 0.5f,
-            }
-        );
+        Assets.RegisterModel("Effects/unit_death", Dissolve);
         Lasting(
             "Effects/shock",
-            Crackle(Arc, 0.6f, rate: 26, size: 0.11f).Raised(0.6f),
-            Twinkle(Arc, 1).Every(0.45f).Raised(0.6f) with
+            Crackle(Arc, 0.9f, rate: 36, size: 0.11f).Raised(0.9f),
+            Twinkle(Arc, 1.3f).Every(0.3f).Raised(1) with
             {
                 Area = new Vector3(0.6f),
             }
         );
         Lasting(
             "Effects/FX_xRay_onUnit",
-            Flash(Radiation.WithAlpha(0.6f), 1.2f, 0.6f).Every(0.5f),
-            Motes(Radiation, 0.3f, rate: 5, size: 0.35f, rise: 1)
+            Shockwave(Radiation, 1.6f, 0.7f).Every(0.7f), Motes(Radiation, 0.5f, rate: 6, size: 0.22f, rise: 1.4f) with { Shape = SpriteShape.Disc, Additive = false }
         );
         Assets.RegisterModel("Heroes/invulnerability_shield", Bubble);
     }
 
+    private static SceneObject Collapse() =>
+        Impact(EffectEnd.Destroy, [
+            Smoke(0, 1).Every(0.25f).For(1.2f).Raised(0.4f),
+            .. Explosion(Ember, 1.6f),
+            Fire(Ember, 4, 1.1f).Raised(0.6f).After(0.15f),
+            Blaze(Hazard, 2, 1.1f).Raised(0.6f).After(0.15f),
+            Debris(Hull, 6, 3.8f, 0.2f),
+            Debris(Iron, 6, 3.2f, 0.16f),
+        ]);
+
+    private static SceneObject Dissolve() =>
+        Impact(EffectEnd.Destroy,
+            Flash(Helium, 1.4f, 0.3f),
+            Motes(Helium, 0.45f, rate: 12, size: 0.2f, rise: 1.8f).For(0.4f) with { Burst = 4, Shape = SpriteShape.Square, Life = 0.55f });
+
     private static Emitter[] Explosion(Color fire, float size) =>
         [
             GroundGlow(fire, size * 1.5f),
-            Shockwave(Spark, Math.Max(1, size)),
+            Shockwave(Spark.WithAlpha(0.7f), Math.Max(1, size)),
             Smoke(5, size),
-            Fire(fire, 9, size),
-            Flash(Spark, size * 1.3f).Raised(size * 0.2f),
+            Fire(fire, 8, size),
+Blaze(Hazard, 4, size),
+Flash(Spark, size * 1.1f, 0.14f).Raised(size * 0.2f),
             Sparks(fire, 10, size * 4.5f, size * 0.06f),
         ];
 
@@ -183,7 +174,7 @@ internal static class CombatEffects
                 Motes(Hazard, 1.2f, rate: 10, size: 0.45f, rise: 2.2f),
                 Shockwave(Hazard, 3, 0.8f).Every(0.8f)
             )
-            .WithChildren(Ball(1.6f, 16).ToPart("Shell", Vector3.Up * 1.15f, Material.Hologram(Hazard.WithAlpha(0.6f))))
+            .WithChildren(Ball(1.8f, 16).ToPart("Shell", Vector3.Up * 1.3f, Material.Hologram(Hazard.WithAlpha(0.6f))))
             .With(new Animation(pulse));
     }
 }

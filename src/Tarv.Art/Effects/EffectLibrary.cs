@@ -3,7 +3,9 @@ namespace Tarv.Art.Effects;
 /// <summary>Registers the projectiles and effects, each under the way in which it ends.</summary>
 internal static class EffectLibrary
 {
-    public static void Register()
+    private static readonly Material OnTop = new() { AlwaysOnTop = true };
+
+public static void Register()
     {
         Projectiles.Register();
         CombatEffects.Register();
@@ -14,7 +16,11 @@ internal static class EffectLibrary
 
     /// <summary>A combat event's effect, which switches itself off to wait in the pool for the next event.</summary>
     public static void Pooled(string name, params Emitter[] emitters) =>
-        Assets.RegisterModel($"Effects/{name}", () => Particles(name, EffectEnd.Deactivate, emitters));
+        Assets.RegisterModel($"Effects/{name}", () => Impact(EffectEnd.Deactivate, emitters));
+
+/// <summary>Particles that are born inside their victim, and so have to be drawn over it.</summary>
+public static SceneObject Impact(EffectEnd end, params Emitter[] emitters) =>
+new SceneObject("Impact").With(new ParticleSystem { Emitters = emitters, WhenDone = end, SharedMaterial = OnTop, Order = 1 });
 
     /// <summary>An effect that its caller spawns and forgets.</summary>
     public static void Once(string path, params Emitter[] emitters) =>

@@ -40,8 +40,9 @@ internal static class Emitters
             Drag = 2,
             Look = ParticleLook.Streak,
             Shape = SpriteShape.Disc,
-            Size = size * 0.6f,
-            Color = Color.Lerp(color, Color.White, 0.5f),
+            Additive = false,
+Size = size * 0.75f,
+Color = Color.Lerp(color, Color.White, 0.5f),
             EndColor = color,
         };
 
@@ -50,16 +51,16 @@ internal static class Emitters
         new()
         {
             Burst = count,
-            Life = (0.35f, 0.6f),
+            Life = (0.45f, 0.8f),
             Offset = Vector3.Up * size * 0.15f,
             Area = new Vector3(size * 0.12f),
             Spread = (0, 90),
-            Speed = (size * 0.5f, size * 1.7f),
+            Speed = (size * 0.9f, size * 2.1f),
             Drag = 5,
             Gravity = -size,
             Shape = SpriteShape.Puff,
             Additive = false,
-            Size = (size * 0.25f, size * 0.36f),
+            Size = (size * 0.28f, size * 0.4f),
             Growth = 1.8f,
             Spin = 90,
             Color = Color.Lerp(color, Color.Hex(0xFFFBC8), 0.75f),
@@ -67,11 +68,16 @@ internal static class Emitters
             FadeOut = 0.4f,
         };
 
-    public static Emitter Smoke(int count, float size) =>
+    /// <summary>The bright heart of a fire, drawn over its darker billows.</summary>
+public static Emitter Blaze(Color color, int count, float size) =>
+Fire(color, count, size * 0.7f) with { Life = (0.35f, 0.55f), Gravity = -size * 2, Color = Color.White, EndColor = color };
+
+public static Emitter Smoke(int count, float size) =>
         Fire(Color.White, count, size) with
         {
-            Life = (0.8f, 1.4f),
-            Gravity = -size * 2.2f,
+            Life = (1, 1.6f),
+Gravity = -size * 2.2f,
+Growth = 2.2f,
             Spin = 40,
             Color = Color.Hex(0x2E2A3A, 0.85f),
             EndColor = Color.Hex(0x77728A, 0.6f),
@@ -104,9 +110,11 @@ internal static class Emitters
             Offset = OnGround,
             Look = ParticleLook.Flat,
             Shape = SpriteShape.Ring,
+Additive = false,
             Size = size / 5,
             Growth = 5.5f,
-            Color = color,
+Color = color,
+FadeOut = 0.8f,
         };
 
     /// <summary>A ring that closes in on its middle.</summary>
@@ -157,7 +165,9 @@ internal static class Emitters
             Life = (0.5f, 0.8f),
             Look = ParticleLook.Streak,
             Shape = SpriteShape.Disc,
-            Stretch = 0.22f,
+            Additive = false,
+EndColor = Color.Lerp(color, Color.White, 0.6f),
+Stretch = 0.22f,
         };
 
     /// <summary>Brief slivers of light in all directions, like a discharge.</summary>

@@ -8,6 +8,8 @@ namespace Tarv.Art.Effects;
 /// <summary>Shots in flight. Each points along +x.</summary>
 internal static class Projectiles
 {
+    private static readonly Material TailMaterial = Material.Transparent(Color.White);
+
     public static void Register()
     {
         // The laser turret's shot is seen only as its ray.
@@ -51,17 +53,17 @@ internal static class Projectiles
         AddTail(shot, color, length, width);
         AddTail(shot, Color.White, length * 0.6f, width * 0.45f);
         shot.AddHalo(color, width * 2.6f);
+shot.AddHalo(Color.White, width * 1.1f).Shape = SpriteShape.Disc;
         return shot;
     }
 
     private static void AddTail(SceneObject shot, Color color, float length, float width)
     {
-        var tail = shot.AddLine(Light, width, Vector3.Zero, Vector3.Right * -length);
+        var tail = shot.AddLine(TailMaterial, width, Vector3.Zero, Vector3.Right * -length);
         (tail.StartColor, tail.EndColor, tail.EndWidth) = (color, color.WithAlpha(0.1f), width * 0.4f);
     }
 
-    private static Material Light { get; } = Material.Additive(Color.White);
-
+    
     private static SceneObject Orb(Color color, float size, Emitter trail)
     {
         var shot = new SceneObject("Shot");
@@ -106,7 +108,7 @@ internal static class Projectiles
     private static Emitter Wake(Color color, float size) =>
         new()
         {
-            Rate = 50,
+            Rate = 60,
             Life = 0.3f,
             WorldSpace = true,
             Size = size,

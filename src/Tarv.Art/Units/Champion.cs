@@ -21,7 +21,7 @@ internal static class Champion
         };
         return new UnitRig(Gait.Stride(0.7f), new Strike(0.5f, 0.7f).Slash())
         {
-            Scale = grade.Grow(1.45f, 1.7f),
+            Scale = grade.Grow(1.6f, 1.85f),
             Heart = 0.85f,
             Footprint = 1.15f,
         }.Assemble(
@@ -83,7 +83,7 @@ internal static class Champion
                 .Glow(light),
             Block(0.07f, length - 0.4f, 0.06f).Up(0.16f).Glow(Color.White, 0.7f)
         );
-        return Group(Arm(), sword.Turn(x: 35, z: -8).At(0.04f, -0.24f, 0.3f));
+        return Group(Arm(), sword.Turn(x: 15, z: -24).At(0.04f, -0.24f, 0.3f));
     }
 
     private static Shape ShieldArm(Grade grade, Color light)

@@ -14,7 +14,7 @@ internal static class Infantry
         var helmet = Group(
             Ball(0.22f, 8).Paint(Army),
             Beam(0.3f, 0.1f, 0.12f, taper: 0.8f).At(0, -0.01f, 0.11f).Glow(Glass, 0.8f),
-            grade.From(2, grade.Trim(Fin(0.06f, (0.15f, 0.12f), (0.06f, 0.33f), (-0.24f, 0.29f), (-0.2f, 0.05f)))),
+            grade.From(2, grade.Trim(Fin(0.08f, (0.15f, 0.12f), (0.06f, 0.33f), (-0.24f, 0.29f), (-0.2f, 0.05f)))),
             grade.From(4, grade.Trim(Spike(0.06f, 0.24f).Turn(z: -50).At(0.16f, 0.1f, 0).MirrorX()))
         );
         var shield = Group(
@@ -29,15 +29,16 @@ internal static class Infantry
             grade.From(3, Block(0.26f, 0.3f, 0.14f).At(0, 0.36f, -0.2f).Paint(Iron)),
             grade.From(5, Spike(0.06f, 0.4f).Turn(x: -25).At(0.1f, 0.62f, -0.22f).MirrorX().Glow(Army))
         );
-        var blade = Group(
+        var bladeLength = grade.Grow(0.62f, 0.8f);
+var blade = Group(
             grade.Trim(Block(0.07f, 0.05f, 0.22f)),
-            Cone(0.085f, 0.02f, grade.Grow(0.55f, 0.75f), 4).Up(0.05f).Glow(Color.Hex(0xB8FF8A))
+            Lathe(4, (0.06f, 0), (0.1f, bladeLength * 0.7f), (0, bladeLength)).Up(0.05f).Glow(Color.Hex(0x8CFF5C), 0.8f)
         );
-        var arm = Group(Beam(0.11f, 0.11f, 0.24f, taper: 1.3f).Paint(Iron), blade.Turn(x: 35).At(0, 0.05f, 0.22f));
+        var arm = Group(Beam(0.11f, 0.11f, 0.24f, taper: 1.3f).Paint(Iron), blade.Turn(x: 20, y: 75).At(0, 0.05f, 0.22f));
 
         return new UnitRig(Gait.Scamper(0.42f), new Strike(0.4f, 0.6f).Slash())
         {
-            Scale = grade.Grow(1.15f, 1.3f),
+            Scale = grade.Grow(1.4f, 1.55f),
             Heart = 0.55f,
         }.Assemble(body.ToPart(Body).WithChildren(arm.ToPart(Weapon, new(0.29f, 0.46f, 0))), Boots(Army).ToPart(Legs));
     }
@@ -70,7 +71,7 @@ internal static class Infantry
 
         return new UnitRig(Gait.Scamper(0.4f), new Strike(0.4f, 0.6f).Shoot(recoil: 0.14f))
         {
-            Scale = grade.Grow(1.15f, 1.3f),
+            Scale = grade.Grow(1.4f, 1.55f),
             Heart = 0.55f,
             Footprint = 0.8f,
             AimsUp = true,
@@ -104,11 +105,11 @@ internal static class Infantry
             Block(0.05f, 0.45f, 0.05f).Paint(Iron),
             Beam(0.18f, 0.18f, 0.34f).At(0, 0.48f, -0.17f).Paint(Hull)
         );
-        var arm = Group(Beam(0.11f, 0.11f, 0.24f).Paint(Iron), hammer.Turn(x: 30).At(0, -0.03f, 0.2f));
+        var arm = Group(Beam(0.11f, 0.11f, 0.24f).Paint(Iron), hammer.Turn(x: 12, z: -25).At(0, -0.03f, 0.2f));
 
         return new UnitRig(Gait.Scamper(0.42f), new Strike(0.3f, 0.2f).Slash())
         {
-            Scale = 1.15f,
+            Scale = 1.4f,
             Heart = 0.55f,
         }.Assemble(
             body.ToPart(Body).WithChildren(arm.ToPart(Weapon, new(0.27f, 0.48f, 0))),

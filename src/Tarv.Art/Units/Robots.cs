@@ -81,7 +81,7 @@ internal static class Robots
 
         return new UnitRig(Gait.Scamper(0.26f), new Strike(0.4f, 0.6f).Snatch())
         {
-            Scale = grade.Grow(1.1f, 1.25f),
+            Scale = grade.Grow(1.35f, 1.5f),
             Heart = 0.35f,
             Footprint = 1,
         }.Assemble(
@@ -112,7 +112,7 @@ internal static class Robots
 
         return new UnitRig(Gait.Scamper(0.3f), new Strike(0.4f, 0.6f).Swell())
         {
-            Scale = grade.Grow(1.05f, 1.2f),
+            Scale = grade.Grow(1.25f, 1.4f),
             Heart = 0.55f,
         }.Assemble(shell.Up(0.57f).ToPart(Body).WithChildren(litFuse), Boots(Hull, stance: 0.15f).ToPart(Legs));
     }

@@ -1,9 +1,10 @@
+using Tarv.Art.Effects;
 using static Tarv.Art.Kit.Palette;
 using static Tarv.Art.Units.UnitShapes;
 
 namespace Tarv.Art.Units;
 
-/// <summary>Scrolls as the windows show them: an open canister in which the swarm takes the shape of its purpose.</summary>
+/// <summary>Scrolls as the windows show them: an open canister, above which the swarm takes the shape of its purpose.</summary>
 internal static class ScrollModels
 {
     private const string Emblem = "Emblem";
@@ -38,37 +39,23 @@ internal static class ScrollModels
 
     private static SceneObject Canister(Color color, Shape emblem)
     {
-        var cap = Group(
-            Lathe(12, (0.46f, 0), (0.58f, 0.08f), (0.58f, 0.24f), (0.48f, 0.3f)).Paint(Hull),
-            Band(0.59f, 0.07f).Up(0.13f).Glow(color),
-            Disc(0.4f, 12).Up(0.305f).Glow(color, 0.6f),
-            Block(0.16f, 0.36f, 0.14f, taper: 0.7f).At(0, 0.02f, 0.56f).Around(4, 45).Paint(Iron)
+        var canister = Group(
+            Lathe(12, (0.5f, 0), (0.62f, 0.08f), (0.62f, 0.3f), (0.52f, 0.4f)).Paint(Hull),
+            Band(0.63f, 0.09f).Up(0.15f).Glow(color),
+            Disc(0.44f, 12).Up(0.405f).Paint(Soot),
+            Ring(0.28f, 0.04f).Up(0.41f).Glow(color),
+            Box(0.2f, 0.56f, 0.18f, taper: 0.7f).Turn(x: 14).At(0, 0.02f, 0.56f).Around(4).Paint(Iron),
+            Lamp(color, 0.06f).At(0, 0.6f, 0.7f).Around(4)
         );
-        var lid = Group(
-            cap.Turn(x: 180).Up(1.7f),
-            Drum(0.26f, 0.1f).Up(1.7f).Paint(Iron),
-            Lamp(color, 0.12f).Up(1.82f)
-        );
-        var swarm = emblem.Glow(color, 0.6f).ToPart(Emblem, Vector3.Up * 0.82f);
-        swarm.AddHalo(color.WithAlpha(0.4f), 1.4f);
+        var swarm = emblem.Scale(1.3f).Glow(color, 0.45f).ToPart(Emblem, Vector3.Up * 1.2f);
+        swarm.Transform.LocalRotation = Quaternion.Euler(0, 225, 0);
 
         var hover = AnimationClip
             .Loop("hover", 4)
-            .Spin(Emblem, Vector3.Up)
+            .Turn(Emblem, Vector3.Up, Curve.Wave(35))
             .Move(Emblem, Vector3.Up, Curve.Wave(0.04f, cycles: 2));
-        var canister = new SceneObject("Scroll")
-            .WithChildren(
-                Group(cap, lid).ToPart("Caps"),
-                Band(0.5f, 1.12f).Up(0.29f).ToPart("Glass", material: Material.Transparent(color.WithAlpha(0.2f))),
-                swarm
-            )
-            .With(new Animation(hover));
-        canister.AddParticles(
-            Effects.Emitters.Motes(color, radius: 0.4f, rate: 12, size: 0.14f, rise: 0.9f) with
-            {
-                Offset = Vector3.Up * 0.3f,
-            }
-        );
-        return canister;
+        var scroll = new SceneObject("Scroll").WithChildren(canister.ToBody(), swarm).With(new Animation(hover));
+        scroll.AddParticles(Emitters.Motes(color, radius: 0.5f, rate: 12, size: 0.2f, rise: 1.2f).Raised(0.4f));
+        return scroll;
     }
 }
