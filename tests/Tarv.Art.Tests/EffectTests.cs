@@ -1,4 +1,4 @@
-using Tarv.Shared.Config;
+using Tarv.Shared.Config.Attacks;
 
 namespace Tarv.Art.Tests;
 

@@ -70,7 +70,7 @@ Color = Color.Lerp(color, Color.White, 0.5f),
 
     /// <summary>The bright heart of a fire, drawn over its darker billows.</summary>
 public static Emitter Blaze(Color color, int count, float size) =>
-Fire(color, count, size * 0.7f) with { Life = (0.35f, 0.55f), Gravity = -size * 2, Color = Color.White, EndColor = color };
+Fire(color, count, size * 0.7f) with { Life = (0.35f, 0.55f), Gravity = -size * 2, Additive = true, Color = Color.Lerp(color, Color.White, 0.4f), EndColor = color * 0.7f };
 
 public static Emitter Smoke(int count, float size) =>
         Fire(Color.White, count, size) with

@@ -83,7 +83,7 @@ internal static class Champion
                 .Glow(light),
             Block(0.07f, length - 0.4f, 0.06f).Up(0.16f).Glow(Color.White, 0.7f)
         );
-        return Group(Arm(), sword.Turn(x: 15, z: -24).At(0.04f, -0.24f, 0.3f));
+        return Group(Arm(), sword.Turn(x: -6, z: -26).At(0.04f, -0.24f, 0.3f));
     }
 
     private static Shape ShieldArm(Grade grade, Color light)

@@ -77,7 +77,7 @@ internal sealed record Gait(AnimationClip Idle, AnimationClip Move, AnimationCli
                 .Loop("sleep", 3.5f)
                 .Move(Figure, new Vector3(0, 0.35f, 0.7f), 1)
                 .Turn(Figure, Vector3.Right, -82)
-                .Turn(Weapon, Vector3.Right, 85)
+                .Turn(Weapon, Vector3.Right, 20)
                 .Stretch(Body, Vector3.Forward, Curve.Wave(0.05f) + 1)
         );
 

@@ -13,7 +13,8 @@ internal static class Infantry
     {
         var helmet = Group(
             Ball(0.22f, 8).Paint(Army),
-            Beam(0.3f, 0.1f, 0.12f, taper: 0.8f).At(0, -0.01f, 0.11f).Glow(Glass, 0.8f),
+            Beam(0.32f, 0.14f, 0.12f, taper: 0.8f).At(0, -0.01f, 0.11f).Paint(Soot),
+Badge(0.21f, 0.055f).At(0, -0.01f, 0.235f).Glow(Glass),
             grade.From(2, grade.Trim(Fin(0.08f, (0.15f, 0.12f), (0.06f, 0.33f), (-0.24f, 0.29f), (-0.2f, 0.05f)))),
             grade.From(4, grade.Trim(Spike(0.06f, 0.24f).Turn(z: -50).At(0.16f, 0.1f, 0).MirrorX()))
         );
@@ -31,10 +32,10 @@ internal static class Infantry
         );
         var bladeLength = grade.Grow(0.62f, 0.8f);
 var blade = Group(
-            grade.Trim(Block(0.07f, 0.05f, 0.22f)),
+            grade.Trim(Block(0.24f, 0.05f, 0.08f)),
             Lathe(4, (0.06f, 0), (0.1f, bladeLength * 0.7f), (0, bladeLength)).Up(0.05f).Glow(Color.Hex(0x8CFF5C), 0.8f)
         );
-        var arm = Group(Beam(0.11f, 0.11f, 0.24f, taper: 1.3f).Paint(Iron), blade.Turn(x: 20, y: 75).At(0, 0.05f, 0.22f));
+        var arm = Group(Beam(0.11f, 0.11f, 0.24f, taper: 1.3f).Paint(Iron), blade.Turn(x: -5, z: -28).At(0, 0.05f, 0.22f));
 
         return new UnitRig(Gait.Scamper(0.42f), new Strike(0.4f, 0.6f).Slash())
         {
@@ -105,7 +106,7 @@ var blade = Group(
             Block(0.05f, 0.45f, 0.05f).Paint(Iron),
             Beam(0.18f, 0.18f, 0.34f).At(0, 0.48f, -0.17f).Paint(Hull)
         );
-        var arm = Group(Beam(0.11f, 0.11f, 0.24f).Paint(Iron), hammer.Turn(x: 12, z: -25).At(0, -0.03f, 0.2f));
+        var arm = Group(Beam(0.11f, 0.11f, 0.24f).Paint(Iron), hammer.Turn(x: -8, z: -28).At(0, -0.03f, 0.2f));
 
         return new UnitRig(Gait.Scamper(0.42f), new Strike(0.3f, 0.2f).Slash())
         {

@@ -21,13 +21,14 @@ internal static class Robots
         var body = Group(
             Block(0.46f, 0.22f, 0.36f).Up(0.42f).Paint(Iron),
             Box(0.6f, 0.62f, 0.5f, bevel: 0.11f, taper: 1.45f).Up(0.58f).Paint(Rust),
-            Dome(0.2f, 8).At(0, 1.17f, 0.14f).Paint(Hull),
-            Beam(0.24f, 0.07f, 0.1f).At(0, 1.25f, 0.25f).Glow(Helium),
+            Box(0.4f, 0.3f, 0.38f, bevel: 0.08f).At(0, 1.15f, 0.14f).Paint(Hull),
+Badge(0.26f, 0.14f).At(0, 1.29f, 0.335f).Paint(Soot),
+Badge(0.07f, 0.07f).At(0.06f, 1.29f, 0.34f).MirrorX().Glow(Helium),
             grade.Trim(Fuselage(6, (0.2f, 0), (0.16f, 0.1f))).At(0, 0.88f, 0.29f),
             Disc(0.11f, 6).Turn(x: 90).At(0, 0.88f, 0.395f).Glow(Helium),
             shoulder.Turn(z: -18).At(0.58f, 1.02f, 0).MirrorX(),
             grade.From(2, stack.Turn(x: -12).At(0.2f, 0.9f, -0.3f).MirrorX()),
-            grade.From(4, grade.Trim(Fin(0.07f, (0.28f, 1.3f), (0.3f, 1.56f), (-0.05f, 1.42f), (-0.05f, 1.2f))))
+            grade.From(4, grade.Trim(Fin(0.07f, (0.26f, 1.42f), (0.3f, 1.68f), (-0.1f, 1.54f), (-0.1f, 1.2f))))
         );
         var fist = grade.Grow(0.34f, 0.42f);
         var arm = Group(

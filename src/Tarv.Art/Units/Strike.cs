@@ -12,7 +12,7 @@ internal readonly record struct Strike(float WindUpSeconds, float RecoverySecond
 
     public AnimationClip Slash() =>
         Clip()
-            .Turn(Weapon, Vector3.Right, Blow(drawn: -85, landed: 55))
+            .Turn(Weapon, Vector3.Right, Blow(drawn: -70, landed: 75))
             .Turn(Body, Vector3.Up, Blow(drawn: 28, landed: -30))
             .Turn(Body, Vector3.Right, Blow(drawn: -8, landed: 14))
             .Move(Figure, Vector3.Forward, Blow(drawn: -0.06f, landed: 0.2f));
