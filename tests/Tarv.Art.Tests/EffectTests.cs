@@ -12,23 +12,32 @@ public sealed class EffectTests : IDisposable
 
     [Fact]
     public void An_event_effect_switches_itself_off_and_plays_again_when_switched_on() =>
-        Assert.All(CombatEventType.values(), type =>
-        {
-            var effect = Assets.Spawn($"Effects/{type.name()}");
-            for (var use = 0; use < 2; use++)
+        Assert.All(
+            CombatEventType.values(),
+            type =>
             {
-                effect.SetActive(true);
-                engine.Wait(0.1);
-                Assert.InRange(effect.Get<ParticleSystem>()!.ParticleCount, 1, 40);
-                engine.Wait(2);
-                Assert.False(effect.ActiveSelf);
+                var effect = Assets.Spawn($"Effects/{type.name()}");
+                for (var use = 0; use < 2; use++)
+                {
+                    effect.SetActive(true);
+                    engine.Wait(0.1);
+                    Assert.InRange(effect.Get<ParticleSystem>()!.ParticleCount, 1, 40);
+                    engine.Wait(2);
+                    Assert.False(effect.ActiveSelf);
+                }
             }
-        });
+        );
 
     [Fact]
     public void Every_projectile_but_the_empty_one_can_be_seen() =>
-        Assert.All(ProjectileType.values(), type =>
-            Assert.Equal(type != ProjectileType.EMPTY, Assets.Spawn($"Projectile/{type.name()}").Get<Renderer>() is not null));
+        Assert.All(
+            ProjectileType.values(),
+            type =>
+                Assert.Equal(
+                    type != ProjectileType.EMPTY,
+                    Assets.Spawn($"Projectile/{type.name()}").Get<Renderer>() is not null
+                )
+        );
 
     [Theory]
     [InlineData("Effects/building_destruction", true)]

@@ -30,38 +30,58 @@ public sealed class UnitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_level_has_its_joints_and_more_to_show_within_the_budget(string folder, int levels, int barrels, int budget)
+    public void Every_level_has_its_joints_and_more_to_show_within_the_budget(
+        string folder,
+        int levels,
+        int barrels,
+        int budget
+    )
     {
         var units = Enumerable.Range(1, levels).Select(level => Assets.Spawn($"{folder}/Level{level}")).ToList();
 
-        Assert.All(units, unit =>
-        {
-            Assert.NotNull(unit.Get<UnitAnimator>());
-            Assert.Single(unit.GetAllInChildren<ProjectileTargetJoint>());
-            Assert.Single(unit.GetAllInChildren<UnitShadowJoint>());
-            Assert.Equal(barrels, unit.GetAllInChildren<ProjectileSpawnerJoint>().Count);
-        });
-        var triangles = units.ConvertAll(unit => unit.GetAllInChildren<MeshRenderer>().Sum(part => part.Mesh!.TriangleCount));
+        Assert.All(
+            units,
+            unit =>
+            {
+                Assert.NotNull(unit.Get<UnitAnimator>());
+                Assert.Single(unit.GetAllInChildren<ProjectileTargetJoint>());
+                Assert.Single(unit.GetAllInChildren<UnitShadowJoint>());
+                Assert.Equal(barrels, unit.GetAllInChildren<ProjectileSpawnerJoint>().Count);
+            }
+        );
+        var triangles = units.ConvertAll(unit =>
+            unit.GetAllInChildren<MeshRenderer>().Sum(part => part.Mesh!.TriangleCount)
+        );
         Assert.Equal(triangles.Distinct().Order(), triangles);
         Assert.InRange(triangles[^1], 100, budget);
     }
 
     [Fact]
     public void Each_state_poses_a_unit_differently() =>
-        Assert.All(Kinds, kind =>
-        {
-            var unit = Assets.Spawn($"{kind[0]}/Level1");
-            var driver = unit.Get<UnitAnimator>()!;
-            (string State, Action Enter)[] states = [("idle", driver.Idle), ("move", driver.Move), ("jump", driver.Jump), ("attack", driver.Attack), ("sleep", driver.Sleep)];
-            var poses = new HashSet<string>();
-            foreach (var (state, enter) in states)
+        Assert.All(
+            Kinds,
+            kind =>
             {
-                enter();
-                engine.Wait(0.3);
-                Assert.Equal(state, unit.Get<Animator>()!.StateName);
-                Assert.True(poses.Add(string.Concat(unit.Subtree().Select(part => part.Transform.LocalToWorld))));
+                var unit = Assets.Spawn($"{kind[0]}/Level1");
+                var driver = unit.Get<UnitAnimator>()!;
+                (string State, Action Enter)[] states =
+                [
+                    ("idle", driver.Idle),
+                    ("move", driver.Move),
+                    ("jump", driver.Jump),
+                    ("attack", driver.Attack),
+                    ("sleep", driver.Sleep),
+                ];
+                var poses = new HashSet<string>();
+                foreach (var (state, enter) in states)
+                {
+                    enter();
+                    engine.Wait(0.3);
+                    Assert.Equal(state, unit.Get<Animator>()!.StateName);
+                    Assert.True(poses.Add(string.Concat(unit.Subtree().Select(part => part.Transform.LocalToWorld))));
+                }
             }
-        });
+        );
 
     [Fact]
     public void A_new_attack_starts_the_strike_over()
@@ -80,7 +100,10 @@ public sealed class UnitTests : IDisposable
     public void A_shooter_aims_up_and_lowers_the_rifle_when_it_moves_on()
     {
         var shooter = Assets.Spawn("Units/shooter/Level1");
-        var (driver, muzzle) = (shooter.Get<UnitAnimator>()!, shooter.GetInChildren<ProjectileSpawnerJoint>()!.Transform);
+        var (driver, muzzle) = (
+            shooter.Get<UnitAnimator>()!,
+            shooter.GetInChildren<ProjectileSpawnerJoint>()!.Transform
+        );
 
         driver.Attack();
         driver.SetAttackVertAngle(1);

@@ -20,11 +20,17 @@ public sealed class UnitSheetTests
         ContactSheet.OfModels("units", Units, columns: 11, cellSize: 4.4f, (unit, _) => Pose(unit).Idle());
 
     [Fact]
-public void Units_are_drawn_close_up() =>
-ContactSheet.OfModels("units-close", [.. Units.Where(path => path[^1] == '3' || path.Contains("builder") || path.Contains("tank/Level2"))], columns: 5, cellSize: 3.6f, (unit, _) => Pose(unit).Idle());
+    public void Units_are_drawn_close_up() =>
+        ContactSheet.OfModels(
+            "units-close",
+            [.. Units.Where(path => path[^1] == '3' || path.Contains("builder") || path.Contains("tank/Level2"))],
+            columns: 5,
+            cellSize: 3.6f,
+            (unit, _) => Pose(unit).Idle()
+        );
 
-[Fact]
-public void Every_state_of_every_unit_is_drawn()
+    [Fact]
+    public void Every_state_of_every_unit_is_drawn()
     {
         Action<UnitAnimator>[] states = [u => u.Idle(), u => u.Move(), u => u.Jump(), u => u.Attack(), u => u.Sleep()];
         var kinds = Units.Where(path => path.EndsWith("Level1", StringComparison.Ordinal)).ToList();

@@ -75,8 +75,8 @@ internal static class AreaEffects
             Speed = 5,
             Life = 0.28f,
             Size = 0.035f,
-Stretch = 0.07f,
-EndColor = Hazard,
+            Stretch = 0.07f,
+            EndColor = Hazard,
             FadeOut = 0.1f,
         };
 

@@ -53,8 +53,8 @@ internal static class CityEffects
 
     private static Emitter[] Boost(int size) =>
         [
-            Updraft(Antimatter, size * 0.6f, rate: 5 * size, rise: 3.5f),
-            Shockwave(Antimatter.WithAlpha(0.55f), size, 1.3f).Every(1.3f) with
+            Updraft(Glass, size * 0.6f, rate: 5 * size, rise: 3.5f),
+            Shockwave(Helium.WithAlpha(0.75f), size, 1.3f).Every(1.3f) with
             {
                 Size = size * 1.35f,
                 Growth = 0.75f,

@@ -30,11 +30,19 @@ internal static class CombatEffects
             Twinkle(Color.White, 1.6f),
             Sparks(Helium, 8, 6)
         );
-        Pooled("rocket_hit", Smoke(3, 1.3f), Fire(Ember, 4, 1.5f), Blaze(Hazard, 2, 1.5f), Flash(Spark, 2), Sparks(Ember, 6, 7));
+        Pooled(
+            "rocket_hit",
+            Smoke(3, 1.3f),
+            Fire(Ember, 4, 1.5f),
+            Blaze(Hazard, 2, 1.5f),
+            Flash(Spark, 2),
+            Sparks(Ember, 6, 7)
+        );
         Pooled(
             "missile_pit_rocket_hit",
             Smoke(5, 2),
-            Fire(Ember, 7, 2.2f), Blaze(Hazard, 3, 2.2f),
+            Fire(Ember, 7, 2.2f),
+            Blaze(Hazard, 3, 2.2f),
             Flash(Spark, 3.2f),
             Ripple(Spark, 3.4f),
             Sparks(Ember, 12, 10, 0.15f)
@@ -65,7 +73,9 @@ internal static class CombatEffects
             "plasma_ball_explosion",
             GroundGlow(Antimatter, 1.2f),
             Shockwave(Antimatter, 1),
-            Fire(Antimatter, 7, 0.75f), Blaze(Glass, 3, 0.75f), Flash(Antimatter, 0.9f).Raised(0.15f),
+            Fire(Antimatter, 7, 0.75f),
+            Blaze(Glass, 3, 0.75f),
+            Flash(Antimatter, 0.9f).Raised(0.15f),
             Sparks(Antimatter, 10, 3, 0.05f)
         );
         Pooled(
@@ -95,7 +105,8 @@ internal static class CombatEffects
         );
         Pooled(
             "lightning_hit",
-            Flash(Science, 1.1f, 0.25f).Raised(0.1f), Twinkle(Arc, 1.1f).Raised(0.1f),
+            Flash(Science, 1.1f, 0.25f).Raised(0.1f),
+            Twinkle(Arc, 1.1f).Raised(0.1f),
             Shockwave(Arc, 1, 0.3f),
             Crackle(Arc, 0.4f, rate: 70, size: 0.045f).For(0.2f).Raised(0.15f)
         );
@@ -127,25 +138,40 @@ internal static class CombatEffects
         );
         Lasting(
             "Effects/FX_xRay_onUnit",
-            Shockwave(Radiation, 1.6f, 0.7f).Every(0.7f), Motes(Radiation, 0.5f, rate: 6, size: 0.22f, rise: 1.4f) with { Shape = SpriteShape.Disc, Additive = false }
+            Shockwave(Radiation, 1.6f, 0.7f).Every(0.7f),
+            Motes(Radiation, 0.5f, rate: 6, size: 0.22f, rise: 1.4f) with
+            {
+                Shape = SpriteShape.Disc,
+                Additive = false,
+            }
         );
         Assets.RegisterModel("Heroes/invulnerability_shield", Bubble);
     }
 
     private static SceneObject Collapse() =>
-        Impact(EffectEnd.Destroy, [
-            Smoke(0, 1).Every(0.25f).For(1.2f).Raised(0.4f),
-            .. Explosion(Ember, 1.6f),
-            Fire(Ember, 4, 1.1f).Raised(0.6f).After(0.15f),
-            Blaze(Hazard, 2, 1.1f).Raised(0.6f).After(0.15f),
-            Debris(Hull, 6, 3.8f, 0.2f),
-            Debris(Iron, 6, 3.2f, 0.16f),
-        ]);
+        Impact(
+            EffectEnd.Destroy,
+            [
+                Smoke(0, 1).Every(0.25f).For(1.2f).Raised(0.4f),
+                .. Explosion(Ember, 1.6f),
+                Fire(Ember, 4, 1.1f).Raised(0.6f).After(0.15f),
+                Blaze(Hazard, 2, 1.1f).Raised(0.6f).After(0.15f),
+                Debris(Hull, 6, 3.8f, 0.2f),
+                Debris(Iron, 6, 3.2f, 0.16f),
+            ]
+        );
 
     private static SceneObject Dissolve() =>
-        Impact(EffectEnd.Destroy,
+        Impact(
+            EffectEnd.Destroy,
             Flash(Helium, 1.4f, 0.3f),
-            Motes(Helium, 0.45f, rate: 12, size: 0.2f, rise: 1.8f).For(0.4f) with { Burst = 4, Shape = SpriteShape.Square, Life = 0.55f });
+            Motes(Helium, 0.45f, rate: 12, size: 0.2f, rise: 1.8f).For(0.4f) with
+            {
+                Burst = 4,
+                Shape = SpriteShape.Square,
+                Life = 0.55f,
+            }
+        );
 
     private static Emitter[] Explosion(Color fire, float size) =>
         [
@@ -153,8 +179,8 @@ internal static class CombatEffects
             Shockwave(Spark.WithAlpha(0.7f), Math.Max(1, size)),
             Smoke(5, size),
             Fire(fire, 8, size),
-Blaze(Hazard, 4, size),
-Flash(Spark, size * 1.1f, 0.14f).Raised(size * 0.2f),
+            Blaze(Hazard, 4, size),
+            Flash(Spark, size * 1.1f, 0.14f).Raised(size * 0.2f),
             Sparks(fire, 10, size * 4.5f, size * 0.06f),
         ];
 

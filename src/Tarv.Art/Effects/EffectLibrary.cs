@@ -5,7 +5,7 @@ internal static class EffectLibrary
 {
     private static readonly Material OnTop = new() { AlwaysOnTop = true };
 
-public static void Register()
+    public static void Register()
     {
         Projectiles.Register();
         CombatEffects.Register();
@@ -18,9 +18,17 @@ public static void Register()
     public static void Pooled(string name, params Emitter[] emitters) =>
         Assets.RegisterModel($"Effects/{name}", () => Impact(EffectEnd.Deactivate, emitters));
 
-/// <summary>Particles that are born inside their victim, and so have to be drawn over it.</summary>
-public static SceneObject Impact(EffectEnd end, params Emitter[] emitters) =>
-new SceneObject("Impact").With(new ParticleSystem { Emitters = emitters, WhenDone = end, SharedMaterial = OnTop, Order = 1 });
+    /// <summary>Particles that are born inside their victim, and so have to be drawn over it.</summary>
+    public static SceneObject Impact(EffectEnd end, params Emitter[] emitters) =>
+        new SceneObject("Impact").With(
+            new ParticleSystem
+            {
+                Emitters = emitters,
+                WhenDone = end,
+                SharedMaterial = OnTop,
+                Order = 1,
+            }
+        );
 
     /// <summary>An effect that its caller spawns and forgets.</summary>
     public static void Once(string path, params Emitter[] emitters) =>

@@ -41,8 +41,8 @@ internal static class Emitters
             Look = ParticleLook.Streak,
             Shape = SpriteShape.Disc,
             Additive = false,
-Size = size * 0.75f,
-Color = Color.Lerp(color, Color.White, 0.5f),
+            Size = size * 0.75f,
+            Color = Color.Lerp(color, Color.White, 0.5f),
             EndColor = color,
         };
 
@@ -69,15 +69,22 @@ Color = Color.Lerp(color, Color.White, 0.5f),
         };
 
     /// <summary>The bright heart of a fire, drawn over its darker billows.</summary>
-public static Emitter Blaze(Color color, int count, float size) =>
-Fire(color, count, size * 0.7f) with { Life = (0.35f, 0.55f), Gravity = -size * 2, Additive = true, Color = Color.Lerp(color, Color.White, 0.4f), EndColor = color * 0.7f };
+    public static Emitter Blaze(Color color, int count, float size) =>
+        Fire(color, count, size * 0.7f) with
+        {
+            Life = (0.35f, 0.55f),
+            Gravity = -size * 2,
+            Additive = true,
+            Color = Color.Lerp(color, Color.White, 0.4f),
+            EndColor = color * 0.7f,
+        };
 
-public static Emitter Smoke(int count, float size) =>
+    public static Emitter Smoke(int count, float size) =>
         Fire(Color.White, count, size) with
         {
             Life = (1, 1.6f),
-Gravity = -size * 2.2f,
-Growth = 2.2f,
+            Gravity = -size * 2.2f,
+            Growth = 2.2f,
             Spin = 40,
             Color = Color.Hex(0x2E2A3A, 0.85f),
             EndColor = Color.Hex(0x77728A, 0.6f),
@@ -110,11 +117,11 @@ Growth = 2.2f,
             Offset = OnGround,
             Look = ParticleLook.Flat,
             Shape = SpriteShape.Ring,
-Additive = false,
+            Additive = false,
             Size = size / 5,
             Growth = 5.5f,
-Color = color,
-FadeOut = 0.8f,
+            Color = color,
+            FadeOut = 0.8f,
         };
 
     /// <summary>A ring that closes in on its middle.</summary>
@@ -166,8 +173,8 @@ FadeOut = 0.8f,
             Look = ParticleLook.Streak,
             Shape = SpriteShape.Disc,
             Additive = false,
-EndColor = Color.Lerp(color, Color.White, 0.6f),
-Stretch = 0.22f,
+            EndColor = Color.Lerp(color, Color.White, 0.6f),
+            Stretch = 0.22f,
         };
 
     /// <summary>Brief slivers of light in all directions, like a discharge.</summary>

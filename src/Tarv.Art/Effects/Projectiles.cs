@@ -53,7 +53,7 @@ internal static class Projectiles
         AddTail(shot, color, length, width);
         AddTail(shot, Color.White, length * 0.6f, width * 0.45f);
         shot.AddHalo(color, width * 2.6f);
-shot.AddHalo(Color.White, width * 1.1f).Shape = SpriteShape.Disc;
+        shot.AddHalo(Color.White, width * 1.1f).Shape = SpriteShape.Disc;
         return shot;
     }
 
@@ -63,7 +63,6 @@ shot.AddHalo(Color.White, width * 1.1f).Shape = SpriteShape.Disc;
         (tail.StartColor, tail.EndColor, tail.EndWidth) = (color, color.WithAlpha(0.1f), width * 0.4f);
     }
 
-    
     private static SceneObject Orb(Color color, float size, Emitter trail)
     {
         var shot = new SceneObject("Shot");

@@ -64,7 +64,8 @@ internal static class Aircraft
             Beam(0.07f, 0.07f, 0.55f).At(muzzle with { Z = -0.05f }).Paint(Iron),
             Fin(0.04f, (-0.2f, 0), (-0.48f, 0.36f), (-0.6f, 0.36f), (-0.5f, 0))
                 .Turn(z: -25)
-                .At(0.08f, 0.06f, 0).Paint(Hazard),
+                .At(0.08f, 0.06f, 0)
+                .Paint(Hazard),
             grade.From(2, Livery(grade, Wing(0.04f, (0.05f, 0.55f), (0.28f, 0.34f), (0.05f, 0.3f)))),
             grade.From(
                 3,
@@ -147,7 +148,8 @@ internal static class Aircraft
             Box(0.3f, 0.28f, 0.7f).At(muzzle.X, -0.12f, 0).Paint(Navy),
             Spike(0.06f, 0.16f).Turn(x: 90).At(muzzle with { Z = 0.35f }).Row(2, x: 0.12f).Paint(Defence),
             Panel(0.12f, 0.5f).At(muzzle.X, 0.165f, 0).Paint(Hull),
-            Livery(grade, 
+            Livery(
+                grade,
                 Wing(
                     0.07f,
                     (0.4f, 0),
@@ -184,7 +186,6 @@ internal static class Aircraft
         }.Assemble(body, Muzzles(Flame, 0.8f, muzzle, muzzle with { X = -muzzle.X }));
     }
 
-/// <summary>The grade's metal, except for plain steel, which from above is lost against the plateau.</summary>
-private static Shape Livery(Grade grade, Shape piece) => grade.Tier == 0 ? piece.Paint(Hull) : grade.Trim(piece);
-
+    /// <summary>The grade's metal, except for plain steel, which from above is lost against the plateau.</summary>
+    private static Shape Livery(Grade grade, Shape piece) => grade.Tier == 0 ? piece.Paint(Hull) : grade.Trim(piece);
 }

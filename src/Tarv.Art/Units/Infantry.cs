@@ -14,7 +14,7 @@ internal static class Infantry
         var helmet = Group(
             Ball(0.22f, 8).Paint(Army),
             Beam(0.32f, 0.14f, 0.12f, taper: 0.8f).At(0, -0.01f, 0.11f).Paint(Soot),
-Badge(0.21f, 0.055f).At(0, -0.01f, 0.235f).Glow(Glass),
+            Badge(0.21f, 0.055f).At(0, -0.01f, 0.235f).Glow(Glass),
             grade.From(2, grade.Trim(Fin(0.08f, (0.15f, 0.12f), (0.06f, 0.33f), (-0.24f, 0.29f), (-0.2f, 0.05f)))),
             grade.From(4, grade.Trim(Spike(0.06f, 0.24f).Turn(z: -50).At(0.16f, 0.1f, 0).MirrorX()))
         );
@@ -31,15 +31,18 @@ Badge(0.21f, 0.055f).At(0, -0.01f, 0.235f).Glow(Glass),
             grade.From(5, Spike(0.06f, 0.4f).Turn(x: -25).At(0.1f, 0.62f, -0.22f).MirrorX().Glow(Army))
         );
         var bladeLength = grade.Grow(0.62f, 0.8f);
-var blade = Group(
+        var blade = Group(
             grade.Trim(Block(0.24f, 0.05f, 0.08f)),
             Lathe(4, (0.06f, 0), (0.1f, bladeLength * 0.7f), (0, bladeLength)).Up(0.05f).Glow(Color.Hex(0x8CFF5C), 0.8f)
         );
-        var arm = Group(Beam(0.11f, 0.11f, 0.24f, taper: 1.3f).Paint(Iron), blade.Turn(x: -5, z: -28).At(0, 0.05f, 0.22f));
+        var arm = Group(
+            Beam(0.11f, 0.11f, 0.24f, taper: 1.3f).Paint(Iron),
+            blade.Turn(x: -5, z: -28).At(0, 0.05f, 0.22f)
+        );
 
         return new UnitRig(Gait.Scamper(0.42f), new Strike(0.4f, 0.6f).Slash())
         {
-            Scale = grade.Grow(1.4f, 1.55f),
+            Scale = grade.Grow(1.25f, 1.4f),
             Heart = 0.55f,
         }.Assemble(body.ToPart(Body).WithChildren(arm.ToPart(Weapon, new(0.29f, 0.46f, 0))), Boots(Army).ToPart(Legs));
     }
@@ -72,7 +75,7 @@ var blade = Group(
 
         return new UnitRig(Gait.Scamper(0.4f), new Strike(0.4f, 0.6f).Shoot(recoil: 0.14f))
         {
-            Scale = grade.Grow(1.4f, 1.55f),
+            Scale = grade.Grow(1.25f, 1.4f),
             Heart = 0.55f,
             Footprint = 0.8f,
             AimsUp = true,
@@ -110,7 +113,7 @@ var blade = Group(
 
         return new UnitRig(Gait.Scamper(0.42f), new Strike(0.3f, 0.2f).Slash())
         {
-            Scale = 1.4f,
+            Scale = 1.3f,
             Heart = 0.55f,
         }.Assemble(
             body.ToPart(Body).WithChildren(arm.ToPart(Weapon, new(0.27f, 0.48f, 0))),

@@ -22,8 +22,8 @@ internal static class Robots
             Block(0.46f, 0.22f, 0.36f).Up(0.42f).Paint(Iron),
             Box(0.6f, 0.62f, 0.5f, bevel: 0.11f, taper: 1.45f).Up(0.58f).Paint(Rust),
             Box(0.4f, 0.3f, 0.38f, bevel: 0.08f).At(0, 1.15f, 0.14f).Paint(Hull),
-Badge(0.26f, 0.14f).At(0, 1.29f, 0.335f).Paint(Soot),
-Badge(0.07f, 0.07f).At(0.06f, 1.29f, 0.34f).MirrorX().Glow(Helium),
+            Badge(0.26f, 0.14f).At(0, 1.29f, 0.335f).Paint(Soot),
+            Badge(0.07f, 0.07f).At(0.06f, 1.29f, 0.34f).MirrorX().Glow(Helium),
             grade.Trim(Fuselage(6, (0.2f, 0), (0.16f, 0.1f))).At(0, 0.88f, 0.29f),
             Disc(0.11f, 6).Turn(x: 90).At(0, 0.88f, 0.395f).Glow(Helium),
             shoulder.Turn(z: -18).At(0.58f, 1.02f, 0).MirrorX(),
@@ -82,7 +82,7 @@ Badge(0.07f, 0.07f).At(0.06f, 1.29f, 0.34f).MirrorX().Glow(Helium),
 
         return new UnitRig(Gait.Scamper(0.26f), new Strike(0.4f, 0.6f).Snatch())
         {
-            Scale = grade.Grow(1.35f, 1.5f),
+            Scale = grade.Grow(1.2f, 1.35f),
             Heart = 0.35f,
             Footprint = 1,
         }.Assemble(
@@ -113,7 +113,7 @@ Badge(0.07f, 0.07f).At(0.06f, 1.29f, 0.34f).MirrorX().Glow(Helium),
 
         return new UnitRig(Gait.Scamper(0.3f), new Strike(0.4f, 0.6f).Swell())
         {
-            Scale = grade.Grow(1.25f, 1.4f),
+            Scale = grade.Grow(1.15f, 1.3f),
             Heart = 0.55f,
         }.Assemble(shell.Up(0.57f).ToPart(Body).WithChildren(litFuse), Boots(Hull, stance: 0.15f).ToPart(Legs));
     }

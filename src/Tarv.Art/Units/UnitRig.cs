@@ -81,10 +81,16 @@ internal sealed record UnitRig(Gait Gait, AnimationClip Attack)
 
     private StateMachine WithAiming(StateMachine states)
     {
-        // The game sets the elevation only during an attack, so the unit lowers its weapon by itself.
-        foreach (var clip in (AnimationClip[])[Gait.Idle, Gait.Move])
-            clip.At(0, unit => unit.Get<Animator>()?.SetFloat(AttackVertPercent, 0));
+        Gait.Idle.At(0, LowerWeapon);
+        Gait.Move.At(0, LowerWeapon);
         var aim = AnimationClip.Once("aim", 1).Turn(Weapon, Vector3.Right, Curve.Linear * -FullElevationDegrees);
         return states.Overlay(aim, AttackVertPercent);
+    }
+
+    /// <summary>The game sets the elevation only during an attack, and never takes it back.</summary>
+    private static void LowerWeapon(SceneObject unit)
+    {
+        if (unit.Get<Animator>() is { } animator && animator.GetInt(STATE) != ATTACK)
+            animator.SetFloat(AttackVertPercent, 0);
     }
 }
