@@ -1,0 +1,13 @@
+namespace Tarv.LocalServer.Tests.Harness;
+
+internal static class Answers
+{
+    public static T Value<T>(this ServiceAsync<T> call) => (T)call.answer!;
+
+    public static GameException AssertRefused(GameException.Cause cause, Action call)
+    {
+        var refusal = Assert.Throws<GameException>(call);
+        Assert.Equal(cause.name(), refusal.getErrorCause());
+        return refusal;
+    }
+}

@@ -1,0 +1,73 @@
+using Tarv.LocalServer.Players;
+
+namespace Tarv.LocalServer.Tests.Harness;
+
+/// <summary>A real server on a manual clock and a folder of its own. An error that it logs fails the test.</summary>
+internal sealed class TestServer : IDisposable
+{
+    private const long StartTime = 1_800_000_000_000;
+
+    private readonly bool dev;
+    private readonly List<Peer> peers = [];
+    private long now = StartTime;
+
+    public TestServer(bool dev = false)
+    {
+        this.dev = dev;
+        Host = Start();
+    }
+
+    public string DataDir { get; } = Directory.CreateTempSubdirectory("tarv-server-").FullName;
+
+    public ServerHost Host { get; private set; }
+
+    public bool ExpectsErrors { get; init; }
+
+    public long Now => Interlocked.Read(ref now);
+
+    public Peer Connect()
+    {
+        peers.Add(new Peer(Host.Port, Host.DeviceSalt, () => Now));
+        return peers[^1];
+    }
+
+    /// <summary>A registered player in their city. The device's id is the nickname.</summary>
+    public Peer NewPlayer(string nickname = "alice") => Connect().Register(nickname).EnterCity();
+
+    public void Wait(long ms)
+    {
+        Interlocked.Add(ref now, ms);
+        Host.Settle();
+    }
+
+    /// <summary>Works on a player from inside the server, in one transaction.</summary>
+    public void With(Peer peer, Action<Player> work) => Host.Run(game => work(game.Players.Get(peer.Id)));
+
+    public void Restart()
+    {
+        Stop();
+        Host = Start();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Stop();
+        }
+        finally
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+    }
+
+    private ServerHost Start() => new(DataDir, port: 0, dev, () => Now);
+
+    private void Stop()
+    {
+        peers.ForEach(peer => peer.Dispose());
+        Host.Dispose();
+        if (!ExpectsErrors)
+            Assert.Empty(Host.Errors);
+    }
+}

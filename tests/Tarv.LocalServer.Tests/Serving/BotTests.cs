@@ -1,0 +1,55 @@
+using Tarv.LocalServer.Tests.Harness;
+
+namespace Tarv.LocalServer.Tests.Serving;
+
+public sealed class BotTests
+{
+    [Fact]
+    public void Every_hall_level_has_bots_with_lawful_walled_cities_and_armies()
+    {
+        using var server = new TestServer();
+        var cities = CitiesOf(server);
+        Assert.Equal(Enumerable.Range(1, 10), cities.Select(city => city.getHall().getLevel()).Distinct());
+        Assert.Distinct(cities.Select(city => city.getNickname()));
+        foreach (var city in cities)
+        {
+            var hall = city.getHall();
+            foreach (var building in city.getBuildings().Where(building => !building.getType().isJunk()))
+            {
+                var limits = hall.getBLimits(building.getType());
+                Assert.True(building.getLevel() <= limits.level && city.getBuildingsCount(building.getType()) <= limits.quantity);
+                Assert.True(city.canPlaceBuilding(building.id, building.getType(), building.getPos()));
+            }
+            Assert.Equal(hall.getBLimits(BType.WALL).quantity > 0, IsWalledIn(city));
+            Assert.Equal(0, city.getArmyAliveQueueSpace());
+            Assert.True(city.getTitanBank() > 0 && city.getCombatRating().getLeague() > 0);
+        }
+
+        server.Restart();
+        Assert.Equal(cities.Select(HashOf), CitiesOf(server).Select(HashOf));
+    }
+
+    private static long HashOf(City city) => Hasher.compute(city).stateHash;
+
+    private static List<City> CitiesOf(TestServer server)
+    {
+        List<City> cities = [];
+        server.Host.Run(game => cities.AddRange(game.Players.Bots.Select(bot => bot.CopyCity())));
+        return cities;
+    }
+
+    /// <summary>Whether a flood from the city's corner, which only walls stop, stays away from the hall.</summary>
+    private static bool IsWalledIn(City city)
+    {
+        var seen = city.getBuildings(BType.WALL).Select(wall => (wall.getPos().x, wall.getPos().y)).ToHashSet();
+        var open = new Queue<(int X, int Y)>([(0, 0)]);
+        while (open.TryDequeue(out var cell))
+        {
+            if (Math.Min(cell.X, cell.Y) < 0 || Math.Max(cell.X, cell.Y) >= city.getSize() || !seen.Add(cell))
+                continue;
+            for (var neighbour = 0; neighbour < 9; neighbour++)
+                open.Enqueue((cell.X + neighbour % 3 - 1, cell.Y + neighbour / 3 - 1));
+        }
+        return !seen.Contains((city.getHall().getPos().x, city.getHall().getPos().y));
+    }
+}
