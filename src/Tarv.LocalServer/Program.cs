@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
@@ -58,6 +59,7 @@ internal static class Program
             when (failure
                     is ConfigException
                         or SocketException
+                        or HttpListenerException
                         or SqliteException
                         or IOException
                         or UnauthorizedAccessException

@@ -1,5 +1,6 @@
 using Tarv.LocalServer.Accounts;
 using Tarv.LocalServer.Content.Rules;
+using Tarv.LocalServer.Tiles;
 
 namespace Tarv.LocalServer;
 
@@ -24,7 +25,8 @@ public sealed class ServerHost : IDisposable
             var store = Own(new Store(Path.Combine(dataDir, "world.db")));
             log = Own(new ServerLog(Path.Combine(dataDir, "server.log")));
             DeviceSalt = SaltFile.ReadOrCreate(dataDir);
-            var rules = GameRules.Load();
+            var tiles = Own(new TileServer(dataDir));
+            var rules = GameRules.Load(config => config.mapUrl = tiles.UrlTemplate);
             SharedConfig.assign(rules.Config);
 
             game = new Game(rules, store, log, clockMs) { IsDev = dev, DeviceSalt = DeviceSalt };

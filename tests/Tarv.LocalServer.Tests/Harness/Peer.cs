@@ -70,7 +70,10 @@ internal sealed class Peer : IDisposable
             {
                 var result = Call(new ServiceCall(typeof(T).Name, method, args));
                 return returnType.GenericTypeArguments is [var type]
-                    ? typeof(ServiceAsync).GetMethod(nameof(ServiceAsync.Of))!.MakeGenericMethod(type).Invoke(null, [WireValue.convert(result, type)])
+                    ? typeof(ServiceAsync)
+                        .GetMethod(nameof(ServiceAsync.Of))!
+                        .MakeGenericMethod(type)
+                        .Invoke(null, [WireValue.convert(result, type)])
                     : null;
             }
         );
@@ -89,7 +92,9 @@ internal sealed class Peer : IDisposable
                 continue;
             }
             Assert.Equal(id, response.id);
-            return response.result is ServiceError error ? throw new GameException(error.cause, error.args) : response.result;
+            return response.result is ServiceError error
+                ? throw new GameException(error.cause, error.args)
+                : response.result;
         }
     }
 
@@ -136,14 +141,17 @@ internal sealed class Peer : IDisposable
         protected override void send(StateReplicatorClientUpdate<ServiceCall> update) =>
             receiveAck(peer.User.workCityCommand(new CityClientUpdate(update)).Value().ack);
 
-        protected override void sync() => executeCommand(new ServiceCall(nameof(CityService), nameof(CityService.sync), []));
+        protected override void sync() =>
+            executeCommand(new ServiceCall(nameof(CityService), nameof(CityService.sync), []));
 
         protected override void obtainConfig(byte[] config) => SharedConfig.UpdateConfigBytes(config);
 
-        protected override City copyReconciliation(City state, string reason) => GameSerializer.INSTANCE.deepCopy(state);
+        protected override City copyReconciliation(City state, string reason) =>
+            GameSerializer.INSTANCE.deepCopy(state);
 
         protected override StateHash computeHash(City state) => Hasher.compute(state, debug: true);
 
-        protected override void initState(City state, bool predicted) => state.setEnvironment(new DummyCityEnvironment());
+        protected override void initState(City state, bool predicted) =>
+            state.setEnvironment(new DummyCityEnvironment());
     }
 }

@@ -16,7 +16,13 @@ internal sealed class Wire : IDisposable
     /// <returns>The connect result.</returns>
     public byte[] Greet(int version)
     {
-        SendFrame(GameSerializer.INSTANCE.toBytes(new HelloMessage(version, "test"), dynamic: false, withProtocolVersion: true));
+        SendFrame(
+            GameSerializer.INSTANCE.toBytes(
+                new HelloMessage(version, "test"),
+                dynamic: false,
+                withProtocolVersion: true
+            )
+        );
         return ReadFrame()!;
     }
 

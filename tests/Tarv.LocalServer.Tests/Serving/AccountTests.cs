@@ -30,7 +30,8 @@ public sealed class AccountTests : IDisposable
         AssertRefused(Cause.BAD_CREDENTIALS, () => LogInWith(AuthType.DEVICE, null));
         AssertRefused(Cause.SOCIAL_NETWORK_COMMUNICATION, () => LogInWith(AuthType.GOOGLE, "any"));
 
-        void LogInWith(AuthType type, string? proof) => stranger.Auth.login(new AuthToken(type, "alice", proof), ClientInfo.empty());
+        void LogInWith(AuthType type, string? proof) =>
+            stranger.Auth.login(new AuthToken(type, "alice", proof), ClientInfo.empty());
     }
 
     [Fact]

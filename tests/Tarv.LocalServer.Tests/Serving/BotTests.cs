@@ -17,7 +17,9 @@ public sealed class BotTests
             foreach (var building in city.getBuildings().Where(building => !building.getType().isJunk()))
             {
                 var limits = hall.getBLimits(building.getType());
-                Assert.True(building.getLevel() <= limits.level && city.getBuildingsCount(building.getType()) <= limits.quantity);
+                Assert.True(
+                    building.getLevel() <= limits.level && city.getBuildingsCount(building.getType()) <= limits.quantity
+                );
                 Assert.True(city.canPlaceBuilding(building.id, building.getType(), building.getPos()));
             }
             Assert.Equal(hall.getBLimits(BType.WALL).quantity > 0, IsWalledIn(city));

@@ -83,7 +83,8 @@ public sealed class CityTests
             server.Host.Run(game =>
             {
                 game.Players.Get(alice.Id).Command(city => city.addResource(Resource.ANTIMATTER, 500, "gift"));
-                game.Players.Get(bob.Id).Command(city => city.pay(new ResourceAmount(Resource.ANTIMATTER, 500), "gift"));
+                game.Players.Get(bob.Id)
+                    .Command(city => city.pay(new ResourceAmount(Resource.ANTIMATTER, 500), "gift"));
             })
         );
         foreach (var peer in new[] { alice, bob })
@@ -119,7 +120,10 @@ public sealed class CityTests
         var peer = server.NewPlayer();
         var rewards = peer.User.buyProductLot("freeModule1").Value().rewards;
         Assert.NotEmpty(rewards.OfType<GiveArtifactResult>());
-        Assert.Equal(rewards.OfType<GiveArtifactResult>().Count(), peer.City.getArtifactsInventory().getItems().Values.Sum());
+        Assert.Equal(
+            rewards.OfType<GiveArtifactResult>().Count(),
+            peer.City.getArtifactsInventory().getItems().Values.Sum()
+        );
 
         server.Wait(4 * Dhms.h - 1);
         AssertRefused(Cause.PRODUCT_LOT_COOLDOWN, () => peer.User.buyProductLot("freeModule1"));

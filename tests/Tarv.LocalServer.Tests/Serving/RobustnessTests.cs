@@ -24,7 +24,13 @@ public sealed class RobustnessTests
         var player = server.NewPlayer("alice");
         var noise = new byte[300];
         new Random(1).NextBytes(noise);
-        byte[][] attacks = [[0, 0, 1, 44, .. noise], [127, 255, 255, 255], [255, 255, 255, 255], [0, 0, 0, 9, 1]];
+        byte[][] attacks =
+        [
+            [0, 0, 1, 44, .. noise],
+            [127, 255, 255, 255],
+            [255, 255, 255, 255],
+            [0, 0, 0, 9, 1],
+        ];
         foreach (var bytes in attacks)
         {
             using var wire = new Wire(server.Host.Port);
@@ -83,8 +89,18 @@ public sealed class RobustnessTests
         public ServerProcess(string dataDir)
         {
             this.dataDir = dataDir;
-            string[] args = [typeof(ServerHost).Assembly.Location, "--port", "0", "--data-dir", dataDir, "--exit-with-stdin"];
-            Process = Process.Start(new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+            string[] args =
+            [
+                typeof(ServerHost).Assembly.Location,
+                "--port",
+                "0",
+                "--data-dir",
+                dataDir,
+                "--exit-with-stdin",
+            ];
+            Process = Process.Start(
+                new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true }
+            )!;
             port = int.Parse(Process.StandardOutput.ReadLine()!["listening on 127.0.0.1:".Length..]);
         }
 
