@@ -68,6 +68,7 @@ internal static class GeneralIcons
             Icon.Edit => Pencil(),
             Icon.Eye => Eye(),
             Icon.Flag => WhiteFlag(),
+            Icon.Fragment => Fragment(),
             Icon.Gift => Gift(),
             Icon.Globe => Globe(),
             Icon.Gps => Pin(),

@@ -12,6 +12,7 @@ internal static class Motifs
     public static Figure Bolt => Area("M12-42-26 6H-4L-12 42 26-10H4Z").Rounded(2);
     public static Figure StarShape => Burst(5, 41, 20).Rounded(4).At(0, 3);
     public static Figure Crest => Area("M0-43Q17-32 37-32C39 6 28 30 0 44-28 30-39 6-37-32Q-17-32 0-43Z");
+    public static Figure DropShape => Area("M0-44C10-26 33-10 33 12A33 32 0 0 1-33 12C-33-10-10-26 0-44Z");
     public static Figure Cog => Dot(0, 0, 32) + Slab(0, 0, 19, 86, 5) + Slab(0, 0, 19, 86, 5).Turn(60).Mirrored();
     public static Figure Query => Stroke("M-19-17C-19-41 21-41 20-17 19-3 0-5 0 10", 16) + Dot(0, 33, 9.5f);
 
@@ -96,7 +97,7 @@ internal static class Motifs
         TitanIngot().At(-10, 9, 0.8f) + TitanIngot().At(11, 19, 0.8f) + TitanIngot().At(0, -13, 0.8f);
 
     public static Picture HeliumDrop() =>
-        Area("M0-44C10-26 33-10 33 12A33 32 0 0 1-33 12C-33-10-10-26 0-44Z").Solid(Helium)
+        DropShape.Solid(Helium)
         + Dot(4, 20, 16).Halo(Color.Hex(0xD5FBFF, 0.8f))
         + Stroke("M-21 13Q-22 0-10-13", 6).Flat(Color.White);
 
@@ -106,6 +107,13 @@ internal static class Motifs
         + Area("M-16-8H16L0 40Z").Flat(color.Lighter(0.25f))
         + Area("M16-8H42L0 40Z").Flat(color.Darker(0.35f))
         + Sparkle(-20, -19, 11);
+
+    public static Picture Fragment() =>
+        (
+            (Slab(-6, 7, 58, 58, 8) + Dot(-6, -29, 12) + Dot(30, 7, 12) - Dot(-30, 7, 10)).Solid(Mint)
+            + Stroke("M-6-26V0L2 7H28M-6 0V24", 3.5f).Flat(Paper)
+            + (Dot(-6, -28, 4.5f) + Dot(29, 7, 4.5f) + Dot(-6, 24, 4.5f)).Flat(Paper)
+        ).Turn(-12);
 
     public static Picture Chip(Color color) =>
         (Slab(-16, 0, 9, 86, 3) + Slab(0, 0, 9, 86, 3) + Slab(16, 0, 9, 86, 3)).Around(4).Solid(Gold)

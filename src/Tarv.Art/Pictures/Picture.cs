@@ -36,7 +36,20 @@ internal sealed class Picture(Layer[] layers)
 
     public Picture Mirrored() => this + Flipped();
 
+    public Picture Thinned(float weight) => Then(SKMatrix.Identity, weight);
+
     public Picture If(bool present) => present ? this : Blank;
+
+    /// <summary>The same picture in shades of one colour.</summary>
+    public Picture Muted(Color color) =>
+        new([
+            .. layers.Select(each =>
+                each with
+                {
+                    Color = (color * (0.35f + (each.Color.R + each.Color.G + each.Color.B) / 4)).WithAlpha(each.Color.A),
+                }
+            ),
+        ]);
 
     /// <summary>The picture with a small one over its lower right corner.</summary>
     public Picture Badged(Picture badge) => At(-7, -6, 0.86f) + badge.At(21, 20, 0.56f);

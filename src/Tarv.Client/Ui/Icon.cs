@@ -30,6 +30,7 @@ public enum Icon
     Eye,
     FastForward,
     Flag,
+    Fragment,
     Gift,
     Globe,
     Gps,
