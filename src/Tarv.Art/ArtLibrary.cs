@@ -2,6 +2,8 @@ using Tarv.Art.Audio;
 using Tarv.Art.Colony;
 using Tarv.Art.Defences;
 using Tarv.Art.Effects;
+using Tarv.Art.Items;
+using Tarv.Art.Landmarks;
 using Tarv.Art.Pictures;
 using Tarv.Art.Units;
 using Tarv.Art.World;
@@ -19,6 +21,9 @@ public static class ArtLibrary
         UnitModels.Register();
         EffectLibrary.Register();
         GeneralIcons.Register();
+        PictureLibrary.Register();
+        ItemModels.Register();
+        MapModels.Register();
         Asteroid.Register();
         Junk.Register();
         DefenceModels.Register();

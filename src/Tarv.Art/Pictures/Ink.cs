@@ -87,5 +87,5 @@ internal static class Ink
         canvas.DrawPath(figure.Path, paint);
     }
 
-    private static SKColor ToSkia(Color32 color) => new(color.R, color.G, color.B, color.A);
+    public static SKColor ToSkia(Color32 color) => new(color.R, color.G, color.B, color.A);
 }
