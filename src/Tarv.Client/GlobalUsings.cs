@@ -6,6 +6,7 @@ global using Tarv.Client.MapScene.Tiles.Decoding;
 global using Tarv.Client.MapScene.Tiles.Meshing;
 global using Tarv.Client.Net;
 global using Tarv.Client.Ui;
+global using Tarv.Client.Ui.Displays;
 global using Tarv.Client.Ui.Fading;
 global using Tarv.Client.Ui.Gauges;
 global using Tarv.Client.Ui.Local;

@@ -5,7 +5,16 @@ public sealed class PictureSheets
 {
     [Theory]
     [InlineData("icons-general", 14, "UI/Icon/General/")]
-    [InlineData("icons-stats", 10, "UI/Icon/Attribute/", "UI/Icon/Hero/Skills/", "UI/Icon/TowerBonus/", "UI/Icon/ArtifactSlot/", "UI/Icon/League/", "UI/Icon/Clan/")]
+    [InlineData(
+        "icons-stats",
+        10,
+        "UI/Icon/Attribute/",
+        "UI/Icon/Hero/Skills/",
+        "UI/Icon/TowerBonus/",
+        "UI/Icon/ArtifactSlot/",
+        "UI/Icon/League/",
+        "UI/Icon/Clan/"
+    )]
     [InlineData("icons-goods", 8, "UI/Icon/Resource/", "UI/Icon/Inventory/", "UI/Shop/")]
     [InlineData("icons-army", 6, "UI/Icon/Research/", "UI/Icon/Hero/melee", "UI/Icon/Trooper/hidden")]
     [InlineData("guide", 1, "UI/Tutorial/Guide")]
@@ -15,7 +24,19 @@ public sealed class PictureSheets
     [Theory]
     [InlineData("artifacts", 12, 4.6f, "Artifacts/building_", "Artifacts/s", "Artifacts/trooper_", "Artifacts/hero_")]
     [InlineData("chests", 5, 5, "Chests/chest_", "Chests/Chest_", "Chests/RewardBox", "UI/Asteroids/")]
-    [InlineData("landmarks", 5, 34, "Wuvo/Tower", "Wuvo/Eternity", "Wuvo/Titanium", "Wuvo/Helium", "Wuvo/A", "Wuvo/Res/Titan", "Wuvo/Res/Helium", "Chests/chestWUVO")]
+    [InlineData(
+        "landmarks",
+        5,
+        34,
+        "Wuvo/Tower",
+        "Wuvo/Eternity",
+        "Wuvo/Titanium",
+        "Wuvo/Helium",
+        "Wuvo/A",
+        "Wuvo/Res/Titan",
+        "Wuvo/Res/Helium",
+        "Chests/chestWUVO"
+    )]
     public void Models_are_drawn(string sheet, int columns, float cellSize, params string[] folders) =>
         ContactSheet.OfModels(sheet, ContactSheet.PathsUnder(folders), columns, cellSize, RestOnGround, seconds: 1);
 

@@ -10,10 +10,7 @@ internal static class Emblems
     public static Shape Upright(this Shape shape) => shape.Turn(x: -90);
 
     public static Shape Heart() =>
-        Group(
-                Ball(0.5f, 12).At(0.4f, 0.32f, 0),
-                Cone(0.04f, 0.495f, 1.2f, 12).Along(new(0.4f, 1.17f, 0)).Up(-0.85f)
-            )
+        Group(Ball(0.5f, 12).At(0.4f, 0.32f, 0), Cone(0.04f, 0.495f, 1.2f, 12).Along(new(0.4f, 1.17f, 0)).Up(-0.85f))
             .MirrorX()
             .Scale(1, 1, 0.65f)
             .Paint(Defence);
@@ -23,8 +20,20 @@ internal static class Emblems
 
     public static Shape Shield()
     {
-        var crest = Profile(0.3f, (0, 0.92f), (0.74f, 0.66f), (0.66f, -0.28f), (0, -0.95f), (-0.66f, -0.28f), (-0.74f, 0.66f));
-        return Group(crest.Paint(Hull), crest.Scale(0.76f, 0.76f, 1.4f).Paint(Science), Heart().Scale(0.42f).At(0, 0.05f, -0.22f));
+        var crest = Profile(
+            0.3f,
+            (0, 0.92f),
+            (0.74f, 0.66f),
+            (0.66f, -0.28f),
+            (0, -0.95f),
+            (-0.66f, -0.28f),
+            (-0.74f, 0.66f)
+        );
+        return Group(
+            crest.Paint(Hull),
+            crest.Scale(0.76f, 0.76f, 1.4f).Paint(Science),
+            Heart().Scale(0.42f).At(0, 0.05f, -0.22f)
+        );
     }
 
     public static Shape Bolt(Color color)
@@ -63,13 +72,19 @@ internal static class Emblems
 
     public static Shape Cannon() =>
         Group(
-            Group(Cylinder(0.26f, 1.05f).Paint(Hull), Drum(0.34f, 0.26f).Up(0.95f).Paint(Orange)).Turn(z: -55).At(-0.2f, -0.1f, 0),
+            Group(Cylinder(0.26f, 1.05f).Paint(Hull), Drum(0.34f, 0.26f).Up(0.95f).Paint(Orange))
+                .Turn(z: -55)
+                .At(-0.2f, -0.1f, 0),
             Ball(0.52f).At(-0.25f, -0.15f, 0).Paint(Defence),
             Box(1.3f, 0.3f, 0.8f).At(-0.15f, -0.78f, 0).Paint(Steel)
         );
 
     public static Shape Bullets() =>
-        Group(Cylinder(0.22f, 0.95f, 8).Paint(Gold), Lathe(8, (0.22f, 0.95f), (0.17f, 1.25f), (0, 1.5f)).Paint(Defence), Band(0.24f, 0.12f, 8).Paint(Orange))
+        Group(
+                Cylinder(0.22f, 0.95f, 8).Paint(Gold),
+                Lathe(8, (0.22f, 0.95f), (0.17f, 1.25f), (0, 1.5f)).Paint(Defence),
+                Band(0.24f, 0.12f, 8).Paint(Orange)
+            )
             .Up(-0.72f)
             .Row(3, x: 0.52f)
             .Turn(z: -15);

@@ -60,7 +60,14 @@ internal static class ItemModels
     private static Shape Setting(Mount mount, Grade grade)
     {
         var radius = mount.Radius;
-        var rim = Lathe(mount.Sides, (radius, -0.3f), (radius, 0.1f), (radius * 0.92f, 0.24f), (radius * 0.82f, 0.24f), (radius * 0.78f, 0));
+        var rim = Lathe(
+            mount.Sides,
+            (radius, -0.3f),
+            (radius, 0.1f),
+            (radius * 0.92f, 0.24f),
+            (radius * 0.82f, 0.24f),
+            (radius * 0.78f, 0)
+        );
         var plate = Group(grade.Trim(rim), Disc(radius * 0.8f, mount.Sides).Up(0.02f).Glow(mount.Field, 0.5f));
         var rankStuds = Gem(Helium).Scale(0.2f).At(0, -1.28f, -0.34f).Row(grade.Level, x: 0.42f);
         return Group(plate.Upright().Turn(z: mount.Tilt), Wings(grade, grade.Level - 1), rankStuds);
@@ -69,7 +76,9 @@ internal static class ItemModels
     private static Shape Wings(Grade grade, int feathers)
     {
         var feather = Profile(0.16f, (0.9f, -0.22f), (1.62f, -0.18f), (1.95f, 0.26f), (0.9f, 0.26f));
-        return grade.Trim(Each(feathers, i => feather.Scale(1 - 0.05f * i).Turn(z: 22 - 21 * i).At(0, 0, 0.1f + 0.03f * i)).MirrorX());
+        return grade.Trim(
+            Each(feathers, i => feather.Scale(1 - 0.05f * i).Turn(z: 22 - 21 * i).At(0, 0, 0.1f + 0.03f * i)).MirrorX()
+        );
     }
 
     private static SceneObject BuildAccelerator(Grade grade)

@@ -14,7 +14,11 @@ public static class Framing
     {
         var (target, ahead) = (Vector3.Up * centre, Quaternion.Euler(pitch, 45, 0).Rotate(Vector3.Forward));
         return model.With(
-            new TemplateRenderImageElement { lookAtPosition = target, cameraPosition = target - ahead * height * DistancePerHeight }
+            new TemplateRenderImageElement
+            {
+                lookAtPosition = target,
+                cameraPosition = target - ahead * height * DistancePerHeight,
+            }
         );
     }
 }

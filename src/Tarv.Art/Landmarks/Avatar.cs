@@ -41,7 +41,12 @@ internal static class Avatar
             Ball(0.2f, 8).At(0.46f, 1.2f, 0).Paint(Science),
             Pipe(0.12f, new(0.48f, 1.15f, 0), new(0.58f, 0.9f, 0), new(0.58f, 0.75f, 0.12f)).Paint(Hull),
             Ball(0.15f, 6).At(0.58f, 0.68f, 0.16f).Paint(Orange),
-            Group(Cylinder(0.19f, 0.6f, 8).Paint(Orange), Dome(0.19f, 8).Up(0.6f).Paint(Hull), Cone(0.17f, 0.1f, 0.14f, 8).Up(-0.14f).Paint(Iron)).At(0.22f, 0.8f, -0.45f),
+            Group(
+                    Cylinder(0.19f, 0.6f, 8).Paint(Orange),
+                    Dome(0.19f, 8).Up(0.6f).Paint(Hull),
+                    Cone(0.17f, 0.1f, 0.14f, 8).Up(-0.14f).Paint(Iron)
+                )
+                .At(0.22f, 0.8f, -0.45f),
             Profile(0.06f, (0.35f, 1.3f), (0.85f, 0.95f), (0.85f, 0.8f), (0.35f, 0.9f)).At(0, 0, -0.45f).Paint(Science)
         );
         return Group(

@@ -21,7 +21,13 @@ internal static class LandmarkRig
         .Spin(Head, Vector3.Up)
         .Move(Head, Vector3.Up, Curve.Smooth(0, -0.3f, 0));
 
-    public static SceneObject Assemble(Shape body, Shape head, float headHeight, AnimationClip motion, params ReadOnlySpan<SceneObject> lights)
+    public static SceneObject Assemble(
+        Shape body,
+        Shape head,
+        float headHeight,
+        AnimationClip motion,
+        params ReadOnlySpan<SceneObject> lights
+    )
     {
         var figure = new SceneObject("Figure") { Transform = { LocalScale = new(Metres) } };
         figure.WithChildren(body.ToBody(), head.ToPart(Head, Vector3.Up * headHeight)).WithChildren(lights);
@@ -39,12 +45,50 @@ internal static class LandmarkRig
     /// <summary>A beam and a pool of light. They are white, for the game tints them in the owner's colour.</summary>
     public static SceneObject[] OwnerLights(float beamHeight)
     {
-        var beam = new SceneObject(OwnerBeam) { Transform = { LocalPosition = Vector3.Up * beamHeight, LocalRotation = Quaternion.Euler(-90, 0, 0) } };
-        beam.AddParticles(new Emitter { Rate = 16, Life = 1.2f, Direction = Vector3.UnitZ, Spread = 0, Speed = 1.1f, Size = 0.22f, Look = ParticleLook.Streak, Stretch = 0.5f, Additive = false, FadeIn = 0.1f });
+        var beam = new SceneObject(OwnerBeam)
+        {
+            Transform = { LocalPosition = Vector3.Up * beamHeight, LocalRotation = Quaternion.Euler(-90, 0, 0) },
+        };
+        beam.AddParticles(
+            new Emitter
+            {
+                Rate = 16,
+                Life = 1.2f,
+                Direction = Vector3.UnitZ,
+                Spread = 0,
+                Speed = 1.1f,
+                Size = 0.22f,
+                Look = ParticleLook.Streak,
+                Stretch = 0.5f,
+                Additive = false,
+                FadeIn = 0.1f,
+            }
+        );
 
         var pool = new SceneObject("OwnerPool");
-        var ripple = new Emitter { Burst = 1, Rate = 1.2f, Life = 2, Offset = Vector3.Up * 0.06f, Look = ParticleLook.Flat, Shape = SpriteShape.Ring, Size = 2.2f, Growth = 2, Additive = false };
-        pool.AddParticles(ripple, ripple with { Shape = SpriteShape.Disc, Size = 3.2f, Growth = 1, Color = Color.White.WithAlpha(0.35f), FadeIn = 0.4f });
+        var ripple = new Emitter
+        {
+            Burst = 1,
+            Rate = 1.2f,
+            Life = 2,
+            Offset = Vector3.Up * 0.06f,
+            Look = ParticleLook.Flat,
+            Shape = SpriteShape.Ring,
+            Size = 2.2f,
+            Growth = 2,
+            Additive = false,
+        };
+        pool.AddParticles(
+            ripple,
+            ripple with
+            {
+                Shape = SpriteShape.Disc,
+                Size = 3.2f,
+                Growth = 1,
+                Color = Color.White.WithAlpha(0.35f),
+                FadeIn = 0.4f,
+            }
+        );
         return [beam, pool];
     }
 }

@@ -21,7 +21,10 @@ internal static class MapModels
         Assets.RegisterModel("Wuvo/AbandonedBase/AbandonedBase", AbandonedBase);
         Assets.RegisterModel("Wuvo/Res/Titan", () => Pickup(Titan, Ingots()));
         Assets.RegisterModel("Wuvo/Res/Helium", () => Pickup(Helium, Drop()));
-        Assets.RegisterModel("Wuvo/Move/segment_map", () => Group(Ring(3, 0.6f), Disc(1.4f)).Up(0.3f).Glow(Helium).ToPart("Point"));
+        Assets.RegisterModel(
+            "Wuvo/Move/segment_map",
+            () => Group(Ring(3, 0.6f), Disc(1.4f)).Up(0.3f).Glow(Helium).ToPart("Point")
+        );
         Assets.RegisterModel("Wuvo/Avatar", Avatar.Build);
         MissionAsteroids.Register();
     }
@@ -30,7 +33,10 @@ internal static class MapModels
     {
         Assets.RegisterModel($"Wuvo/{name}/{name}", () => design().OnMap());
         Assets.RegisterModel($"Wuvo/Move/tower{tokenSuffix}", () => design().AsToken());
-        Assets.RegisterModel($"Wuvo/Move/tower_hologram{tokenSuffix}", () => design().AsToken(Material.Hologram(Helium)));
+        Assets.RegisterModel(
+            $"Wuvo/Move/tower_hologram{tokenSuffix}",
+            () => design().AsToken(Material.Hologram(Helium))
+        );
     }
 
     private static SceneObject Obelisk()
@@ -53,7 +59,11 @@ internal static class MapModels
 
     private static SceneObject TitanMine()
     {
-        var ore = Group(Crystal(0.24f, 0.9f), Crystal(0.17f, 0.6f).Turn(z: 35), Crystal(0.17f, 0.65f).Turn(x: 35, y: 40));
+        var ore = Group(
+            Crystal(0.24f, 0.9f),
+            Crystal(0.17f, 0.6f).Turn(z: 35),
+            Crystal(0.17f, 0.65f).Turn(x: 35, y: 40)
+        );
         var body = Group(
             Boulder(1.3f, 0.4f, seed: 3, sides: 8).Paint(Stone),
             ore.At(0, 0.2f, -0.95f).Around(3).Glow(Titan, 0.4f),
@@ -61,7 +71,11 @@ internal static class MapModels
             Drum(0.55f, 0.5f, 8).Up(1.9f).Paint(Titan),
             Dome(0.35f, 8).Up(2.4f).Paint(Hull)
         );
-        var drill = Group(Cone(0, 0.42f, 0.85f, 6).Paint(Steel), Ring(0.36f, 0.14f, 6).Up(0.7f).Paint(Titan), Cylinder(0.14f, 1.6f, 6).Up(0.2f).Paint(Iron));
+        var drill = Group(
+            Cone(0, 0.42f, 0.85f, 6).Paint(Steel),
+            Ring(0.36f, 0.14f, 6).Up(0.7f).Paint(Titan),
+            Cylinder(0.14f, 1.6f, 6).Up(0.2f).Paint(Iron)
+        );
         return Assemble(body, drill, 0.55f, Pumping, Beacon(Titan, Vector3.Up * 2.8f));
     }
 
@@ -75,7 +89,10 @@ internal static class MapModels
             Pipe(0.11f, new(0, 0.2f, 1), new(0, 0.9f, 1), new(0, 1.3f, 0.55f)).Around(3).Paint(Steel),
             Drum(0.26f, 0.5f, 8).At(0, 0.15f, 1).Around(3).Paint(Science)
         );
-        var collar = Group(Ring(0.82f, 0.14f).Paint(Hull), Block(0.2f, 0.34f, 0.2f).At(0, -0.17f, 0.88f).Around(4).Paint(Science));
+        var collar = Group(
+            Ring(0.82f, 0.14f).Paint(Hull),
+            Block(0.2f, 0.34f, 0.2f).At(0, -0.17f, 0.88f).Around(4).Paint(Science)
+        );
         return Assemble(body, collar, 1.8f, Pumping, Beacon(Helium, Vector3.Up * 2.65f));
     }
 
@@ -84,9 +101,23 @@ internal static class MapModels
         var rust = Color.Hex(0xB5623A);
         var body = Group(
             Cone(1.7f, 1.55f, 0.2f, 7).Paint(Iron),
-            Group(Cylinder(0.95f, 0.45f).Paint(rust), Dome(0.9f, 7).Up(0.45f).Paint(Steel), Boulder(0.42f, 0.3f, seed: 2).Turn(x: -45).At(0, 0.9f, -0.5f).Paint(Soot)).Turn(z: 7).At(-0.3f, 0.12f, 0.1f),
+            Group(
+                    Cylinder(0.95f, 0.45f).Paint(rust),
+                    Dome(0.9f, 7).Up(0.45f).Paint(Steel),
+                    Boulder(0.42f, 0.3f, seed: 2).Turn(x: -45).At(0, 0.9f, -0.5f).Paint(Soot)
+                )
+                .Turn(z: 7)
+                .At(-0.3f, 0.12f, 0.1f),
             Box(0.9f, 0.6f, 0.7f).Turn(y: 25, z: -10).At(0.8f, 0.2f, -0.55f).Paint(rust),
-            Each(5, i => Block(0.55f, 0.25f + 0.17f * (i % 3), 0.16f).Turn(z: 9 - 5 * i).At(0, 0.15f, 1.4f).Turn(y: 72 * i + 15)).Paint(Steel),
+            Each(
+                    5,
+                    i =>
+                        Block(0.55f, 0.25f + 0.17f * (i % 3), 0.16f)
+                            .Turn(z: 9 - 5 * i)
+                            .At(0, 0.15f, 1.4f)
+                            .Turn(y: 72 * i + 15)
+                )
+                .Paint(Steel),
             Strut(new(0.85f, 0.2f, 0.6f), new(1, 2, 0.65f), 0.14f).Paint(Steel),
             Profile(0.04f, (0.98f, 1.95f), (0.2f, 1.75f), (0.95f, 1.4f)).At(0, 0, 0.65f).Paint(Defence),
             Cylinder(0.08f, 0.6f, 6).Up(1.2f).Paint(Iron)
@@ -96,7 +127,13 @@ internal static class MapModels
     }
 
     private static SceneObject Pickup(Color color, Shape goods) =>
-        Assemble(Ring(0.6f, 0.08f, 16).Up(0.04f).Glow(color), goods.Glow(color, 0.35f), 0.7f, Hovering, Haze(color, 2, Vector3.Up * 0.8f));
+        Assemble(
+            Ring(0.6f, 0.08f, 16).Up(0.04f).Glow(color),
+            goods.Glow(color, 0.35f),
+            0.7f,
+            Hovering,
+            Haze(color, 2, Vector3.Up * 0.8f)
+        );
 
     private static Shape Ingots()
     {
@@ -104,5 +141,6 @@ internal static class MapModels
         return Group(ingot.Row(2, z: 0.5f), ingot.Turn(y: 70).Up(0.32f)).Up(-0.25f);
     }
 
-    private static Shape Drop() => Lathe(12, (0, -0.42f), (0.3f, -0.33f), (0.46f, -0.08f), (0.42f, 0.18f), (0.18f, 0.52f), (0, 0.85f));
+    private static Shape Drop() =>
+        Lathe(12, (0, -0.42f), (0.3f, -0.33f), (0.46f, -0.08f), (0.42f, 0.18f), (0.18f, 0.52f), (0, 0.85f));
 }

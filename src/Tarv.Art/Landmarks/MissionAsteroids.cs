@@ -28,17 +28,38 @@ internal static class MissionAsteroids
     private static SceneObject Build(int seed, Color ground, Color ore, Shape outpost)
     {
         var cliff = ground * 0.72f;
-        var cluster = Group(Crystal(0.16f, 0.65f), Crystal(0.11f, 0.42f).Turn(z: 35), Crystal(0.1f, 0.36f).Turn(z: -40));
+        var cluster = Group(
+            Crystal(0.16f, 0.65f),
+            Crystal(0.11f, 0.42f).Turn(z: 35),
+            Crystal(0.1f, 0.36f).Turn(z: -40)
+        );
         var world = Group(
             Lathe(9, (1.3f, -0.5f), (1.62f, -0.14f), (1.48f, 0)).Paint(ground),
             Boulder(1.35f, 1.05f, seed, sides: 7).Turn(x: 180).Up(-0.25f).Paint(cliff),
             Crystal(0.5f, 1.4f).Turn(x: 180).At(0.1f, -0.5f, 0).Paint(cliff),
-            Each(4, i => Boulder(0.3f, 0.22f + 0.1f * i, seed + i, sides: 5).At(1.2f, -0.05f, 0).Turn(y: 85 * i + 30 * seed)).Paint(ground * 0.85f),
-            Each(3, i => Boulder(0.16f, 0.26f, seed * i, sides: 5).At(1.85f, -0.9f + 0.4f * i, 0).Turn(y: 120 * i + 50 * seed)).Paint(cliff),
+            Each(
+                    4,
+                    i =>
+                        Boulder(0.3f, 0.22f + 0.1f * i, seed + i, sides: 5)
+                            .At(1.2f, -0.05f, 0)
+                            .Turn(y: 85 * i + 30 * seed)
+                )
+                .Paint(ground * 0.85f),
+            Each(
+                    3,
+                    i =>
+                        Boulder(0.16f, 0.26f, seed * i, sides: 5)
+                            .At(1.85f, -0.9f + 0.4f * i, 0)
+                            .Turn(y: 120 * i + 50 * seed)
+                )
+                .Paint(cliff),
             cluster.At(1.15f, 0, 0).Around(3, 30 * seed + 42).Glow(ore, 0.6f),
             outpost
         );
-        return new SceneObject("Asteroid").WithChildren(world.ToPart(Rock)).With(new Animation(Drift)).Framed(height: 4.3f, centre: -0.1f, pitch: 24);
+        return new SceneObject("Asteroid")
+            .WithChildren(world.ToPart(Rock))
+            .With(new Animation(Drift))
+            .Framed(height: 4.3f, centre: -0.1f, pitch: 24);
     }
 
     private static Shape Habitat() =>
@@ -60,20 +81,31 @@ internal static class MissionAsteroids
     private static Shape Dish() =>
         Group(
             Box(0.9f, 0.6f, 0.9f, taper: 0.6f).Paint(Defence),
-            Group(Lathe(10, (0.1f, 0), (0.75f, 0.34f), (0.1f, 0.12f)).Paint(Hull), Cylinder(0.04f, 0.7f, 4).Paint(Iron), Lamp(Defence, 0.12f).Up(0.72f)).Turn(x: -35).Up(0.65f)
+            Group(
+                    Lathe(10, (0.1f, 0), (0.75f, 0.34f), (0.1f, 0.12f)).Paint(Hull),
+                    Cylinder(0.04f, 0.7f, 4).Paint(Iron),
+                    Lamp(Defence, 0.12f).Up(0.72f)
+                )
+                .Turn(x: -35)
+                .Up(0.65f)
         );
 
     private static Shape Battery() =>
         Group(
             Drum(0.72f, 0.35f, 8).Paint(Hull),
             Dome(0.52f).Up(0.35f).Paint(Defence),
-            Group(Cylinder(0.11f, 1.1f, 6).Paint(Hull), Cylinder(0.15f, 0.2f, 6).Up(1).Paint(Iron)).Row(2, z: 0.34f).Turn(z: -50).Up(0.5f)
+            Group(Cylinder(0.11f, 1.1f, 6).Paint(Hull), Cylinder(0.15f, 0.2f, 6).Up(1).Paint(Iron))
+                .Row(2, z: 0.34f)
+                .Turn(z: -50)
+                .Up(0.5f)
         );
 
     private static Shape Fortress() =>
         Group(
             Box(1.1f, 0.55f, 1.1f).Paint(Steel),
-            Group(Cylinder(0.2f, 0.75f, 6).Paint(Hull), Cone(0.26f, 0, 0.35f, 6).Up(0.75f).Paint(Defence)).At(0.55f, 0, 0.55f).Around(4),
+            Group(Cylinder(0.2f, 0.75f, 6).Paint(Hull), Cone(0.26f, 0, 0.35f, 6).Up(0.75f).Paint(Defence))
+                .At(0.55f, 0, 0.55f)
+                .Around(4),
             Cone(0.36f, 0.24f, 0.6f, 6).Up(0.55f).Paint(Hull),
             Ball(0.27f, 8).Up(1.35f).Glow(Defence)
         );

@@ -27,7 +27,9 @@ internal sealed record Tower(Shape Shaft, Shape Emblem, Color Color)
                 Cone(0.7f, 0.25f, 1.2f, 6).Paint(Hull),
                 Cylinder(0.16f, 2.4f, 6).Glow(Antimatter),
                 Ring(0.42f, 0.12f, 8).Up(1.8f).Row(3, y: 0.36f).Paint(Violet),
-                Pipe(0.13f, new(0, 0.2f, 0.95f), new(0, 1.3f, 0.6f), new(0, 2.4f, 0.92f), new(0, 3, 0.72f)).Around(3).Paint(Hull)
+                Pipe(0.13f, new(0, 0.2f, 0.95f), new(0, 1.3f, 0.6f), new(0, 2.4f, 0.92f), new(0, 3, 0.72f))
+                    .Around(3)
+                    .Paint(Hull)
             ),
             Emblems.Gem(Antimatter),
             Antimatter
@@ -72,19 +74,30 @@ internal sealed record Tower(Shape Shaft, Shape Emblem, Color Color)
             Army
         );
 
-    private Shape Body => Group(Cone(1.3f, 1.18f, 0.25f, 8).Paint(Iron), Ring(1.1f, 0.1f, 8).Up(0.24f).Glow(Color), Shaft);
+    private Shape Body =>
+        Group(Cone(1.3f, 1.18f, 0.25f, 8).Paint(Iron), Ring(1.1f, 0.1f, 8).Up(0.24f).Glow(Color), Shaft);
 
     private Shape Head => Emblem.Scale(0.72f);
 
     public SceneObject OnMap() =>
-        LandmarkRig.Assemble(Body, Head, EmblemHeight, LandmarkRig.Hovering, LandmarkRig.OwnerLights(EmblemHeight + 0.5f));
+        LandmarkRig.Assemble(
+            Body,
+            Head,
+            EmblemHeight,
+            LandmarkRig.Hovering,
+            LandmarkRig.OwnerLights(EmblemHeight + 0.5f)
+        );
 
     /// <summary>The tower as one still piece.</summary>
     public SceneObject AsToken(Material? material = null) =>
         Group(Body, Head.Up(EmblemHeight)).Scale(LandmarkRig.Metres).ToPart("Tower", material: material);
 
     private static Shape Silo(Color content) =>
-        Group(Cylinder(0.33f, 1.5f, 8).Glow(content, 0.35f), Dome(0.35f, 8).Up(1.5f).Paint(Hull), Band(0.35f, 0.14f, 8).Up(0.8f).Paint(Hull));
+        Group(
+            Cylinder(0.33f, 1.5f, 8).Glow(content, 0.35f),
+            Dome(0.35f, 8).Up(1.5f).Paint(Hull),
+            Band(0.35f, 0.14f, 8).Up(0.8f).Paint(Hull)
+        );
 
     private static Shape Storey(float radius) =>
         Group(

@@ -28,7 +28,11 @@ internal static class ArmyIcons
         AddScroll("amplify_incoming_damage", Antimatter, () => Figure.Burst(8, 46, 24));
 
         Assets.Register("UI/Icon/Hero/melee", () => Portrait.Of("Heroes/melee/Level1", EyeLevel));
-        PictureLibrary.Add("UI/Icon/Trooper/hidden", () => Bust(Tints.Slate).Muted(Tints.Slate) + Query.Scale(0.6f).Solid(Hull), Size);
+        PictureLibrary.Add(
+            "UI/Icon/Trooper/hidden",
+            () => Bust(Tints.Slate).Muted(Tints.Slate) + Query.Scale(0.6f).Solid(Hull),
+            Size
+        );
     }
 
     private static void AddScroll(string name, Color color, Func<Figure> mark) =>

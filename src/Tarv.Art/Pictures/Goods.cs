@@ -110,5 +110,9 @@ internal static class Goods
         + (Polygon(6, 9).Traced(1.5f).At(28, 12) + Polygon(6, 8).Traced(1.5f).At(27, -7)).Mirrored().Flat(Shine)
         + Stroke("M-27-17Q-19-27-7-29", 4).Flat(Color.White)
         + Slab(0, 33, 90, 13, 6).Solid(Slate)
-        + (Crest.Solid(trim) + Crest.Scale(0.72f).Solid(field.Darker(0.3f)) + StarShape.Scale(0.42f).At(0, -4).Flat(Snow)).At(0, 10, 0.6f);
+        + (
+            Crest.Solid(trim)
+            + Crest.Scale(0.72f).Solid(field.Darker(0.3f))
+            + StarShape.Scale(0.42f).At(0, -4).Flat(Snow)
+        ).At(0, 10, 0.6f);
 }

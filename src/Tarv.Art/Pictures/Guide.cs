@@ -15,7 +15,11 @@ internal static class Guide
     private const float Fineness = 0.35f;
 
     public static void Register() =>
-        PictureLibrary.Add("UI/Tutorial/Guide", () => (Projector() + Body() + Head() + ScanLines()).Thinned(Fineness), size: 560);
+        PictureLibrary.Add(
+            "UI/Tutorial/Guide",
+            () => (Projector() + Body() + Head() + ScanLines()).Thinned(Fineness),
+            size: 560
+        );
 
     private static Picture Projector() =>
         Oval(0, -4, 30, 37).Halo(Light.WithAlpha(0.45f))

@@ -12,16 +12,32 @@ internal static class Insignia
 
     public static void Register()
     {
-        AddLeague("none", () => Crest.Scale(0.84f).Solid(Slate) + Crest.Scale(0.62f).Flat(Navy) + Stripes(1).Flat(Slate));
+        AddLeague(
+            "none",
+            () => Crest.Scale(0.84f).Solid(Slate) + Crest.Scale(0.62f).Flat(Navy) + Stripes(1).Flat(Slate)
+        );
         AddLeague("bronze", () => Badge(Bronze, Bronze.Darker(0.45f), Stripes(1).Solid(Paper)));
         AddLeague("silver", () => Wings(Steel, 1) + Badge(Hull, Slate, Stripes(2).Solid(Snow)));
-        AddLeague("gold", () => Wings(Gold, 2) + Badge(Gold, Orange.Darker(0.2f), StarShape.Scale(0.46f).At(0, -2).Solid(Paper)));
+        AddLeague(
+            "gold",
+            () => Wings(Gold, 2) + Badge(Gold, Orange.Darker(0.2f), StarShape.Scale(0.46f).At(0, -2).Solid(Paper))
+        );
         AddLeague("crystal", () => Wings(Glass, 3) + Badge(Glass, Violet.Darker(0.3f), Gem(Helium).At(0, 0, 0.48f)));
-        AddLeague("master", () => Swords() + Wings(Steel, 3) + Badge(Iron, Navy, StarShape.Scale(0.46f).At(0, -2).Solid(Gold)));
-        AddLeague("champion", () => Wings(Gold, 4) + Badge(Gold, Defence, GeneralIcons.Draw(Icon.Trophy).At(0, 1, 0.42f)) + Crowned);
+        AddLeague(
+            "master",
+            () => Swords() + Wings(Steel, 3) + Badge(Iron, Navy, StarShape.Scale(0.46f).At(0, -2).Solid(Gold))
+        );
+        AddLeague(
+            "champion",
+            () => Wings(Gold, 4) + Badge(Gold, Defence, GeneralIcons.Draw(Icon.Trophy).At(0, 1, 0.42f)) + Crowned
+        );
         AddLeague(
             "titan",
-            () => Burst(12, 46, 32).Solid(Orange) + Wings(Snow, 4) + Badge(Gold, Violet, Bolt.Scale(0.5f).At(0, 2).Solid(Snow)) + Crowned
+            () =>
+                Burst(12, 46, 32).Solid(Orange)
+                + Wings(Snow, 4)
+                + Badge(Gold, Violet, Bolt.Scale(0.5f).At(0, 2).Solid(Snow))
+                + Crowned
         );
 
         AddClan("red", Defence, () => Swords());

@@ -46,7 +46,9 @@ internal sealed class Picture(Layer[] layers)
             .. layers.Select(each =>
                 each with
                 {
-                    Color = (color * (0.35f + (each.Color.R + each.Color.G + each.Color.B) / 4)).WithAlpha(each.Color.A),
+                    Color = (color * (0.35f + (each.Color.R + each.Color.G + each.Color.B) / 4)).WithAlpha(
+                        each.Color.A
+                    ),
                 }
             ),
         ]);

@@ -61,7 +61,10 @@ internal sealed class Portrait
         var max = corners.Select(corner => corner.At).Aggregate(Vector3.Max);
         var scale = Pixels * (1 - 2 * Margin) / MathF.Max(max.X - min.X, max.Y - min.Y);
         var (middle, toPixels) = ((min + max) / 2, new Vector3(scale, -scale, scale));
-        return Array.ConvertAll(corners, corner => corner with { At = (corner.At - middle) * toPixels + new Vector3(Pixels / 2f) });
+        return Array.ConvertAll(
+            corners,
+            corner => corner with { At = (corner.At - middle) * toPixels + new Vector3(Pixels / 2f) }
+        );
     }
 
     private static void DrawOutlined(SKCanvas canvas, SKImage image)

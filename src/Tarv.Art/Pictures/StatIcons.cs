@@ -32,7 +32,10 @@ internal static class StatIcons
         Add("titan_capacity", () => Tank(Titan).Badged(TitanIngot()));
         Add("helium_capacity", () => Tank(Helium).Badged(HeliumDrop()));
         Add("army_capacity", Squad);
-        Add("scroll_capacity", () => Canister(Army, Cross).At(-16, -7, 0.76f) + Canister(Violet, Bolt).At(13, 4, 0.86f));
+        Add(
+            "scroll_capacity",
+            () => Canister(Army, Cross).At(-16, -7, 0.76f) + Canister(Violet, Bolt).At(13, 4, 0.86f)
+        );
         Add("production_time", () => Slab(0, -38, 24, 12).Solid(Hull) + Clock(Gold).At(0, 6, 0.88f));
         Add("unit_clan", () => GeneralIcons.Draw(Icon.Clan).Badged(Helmet(Army)));
 
@@ -73,7 +76,17 @@ internal static class StatIcons
     /// <summary>An empty slot shows a dim outline of what goes into it; each of the hero's is a piece of his gear.</summary>
     private static void RegisterSlots()
     {
-        Func<Picture>[] gear = [() => Helmet(Gold), Cuirass, () => Blade, () => Shield(Gold), Gauntlet, Boot, Jetpack, Reactor];
+        Func<Picture>[] gear =
+        [
+            () => Helmet(Gold),
+            Cuirass,
+            () => Blade,
+            () => Shield(Gold),
+            Gauntlet,
+            Boot,
+            Jetpack,
+            Reactor,
+        ];
         PictureLibrary.Add("UI/Icon/ArtifactSlot/standard", () => Chip(Violet).Muted(Steel));
         foreach (var (index, draw) in gear.Index())
         {
