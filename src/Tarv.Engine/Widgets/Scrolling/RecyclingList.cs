@@ -4,7 +4,7 @@ namespace Tarv.Engine.Widgets.Scrolling;
 /// Fills the <see cref="ScrollView"/> on its object with rows for the items in view only, and reuses a row that leaves.
 /// Changes show with the frame's layout. The content's padding is the list's margin.
 /// </summary>
-public abstract class RecyclingList<TRow> : Component
+public abstract class RecyclingList<TRow> : Component, IRecyclingList
     where TRow : ListRow
 {
     // Measured rows may turn out shorter than assumed and bring more into view.

@@ -1,0 +1,34 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.Ui.Windowing;
+
+/// <summary>A line of the announcer. It fades after a while, or goes at once when newer ones crowd it out.</summary>
+public sealed class Toast : Component
+{
+    private const float LifeSeconds = 3.5f;
+    private const float FadeSeconds = 0.4f;
+    private const int MostAtOnce = 3;
+    private const float Widest = 1400;
+
+    private float age;
+
+    protected override void OnUpdate()
+    {
+        age += Time.RealDelta;
+        this.Widget.Opacity = Maths.Clamp01((LifeSeconds - age) / FadeSeconds);
+        if (age >= LifeSeconds || Transform.Parent?.ChildCount - Transform.SiblingIndex > MostAtOnce)
+            SceneObject.Destroy();
+    }
+
+    [Asset("UI/AnnounceMessage", Tone.Red, Icon.Warning)]
+    [Asset("UI/AnnounceMessageBlue", Tone.Blue, Icon.Info)]
+    private Widget Layout(Tone tone, Icon icon) =>
+        Stack(
+                Row(Picture(icon, 48), Body(out _).Outlined(Ink.Of(tone).Darker(0.6f)))
+                    .On(Skin.Tag(tone))
+                    .Padded(new Insets(Gap.Large, 12, 32, 12))
+                    .With(new SlideIn())
+            )
+            .Named("Toast")
+            .Set(it => it.MaxWidth = Widest);
+}
