@@ -77,6 +77,7 @@ public abstract class RecyclingList<TRow> : Component, IRecyclingList
             ScrollView.Shift(size - table.SizeOf(row.ItemIndex));
         table.Resize(row.ItemIndex, size);
         FitContent();
+        OnRowResized(row.ItemIndex, size);
         return size;
     }
 
@@ -88,6 +89,8 @@ public abstract class RecyclingList<TRow> : Component, IRecyclingList
 
     /// <summary>Lets a list change the sizes of its rows, which start out as the default.</summary>
     protected virtual void CollectRowSizes(Span<float> sizes) { }
+
+    protected virtual void OnRowResized(int itemIndex, float size) { }
 
     private ScrollView Connect()
     {
