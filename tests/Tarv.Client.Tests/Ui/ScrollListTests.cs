@@ -50,6 +50,30 @@ public sealed class ScrollListTests : ClientTest
         Assert.Equal(list.Widget.ScreenRect.Y, lastRow.Y, 0.1f);
     }
 
+    [IsolatedFact]
+    public void A_panels_header_has_its_own_size_and_is_made_once()
+    {
+        var headersMade = 0;
+        var header = new ScrollItemStaticViewModel(3 * RowHeight, MakeHeader);
+        var panel = Show(new Panel { DefaultRowSize = RowHeight });
+        panel.UpdatePanelItems([header], Enumerable.Range(0, 50).Select(i => $"Row {i}"));
+        Engine.Step();
+        panel.ScrollTo(31, 0);
+        Engine.Step();
+        Assert.Equal(["Row 30", "Row 31", "Row 32", "Row 33", "Row 34"], ShownTexts());
+
+        panel.ScrollTo(0, 0);
+        Engine.Step();
+        Assert.Equal(["Header", "Row 0", "Row 1"], ShownTexts());
+        Assert.Equal(1, headersMade);
+
+        SceneObject MakeHeader()
+        {
+            headersMade++;
+            return Widget.Create("Header").Add(new Label { Text = "Header" }).SceneObject;
+        }
+    }
+
     private static T Show<T>(T list)
         where T : Component
     {
@@ -80,6 +104,11 @@ public sealed class ScrollListTests : ClientTest
         public PlainList() => DefaultRowSize = RowHeight;
 
         protected override TextRow CreateRenderer(ViewHolder row) => TextRow.Create();
+    }
+
+    private sealed class Panel : ScrollPanel<string, TextRow>
+    {
+        protected override TextRow CreateItemRenderer() => TextRow.Create();
     }
 
     private sealed class FittedList : DynamicItemSizeScrollList<string, TextRow>
