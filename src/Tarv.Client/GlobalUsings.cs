@@ -14,7 +14,7 @@ global using Tarv.Client.Ui.Local;
 global using Tarv.Client.Ui.Models;
 global using Tarv.Client.Ui.Objects;
 global using Tarv.Client.Ui.Pointers;
-global using Tarv.Client.Ui.Scrolling;
+global using Tarv.Client.Ui.ScrollLists;
 global using Tarv.Client.Ui.Space;
 global using Tarv.Client.Ui.Templates;
 global using Tarv.Client.Ui.Texts;

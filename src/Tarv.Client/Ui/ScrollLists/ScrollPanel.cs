@@ -1,4 +1,4 @@
-namespace Tarv.Client.Ui.Scrolling;
+namespace Tarv.Client.Ui.ScrollLists;
 
 /// <summary>A list that begins with ready-made panels, each of its own size, and goes on with items of one type.</summary>
 public abstract class ScrollPanel<D, R> : ScrollList<object, ScrollItemRendererProxy>

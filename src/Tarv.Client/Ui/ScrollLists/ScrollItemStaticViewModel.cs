@@ -1,4 +1,4 @@
-namespace Tarv.Client.Ui.Scrolling;
+namespace Tarv.Client.Ui.ScrollLists;
 
 /// <summary>A row without data, such as a table's header. Its one object moves to whichever row shows it.</summary>
 /// <param name="size">The row's length along the list.</param>

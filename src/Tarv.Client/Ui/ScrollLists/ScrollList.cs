@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tarv.Client.Ui.Scrolling;
+namespace Tarv.Client.Ui.ScrollLists;
 
 /// <summary>
 /// A list of any length on a scroll view's object, with renderers for the rows in sight only. While it is hidden it

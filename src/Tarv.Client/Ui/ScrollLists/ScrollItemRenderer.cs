@@ -1,4 +1,4 @@
-namespace Tarv.Client.Ui.Scrolling;
+namespace Tarv.Client.Ui.ScrollLists;
 
 /// <summary>What shows an item in a row of a list. Its object's widget is the row.</summary>
 public interface IScrollItemRenderer

@@ -1,4 +1,4 @@
-namespace Tarv.Client.Ui.Scrolling;
+namespace Tarv.Client.Ui.ScrollLists;
 
 /// <summary>A list whose rows are as long as their content, as the messages of a chat are.</summary>
 public abstract class DynamicItemSizeScrollList<D, R> : ScrollList<D, R>

@@ -1,4 +1,4 @@
-namespace Tarv.Client.Ui.Scrolling;
+namespace Tarv.Client.Ui.ScrollLists;
 
 /// <summary>Two items side by side. A half without an item is hidden.</summary>
 public class TupleScrollItemRenderer<D, R> : ScrollItemRenderer<Tuple2<D?, D?>>

@@ -1,4 +1,4 @@
-namespace Tarv.Client.Ui.Scrolling;
+namespace Tarv.Client.Ui.ScrollLists;
 
 /// <summary>A row for items of several types. It makes the renderer for a type when the first such item reaches it.</summary>
 public sealed class ScrollItemRendererProxy : ScrollItemRenderer<object>
