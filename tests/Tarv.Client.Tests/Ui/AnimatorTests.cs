@@ -6,14 +6,20 @@ public sealed class AnimatorTests : ClientTest
     public void Tracks_run_only_on_the_unit_that_drives()
     {
         var tracks = new Material { Name = UnitAnimatorDefault.TrackMaterialName };
-        var blueprint = Blueprint.ByCopying(() => Model(new UnitAnimatorDefault()).AddMesh(Mesh.Quad, tracks).SceneObject);
+        var blueprint = Blueprint.ByCopying(() =>
+            Model(new UnitAnimatorDefault()).AddMesh(Mesh.Quad, tracks).SceneObject
+        );
         var (parked, driving) = (blueprint.Spawn(), blueprint.Spawn());
 
         parked.GetRequiredComponent<UnitAnimator>().Idle();
         Engine.Step();
 
-        Assert.Equal([(1, 0f), (2, 2.5f)], new[] { parked, driving }.Select(unit =>
-            (unit.Get<Animator>()!.GetInt("state"), unit.Get<Renderer>()!.SharedMaterial.Speed)));
+        Assert.Equal(
+            [(1, 0f), (2, 2.5f)],
+            new[] { parked, driving }.Select(unit =>
+                (unit.Get<Animator>()!.GetInt("state"), unit.Get<Renderer>()!.SharedMaterial.Speed)
+            )
+        );
     }
 
     [IsolatedFact]
