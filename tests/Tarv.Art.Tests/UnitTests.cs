@@ -1,3 +1,4 @@
+using Tarv.Client.Ui.Displays;
 using Tarv.Client.Ui.Models;
 
 namespace Tarv.Art.Tests;
@@ -44,6 +45,7 @@ public sealed class UnitTests : IDisposable
             unit =>
             {
                 Assert.NotNull(unit.Get<UnitAnimator>());
+                Assert.True(unit.Get<TemplateRenderImageElement>()?.cameraPosition.Z > 0, "Windows show its face.");
                 Assert.Single(unit.GetAllInChildren<ProjectileTargetJoint>());
                 Assert.Single(unit.GetAllInChildren<UnitShadowJoint>());
                 Assert.Equal(barrels, unit.GetAllInChildren<ProjectileSpawnerJoint>().Count);

@@ -10,9 +10,16 @@ public static class Framing
     /// <param name="height">The height that the picture spans.</param>
     /// <param name="centre">The height of the point in its middle.</param>
     /// <param name="pitch">How many degrees the camera looks down.</param>
-    public static SceneObject Framed(this SceneObject model, float height, float centre = 0, float pitch = 16)
+    /// <param name="heading">Which way it looks, in degrees from +z.</param>
+    public static SceneObject Framed(
+        this SceneObject model,
+        float height,
+        float centre = 0,
+        float pitch = 16,
+        float heading = 45
+    )
     {
-        var (target, ahead) = (Vector3.Up * centre, Quaternion.Euler(pitch, 45, 0).Rotate(Vector3.Forward));
+        var (target, ahead) = (Vector3.Up * centre, Quaternion.Euler(pitch, heading, 0).Rotate(Vector3.Forward));
         return model.With(
             new TemplateRenderImageElement
             {

@@ -52,7 +52,7 @@ internal static class Infantry
         var hood = Group(
             Ball(0.2f, 8).Paint(Hull),
             Beam(0.27f, 0.09f, 0.11f, taper: 0.8f).At(0, -0.02f, 0.1f).Paint(Soot),
-            Lamp(Marksman, 0.07f).At(0.06f, -0.02f, 0.21f),
+            Badge(0.18f, 0.035f).At(0, -0.02f, 0.215f).Glow(Marksman),
             Cone(0.27f, 0.05f, 0.16f, 6).Turn(x: -10).Up(0.08f).Paint(Marksman),
             grade.From(2, grade.Trim(Spike(0.035f, 0.38f).Turn(x: -25).At(-0.17f, 0.05f, -0.05f)))
         );

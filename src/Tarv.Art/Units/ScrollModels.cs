@@ -56,6 +56,6 @@ internal static class ScrollModels
             .Move(Emblem, Vector3.Up, Curve.Wave(0.04f, cycles: 2));
         var scroll = new SceneObject("Scroll").WithChildren(canister.ToBody(), swarm).With(new Animation(hover));
         scroll.AddParticles(Emitters.Motes(color, radius: 0.5f, rate: 12, size: 0.2f, rise: 1.2f).Raised(0.4f));
-        return scroll;
+        return scroll.Framed(height: 2.3f, centre: 0.85f);
     }
 }

@@ -61,10 +61,25 @@ internal sealed record UnitRig(Gait Gait, AnimationClip Attack)
         var shadow = new SceneObject("Shadow").With(new UnitShadowJoint());
         shadow.AddGroundShade(Footprint * Scale, SpriteShape.Disc, Altitude > 0 ? 0.25f : 0.38f);
 
-        return new SceneObject("Unit")
+        var unit = new SceneObject("Unit")
             .WithChildren(figure, shadow)
             .With(new Animator(States()))
             .With(new UnitAnimatorDefault { height = Altitude });
+        return FramedFromTheFront(unit);
+    }
+
+    /// <summary>The picture spans the ball round the unit, so that it still fits when the player turns it.</summary>
+    private SceneObject FramedFromTheFront(SceneObject unit)
+    {
+        Vector3[] points =
+        [
+            .. from part in unit.GetAllInChildren<MeshRenderer>()
+            from vertex in part.Mesh!.Vertices
+            select Vector3.Transform(vertex.Position, part.Transform.LocalToWorld),
+        ];
+        var centre = (points.Min(point => point.Y) + points.Max(point => point.Y)) / 2;
+        var radius = points.Max(point => Vector3.Distance(point, Vector3.Up * centre));
+        return unit.Framed(height: 2.1f * radius, centre, pitch: Altitude > 0 ? 28 : 18, heading: 148);
     }
 
     private static SceneObject Joint(string name, Vector3 position) =>
