@@ -14,6 +14,7 @@ internal static class Program
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         EngineLog.Logged += PrintFailure;
+        Art.World.Asteroid.Prepare();
         try
         {
             options.PrepareDataDirectory();

@@ -51,6 +51,11 @@ internal static class GaussCannon
                 Lamp(Defence, 0.1f).At(-0.43f, height + 0.08f, 0.26f)
             ),
             grade.From(10, fin.At(0, height - 0.1f, width * 0.3f).MirrorZ().Paint(Defence)),
+            grade.From(
+                11,
+                Panel(0.5f, 0.1f).At(0.1f, 0.565f, width / 2).MirrorZ().Glow(Titan),
+                Cone(0.78f, 0.76f, 0.08f).At(-0.12f, -0.1f, 0).Glow(Titan)
+            ),
             grade.From(13, Lamp(Glass, 0.17f).At(0.08f, height + 0.22f, 0))
         );
     }

@@ -32,7 +32,9 @@ internal static class LaserTurret
                     buttress.Around(4, 45).Paint(Defence),
                     grade.From(3, grade.Trim(Cone(0.68f, 0.6f, 0.24f, 8))),
                     grade.From(6, cell.At(0, 0, 0.8f).Around(4)),
+                    grade.From(7, Band(0.45f, 0.14f, 8).Up(height * 0.42f).Glow(Defence)),
                     grade.From(9, Band(0.39f, 0.14f, 8).Up(height * 0.62f).Glow(Defence)),
+                    grade.From(13, Ring(0.72f, 0.08f, 8).Up(height * 0.78f).Glow(Defence)),
                     grade.From(12, grade.Trim(Crystal(0.11f, 0.75f).At(0, 0.1f, 0.95f).Around(4, 45)))
                 )
                 .Up(Floor)

@@ -57,6 +57,6 @@ internal static class PlasmaGun
             Band(0.55f, 0.16f, 10).Up(0.16f).Paint(Defence),
             grade.From(3, Cone(0.52f, 0.5f, 0.09f).Up(0.5f).Glow(Plasma)),
             grade.From(6, Block(0.16f, 0.75f, 0.14f).At(0, 0.2f, 0.55f).Around(4, 45).Paint(Iron)),
-            grade.From(8, Block(0.2f, 0.36f, 0.14f, taper: 0.3f).At(0, 1.05f, 0.5f).Around(4, 45).Paint(Defence))
+            grade.From(7, Block(0.2f, 0.36f, 0.14f, taper: 0.3f).At(0, 1.05f, 0.5f).Around(4, 45).Paint(Defence))
         );
 }

@@ -111,7 +111,8 @@ internal static class Ruins
             3.4f,
             Army,
             Each(4, i => Stump(0.3f, 0.4f + 0.2f * i).At(1.45f, 0, 1.45f).Turn(y: 180 + 90 * i)),
-            Rocks.Crater(0.9f, 0.3f, seed: 7).Up(0.1f),
+            BrokenWall(0.7f, 0.5f, 6, seed: 7),
+            Cone(0.85f, 0, 0.4f, 6).Turn(x: 16, z: 14).At(0.2f, 0.3f, 0.1f).Paint(Army * 0.5f),
             Strut(new(0.9f, 0.15f, -0.2f), new(0.5f, 1.2f, -1), 0.08f).Paint(Steel),
             Block(0.06f, 0.45f, 0.5f).Turn(x: -35).At(0.55f, 0.65f, -0.95f).Paint(Army * 0.7f),
             Each(grade.Level, i => Box(0.45f, 0.4f, 0.45f).Turn(y: 40 * i, z: 14).At(-1.1f, 0.08f, 0.7f - 0.65f * i))

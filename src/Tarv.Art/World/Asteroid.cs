@@ -12,20 +12,23 @@ public static class Asteroid
 
     internal static readonly Material Rock = new() { Gloss = 0, Fade = 0.12f };
 
+    private static readonly Lazy<Makings> Made = new(() => new Makings());
+
     public static void Register() => Assets.RegisterModel(Path, Build);
+
+    /// <summary>Starts on the meshes and pictures, which take too long for a frame, so that the first spawn need not wait.</summary>
+    public static void Prepare() => _ = Made.Value;
 
     private static SceneObject Build()
     {
-        // Meshes and pictures belong to no thread, and these share nothing.
-        var (plateau, crust) = (Task.Run(Plateau.ToMesh), Task.Run(Crust.ToMesh));
-        var nebula = Task.Run(Sky.PaintNebula);
+        var made = Made.Value;
         return new SceneObject("Asteroid")
             .With(new Sunlight())
             .WithChildren(
-                Scenery.Build(),
-                Sky.Build(nebula.Result),
-                Ground("Plateau", plateau.Result),
-                Ground("Crust", crust.Result)
+                made.Scenery.Result.Build(),
+                made.Sky.Result.Build(),
+                Ground("Plateau", made.PlateauMesh.Result),
+                Ground("Crust", made.CrustMesh.Result)
             );
     }
 
@@ -34,6 +37,14 @@ public static class Asteroid
         var ground = new SceneObject(name);
         ground.AddMesh(mesh, Rock).CastsShadows = false;
         return ground;
+    }
+
+    private sealed class Makings
+    {
+        public Task<Scenery> Scenery { get; } = Task.Run(() => new Scenery());
+        public Task<Sky> Sky { get; } = Task.Run(() => new Sky());
+        public Task<Mesh> PlateauMesh { get; } = Task.Run(Plateau.ToMesh);
+        public Task<Mesh> CrustMesh { get; } = Task.Run(Crust.ToMesh);
     }
 
     private sealed class Sunlight : Component

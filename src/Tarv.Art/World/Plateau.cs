@@ -8,8 +8,8 @@ internal static class Plateau
 
     private const int Pockmarks = 220;
 
-    private static readonly Color Dust = Color.Hex(0x9C8BB4);
-    private static readonly Color Bedrock = Color.Hex(0x7C78AC);
+    private static readonly Color Dust = Color.Hex(0x9084AC);
+    private static readonly Color Bedrock = Color.Hex(0x7875A4);
     private static readonly Color Verge = Color.Hex(0x6C5F96);
 
     public static Mesh ToMesh()

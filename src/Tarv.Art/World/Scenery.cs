@@ -1,7 +1,7 @@
 namespace Tarv.Art.World;
 
 /// <summary>What stands on the rough ground, drifts beside the asteroid, and marks out the building land.</summary>
-internal static class Scenery
+internal sealed class Scenery
 {
     private const int Seed = 12;
 
@@ -10,22 +10,38 @@ internal static class Scenery
 
     private static readonly Color[] CrystalColors = [Palette.Helium, Palette.Antimatter, Color.Hex(0x62F0D0)];
 
-    public static SceneObject Build()
+    private readonly Random random = new(Seed);
+    private readonly Shape[] boulders =
+    [
+        .. Enumerable.Range(0, 6).Select(seed => Boulder(1, 1, seed, sides: 5 + seed % 2)),
+    ];
+    private readonly List<(Color Color, float Diameter, Vector3 At)> halos = [];
+    private readonly Mesh standing;
+    private readonly Mesh drifting;
+
+    public Scenery()
     {
-        var random = new Random(Seed);
-        var boulders = Enumerable.Range(0, 6).Select(seed => Boulder(1, 1, seed, sides: 5 + seed % 2)).ToArray();
+        standing = Group(Outcrops(), Craters(), CrystalBeds(), Markings().At(Asteroid.Center)).ToMesh();
+        drifting = Moonlets().ToMesh();
+    }
+
+    public SceneObject Build()
+    {
         var scenery = new SceneObject("Scenery");
+        scenery.AddMesh(standing, Asteroid.Rock);
+        foreach (var (color, diameter, at) in halos)
+            scenery.AddHalo(color, diameter, at);
+
+        var moonlets = new SceneObject("Moonlets") { Transform = { LocalPosition = Asteroid.Center } };
+        moonlets.AddMesh(drifting, Asteroid.Rock).CastsShadows = false;
         return scenery.WithChildren(
-            Group(Outcrops(random, boulders), Craters(random), CrystalBeds(random, boulders, scenery))
-                .ToPart("Rocks", material: Asteroid.Rock),
-            Markings(scenery).ToPart("Markings", Asteroid.Center),
-            Moonlets(random, boulders)
+            moonlets.With(new Animation(AnimationClip.Loop("drift", 900).Spin("", Vector3.Up)))
         );
     }
 
-    private static Shape Outcrops(Random random, Shape[] boulders)
+    private Shape Outcrops()
     {
-        return Group(Each(44, i => Outcrop(360f * i / 44 + random.Between(-3, 3))), Each(70, _ => Stone()));
+        return Group(Each(40, i => Outcrop(360f * i / 40 + random.Between(-3, 3))), Each(45, _ => Stone()));
 
         Shape Outcrop(float bearing)
         {
@@ -37,13 +53,12 @@ internal static class Scenery
                 Pick().Scale(width * 0.65f, height * 0.6f, width * 0.65f).At(width * 0.9f, 0, 0).Paint(Rocks.Mid),
                 Pick().Scale(width * 0.45f).At(-width * 0.5f, 0.2f, width * 0.9f).Paint(Rocks.Mid)
             );
-            return Settle(crag.Up(-0.35f), random, bearing, random.Between(0.68f, 0.9f));
+            return Settle(crag.Up(-0.35f), bearing, random.Between(0.68f, 0.9f));
         }
 
         Shape Stone() =>
             Settle(
                 Pick().Scale(random.Between(0.2f, 0.55f)).Up(-0.08f).Paint(Rocks.Pale * random.Between(0.75f, 1)),
-                random,
                 random.Between(0, 360),
                 random.Between(0.06f, 0.6f)
             );
@@ -51,7 +66,7 @@ internal static class Scenery
         Shape Pick() => boulders[random.Next(boulders.Length)];
     }
 
-    private static Shape Craters(Random random)
+    private Shape Craters()
     {
         var crater = Group(
             Rocks.Crater(1, 0.26f, Seed),
@@ -61,11 +76,11 @@ internal static class Scenery
         float[] bearings = [9, 81, 117, 171, 207, 261, 297, 333];
         return Each(
             bearings.Length,
-            i => Settle(crater.Scale(random.Between(1.3f, 2.1f)).Up(0.2f), random, bearings[i], 0.42f)
+            i => Settle(crater.Scale(random.Between(1.3f, 2.1f)).Up(0.2f), bearings[i], 0.42f)
         );
     }
 
-    private static Shape CrystalBeds(Random random, Shape[] boulders, SceneObject lights)
+    private Shape CrystalBeds()
     {
         const int Beds = 20;
         var clusters = Array.ConvertAll(CrystalColors, color => Rocks.Crystals(color, 1));
@@ -75,7 +90,7 @@ internal static class Scenery
         {
             var at = Crust.PointAt(360f * i / Beds + random.Between(-3, 3), random.Between(0.25f, 0.6f));
             var (height, kind) = (random.Between(1.2f, 3.2f), i % CrystalColors.Length);
-            lights.AddHalo(CrystalColors[kind].WithAlpha(0.3f), height * 2, at + Vector3.Up * height * 0.4f);
+            halos.Add((CrystalColors[kind].WithAlpha(0.3f), height * 2, at + Vector3.Up * height * 0.4f));
             return Group(clusters[kind], boulders[kind].Scale(0.42f, 0.26f, 0.42f).Up(-0.1f).Paint(Rocks.Mid))
                 .Scale(height)
                 .Turn(y: random.Between(0, 360))
@@ -84,16 +99,18 @@ internal static class Scenery
     }
 
     /// <summary>A kerb with guide lights round the building land, and a beacon off each corner of the plateau.</summary>
-    private static Shape Markings(SceneObject lights)
+    private Shape Markings()
     {
         const float Kerb = Asteroid.Side / 2f - Plateau.Border + 0.12f;
         const float Corner = Asteroid.Side / 2f + 0.4f;
         const float BeaconHeight = 1.75f;
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
-            lights.AddHalo(
-                Palette.Helium.WithAlpha(0.7f),
-                1.8f,
-                Asteroid.Center + new Vector3(x * Corner, BeaconHeight, z * Corner)
+            halos.Add(
+                (
+                    Palette.Helium.WithAlpha(0.7f),
+                    1.8f,
+                    Asteroid.Center + new Vector3(x * Corner, BeaconHeight, z * Corner)
+                )
             );
 
         var beacon = Group(
@@ -102,19 +119,17 @@ internal static class Scenery
             Lamp(Palette.Glass, 0.22f).Up(BeaconHeight)
         );
         return Group(
-                Panel(2 * Kerb + 0.14f, 0.14f).At(0, 0.008f, Kerb).Paint(Color.Hex(0xA39CC8)),
+                Panel(2 * Kerb + 0.16f, 0.16f).At(0, 0.008f, Kerb).Paint(Color.Hex(0xC4BCE4)),
                 Panel(0.7f, 0.16f).At(0, 0.016f, Kerb).Row(11, x: 4).Glow(Palette.Glass, 0.8f),
                 beacon.At(Corner, 0, Corner)
             )
             .Around(4);
     }
 
-    private static SceneObject Moonlets(Random random, Shape[] boulders)
+    private Shape Moonlets()
     {
-        const int Count = 30;
-        var moonlets = Each(Count, Moonlet).ToPart("Moonlets", Asteroid.Center, Asteroid.Rock);
-        moonlets.Get<MeshRenderer>()!.CastsShadows = false;
-        return moonlets.With(new Animation(AnimationClip.Loop("drift", 900).Spin("", Vector3.Up)));
+        const int Count = 24;
+        return Each(Count, Moonlet);
 
         Shape Moonlet(int i) =>
             boulders[i % boulders.Length]
@@ -126,6 +141,6 @@ internal static class Scenery
                 .Paint(Color.Lerp(Palette.Stone, Rocks.Mid, random.NextSingle()));
     }
 
-    private static Shape Settle(Shape piece, Random random, float bearing, float outward) =>
+    private Shape Settle(Shape piece, float bearing, float outward) =>
         piece.Turn(y: random.Between(0, 360)).At(Crust.PointAt(bearing, outward));
 }

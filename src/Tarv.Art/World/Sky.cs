@@ -3,28 +3,33 @@ using SkiaSharp;
 namespace Tarv.Art.World;
 
 /// <summary>The nebula, the stars and the planet. The camera always looks down, so they lie below the horizon.</summary>
-internal static class Sky
+internal sealed class Sky
 {
-    private const int StarCount = 2600;
+    private const int StarCount = 2000;
 
     /// <summary>The middle of all that the camera can turn to, where the nebula's picture is sharpest.</summary>
     private static readonly Quaternion Middle = Quaternion.Euler(50, 45, 0);
 
     private static readonly Color[] StarColors = [Color.White, Color.Hex(0xA8CCFF), Color.Hex(0xFFE0B8)];
 
-    public static SceneObject Build(Texture nebula) =>
+    private readonly Texture nebula = PaintNebula();
+    private readonly Texture planet = PaintPlanet();
+    private readonly Mesh vault = Vault();
+    private readonly Mesh stars = Stars();
+
+    public SceneObject Build() =>
         new SceneObject("Sky").WithChildren(
-            Layer("Nebula", 0, Vault(), Material.Unlit(Color.White, nebula)),
-            Layer("Stars", 1, Stars(), Material.Additive(Color.White)),
+            Layer("Nebula", 0, vault, Material.Unlit(Color.White, nebula)),
+            Layer("Stars", 1, stars, Material.Additive(Color.White)),
             Layer(
                 "Planet",
                 2,
                 Card(Quaternion.Euler(30.3f, 63, -8), 0.125f),
-                Material.Transparent(Color.Hex(0xF0E0F0), PaintPlanet())
+                Material.Transparent(Color.Hex(0xF0E0F0), planet)
             )
         );
 
-    public static Texture PaintNebula()
+    private static Texture PaintNebula()
     {
         var nebula = Texture.Generate(224, 224, NebulaAt);
         nebula.Mipmaps = false;
