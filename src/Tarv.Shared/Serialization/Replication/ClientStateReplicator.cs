@@ -8,7 +8,7 @@ public abstract class ClientStateReplicator<TState, TCommand, TConfig>
     where TState : class, ReplicableState
     where TConfig : class
 {
-    private readonly Queue<StateReplicatorClientUpdate<TCommand>> pendings = new();
+    private Queue<StateReplicatorClientUpdate<TCommand>> pendings = new();
     private TState? predictedState;
     private TState? serverReplicaState;
     private int serverSideModCount;
@@ -71,6 +71,13 @@ public abstract class ClientStateReplicator<TState, TCommand, TConfig>
             makeReconciliation("ackInFuture");
         else if (ack.config is not null)
             makeReconciliation("ackConfig");
+    }
+
+    /// <summary>The server answered with an error, so the command never ran there and no acknowledgement will come.</summary>
+    public void receiveRefusal(StateReplicatorClientUpdate<TCommand> update)
+    {
+        pendings = new(pendings.Where(pending => pending != update));
+        makeReconciliation("commandRefused");
     }
 
     public void receiveInternalUpdate(StateReplicatorInternalUpdate<TCommand, TConfig> update)

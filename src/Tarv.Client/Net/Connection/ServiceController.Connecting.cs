@@ -1,0 +1,193 @@
+using System.Collections;
+using System.Text;
+
+namespace Tarv.Client.Net.Connection;
+
+// Opening the connection, and what the player sees when it fails or is lost.
+public sealed partial class ServiceController
+{
+    private const float PingTimeoutSeconds = 2;
+    private const int OriginUnreachableStatus = 523;
+    private const int UnknownVersion = -1;
+
+    private TcpClient? connectingTcpClient;
+    private float connectingTime;
+    private bool isServerLocal;
+
+    public bool IsConnecting => connectingTcpClient is not null;
+
+    private bool IsReachable => isServerLocal || Device.IsNetworkReachable;
+
+    /// <summary>Ends only once connected. A failure leads to a scene reload instead, which abandons the routine.</summary>
+    public IEnumerator Connect(string tcpUrl)
+    {
+        MakeConnected(tcpUrl);
+        while (!connected)
+            yield return null;
+    }
+
+    private static void ShowReloadAlert(string key) =>
+        Alert.ShowOk(I18.Get(key + ".title"), I18.Get(key + ".desc"), Scenes.ReloadBeforeConnect);
+
+    /// <summary>A web site that answers while the game server does not means maintenance.</summary>
+    private static IEnumerator ShowNetworkErrorRoutine()
+    {
+        var ping = TARVSettings.PingUrl is { } url ? Download.Get(url, PingTimeoutSeconds) : null;
+        if (ping is not null)
+            yield return ping;
+        if (ping is { IsNetworkError: false, StatusCode: not OriginUnreachableStatus })
+            LogoAlert.ShowMaintenance();
+        else
+            ShowReloadAlert("networkError");
+    }
+
+    private static string ReadPayloadString(MemoryStream payload) => new StreamReader(payload, Encoding.UTF8).ReadToEnd();
+
+    private void MakeConnected(string tcpUrl)
+    {
+        Log("MakeConnected", "tcpUrl: " + tcpUrl);
+        isServerLocal = TcpAddress.ParseTcpUrl(tcpUrl).IsLoopback;
+        if (!IsReachable)
+        {
+            Close("MakeConnected.NotReachable");
+            ShowReloadAlert("networkReachabilityError");
+            return;
+        }
+        if (connected && connectedTcpUrl != tcpUrl)
+            Close("switch");
+        if (IsConnecting)
+            return;
+
+        Close("MakeConnected.NewConnection");
+        connectingTime = Time.RealNow;
+        connectingTcpClient = new TcpClient();
+        EstablishTcpConnection(connectingTcpClient, tcpUrl);
+    }
+
+    // The local functions run on I/O threads.
+    private void EstablishTcpConnection(TcpClient client, string tcpUrl)
+    {
+        const string step = "EstablishTcpConnection";
+        var hello = new HelloMessage(CompatibilityVersion.get(), ClientVersion.GetVersion());
+        client.OnMessage += OnConnectResult;
+        client.OnDisconnect += OnEarlyDisconnect;
+        Log(step, "establish, tcpUrl: " + tcpUrl);
+        client.Connect(tcpUrl, SendHello, failure => Fail("failed, tcpUrl: ", failure));
+
+        void SendHello()
+        {
+            Log(step, $"sending hello, tcpUrl: {tcpUrl} hello: {hello}");
+            client.SendAndRelease(serializer.serialize(client.ObtainSendStream(), hello, dynamic: false, withProtocolVersion: true));
+        }
+
+        void OnEarlyDisconnect(Exception failure) => Fail("disconnected while connecting: ", failure);
+
+        void Fail(string what, Exception failure)
+        {
+            Log(step, $"{what}{tcpUrl} exception: {failure.Message}");
+            PostRun(client, () => Refuse(UnknownVersion, failure.Message));
+        }
+
+        void OnConnectResult(MemoryStream payload)
+        {
+            Log(step, "established, tcpUrl: " + tcpUrl);
+            var reader = new BigEndianBinaryReader(payload);
+            byte code = reader.ReadByte();
+            int version = reader.ReadInt32();
+            string text = ReadPayloadString(payload);
+            switch (code)
+            {
+                case HelloMessage.CONNECT_RESULT_CODE_OK:
+                    client.OnMessage -= OnConnectResult;
+                    client.OnDisconnect -= OnEarlyDisconnect;
+                    Listen(client);
+                    PostRun(client, () => Accept(client, tcpUrl, channelId: text));
+                    break;
+                case HelloMessage.CONNECT_RESULT_CODE_ERROR:
+                    client.Close();
+                    PostRun(client, () => Refuse(version, failReason: text));
+                    break;
+                default:
+                    throw new InvalidDataException("Unexpected connectResultCode: " + code);
+            }
+        }
+    }
+
+    private void Listen(TcpClient client)
+    {
+        client.OnMessage += payload =>
+        {
+            var message = serializer.deserialize<object?>(payload, dynamic: true, withProtocolVersion: false);
+            PostRun(client, () => OnMessage(message));
+        };
+        client.OnDisconnect += failure =>
+        {
+            EngineLog.Info("Disconnected: error=" + failure.Message);
+            PostRun(client, () => OnConnectionLost(establishingConnection: false));
+        };
+    }
+
+    /// <summary>Runs the action on the main thread, unless its connection has been given up by then.</summary>
+    private void PostRun(TcpClient source, Action action) =>
+        taskQueue.Enqueue(() =>
+        {
+            if (source == tcpClient || source == connectingTcpClient)
+                action();
+        });
+
+    private void Accept(TcpClient client, string tcpUrl, string channelId)
+    {
+        tcpClient = client;
+        connectingTcpClient = null;
+        connectedTcpUrl = tcpUrl;
+        Auth.currentChannelId = channelId;
+        lastSyncTime = Time.RealNow;
+        Log("EstablishOnConnected", "connected to: " + tcpUrl);
+    }
+
+    private void Refuse(int serverVersion, string failReason)
+    {
+        int ownVersion = CompatibilityVersion.get();
+        Log("EstablishOnFail", $"failReason: {failReason} serverCompatibilityVersion: {serverVersion}");
+        if (serverVersion <= 0 || serverVersion == ownVersion)
+        {
+            OnConnectionLost(establishingConnection: true);
+            return;
+        }
+        Log("EstablishOnFail", $"SwitchCompatibility current: {ownVersion} serverCompatibilityVersion: {serverVersion}");
+        CloseSockets();
+        Launcher.SwitchCompatibility(serverVersion);
+    }
+
+    private void OnConnectionLost(bool establishingConnection)
+    {
+        Log(
+            "OnConnectionLost",
+            $"establishingConnection: {establishingConnection} connectingTime: {(IsConnecting ? connectingTime : -1)} connected: {connected}"
+        );
+        if (onConnectionLostAction is { } action)
+        {
+            Close("OnConnectionLost.Custom");
+            onConnectionLostAction = null;
+            action();
+        }
+        else if (!IsReachable)
+        {
+            Close("OnConnectionLost.NotReachable");
+            ShowReloadAlert("networkReachabilityError");
+        }
+        else if (connected && handlers.Count == 0)
+        {
+            Close("OnConnectionLost.Reload");
+            Scenes.ReloadBeforeConnect();
+        }
+        else
+        {
+            if (establishingConnection)
+                StartRoutine(ShowNetworkErrorRoutine());
+            else
+                ShowReloadAlert("networkError");
+            Close("OnConnectionLost.Alert");
+        }
+    }
+}

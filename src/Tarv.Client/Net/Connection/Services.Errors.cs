@@ -1,0 +1,73 @@
+using static;
+using Tarv.Shared.Cities.Commands.GameException;
+
+namespace Tarv.Client.Net.Connection;
+
+// What the player sees of a refusal that its caller has not dealt with.
+public static partial class Services
+{
+    public static void ProcessUnhandledError(ServiceError error) => ProcessErrorCause(error.cause, error.args);
+
+    public static void ProcessErrorCause(string cause, object?[] args)
+    {
+        switch (cause)
+        {
+            case nameof(Cause.IN_ATTACK):
+                Scenes.OpenCombatAttack(LoaderType.WHEEL);
+                break;
+            case nameof(Cause.CITY_UNDER_ATTACK):
+                Alert.ShowOk("Info", "Your city is currently under attack!", Scenes.OpenCombatDefence);
+                break;
+            case nameof(Cause.CITYBUILDER_BREAK):
+                Alert.ShowOk("Info", I18.GetGameException(cause, args), Scenes.OpenGeoMap);
+                break;
+            case nameof(Cause.COMBAT_GONE):
+                Scenes.OpenCity(loaderType: LoaderType.WHEEL);
+                break;
+            case nameof(Cause.SPAWN_BLOCKED):
+                SceneAssets.actionErrorSound.PlaySound();
+                Explain(cause, args);
+                break;
+            default:
+                Explain(cause, args);
+                break;
+        }
+    }
+
+    /// <summary>Shows the refusal of a command that ran locally. False for any other failure.</summary>
+    public static bool ProcessException(Exception? exception)
+    {
+        switch (exception)
+        {
+            case AssertException:
+                Alert.ShowOk("Assert", exception.Message, null);
+                return true;
+            case GameException refusal:
+                ProcessErrorCause(refusal.getErrorCause(), refusal.getArgs());
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The error handler of everything that a muted player may not send.</summary>
+    public static bool ProcessMute(ServiceError error)
+    {
+        if (!error.isKnown(Cause.MUTE))
+            return false;
+        AnnouncerPanel.Show(I18.GetGameException(error.cause), true, false);
+        return true;
+    }
+
+    private static void Explain(string cause, object?[] args)
+    {
+        if (I18.Has("GameException." + cause))
+        {
+            AnnouncerPanel.Show(I18.GetGameException(cause, args), true, false);
+            return;
+        }
+        string text = $"{cause} {Arrays.ToString(args)}";
+        Alert.ShowOk("ERROR", text, null);
+        EngineLog.Info(text);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tarv.Client.Net.Loading;
+
+/// <summary>Writes the frame rate into the label on its object, once a second.</summary>
+public sealed class FPSLabel : Component
+{
+    private Label label = null!;
+    private float lastUpdateTime;
+
+    protected override void OnCreate() => label = Get<Label>() ?? throw new InvalidOperationException($"{this} has no label");
+
+    protected override void OnUpdate()
+    {
+        if (Time.InScene - lastUpdateTime < 1 || Time.RealDelta <= 0)
+            return;
+        lastUpdateTime = Time.InScene;
+        label.Text = ((int)(1 / Time.RealDelta)).ToString();
+    }
+}

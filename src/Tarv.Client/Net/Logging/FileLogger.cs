@@ -1,0 +1,68 @@
+using static;
+using System.FormattableString;
+
+namespace Tarv.Client.Net.Logging;
+
+/// <summary>Keeps a log file for each run. If the file cannot be written, the game goes on without one.</summary>
+public sealed class FileLogger : TarvLogHandler
+{
+    private const string DIR = "logs/";
+    private const int RETAIN_FILES_COUNT = 10;
+
+    private StreamWriter? fileWriter;
+    private bool ignore;
+
+    public void Write(string logString, string stacktrace, LogLevel type)
+    {
+        if (ignore)
+            return;
+        try
+        {
+            var now = Time.UtcNow;
+            fileWriter ??= Open(now);
+            // The time is UTC; the offset after it only tells where the device is.
+            string stamp = Invariant($"{now:dd.MM.yy HH:mm:ss.fff} {now.ToLocalTime():zzz}");
+            fileWriter.Write($"{stamp} {Time.FrameCount}({TarvLogDispatcher.ClientTimeMs}) {type} {logString} {stacktrace}\n");
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            ignore = true;
+            Close();
+        }
+    }
+
+    public void Close()
+    {
+        try
+        {
+            fileWriter?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The log is the only place where this could have been told.
+        }
+        fileWriter = null;
+    }
+
+    private static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    private static StreamWriter Open(DateTimeOffset now)
+    {
+        var folder = Directory.CreateDirectory(DataFiles.PathOf(DIR));
+        DeleteOldFiles(folder);
+        return new(Path.Join(folder.FullName, Invariant($"{now:dd.MM.yyyy-HH.mm.ss}.log"))) { AutoFlush = true };
+    }
+
+    private static void DeleteOldFiles(DirectoryInfo folder)
+    {
+        try
+        {
+            foreach (var file in folder.GetFiles("*.log").OrderBy(file => file.CreationTimeUtc).SkipLast(RETAIN_FILES_COUNT))
+                file.Delete();
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            // An old file that stays is no reason to go without a new one.
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Text.RegularExpressions;
+using static;
+using Tarv.Shared.Cities.Commands.GameException;
+
+namespace Tarv.Client.Net.Login;
+
+/// <summary>Lets a player whom the server does not know pick a nickname, and registers the account.</summary>
+public sealed partial class RegistrationWindow : Component
+{
+    private Window window = null!;
+    private TextField nicknameField = null!;
+    private Dropdown dropdown = null!;
+    private AuthToken authToken = null!;
+    private Action<AuthResult> onRegistered = null!;
+
+    public static void Show(AuthToken authToken, Action<AuthResult> onRegistered)
+    {
+        var registration = AlertLayer.Show(UIAssets.registrationWindow.Spawn()).Get<RegistrationWindow>()!;
+        registration.authToken = authToken;
+        registration.onRegistered = onRegistered;
+    }
+
+    public static IEnumerator ShowWaitRegistered(AuthToken authToken, Action<AuthResult> onRegistered)
+    {
+        bool complete = false;
+        Show(
+            authToken,
+            result =>
+            {
+                complete = true;
+                onRegistered(result);
+            }
+        );
+        while (!complete)
+            yield return null;
+    }
+
+    protected override void OnStart()
+    {
+        SceneLoader.Hide();
+        nicknameField.Focus();
+    }
+
+    private static string? FindFault(string nickname)
+    {
+        var config = SharedConfig.i();
+        if (nickname.Length < config.nicknameMinLength || nickname.Length > config.nicknameLength)
+            return I18.Get("RegistrationWindow.nicknameInvalidLength", config.nicknameMinLength, config.nicknameLength);
+        return Regex.IsMatch(nickname, config.nicknameRegExp) ? null : I18.Get("RegistrationWindow.wrongSimbols");
+    }
+
+    private void OnPlayClick()
+    {
+        string nickname = nicknameField.Text;
+        if (FindFault(nickname) is { } fault)
+        {
+            Alert.ShowOk(I18.Get("RegistrationWindow.nicknameErrorHead"), fault, null);
+            return;
+        }
+        Services
+            .auth.register(authToken, nickname, Settings.settings.getLanguage(), AuthHelper.FillClientInfo(), DescribePlayer())
+            .handle(this, OnAccepted, OnRefused);
+    }
+
+    private RegistrationInfo DescribePlayer()
+    {
+        var kind = authToken.principal.type;
+        if (kind == AuthType.FACEBOOK)
+            return new(
+                email: FacebookApi.userEmail ?? "",
+                regType: kind.name(),
+                socialId: Plugins.Social.CurrentAccessToken?.UserId ?? "",
+                gender: FacebookApi.gender ?? "",
+                age: FacebookApi.ageRange ?? ""
+            );
+        string email = kind == AuthType.GOOGLE ? GoogleAuthBridge.On(SceneObject).getEmail() : "";
+        return new(email, regType: kind.name(), socialId: "", gender: "", age: "");
+    }
+
+    private void OnAccepted(AuthResult result)
+    {
+        window.Close();
+        onRegistered(result);
+        SceneLoader.Show();
+    }
+
+    private bool OnRefused(ServiceError error)
+    {
+        AuthHelper.LogFunnelEvent("NicknameError", error.cause);
+        switch (error.cause)
+        {
+            case nameof(Cause.USER_NAME_CENSOR):
+                AnnouncerPanel.Show(I18.GetGameException(error.cause), true, false);
+                return true;
+            case nameof(Cause.DUPLICATED_NICKNAME):
+                AnnouncerPanel.Show(I18.Get("RegistrationWindow.nicknameOccupied"), true, false);
+                Suggest(error.args is [IEnumerable names, ..] ? names.OfType<string>() : []);
+                return true;
+            case nameof(Cause.SOCIAL_NETWORK_COMMUNICATION):
+                Alert.ShowOk(
+                    I18.Get("GameException.SOCIAL_NETWORK_COMMUNICATION.title"),
+                    I18.GetGameException(error.cause),
+                    Scenes.Reload
+                );
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void Suggest(IEnumerable<string> nicknames)
+    {
+        dropdown.SceneObject.SetActive(true);
+        dropdown.Options = ["", .. nicknames];
+        dropdown.Open();
+    }
+
+    private void OnDropdownSelect(int valueIndex)
+    {
+        if (valueIndex > 0)
+            nicknameField.Text = dropdown.Options[valueIndex];
+    }
+
+    private void OnBackClick()
+    {
+        window.Close();
+        Services.LogOut(SceneObject);
+    }
+}

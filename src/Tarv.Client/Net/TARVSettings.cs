@@ -1,0 +1,25 @@
+namespace Tarv.Client.Net;
+
+/// <summary>Which game server the client talks to. It is settled on first use, for the life of the process.</summary>
+public static class TARVSettings
+{
+    public const string PROD_SERVER_URL = "game.tarv.invalid:7878";
+    public const string OverrideFile = "tarv-server.txt";
+
+    private static string? _serverUrl;
+
+    /// <summary>A program that brings its own server sets this, in place of the override file.</summary>
+    public static string serverUrl
+    {
+        get => _serverUrl ??= DataFiles.ReadText(OverrideFile)?.Trim() ?? PROD_SERVER_URL;
+        set => _serverUrl = value;
+    }
+
+    /// <summary>True against the default server, which offers no device login and no developer menu.</summary>
+    public static bool untrustedMode => serverUrl == PROD_SERVER_URL;
+
+    public static string deviceId => Device.UniqueId;
+
+    /// <summary>The web site's "/ping" address, which tells maintenance from a network failure. Null when there is none.</summary>
+    public static string? PingUrl { get; set; }
+}
