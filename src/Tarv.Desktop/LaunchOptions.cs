@@ -55,6 +55,20 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
         return BadUsageExitCode;
     }
 
+    /// <summary>Keeps a second game off the folder until disposed. The system lets go after a crash too.</summary>
+    /// <exception cref="DesktopException">Another game is using the folder.</exception>
+    public IDisposable ClaimDataDirectory()
+    {
+        try
+        {
+            return File.Open(Path.Join(DataDirectory, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new DesktopException($"The game is already running on {DataDirectory}. Close it, or choose another folder with --data-dir.");
+        }
+    }
+
     /// <exception cref="DesktopException">The folder cannot be made or written to.</exception>
     public void PrepareDataDirectory()
     {

@@ -1,10 +1,16 @@
 using System.Runtime.InteropServices;
+using Tarv.Art;
+using Tarv.Client;
+using Tarv.Desktop.StandIns;
 using Tarv.Desktop.Windowing;
+using Tarv.Shared.Messages.Login;
 
 namespace Tarv.Desktop;
 
 internal static class Program
 {
+    private const string DeviceSaltFile = "device-salt";
+
     private static int Main(string[] args) => LaunchOptions.Dispatch(args, Play);
 
     private static int Play(LaunchOptions options)
@@ -18,8 +24,11 @@ internal static class Program
         try
         {
             options.PrepareDataDirectory();
+            using var claim = options.ClaimDataDirectory();
+            bool hasOverride = File.Exists(Path.Join(options.DataDirectory, TARVSettings.OverrideFile));
+            using var server = hasOverride ? null : new LocalServerProcess(options);
             using var window = new GameWindow(options.DataDirectory);
-            window.Run(SetUp, interrupted.Token);
+            window.Run(() => SetUp(server), interrupted.Token);
             return 0;
         }
         catch (DesktopException failure)
@@ -37,7 +46,24 @@ internal static class Program
     }
 
     /// <summary>Makes the first objects, once the engine runs.</summary>
-    private static void SetUp() => new SceneObject("Camera").Add<Camera>();
+    private static void SetUp(LocalServerProcess? server)
+    {
+        ArtLibrary.Register();
+        DesktopPlugins.Install();
+        if (server is not null)
+            TARVSettings.serverUrl = server.WaitForAddress();
+        AuthToken.OPEN_SECRET = ReadDeviceSalt();
+        Game.Start();
+    }
+
+    /// <summary>The local server writes this file. For another server, the player copies that server's here.</summary>
+    private static string ReadDeviceSalt()
+    {
+        if (DataFiles.ReadText(DeviceSaltFile) is { } salt)
+            return salt.TrimEnd('\r', '\n');
+        Console.Error.WriteLine($"There is no {DataFiles.PathOf(DeviceSaltFile)}, so the server will refuse a device login.");
+        return "";
+    }
 
     private static void PrintFailure(LogEntry entry)
     {

@@ -6,7 +6,7 @@ namespace Tarv.Testing;
 /// Runs the engine without a window for the length of a test, and acts as the player. A logged error throws at the
 /// end of its frame. The engine is process-wide, so there is one at a time.
 /// </summary>
-public sealed class TestEngine : IDisposable
+public class TestEngine : IDisposable
 {
     private const int DragFrames = 10;
 
@@ -118,7 +118,7 @@ public sealed class TestEngine : IDisposable
             throw new InvalidOperationException($"No error was logged with the text: {text}");
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Host.Stop();
         EngineLog.Logged -= Record;
@@ -127,10 +127,14 @@ public sealed class TestEngine : IDisposable
         ThrowFailures();
     }
 
+    /// <summary>Lets the world outside the game catch up with it.</summary>
+    protected virtual void OnFrameEnded() { }
+
     private void RunFrame(double seconds)
     {
         Backend.Advance(seconds);
         Host.RunFrame();
+        OnFrameEnded();
         ThrowFailures();
     }
 

@@ -45,7 +45,7 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
         catch (Exception refusal) when (refusal is AssertException or GameException)
         {
             if (refusal is AssertException)
-                EngineLog.Info($"error in {(execute ? "execute" : "reapply")} call: {call} {refusal.Message}");
+                Log.Trace($"error in {(execute ? "execute" : "reapply")} call: {call} {refusal.Message}");
             if (execute)
                 Services.ProcessException(refusal);
             return false;
@@ -77,7 +77,7 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
         writeToStream(city).Position = 0;
         var copy = GameSerializer.INSTANCE.deserialize<City>(copyMemoryStream, dynamic: true, withProtocolVersion: false);
         long now = realtimeNow();
-        EngineLog.Info($"{now} City reconciled {reason} {copyMemoryStream.Position}bytes in {now - start}ms");
+        Log.Trace($"{now} City reconciled {reason} {copyMemoryStream.Position}bytes in {now - start}ms");
         return copy;
     }
 

@@ -20,7 +20,7 @@ public sealed class AnalyticsService : Component
 
     public void SendBufferedEvents() => Plugins.Analytics.SendBufferedEvents();
 
-    protected override void OnStart() => EngineLog.Info("AnalyticsService started");
+    protected override void OnStart() => Log.Trace("AnalyticsService started");
 
     private static void ReportLevel(string name, int level, int attacksWon, int defencesWon) =>
         Plugins.Analytics.ReportEvent(

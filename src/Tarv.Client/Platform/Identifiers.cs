@@ -41,11 +41,11 @@ public static class Identifiers
         if (string.IsNullOrEmpty(answer.Error))
         {
             (GoogleAdvertisingId, GoogleTrackingEnabled) = (answer.Id, answer.TrackingEnabled);
-            EngineLog.Info($"Advertising id: {answer.Id} tracking enabled: {answer.TrackingEnabled}");
+            Log.Trace($"Advertising id: {answer.Id} tracking enabled: {answer.TrackingEnabled}");
         }
         else
         {
-            EngineLog.Info("No advertising id: " + answer.Error);
+            Log.Trace("No advertising id: " + answer.Error);
         }
         Finish();
     }

@@ -23,13 +23,13 @@ public static class PushNotificationManager
         initialized = true;
         Plugins.Push.Registered += OnRegistered;
         bool succeeded = Plugins.Push.Initialize(handleReceived: true, firstNotificationId: 0, incrementalIds: false);
-        EngineLog.Info("Push notifications initialized: " + succeeded);
+        Log.Trace("Push notifications initialized: " + succeeded);
         Plugins.Push.SetBadge(0);
     }
 
     private static void OnRegistered(string provider, string registrationId)
     {
-        EngineLog.Info($"Push provider: {provider} device: {Identifiers.deviceId}");
+        Log.Trace($"Push provider: {provider} device: {Identifiers.deviceId}");
         Services.user.updatePushDeviceRegistrationId($"{provider}:{registrationId}");
     }
 }

@@ -68,6 +68,6 @@ public static partial class Services
         }
         string text = $"{cause} {Arrays.ToString(args)}";
         Alert.ShowOk("ERROR", text, null);
-        EngineLog.Info(text);
+        Log.Trace(text);
     }
 }

@@ -87,7 +87,7 @@ public sealed class TcpClient
         {
             if (closed)
                 return;
-            EngineLog.Info($"TcpClient connected, remote endpoint: {open.Socket.RemoteEndPoint}");
+            Log.Trace($"TcpClient connected, remote endpoint: {open.Socket.RemoteEndPoint}");
             onConnected();
             while (!closed)
                 OnReceivedChunk(await open.ReadAsync(receiveBuff.AsMemory(receiveEnd)));
@@ -106,14 +106,14 @@ public sealed class TcpClient
         }
         catch (SocketException ipv4Failure) when (!closed)
         {
-            EngineLog.Info("TcpClient, failed on IPv4, falling back to IPv6");
+            Log.Trace("TcpClient, failed on IPv4, falling back to IPv6");
             try
             {
                 return await ConnectOver(AddressFamily.InterNetworkV6, address);
             }
             catch (SocketException ipv6Failure)
             {
-                EngineLog.Info("TcpClient, both connections via IPv4 and IPv6 failed");
+                Log.Trace("TcpClient, both connections via IPv4 and IPv6 failed");
                 throw new IOException(
                     $"Both connections via IPv4 and IPv6 failed.\nIPv4 exception: {ipv4Failure.Message}",
                     ipv6Failure
@@ -137,7 +137,7 @@ public sealed class TcpClient
         }
         catch (SocketException failure) when (!closed)
         {
-            EngineLog.Info($"TcpClient, end connect socket error:{failure.Message}, error code: {failure.SocketErrorCode}");
+            Log.Trace($"TcpClient, end connect socket error:{failure.Message}, error code: {failure.SocketErrorCode}");
             throw;
         }
     }

@@ -13,7 +13,7 @@ public sealed class ExitAppController : Component
 
     public void OnExitClick()
     {
-        EngineLog.Info("Application.Quit");
+        Log.Trace("Application.Quit");
         Host.Quit();
     }
 }

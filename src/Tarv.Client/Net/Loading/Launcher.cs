@@ -16,7 +16,7 @@ public sealed class Launcher : Component
     /// <summary>Starts the client afresh at the launcher.</summary>
     public static void SwitchCompatibility(int serverCompatibility)
     {
-        EngineLog.Info("SwitchCompatibility to " + serverCompatibility);
+        Log.Trace("SwitchCompatibility to " + serverCompatibility);
         serverCompatibilityVersion = serverCompatibility;
         SceneLoader.Hide();
         foreach (var root in Stage.Roots)
@@ -45,12 +45,12 @@ public sealed class Launcher : Component
         _ = AnalyticsService.i;
         if (serverCompatibilityVersion < 0 || serverCompatibilityVersion == CompatibilityVersion.get())
         {
-            EngineLog.Info($"serverCompatibilityVersion: {serverCompatibilityVersion} launching City");
+            Log.Trace($"serverCompatibilityVersion: {serverCompatibilityVersion} launching City");
             Stage.Load(Scenes.CITY);
         }
         else
         {
-            EngineLog.Info("Showing upgrade app alert");
+            Log.Trace("Showing upgrade app alert");
             ShowUpgradeAppAlert();
         }
     }

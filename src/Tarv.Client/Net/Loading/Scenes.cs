@@ -63,7 +63,7 @@ public static class Scenes
     /// <param name="dropChat">Whether the chat's subscriptions end too, as they must with the connection.</param>
     public static void LoadSceneAsync(string sceneName, Action? callback, LoaderType? loaderType, bool dropChat = false)
     {
-        EngineLog.Info($"LoadSceneAsync(), loaderType: {loaderType}");
+        Log.Trace($"LoadSceneAsync(), loaderType: {loaderType}");
         if (loaderType is not { } overlay)
         {
             StartLoad();
@@ -81,9 +81,9 @@ public static class Scenes
 
     private static IEnumerator LoadRoutine(string sceneName, Action? callback)
     {
-        EngineLog.Info("Loading scene " + sceneName);
+        Log.Trace("Loading scene " + sceneName);
         yield return Stage.Load(sceneName);
-        EngineLog.Info("Loaded scene " + sceneName);
+        Log.Trace("Loaded scene " + sceneName);
         callback?.Invoke();
     }
 }

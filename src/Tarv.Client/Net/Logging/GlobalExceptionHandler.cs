@@ -58,7 +58,7 @@ public sealed class GlobalExceptionHandler : TarvLogHandler
         }
         catch (Exception failure)
         {
-            EngineLog.Info(failure.ToString());
+            Log.Trace(failure.ToString());
         }
     }
 }

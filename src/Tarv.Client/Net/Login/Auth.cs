@@ -78,6 +78,6 @@ public static class Auth
         if (token is null)
             return;
         currentAuthType = token.principal.type;
-        EngineLog.Info($"Authorized: {token.principal.type} {token.principal.id}");
+        Log.Trace($"Authorized: {token.principal.type} {token.principal.id}");
     }
 }

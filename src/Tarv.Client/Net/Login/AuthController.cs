@@ -149,7 +149,7 @@ public sealed class AuthController : Component
     private IEnumerator FollowRedirect(AuthToken token, string tcpUrl)
     {
         lastReconnectedTcpUrl = tcpUrl;
-        EngineLog.Info("AuthController.Authorize reconnect to: " + tcpUrl);
+        Log.Trace("AuthController.Authorize reconnect to: " + tcpUrl);
         yield return serviceController.Connect(tcpUrl);
 
         AuthResult? second = null;
@@ -157,6 +157,6 @@ public sealed class AuthController : Component
         if (second is null)
             yield return Forever;
         else if (second.reconnectTcpUrl is { } next)
-            EngineLog.Error($"Double tcp switch from: {tcpUrl} to: {next}");
+            Log.Error($"Double tcp switch from: {tcpUrl} to: {next}");
     }
 }

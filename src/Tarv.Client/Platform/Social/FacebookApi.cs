@@ -55,10 +55,10 @@ public static class FacebookApi
     {
         if (result is null)
         {
-            EngineLog.Warning("Null login result");
+            Log.Warn("Null login result");
             return null;
         }
-        EngineLog.Info($"Login result: cancelled: {result.Cancelled} error: {result.Error}");
+        Log.Trace($"Login result: cancelled: {result.Cancelled} error: {result.Error}");
         if (CurrentToken is not { } token)
             return null;
 

@@ -43,7 +43,7 @@ public sealed class GoogleAuthBridge : Component, INativeReceiver
         if (text.Split(',') is [{ Length: > 0 } profileId, { Length: > 0 } tokenId])
             return new AuthToken(AuthType.GOOGLE, profileId, tokenId);
         if (text.Length > 0)
-            EngineLog.Warning("Wrong Google auth data: ");
+            Log.Warn("Wrong Google auth data: ");
         return null;
     }
 
@@ -66,7 +66,7 @@ public sealed class GoogleAuthBridge : Component, INativeReceiver
     private void GoogleAuthCallback(string data)
     {
         bool userCanceled = data.StartsWith("true:", StringComparison.Ordinal);
-        EngineLog.Info("GoogleAuthCallback: " + (userCanceled ? "true" : "false"));
+        Log.Trace("GoogleAuthCallback: " + (userCanceled ? "true" : "false"));
         token = userCanceled ? null : ParseSignIn(data[(data.IndexOf(':') + 1)..]);
         answered = true;
     }
