@@ -8,14 +8,12 @@ namespace Tarv.Desktop;
 internal sealed class LocalServerProcess : IDisposable
 {
     private const string ReadyPrefix = "listening on ";
-    private const string LogFile = "server.log";
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
     private readonly Process process;
-    private readonly string logPath;
-    private readonly Task logging;
+    private volatile string? lastComplaint;
 
     /// <summary>Starts the server and returns at once, so that the window can open meanwhile.</summary>
     public LocalServerProcess(LaunchOptions options)
@@ -37,8 +35,8 @@ internal sealed class LocalServerProcess : IDisposable
                 RedirectStandardError = true,
             }
         )!;
-        logPath = Path.Join(options.DataDirectory, LogFile);
-        logging = CopyLog();
+        process.ErrorDataReceived += (_, line) => lastComplaint = line.Data ?? lastComplaint;
+        process.BeginErrorReadLine();
     }
 
     /// <exception cref="DesktopException">The server did not start.</exception>
@@ -47,21 +45,21 @@ internal sealed class LocalServerProcess : IDisposable
         var firstLine = process.StandardOutput.ReadLineAsync();
         if (firstLine.Wait(StartLimit) && firstLine.Result is { } line && line.StartsWith(ReadyPrefix, StringComparison.Ordinal))
             return line[ReadyPrefix.Length..];
-        throw new DesktopException($"The local server did not start. See {logPath}");
+        Stop();
+        throw new DesktopException($"The local server did not start. {lastComplaint}");
     }
 
     public void Dispose()
     {
-        process.StandardInput.Close();
-        if (!process.WaitForExit(StopLimit))
-            process.Kill();
-        logging.Wait();
+        Stop();
         process.Dispose();
     }
 
-    private async Task CopyLog()
+    private void Stop()
     {
-        await using var log = new FileStream(logPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        await process.StandardError.BaseStream.CopyToAsync(log);
+        process.StandardInput.Close();
+        if (!process.WaitForExit(StopLimit))
+            process.Kill();
+        process.WaitForExit();
     }
 }

@@ -1,0 +1,66 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarv.Client.Tests.Harness;
+
+/// <summary>One end of a connection, on which a test reads and writes whole frames and waits for them.</summary>
+public sealed class FrameSocket : IDisposable
+{
+    private const int PatienceMs = 60_000;
+
+    private readonly NetworkStream stream;
+
+    public FrameSocket(Socket socket)
+    {
+        socket.NoDelay = true;
+        stream = new NetworkStream(socket, ownsSocket: true) { ReadTimeout = PatienceMs };
+    }
+
+    public bool HasData => stream.DataAvailable;
+    public bool IsClosedByPeer => stream.Socket.Poll(0, SelectMode.SelectRead) && !HasData;
+
+    public static FrameSocket Connect(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(IPAddress.Loopback, port);
+        return new(socket);
+    }
+
+    public static byte[] Frame(byte[] payload)
+    {
+        byte[] frame = [0, 0, 0, 0, .. payload];
+        BinaryPrimitives.WriteInt32BigEndian(frame, payload.Length);
+        return frame;
+    }
+
+    /// <summary>Null once the other end has closed.</summary>
+    public byte[]? Read()
+    {
+        var header = new byte[sizeof(int)];
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            return null;
+        var payload = new byte[BinaryPrimitives.ReadInt32BigEndian(header)];
+        stream.ReadExactly(payload);
+        return payload;
+    }
+
+    public void Write(byte[] payload) => WriteRaw(Frame(payload));
+
+    public void WriteRaw(ReadOnlySpan<byte> bytes) => stream.Write(bytes);
+
+    /// <summary>Sends a request, and gives every frame up to and including its response.</summary>
+    public List<(byte[] Payload, object? Message)> Ask(ServiceCallRequest request)
+    {
+        Write(GameSerializer.INSTANCE.toBytes(request, dynamic: false));
+        var frames = new List<(byte[] Payload, object? Message)>();
+        while (frames is not [.., (_, ServiceCallResponse)])
+        {
+            byte[] payload = Read() ?? throw new EndOfStreamException("The server closed the connection");
+            frames.Add((payload, GameSerializer.INSTANCE.deserialize<object?>(payload, dynamic: true, withProtocolVersion: false)));
+        }
+        return frames;
+    }
+
+    public void Dispose() => stream.Dispose();
+}

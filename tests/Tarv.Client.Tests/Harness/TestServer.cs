@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Tarv.Client.Tests.Harness;
+
+/// <summary>
+/// The real local server in developer mode, on a manual clock. It runs in a load context of its own, because it and the
+/// client each need the process-wide configuration holder.
+/// </summary>
+public sealed class TestServer : IDisposable
+{
+    private const string PoolKey = "idle server contexts";
+
+    private readonly AssemblyLoadContext context = IdleContexts.TryTake(out var idle) ? idle : NewContext();
+    private readonly string dataDirectory;
+    private object? host;
+    private long nowMs;
+
+    public TestServer(string dataDirectory, DateTimeOffset now)
+    {
+        this.dataDirectory = dataDirectory;
+        SetClock(now);
+        Start();
+    }
+
+    public bool IsRunning => host is not null;
+    public int Port => Read<int>("Port");
+    public string DeviceSalt => Read<string>("DeviceSalt");
+
+    /// <summary>How many of the client's state hashes this run of the server has checked.</summary>
+    public int HashComparisons => Read<int>("HashComparisons");
+
+    /// <summary>Contexts are used again by later tests, since compiling the server costs far more than starting it.</summary>
+    private static ConcurrentBag<AssemblyLoadContext> IdleContexts
+    {
+        get
+        {
+            // Each isolated test has statics of its own, so the pool is kept by the process.
+            lock (AppDomain.CurrentDomain)
+            {
+                if (AppContext.GetData(PoolKey) is not ConcurrentBag<AssemblyLoadContext> pool)
+                    AppContext.SetData(PoolKey, pool = []);
+                return pool;
+            }
+        }
+    }
+
+    public void Start()
+    {
+        var type = context.LoadFromAssemblyName(new("Tarv.LocalServer")).GetType("Tarv.LocalServer.ServerHost", throwOnError: true)!;
+        Func<long> clock = () => Volatile.Read(ref nowMs);
+        host = Activator.CreateInstance(type, dataDirectory, 0, true, clock);
+    }
+
+    /// <summary>Fails if the server met an error, or a hash of the client's that differed from its own.</summary>
+    public void Stop()
+    {
+        if (host is not IDisposable running)
+            return;
+        var (errors, mismatches) = (Read<string[]>("Errors"), Read<int>("HashMismatches"));
+        running.Dispose();
+        host = null;
+        Assert.True(errors is [] && mismatches == 0, $"The server saw {mismatches} hash mismatches and logged: {string.Join('\n', errors)}");
+    }
+
+    public void SetClock(DateTimeOffset now) => Volatile.Write(ref nowMs, now.ToUnixTimeMilliseconds());
+
+    /// <summary>Returns once the server has done all that is due.</summary>
+    public void Settle() => Call("Settle", BindingFlags.InvokeMethod);
+
+    public void Dispose()
+    {
+        Stop();
+        IdleContexts.Add(context);
+    }
+
+    // A plain context, since one of our own classes would keep the first test's whole context alive.
+    private static AssemblyLoadContext NewContext()
+    {
+        var context = new AssemblyLoadContext("server");
+        foreach (string name in new[] { "Tarv.Shared", "Tarv.LocalServer" })
+            context.LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name + ".dll"));
+        return context;
+    }
+
+    private T Read<T>(string property) => (T)Call(property, BindingFlags.GetProperty)!;
+
+    private object? Call(string member, BindingFlags kind) =>
+        (host ?? throw new InvalidOperationException("The server is stopped")).GetType().InvokeMember(member, kind, null, host, null);
+}

@@ -1,0 +1,167 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tarv.Client.Tests.Harness;
+
+/// <summary>
+/// The network between the client and the server. It carries the traffic between two frames, so that a call is always
+/// answered in the next one, and lets a test listen in or interfere.
+/// </summary>
+public sealed class Wire : IDisposable
+{
+    private const float PushCheckSeconds = 0.25f;
+
+    private static readonly ServiceCallRequest Probe = new(-1, new ServiceCall(nameof(AuthService), "sync", []));
+
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly Dictionary<string, object?> standIns = [];
+    private readonly TestServer server;
+    private FrameSocket? client;
+    private FrameSocket? upstream;
+    private ServiceController? controller;
+    private float nextPushCheck;
+
+    public Wire(TestServer server)
+    {
+        this.server = server;
+        listener.Start();
+    }
+
+    public string Address => listener.LocalEndpoint.ToString()!;
+
+    /// <summary>Every call that the client has made, oldest first.</summary>
+    public List<ServiceCall> Calls { get; } = [];
+
+    /// <summary>While set, nothing is carried either way, and the connection stays open.</summary>
+    public bool IsSilent { get; set; }
+
+    /// <summary>When set, a new connection is refused in the name of a server of this compatibility version.</summary>
+    public int? RefusingVersion { get; set; }
+
+    public List<ServiceCall> CallsTo(string method) => Calls.FindAll(call => call.method == method);
+
+    /// <summary>Answers the next call of that method in the server's place.</summary>
+    public void AnswerNext(string method, object? result) => standIns[method] = result;
+
+    public void RefuseNext(string method, GameException.Cause cause, params object?[] args) =>
+        AnswerNext(method, new ServiceError(cause.name(), args));
+
+    /// <summary>The client sees the message in its next frame, as if the server had pushed it.</summary>
+    public void Push(object message) => Deliver(GameSerializer.INSTANCE.toBytes(message));
+
+    /// <summary>Sends any bytes as a frame, and waits until the client has made something of them.</summary>
+    public void Deliver(byte[] payload) => Tell(() => client!.Write(payload));
+
+    /// <summary>Breaks the connection.</summary>
+    public void Cut() => Tell(Drop);
+
+    /// <summary>Carries all that is under way. The game does this after every frame.</summary>
+    public void Pump()
+    {
+        if (controller is not { IsDestroyed: false })
+            controller = Loader.loaderObject.Get<ServiceController>();
+        if (client is not null && (client.IsClosedByPeer || controller is null or { connected: false, IsConnecting: false }))
+            Drop();
+        if (IsSilent || controller is null)
+            return;
+
+        if (client is null)
+        {
+            if (controller is { IsConnecting: true, QueuedTaskCount: 0 })
+                Greet();
+        }
+        else if (!server.IsRunning)
+        {
+            Cut();
+        }
+        else if (client.HasData || Time.RealNow >= nextPushCheck)
+        {
+            Carry(client);
+        }
+    }
+
+    /// <summary>Has the next frame look for pushed messages, as after something that another player did.</summary>
+    public void ExpectPushes() => nextPushCheck = 0;
+
+    public void Dispose()
+    {
+        Drop();
+        listener.Dispose();
+    }
+
+    private static void Await(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromMinutes(1)), "The client's connection did not respond");
+
+    private void Greet()
+    {
+        byte[]? hello = null;
+        while (hello is null || client!.IsClosedByPeer)
+        {
+            // Attempts that were given up during a silence are still waiting to be accepted.
+            Drop();
+            Await(() => listener.Pending() || controller!.QueuedTaskCount > 0);
+            if (!listener.Pending())
+                return;
+            client = new FrameSocket(listener.AcceptSocket());
+            hello = client.Read();
+        }
+
+        if (RefusingVersion is { } version)
+        {
+            Deliver([HelloMessage.CONNECT_RESULT_CODE_ERROR, 0, 0, 0, (byte)version]);
+        }
+        else if (server.IsRunning)
+        {
+            upstream = FrameSocket.Connect(server.Port);
+            upstream.Write(hello);
+            Deliver(upstream.Read()!);
+        }
+        else
+        {
+            Cut();
+        }
+    }
+
+    private void Carry(FrameSocket from)
+    {
+        try
+        {
+            server.Settle();
+            while (from.HasData)
+                Answer(GameSerializer.INSTANCE.deserialize<ServiceCallRequest>(from.Read()!, dynamic: false, withProtocolVersion: false));
+
+            // Frames keep their order, so the answer to a call of our own comes after all that was pushed before it.
+            server.Settle();
+            foreach (var (payload, _) in upstream!.Ask(Probe).SkipLast(1))
+                Deliver(payload);
+            nextPushCheck = Time.RealNow + PushCheckSeconds;
+        }
+        catch (IOException)
+        {
+            Cut();
+        }
+    }
+
+    private void Answer(ServiceCallRequest request)
+    {
+        Calls.Add(request.call);
+        if (standIns.Remove(request.call.method, out var answer))
+            Push(new ServiceCallResponse(request.id, answer, null));
+        else
+            upstream!.Ask(request).ForEach(frame => Deliver(frame.Payload));
+    }
+
+    private void Tell(Action send)
+    {
+        int queued = controller!.QueuedTaskCount;
+        send();
+        Await(() => controller.QueuedTaskCount > queued);
+    }
+
+    private void Drop()
+    {
+        client?.Dispose();
+        upstream?.Dispose();
+        client = upstream = null;
+    }
+}
