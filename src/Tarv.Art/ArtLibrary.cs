@@ -5,6 +5,7 @@ using Tarv.Art.Effects;
 using Tarv.Art.Items;
 using Tarv.Art.Landmarks;
 using Tarv.Art.Pictures;
+using Tarv.Art.Title;
 using Tarv.Art.Units;
 using Tarv.Art.World;
 
@@ -17,6 +18,7 @@ public static class ArtLibrary
     {
         SoundEffects.Register();
         Music.Register();
+        TitleArt.Register();
         ColonyModels.Register();
         UnitModels.Register();
         EffectLibrary.Register();

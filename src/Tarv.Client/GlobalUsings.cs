@@ -1,10 +1,18 @@
 // Projects that build on the client link this file, so that nobody has to recall where a type lives.
 global using Tarv.Client.CityScene;
 global using Tarv.Client.CityScene.Tutorial;
+global using Tarv.Client.CombatScene;
 global using Tarv.Client.MapScene.Tiles;
 global using Tarv.Client.MapScene.Tiles.Decoding;
 global using Tarv.Client.MapScene.Tiles.Meshing;
 global using Tarv.Client.Net;
+global using Tarv.Client.Net.Connection;
+global using Tarv.Client.Net.Loading;
+global using Tarv.Client.Net.Logging;
+global using Tarv.Client.Net.Login;
+global using Tarv.Client.Platform;
+global using Tarv.Client.Platform.Adverts;
+global using Tarv.Client.Platform.Social;
 global using Tarv.Client.Ui;
 global using Tarv.Client.Ui.Controls;
 global using Tarv.Client.Ui.Displays;

@@ -11,7 +11,7 @@ public sealed class ClientCityEnvironment : CityEnvironment
 
     public void spendAntimatter(int change, string reason) => FacebookApi.LogSpentAntimatter(-change, reason);
 
-    public void finishBuilding() => SceneAssets.finishConstructSound.PlaySound();
+    public void finishBuilding() => AudioController.i.PlayAudioClip2D(SceneAssets.finishConstructSound);
 
     public void notifyNewLevel(int newLevel, int oldLevel, int attackWins, int defendsWin)
     {

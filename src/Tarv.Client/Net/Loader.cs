@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarv.Client.Net;
 
 /// <summary>The one object that lives as long as the game. It carries the services and routines that outlive a scene.</summary>
@@ -14,8 +16,16 @@ public sealed class Loader : Component
 
     protected override void OnCreate()
     {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        SceneObject.GetOrCreateComponent<TarvLogDispatcher>();
         SceneObject.GetOrCreateComponent<InputManager>();
         I18.EnsureLoaded();
+    }
+
+    protected override void OnDestroy()
+    {
+        I18.Unload();
+        SharedConfig.Unload();
     }
 
     private static Loader Create() => new SceneObject(nameof(Loader)) { SurvivesSceneLoads = true }.Add<Loader>();

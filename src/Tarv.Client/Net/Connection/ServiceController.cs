@@ -124,7 +124,7 @@ public sealed partial class ServiceController : Component
                 ErrorWindow.ShowError(error.message);
                 break;
             case AntimatterSpentMessage:
-                SceneAssets.spendAntimatterSound.PlaySound();
+                AudioController.i.PlayAudioClip2D(SceneAssets.spendAntimatterSound);
                 break;
             default:
                 Services.RaiseMessage(msg);

@@ -25,7 +25,7 @@ public static partial class Services
                 Scenes.OpenCity(loaderType: LoaderType.WHEEL);
                 break;
             case nameof(Cause.SPAWN_BLOCKED):
-                SceneAssets.actionErrorSound.PlaySound();
+                AudioController.i.PlayAudioClip2D(SceneAssets.actionErrorSound);
                 Explain(cause, args);
                 break;
             default:
@@ -61,9 +61,9 @@ public static partial class Services
 
     private static void Explain(string cause, object?[] args)
     {
-        if (I18.Has("GameException." + cause))
+        if (I18.GetOrNull("GameException." + cause, args) is { } line)
         {
-            AnnouncerPanel.Show(I18.GetGameException(cause, args), true, false);
+            AnnouncerPanel.Show(line, true, false);
             return;
         }
         string text = $"{cause} {Arrays.ToString(args)}";

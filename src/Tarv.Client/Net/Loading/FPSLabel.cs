@@ -3,7 +3,7 @@ namespace Tarv.Client.Net.Loading;
 /// <summary>Writes the frame rate into the label on its object, once a second.</summary>
 public sealed class FPSLabel : Component
 {
-    private Label label = null!;
+    private Label label;
     private float lastUpdateTime;
 
     protected override void OnCreate() => label = Get<Label>() ?? throw new InvalidOperationException($"{this} has no label");

@@ -11,8 +11,8 @@ public sealed partial class LoadingScreen : SceneLoaderDelayedAction
     /// <summary>The seconds in which the bar would fill if no stage held it up.</summary>
     private const float totalTime = 3;
 
-    private ProgressBar progressSlider = null!;
-    private Label descText = null!;
+    private ProgressBar progressSlider;
+    private Label descText;
     private float progressTotal;
     private float progressValue;
     private float progressStart;

@@ -13,13 +13,11 @@ public sealed class SceneLoader : Component
     private static SceneLoader? i;
     private static bool first = true;
 
-    private SceneLoaderDelayedAction delayedAction = null!;
+    private SceneLoaderDelayedAction delayedAction;
 
     private static bool IsWanted => showers.Count > 0 && hiders.Count == 0;
 
     private static SceneLoaderDelayedAction? Content => i is { IsDestroyed: false } ? i.delayedAction : null;
-
-    public static SceneObject Build() => Canvas.Create(nameof(SceneLoader), SortOrder).SceneObject.With(new SceneLoader());
 
     /// <param name="hider">Whether the key stops forbidding the overlay, rather than asks for it.</param>
     /// <param name="loaderType">Matters only if there is no overlay yet.</param>
@@ -30,7 +28,7 @@ public sealed class SceneLoader : Component
         else
             showers.Add(key);
         if (IsWanted && Content is null)
-            i = UIAssets.sceneLoader.Spawn().Get<SceneLoader>()!.Init(loaderType);
+            i = UIAssets.sceneLoader.Spawn<SceneLoader>().Init(loaderType);
     }
 
     /// <param name="hider">Whether the key forbids the overlay, rather than stops asking for it.</param>
@@ -73,6 +71,9 @@ public sealed class SceneLoader : Component
         if (Content is SceneWarp)
             Hide();
     }
+
+    [Asset("Effects/sceneLoader")]
+    private Canvas Layout() => Canvas.Create(nameof(SceneLoader), SortOrder);
 
     private SceneLoader Init(LoaderType loaderType)
     {

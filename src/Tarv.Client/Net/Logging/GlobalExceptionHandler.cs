@@ -16,7 +16,7 @@ public sealed class GlobalExceptionHandler : TarvLogHandler
         new()
         {
             ["version"] = ClientVersion.GetVersion(),
-            ["lang"] = I18.lang ?? "",
+            ["lang"] = I18.lang,
             ["userId"] = AuthorizedUser.userId?.ToString() ?? "",
             ["nickname"] = AuthorizedUser.nickname,
             ["realtimeSinceStartup"] = Time.RealNow.ToString(),

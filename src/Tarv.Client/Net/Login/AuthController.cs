@@ -15,7 +15,7 @@ public sealed class AuthController : Component
     /// <summary>Where a login last sent us. Later logins go straight there.</summary>
     private static string? lastReconnectedTcpUrl;
 
-    private ServiceController serviceController = null!;
+    private ServiceController serviceController;
 
     /// <summary>Whether the current connection is logged in.</summary>
     private bool registered;

@@ -7,12 +7,12 @@ public sealed partial class AuthWindow : Component
 {
     private const string POLICY_ACCEPTED = "policyAccepted";
 
-    private Window window = null!;
-    private Widget policyLayout = null!;
-    private Widget authTypeLayout = null!;
-    private Button policyContinueButton = null!;
-    private Button deviceAuth = null!;
-    private Action<AuthToken> onAuthorized = null!;
+    private Window window;
+    private Widget policyLayout;
+    private Widget authTypeLayout;
+    private Button policyContinueButton;
+    private Button deviceAuth;
+    private Action<AuthToken> onAuthorized;
 
     public static void Show(Action<AuthToken> onAuthorized) =>
         WindowLayer.Show(UIAssets.authWindow.Spawn()).Get<AuthWindow>()!.onAuthorized = onAuthorized;

@@ -8,11 +8,11 @@ namespace Tarv.Client.Net.Login;
 /// <summary>Lets a player whom the server does not know pick a nickname, and registers the account.</summary>
 public sealed partial class RegistrationWindow : Component
 {
-    private Window window = null!;
-    private TextField nicknameField = null!;
-    private Dropdown dropdown = null!;
-    private AuthToken authToken = null!;
-    private Action<AuthResult> onRegistered = null!;
+    private Window window;
+    private TextField nicknameField;
+    private Dropdown dropdown;
+    private AuthToken authToken;
+    private Action<AuthResult> onRegistered;
 
     public static void Show(AuthToken authToken, Action<AuthResult> onRegistered)
     {

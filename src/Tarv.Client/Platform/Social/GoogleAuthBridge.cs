@@ -9,7 +9,7 @@ public sealed class GoogleAuthBridge : Component, INativeReceiver
     private bool answered;
     private AuthToken? token;
 
-    public static GoogleAuthBridge On(SceneObject host) => host.Get<GoogleAuthBridge>() ?? host.Add<GoogleAuthBridge>();
+    public static GoogleAuthBridge On(SceneObject host) => host.GetOrCreateComponent<GoogleAuthBridge>();
 
     /// <summary>Logs in through a bridge on that object, and removes the bridge afterwards.</summary>
     public static void LogInOnce(SceneObject host, Action<AuthToken?> action, bool popup)

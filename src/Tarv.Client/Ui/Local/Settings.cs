@@ -23,6 +23,7 @@ public static class Settings
     public static void SaveSettings()
     {
         RememberLanguage();
+        Services.user.updateSettings(settings);
     }
 
     private static void RememberLanguage() => Preferences.SetString(LAST_DEVICE_LANG, settings.getLanguage());

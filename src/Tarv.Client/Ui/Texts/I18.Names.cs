@@ -5,6 +5,10 @@ public static partial class I18
 {
     private const int LeaguesPerTier = 3;
 
+    /// <summary>The way in which the player is logged in, such as "Device"; empty before the login.</summary>
+    public static string GetAuthType() =>
+        Auth.currentAuthType?.name() is { } name ? name[0] + name[1..].ToLowerInvariant() : "";
+
     public static string GetGameException(string errorCause, params object?[]? args) =>
         Get($"GameException.{errorCause}", args);
 

@@ -1,0 +1,155 @@
+using static Tarv.Shared.Cities.Commands.GameException;
+
+namespace Tarv.Client.Tests.Net;
+
+public sealed class ConnectionTests : IDisposable
+{
+    private readonly TestGame game = TestGame.NewPlayer();
+
+    public void Dispose() => game.Dispose();
+
+    [IsolatedFact]
+    public void A_stopped_server_brings_the_alert_and_once_it_is_back_OK_returns_to_the_same_city()
+    {
+        var userId = AuthorizedUser.userId;
+        game.Server.Stop();
+        game.WaitFor("Connection lost");
+        game.Server.Start();
+        game.Click("OkButton");
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal(userId, AuthorizedUser.userId);
+        Assert.Equal(2, game.Wire.CallsTo("enterCity").Count);
+    }
+
+    [IsolatedFact]
+    public void A_silent_server_brings_the_wheel_at_ten_seconds_and_the_loss_at_twenty()
+    {
+        game.Wire.IsSilent = true;
+        bool answered = false;
+        Services.user.getAntimatterBank().handleAsync(() => answered = true, _ => answered = true);
+        game.Wait(9.8);
+        Assert.False(game.IsLoading);
+        game.Wait(0.4);
+        Assert.True(game.IsLoading);
+        game.Wait(9.6);
+        Assert.True(Services.IsConnected());
+        game.Wait(0.4);
+        Assert.False(Services.IsConnected());
+
+        game.Wire.IsSilent = false;
+        game.Click("OkButton");
+        game.WaitForScene(Scenes.CITY);
+        Assert.False(answered);
+    }
+
+    [IsolatedFact]
+    public void A_refusal_with_another_version_asks_for_an_upgrade_until_the_player_comes_back()
+    {
+        game.Wire.RefusingVersion = 5;
+        game.Wire.Cut();
+        game.WaitFor(I18.Get("UpgradeApp.message"));
+        Assert.True(Scenes.IsSceneActive(Launcher.SceneName));
+
+        game.Wire.RefusingVersion = null;
+        game.Send(InputEvent.Focus(false));
+        game.Send(InputEvent.Focus(true));
+        game.WaitForScene(Scenes.CITY);
+    }
+
+    [IsolatedFact]
+    public void A_frame_that_cannot_be_decoded_leads_to_a_new_connection()
+    {
+        game.ExpectError(
+            "Exception",
+            () =>
+            {
+                game.Wire.Deliver([200, 1]);
+                game.Step();
+            }
+        );
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal(2, game.Wire.CallsTo("login").Count);
+    }
+
+    [IsolatedFact]
+    public void A_call_that_cannot_be_written_fails_alone()
+    {
+        var outcomes = new List<string>();
+        Services.user.getAntimatterBank().handleAsync(() => outcomes.Add("before"));
+        Services.user.buyProductLot(new string('x', 100_000)).onError = _ =>
+        {
+            outcomes.Add("failed");
+            return true;
+        };
+        Services.user.getInventory().handleAsync(() => outcomes.Add("after"));
+        game.ExpectError("Exception", () => game.Step(5));
+        Assert.Equal(["failed", "before", "after"], outcomes);
+        Assert.Single(game.Wire.CallsTo("buyProductLot").Concat(game.Wire.CallsTo("logClientError")));
+    }
+
+    [IsolatedFact]
+    public void An_unclaimed_error_is_shown_unless_its_caller_has_gone()
+    {
+        var caller = new SceneObject("Caller");
+        game.Wire.AnswerNext("getInventory", new ServiceError("X", [1, 2]));
+        game.Wire.AnswerNext("getMissions", new ServiceError("Y", []));
+        Services.user.getInventory();
+        Services.user.getMissions().handle(caller, null);
+        caller.Destroy();
+        game.WaitFor("X [1, 2]");
+        Assert.False(game.Shows("Y []"));
+    }
+
+    [IsolatedFact]
+    public void A_command_that_the_server_refuses_is_undone_and_later_ones_still_agree()
+    {
+        var commands = game.Find<CityController>().cityReplicator.debugCityService;
+        int before = Titan();
+        game.Wire.RefuseNext("workCityCommand", Cause.SERVER_ERROR);
+        commands.addResource(Resource.TITAN, -100);
+        Assert.Equal(before - 100, Titan());
+        game.Step(2);
+        Assert.Equal(before, Titan());
+
+        commands.addResource(Resource.TITAN, -7);
+        game.Wait(minutes: 2);
+        Assert.True(game.Server.HashComparisons > 2);
+        game.Restart();
+        Assert.Equal(before - 7, Titan());
+
+        int Titan() => game.City.getResource(Resource.TITAN);
+    }
+
+    [IsolatedFact]
+    public void A_search_that_finds_nobody_says_so_and_allows_another()
+    {
+        game.Wire.AnswerNext("matchStart", null);
+        MatcherManager.Load(Services.user.matchStart, LoaderType.WHEEL);
+        MatcherManager.Load(Services.user.matchStart, LoaderType.WHEEL);
+        game.Wait(1);
+        Assert.True(game.IsLoading);
+        game.Wire.Push(new AttackCombatNotFoundMessage());
+        game.WaitFor(I18.Get("Matcher.combatNotFound"));
+
+        game.Wire.AnswerNext("matchStart", null);
+        Stage.Register(Scenes.COMBAT, () => new SceneObject().With(new CombatInitializer { Enabled = false }));
+        MatcherManager.Load(Services.user.matchStart, LoaderType.WARP);
+        game.Wire.Push(new AttackCombatStartedMessage());
+        game.WaitUntil(() => Scenes.IsSceneActive(Scenes.COMBAT));
+        Assert.Equal(2, game.Wire.CallsTo("matchStart").Count);
+    }
+
+    [IsolatedFact]
+    public void A_reloaded_replay_is_the_same_replay()
+    {
+        var replayId = new UUID(3, 4);
+        Stage.Register(Scenes.COMBAT, () => new SceneObject().With(new CombatInitializer { Enabled = false }));
+        Scenes.OpenCombatReplay(replayId);
+        game.Step(5);
+        var first = game.Find<CombatInitializer>();
+        Scenes.Reload();
+        game.WaitUntil(() => first.IsDestroyed);
+        var again = game.Find<CombatInitializer>();
+        Assert.Equal((CombatInitializer.Mode.REPLAY, replayId), (again.mode, again.replayId));
+    }
+}

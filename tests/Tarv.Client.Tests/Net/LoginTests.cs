@@ -1,0 +1,125 @@
+using static Tarv.Shared.Cities.Commands.GameException;
+
+namespace Tarv.Client.Tests.Net;
+
+public sealed class LoginTests
+{
+    [IsolatedFact]
+    public void A_first_run_registers_and_a_second_goes_straight_to_the_city()
+    {
+        using var game = new TestGame();
+        game.AddPlayer("Nova");
+        game.Launch();
+        game.WaitFor("Continue");
+        game.Click("Continue");
+        Assert.False(game.ShowsText("AuthWindow.device"));
+        game.Click("I accept the terms and the policy");
+        game.Click("Continue");
+        game.Click("Play on this device");
+
+        game.WaitFor("Play");
+        game.Click("Play");
+        Assert.True(game.ShowsText("RegistrationWindow.nicknameErrorHead"));
+        game.Click("OkButton");
+        game.Click(game.Find<TextField>().Widget);
+        game.Type("Nova");
+        game.Click("Play");
+        game.WaitFor("That name is taken.");
+        string suggestion = game.Find<Dropdown>().Options[1];
+        game.Click(suggestion);
+        game.Click("Play");
+        game.WaitForScene(Scenes.CITY);
+        var userId = AuthorizedUser.userId;
+        Assert.Equal(suggestion, AuthorizedUser.nickname);
+        Assert.Equal(["PolicyAccepted", "NicknameError"], game.Wire.CallsTo("logFunnelEvent").Select(call => call.args[0]));
+
+        game.Restart();
+        Assert.Equal(userId, AuthorizedUser.userId);
+        Assert.Equal([null, SharedConfig.currentSharedConfigId], ConfigIdsAskedWith(game));
+        string logs = string.Concat(Directory.GetFiles(DataFiles.Root, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText));
+        Assert.Contains("Authorized: DEVICE", logs);
+        Assert.DoesNotContain(Auth.CreateDeviceToken().credential!, logs);
+        Assert.DoesNotContain(game.Server.DeviceSalt, logs);
+    }
+
+    [IsolatedFact]
+    public void A_corrupt_cached_configuration_is_fetched_again()
+    {
+        using var game = TestGame.NewPlayer();
+        byte[] whole = DataFiles.Read("config.data")!;
+        DataFiles.Write("config.data", whole.AsSpan(..100));
+        game.Restart();
+        Assert.Equal([null, null], ConfigIdsAskedWith(game));
+        Assert.Equal(whole, DataFiles.Read("config.data"));
+    }
+
+    [IsolatedFact]
+    public void Without_any_configuration_the_login_stops_and_can_be_retried()
+    {
+        using var game = new TestGame();
+        game.Register();
+        game.Wire.RefuseNext("getSharedConfig", Cause.SERVER_ERROR);
+        game.Launch();
+        game.WaitFor("Could not load the game");
+        Assert.Empty(game.Wire.CallsTo("login"));
+        game.Click("OkButton");
+        game.WaitForScene(Scenes.CITY);
+    }
+
+    [IsolatedFact]
+    public void A_failed_login_after_a_lost_connection_is_not_skipped_on_the_next_try()
+    {
+        using var game = TestGame.NewPlayer();
+        game.Wire.RefuseNext("login", Cause.SOCIAL_NETWORK_COMMUNICATION);
+        game.Wire.Cut();
+        game.WaitFor("SOCIAL_NETWORK_COMMUNICATION");
+        game.Click("OkButton");
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal(3, game.Wire.CallsTo("login").Count);
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_redirect_is_followed_and_counts_only_if_the_second_login_succeeds(bool banned)
+    {
+        using var game = new TestGame();
+        game.Register();
+        game.Wire.AnswerNext("login", new AuthResult(new UUID(1, 2), game.Wire.Address, "First", false, new UserSettings()));
+        game.Launch();
+        game.WaitUntil(() => game.Wire.CallsTo("login").Count == 1);
+        if (banned)
+            game.Wire.RefuseNext("login", Cause.BAN, 3_600_000L);
+        game.Wait(1);
+
+        Assert.Equal(2, game.Wire.CallsTo("login").Count);
+        Assert.Equal(banned, game.ShowsText("GameException.BAN.title"));
+        Assert.Equal(banned ? null : "First", AuthorizedUser.nickname);
+        Assert.Equal(banned ? 0 : 1, game.Wire.CallsTo("enterCity").Count);
+    }
+
+    [IsolatedFact]
+    public void A_pushed_log_out_returns_to_the_login_window()
+    {
+        using var game = TestGame.NewPlayer();
+        Preferences.SetInt("policyAccepted", 1);
+        game.Wire.Push(new LogoutMessage());
+        game.WaitFor("Logged out");
+        game.Click("OkButton");
+        game.WaitFor("Play on this device");
+        Assert.Null(AuthorizedUser.userId);
+
+        foreach (string network in new[] { "Facebook", "Google" })
+        {
+            game.Click(network);
+            game.WaitFor("Not available");
+            game.Click("OkButton");
+        }
+        game.Click("Play on this device");
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal(TestGame.Nickname, AuthorizedUser.nickname);
+    }
+
+    private static IEnumerable<object?> ConfigIdsAskedWith(TestGame game) =>
+        game.Wire.CallsTo("getSharedConfig").Select(call => call.args[0]);
+}
