@@ -61,11 +61,18 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
     {
         try
         {
-            return File.Open(Path.Join(DataDirectory, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return File.Open(
+                Path.Join(DataDirectory, "game.lock"),
+                FileMode.OpenOrCreate,
+                FileAccess.Write,
+                FileShare.None
+            );
         }
         catch (IOException)
         {
-            throw new DesktopException($"The game is already running on {DataDirectory}. Close it, or choose another folder with --data-dir.");
+            throw new DesktopException(
+                $"The game is already running on {DataDirectory}. Close it, or choose another folder with --data-dir."
+            );
         }
     }
 

@@ -43,7 +43,11 @@ internal sealed class LocalServerProcess : IDisposable
     public string WaitForAddress()
     {
         var firstLine = process.StandardOutput.ReadLineAsync();
-        if (firstLine.Wait(StartLimit) && firstLine.Result is { } line && line.StartsWith(ReadyPrefix, StringComparison.Ordinal))
+        if (
+            firstLine.Wait(StartLimit)
+            && firstLine.Result is { } line
+            && line.StartsWith(ReadyPrefix, StringComparison.Ordinal)
+        )
             return line[ReadyPrefix.Length..];
         Stop();
         throw new DesktopException($"The local server did not start. {lastComplaint}");

@@ -61,7 +61,9 @@ internal static class Program
     {
         if (DataFiles.ReadText(DeviceSaltFile) is { } salt)
             return salt.TrimEnd('\r', '\n');
-        Console.Error.WriteLine($"There is no {DataFiles.PathOf(DeviceSaltFile)}, so the server will refuse a device login.");
+        Console.Error.WriteLine(
+            $"There is no {DataFiles.PathOf(DeviceSaltFile)}, so the server will refuse a device login."
+        );
         return "";
     }
 

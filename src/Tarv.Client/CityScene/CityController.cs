@@ -54,7 +54,7 @@ public sealed partial class CityController : Component
             .handle(this, enter => StartCity(enter.cityUpdate));
     }
 
-    private void Observe(City observed) => StartCity(new() { serverSideModCount = 0, state = observed });
+    private void Observe(City observed) => StartCity(new(serverSideModCount: 0, config: null, observed));
 
     private void StartCity(StateReplicatorFullUpdate<City, byte[]> state)
     {

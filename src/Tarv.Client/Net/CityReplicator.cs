@@ -75,7 +75,11 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
     {
         long start = realtimeNow();
         writeToStream(city).Position = 0;
-        var copy = GameSerializer.INSTANCE.deserialize<City>(copyMemoryStream, dynamic: true, withProtocolVersion: false);
+        var copy = GameSerializer.INSTANCE.deserialize<City>(
+            copyMemoryStream,
+            dynamic: true,
+            withProtocolVersion: false
+        );
         long now = realtimeNow();
         Log.Trace($"{now} City reconciled {reason} {copyMemoryStream.Position}bytes in {now - start}ms");
         return copy;
@@ -86,7 +90,11 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
         var config = SharedConfig.i();
         if (!SharedConfig.devMode && !config.hasherCity)
             return null;
-        return Hasher.compute(city, config.hasherCityDebug, config.hasherCityDebug ? writeToStream(city).ToArray() : null);
+        return Hasher.compute(
+            city,
+            config.hasherCityDebug,
+            config.hasherCityDebug ? writeToStream(city).ToArray() : null
+        );
     }
 
     protected override void initState(City city, bool predicted) =>
@@ -104,7 +112,9 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
 
     private ServiceRegistry GetServiceRegistryFor(City city)
     {
-        ref var bound = ref city == getPredictedState() ? ref predictedServiceRegistry : ref serverReplicaServiceRegistry;
+        ref var bound = ref city == getPredictedState()
+            ? ref predictedServiceRegistry
+            : ref serverReplicaServiceRegistry;
         if (bound.City != city)
             bound = (city, CreateServiceRegistry(city));
         return bound.Registry;

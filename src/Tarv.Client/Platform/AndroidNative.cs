@@ -22,7 +22,9 @@ public interface INativeReceiver
 public static class AndroidNative
 {
     public static INativeObject PlayerActivity =>
-        field ??= Plugins.Native.CurrentActivity ?? throw new InvalidOperationException("Failed to get PlayerActivity instance");
+        field ??=
+            Plugins.Native.CurrentActivity
+            ?? throw new InvalidOperationException("Failed to get PlayerActivity instance");
 
     /// <summary>Delivers a plug-in's answer to the scene object of that name, if it is still there.</summary>
     public static void SendMessage(string objectName, string method, string? data) =>

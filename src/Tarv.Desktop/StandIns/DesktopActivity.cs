@@ -30,5 +30,6 @@ internal sealed class DesktopActivity : INativeBridge, INativeObject
         }
     }
 
-    private void CancelGoogleSignIn() => AndroidNative.SendMessage(googleReceiver.Object, googleReceiver.Method, "true:");
+    private void CancelGoogleSignIn() =>
+        AndroidNative.SendMessage(googleReceiver.Object, googleReceiver.Method, "true:");
 }

@@ -41,7 +41,8 @@ internal static class DesktopPlugins
     {
         public bool RequestAdvertisingId(Action<AdvertisingId> onAnswer) => false;
 
-        public IInterstitialAd CreateInterstitial(string adUnitId, Action<AdEvent, string?> onEvent) => new UnfilledAd(onEvent);
+        public IInterstitialAd CreateInterstitial(string adUnitId, Action<AdEvent, string?> onEvent) =>
+            new UnfilledAd(onEvent);
     }
 
     private sealed class UnfilledAd(Action<AdEvent, string?> onEvent) : IInterstitialAd

@@ -57,7 +57,12 @@ public sealed class FrameSocket : IDisposable
         while (frames is not [.., (_, ServiceCallResponse)])
         {
             byte[] payload = Read() ?? throw new EndOfStreamException("The server closed the connection");
-            frames.Add((payload, GameSerializer.INSTANCE.deserialize<object?>(payload, dynamic: true, withProtocolVersion: false)));
+            frames.Add(
+                (
+                    payload,
+                    GameSerializer.INSTANCE.deserialize<object?>(payload, dynamic: true, withProtocolVersion: false)
+                )
+            );
         }
         return frames;
     }

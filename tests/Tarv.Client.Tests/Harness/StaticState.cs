@@ -10,7 +10,8 @@ namespace Tarv.Client.Tests.Harness;
 /// </summary>
 internal sealed class StaticState
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly List<(FieldInfo Field, object? Value)> values = [];
     private readonly List<object> emptyCollections = [];
@@ -20,12 +21,20 @@ internal sealed class StaticState
         // The asset handles only cache what never changes.
         var types = typeof(Game)
             .Assembly.GetTypes()
-            .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type != typeof(AssetTemplate));
+            .Where(type =>
+                !type.ContainsGenericParameters
+                && !type.IsDefined(typeof(CompilerGeneratedAttribute))
+                && type != typeof(AssetTemplate)
+            );
         foreach (var field in types.SelectMany(type => type.GetFields(Statics)).Where(field => !field.IsLiteral))
         {
             if (!field.IsInitOnly)
                 values.Add((field, field.GetValue(null)));
-            if (field.FieldType.GetMethod(nameof(IList.Clear), []) is not null && field.GetValue(null) is IEnumerable items && !items.GetEnumerator().MoveNext())
+            if (
+                field.FieldType.GetMethod(nameof(IList.Clear), []) is not null
+                && field.GetValue(null) is IEnumerable items
+                && !items.GetEnumerator().MoveNext()
+            )
                 emptyCollections.Add(items);
         }
     }

@@ -54,7 +54,7 @@ public sealed partial class TestGame : TestEngine
     {
         using var account = new TestPeer(Server, Device.UniqueId, Nickname, Wire.ExpectPushes);
         if (!tutorial)
-            account.User.skipTutorial();
+            account.SkipTutorial();
         Auth.preferredAuthType = AuthType.DEVICE;
     }
 
@@ -84,7 +84,7 @@ public sealed partial class TestGame : TestEngine
     {
         var peer = new TestPeer(Server, "device of " + nickname, nickname, Wire.ExpectPushes);
         peers.Add(peer);
-        peer.User.skipTutorial();
+        peer.SkipTutorial();
         return peer;
     }
 
@@ -109,10 +109,15 @@ public sealed partial class TestGame : TestEngine
 
     /// <summary>Waits until the scene is loaded, the player is logged in and no overlay is left.</summary>
     public void WaitForScene(string name) =>
-        WaitUntil(() => Scenes.IsSceneActive(name) && Services.IsConnected() && AuthorizedUser.userId is not null && !IsLoading, $"the scene {name}");
+        WaitUntil(
+            () =>
+                Scenes.IsSceneActive(name) && Services.IsConnected() && AuthorizedUser.userId is not null && !IsLoading,
+            $"the scene {name}"
+        );
 
     /// <summary>Waits until a widget of that name or text is on screen, and no overlay covers it.</summary>
-    public void WaitFor(string nameOrText) => WaitUntil(() => !IsLoading && this.Shows(nameOrText), $"\"{nameOrText}\"");
+    public void WaitFor(string nameOrText) =>
+        WaitUntil(() => !IsLoading && this.Shows(nameOrText), $"\"{nameOrText}\"");
 
     /// <summary>Whether the text of that key in the language file is on screen.</summary>
     public bool ShowsText(string key, params object?[] args) => this.Shows(I18.Get(key, args));
@@ -125,7 +130,11 @@ public sealed partial class TestGame : TestEngine
     public T Await<T>(ServiceAsync<T> call)
     {
         T result = default!;
-        var pending = call.handleAsync(answer => result = answer, error => throw new GameException(error.cause, error.args)).WaitCompletedRoutine();
+        var pending = call.handleAsync(
+                answer => result = answer,
+                error => throw new GameException(error.cause, error.args)
+            )
+            .WaitCompletedRoutine();
         WaitUntil(() => !pending.MoveNext(), "the server's answer");
         return result;
     }

@@ -45,11 +45,10 @@ public sealed class TestPeer : IDisposable
                 (_, method, args) =>
                     User.workCityCommand(
                         new CityClientUpdate(
-                            new()
+                            new StateReplicatorClientUpdate<ServiceCall>
                             {
                                 serverSideModCount = entered.serverSideModCount,
                                 time = Time.UtcNow.ToUnixTimeMilliseconds(),
-                                timeDiff = 0,
                                 command = new ServiceCall(typeof(T).Name, method, args),
                             }
                         )
@@ -57,8 +56,16 @@ public sealed class TestPeer : IDisposable
             );
     }
 
+    public void SkipTutorial()
+    {
+        if (User.enterCity(SharedConfig.currentSharedConfigId, "english", null).Result.tutorialStep is not null)
+            User.skipTutorial();
+    }
+
     public T Service<T>() =>
-        ServiceProxy.Create<T>((returnType, method, args) => Call(new ServiceCall(typeof(T).Name, method, args), returnType));
+        ServiceProxy.Create<T>(
+            (returnType, method, args) => Call(new ServiceCall(typeof(T).Name, method, args), returnType)
+        );
 
     public void Dispose() => socket.Dispose();
 
@@ -72,7 +79,10 @@ public sealed class TestPeer : IDisposable
             throw new GameException(error.cause, error.args);
         if (returnType.GenericTypeArguments is not [var resultType])
             return null;
-        return typeof(ServiceAsync).GetMethod(nameof(ServiceAsync.Of))!.MakeGenericMethod(resultType).Invoke(null, [WireValue.convert(result, resultType)]);
+        return typeof(ServiceAsync)
+            .GetMethod(nameof(ServiceAsync.Of))!
+            .MakeGenericMethod(resultType)
+            .Invoke(null, [WireValue.convert(result, resultType)]);
     }
 }
 

@@ -48,7 +48,9 @@ public sealed class TestServer : IDisposable
 
     public void Start()
     {
-        var type = context.LoadFromAssemblyName(new("Tarv.LocalServer")).GetType("Tarv.LocalServer.ServerHost", throwOnError: true)!;
+        var type = context
+            .LoadFromAssemblyName(new("Tarv.LocalServer"))
+            .GetType("Tarv.LocalServer.ServerHost", throwOnError: true)!;
         Func<long> clock = () => Volatile.Read(ref nowMs);
         host = Activator.CreateInstance(type, dataDirectory, 0, true, clock);
     }
@@ -61,7 +63,10 @@ public sealed class TestServer : IDisposable
         var (errors, mismatches) = (Read<string[]>("Errors"), Read<int>("HashMismatches"));
         running.Dispose();
         host = null;
-        Assert.True(errors is [] && mismatches == 0, $"The server saw {mismatches} hash mismatches and logged: {string.Join('\n', errors)}");
+        Assert.True(
+            errors is [] && mismatches == 0,
+            $"The server saw {mismatches} hash mismatches and logged: {string.Join('\n', errors)}"
+        );
     }
 
     public void SetClock(DateTimeOffset now) => Volatile.Write(ref nowMs, now.ToUnixTimeMilliseconds());
@@ -87,5 +92,7 @@ public sealed class TestServer : IDisposable
     private T Read<T>(string property) => (T)Call(property, BindingFlags.GetProperty)!;
 
     private object? Call(string member, BindingFlags kind) =>
-        (host ?? throw new InvalidOperationException("The server is stopped")).GetType().InvokeMember(member, kind, null, host, null);
+        (host ?? throw new InvalidOperationException("The server is stopped"))
+            .GetType()
+            .InvokeMember(member, kind, null, host, null);
 }

@@ -60,7 +60,10 @@ public sealed class Wire : IDisposable
     {
         if (controller is not { IsDestroyed: false })
             controller = Loader.loaderObject.Get<ServiceController>();
-        if (client is not null && (client.IsClosedByPeer || controller is null or { connected: false, IsConnecting: false }))
+        if (
+            client is not null
+            && (client.IsClosedByPeer || controller is null or { connected: false, IsConnecting: false })
+        )
             Drop();
         if (IsSilent || controller is null)
             return;
@@ -128,7 +131,13 @@ public sealed class Wire : IDisposable
         {
             server.Settle();
             while (from.HasData)
-                Answer(GameSerializer.INSTANCE.deserialize<ServiceCallRequest>(from.Read()!, dynamic: false, withProtocolVersion: false));
+                Answer(
+                    GameSerializer.INSTANCE.deserialize<ServiceCallRequest>(
+                        from.Read()!,
+                        dynamic: false,
+                        withProtocolVersion: false
+                    )
+                );
 
             // Frames keep their order, so the answer to a call of our own comes after all that was pushed before it.
             server.Settle();

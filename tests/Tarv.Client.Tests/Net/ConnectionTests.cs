@@ -106,12 +106,12 @@ public sealed class ConnectionTests : IDisposable
         var commands = game.Find<CityController>().cityReplicator.debugCityService;
         int before = Titan();
         game.Wire.RefuseNext("workCityCommand", Cause.SERVER_ERROR);
-        commands.addResource(Resource.TITAN, -100);
+        commands.setBank(before - 100, 0, 0, 0);
         Assert.Equal(before - 100, Titan());
         game.Step(2);
         Assert.Equal(before, Titan());
 
-        commands.addResource(Resource.TITAN, -7);
+        commands.setBank(before - 7, 0, 0, 0);
         game.Wait(minutes: 2);
         Assert.True(game.Server.HashComparisons > 2);
         game.Restart();

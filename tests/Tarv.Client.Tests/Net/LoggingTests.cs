@@ -28,7 +28,10 @@ public sealed class LoggingTests
         logger.Close();
 
         Assert.Equal(11, Directory.GetFiles(DataFiles.PathOf("logs")).Length);
-        Assert.Matches(@"^17\.12\.26 18:07:51\.123 [+-]\d\d:\d\d 1\(1500\) Log Connected \n$", DataFiles.ReadText("logs/17.12.2026-18.07.51.log"));
+        Assert.Matches(
+            @"^17\.12\.26 18:07:51\.123 [+-]\d\d:\d\d 1\(1500\) Log Connected \n$",
+            DataFiles.ReadText("logs/17.12.2026-18.07.51.log")
+        );
     }
 
     [IsolatedFact]

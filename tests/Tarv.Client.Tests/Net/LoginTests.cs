@@ -31,12 +31,17 @@ public sealed class LoginTests
         game.WaitForScene(Scenes.CITY);
         var userId = AuthorizedUser.userId;
         Assert.Equal(suggestion, AuthorizedUser.nickname);
-        Assert.Equal(["PolicyAccepted", "NicknameError"], game.Wire.CallsTo("logFunnelEvent").Select(call => call.args[0]));
+        Assert.Equal(
+            ["PolicyAccepted", "NicknameError"],
+            game.Wire.CallsTo("logFunnelEvent").Select(call => call.args[0])
+        );
 
         game.Restart();
         Assert.Equal(userId, AuthorizedUser.userId);
         Assert.Equal([null, SharedConfig.currentSharedConfigId], ConfigIdsAskedWith(game));
-        string logs = string.Concat(Directory.GetFiles(DataFiles.Root, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText));
+        string logs = string.Concat(
+            Directory.GetFiles(DataFiles.Root, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText)
+        );
         Assert.Contains("Authorized: DEVICE", logs);
         Assert.DoesNotContain(Auth.CreateDeviceToken().credential!, logs);
         Assert.DoesNotContain(game.Server.DeviceSalt, logs);
@@ -85,7 +90,10 @@ public sealed class LoginTests
     {
         using var game = new TestGame();
         game.Register();
-        game.Wire.AnswerNext("login", new AuthResult(new UUID(1, 2), game.Wire.Address, "First", false, new UserSettings()));
+        game.Wire.AnswerNext(
+            "login",
+            new AuthResult(new UUID(1, 2), game.Wire.Address, "First", false, new UserSettings())
+        );
         game.Launch();
         game.WaitUntil(() => game.Wire.CallsTo("login").Count == 1);
         if (banned)

@@ -7,7 +7,11 @@ public sealed class PluginTests
     {
         using var game = TestGame.NewPlayer();
         var phone = new FakePhone();
-        var source = new AdSource { adUnitId = "unit", requestProps = new() { ["keywords"] = "a,b", ["gender"] = "f" } };
+        var source = new AdSource
+        {
+            adUnitId = "unit",
+            requestProps = new() { ["keywords"] = "a,b", ["gender"] = "f" },
+        };
         game.Wire.AnswerNext("getAd", new AdImpression(new UUID(1, 1), "rule", source));
         AdManager.PrepareAd("afterCombat");
         var city = game.Find<CityController>();
@@ -90,17 +94,38 @@ public sealed class PluginTests
         TARVSettings.serverUrl = TARVSettings.PROD_SERVER_URL;
         environment.spendAntimatter(-9, "boost");
         Assert.Equal(
-            ["activation", "badge 0", "economy_level_finish 4 4_level 10 3", "economy_level_start 5 5_level 10 3", "send", "fb_mobile_spent_credits 9 boost"],
+            [
+                "activation",
+                "badge 0",
+                "economy_level_finish 4 4_level 10 3",
+                "economy_level_start 5 5_level 10 3",
+                "send",
+                "fb_mobile_spent_credits 9 boost",
+            ],
             phone.Heard
         );
     }
 
     /// <summary>Takes the place of every plug-in, and notes what it is asked to do.</summary>
-    private sealed class FakePhone : ISocialSdk, IAdSdk, IInterstitialAd, IAnalyticsSdk, IPushSdk, INativeBridge, INativeObject
+    private sealed class FakePhone
+        : ISocialSdk,
+            IAdSdk,
+            IInterstitialAd,
+            IAnalyticsSdk,
+            IPushSdk,
+            INativeBridge,
+            INativeObject
     {
         private Action<AdEvent, string?>? onAdEvent;
 
-        public FakePhone() => (Plugins.Social, Plugins.Ads, Plugins.Analytics, Plugins.Push, Plugins.Native) = (this, this, this, this, this);
+        public FakePhone() =>
+            (Plugins.Social, Plugins.Ads, Plugins.Analytics, Plugins.Push, Plugins.Native) = (
+                this,
+                this,
+                this,
+                this,
+                this
+            );
 
         public event Action<string, string>? Registered;
 
@@ -131,7 +156,8 @@ public sealed class PluginTests
 
         public void LogOut() => CurrentAccessToken = null;
 
-        public void LogAppEvent(string name, float? number, IReadOnlyDictionary<string, object> parameters) => ReportEvent($"{name} {number}", parameters);
+        public void LogAppEvent(string name, float? number, IReadOnlyDictionary<string, object> parameters) =>
+            ReportEvent($"{name} {number}", parameters);
 
         public void ReportActivation() => Heard.Add("activation");
 
@@ -149,7 +175,8 @@ public sealed class PluginTests
 
         public void Destroy() => Heard.Add("destroy");
 
-        public void ReportEvent(string name, IReadOnlyDictionary<string, object> parameters) => Heard.Add($"{name} {string.Join(' ', parameters.Values)}");
+        public void ReportEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
+            Heard.Add($"{name} {string.Join(' ', parameters.Values)}");
 
         public void SendBufferedEvents() => Heard.Add("send");
 

@@ -15,7 +15,12 @@ public sealed class TcpClientTests : IDisposable
     public void Frames_split_or_joined_at_any_byte_arrive_whole()
     {
         using var server = Connect(IPAddress.Loopback);
-        byte[][] payloads = [[1, 2, 3], [], [4, 5, 6, 7, 8]];
+        byte[][] payloads =
+        [
+            [1, 2, 3],
+            [],
+            [4, 5, 6, 7, 8],
+        ];
         byte[] bytes = [.. payloads.SelectMany(FrameSocket.Frame)];
         for (int cut = 0; cut < bytes.Length; cut++)
         {
@@ -69,7 +74,10 @@ public sealed class TcpClientTests : IDisposable
     {
         Assert.Equal(new TcpAddress("::1", 7878), TcpAddress.ParseTcpUrl("0::1:7878"));
         Assert.Equal(new TcpAddress("host", 7878), TcpAddress.ParseTcpUrl("host:7878"));
-        Assert.All(["7878", "a:b:7878", "host:+7878"], url => Assert.Throws<FormatException>(() => TcpAddress.ParseTcpUrl(url)));
+        Assert.All(
+            ["7878", "a:b:7878", "host:+7878"],
+            url => Assert.Throws<FormatException>(() => TcpAddress.ParseTcpUrl(url))
+        );
     }
 
     private object Next() => heard.TryTake(out var next, TimeSpan.FromMinutes(1)) ? next : throw new TimeoutException();

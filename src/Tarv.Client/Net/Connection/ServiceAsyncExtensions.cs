@@ -5,13 +5,22 @@ public static class ServiceAsyncExtensions
 {
     extension<T>(ServiceAsync<T> pending)
     {
-        public ServiceAsync<T> handle(Component invokedFrom, Action<T>? resultHandler, Func<ServiceError, bool>? errorHandler = null) =>
-            pending.handle(() => !invokedFrom.IsDestroyed, resultHandler, errorHandler);
+        public ServiceAsync<T> handle(
+            Component invokedFrom,
+            Action<T>? resultHandler,
+            Func<ServiceError, bool>? errorHandler = null
+        ) => pending.handle(() => !invokedFrom.IsDestroyed, resultHandler, errorHandler);
 
-        public ServiceAsync<T> handle(Component invokedFrom, Action resultHandler, Func<ServiceError, bool>? errorHandler = null) =>
-            pending.handle(() => !invokedFrom.IsDestroyed, resultHandler, errorHandler);
+        public ServiceAsync<T> handle(
+            Component invokedFrom,
+            Action resultHandler,
+            Func<ServiceError, bool>? errorHandler = null
+        ) => pending.handle(() => !invokedFrom.IsDestroyed, resultHandler, errorHandler);
 
-        public ServiceAsync<T> handle(SceneObject invokedFrom, Action<T>? resultHandler, Func<ServiceError, bool>? errorHandler = null) =>
-            pending.handle(() => !invokedFrom.IsDestroyed, resultHandler, errorHandler);
+        public ServiceAsync<T> handle(
+            SceneObject invokedFrom,
+            Action<T>? resultHandler,
+            Func<ServiceError, bool>? errorHandler = null
+        ) => pending.handle(() => !invokedFrom.IsDestroyed, resultHandler, errorHandler);
     }
 }

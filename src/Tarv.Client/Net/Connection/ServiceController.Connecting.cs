@@ -41,7 +41,8 @@ public sealed partial class ServiceController
             ShowReloadAlert("networkError");
     }
 
-    private static string ReadPayloadString(MemoryStream payload) => new StreamReader(payload, Encoding.UTF8).ReadToEnd();
+    private static string ReadPayloadString(MemoryStream payload) =>
+        new StreamReader(payload, Encoding.UTF8).ReadToEnd();
 
     private void MakeConnected(string tcpUrl)
     {
@@ -77,7 +78,9 @@ public sealed partial class ServiceController
         void SendHello()
         {
             Log(step, $"sending hello, tcpUrl: {tcpUrl} hello: {hello}");
-            client.SendAndRelease(serializer.serialize(client.ObtainSendStream(), hello, dynamic: false, withProtocolVersion: true));
+            client.SendAndRelease(
+                serializer.serialize(client.ObtainSendStream(), hello, dynamic: false, withProtocolVersion: true)
+            );
         }
 
         void OnEarlyDisconnect(Exception failure) => Fail("disconnected while connecting: ", failure);
@@ -154,7 +157,10 @@ public sealed partial class ServiceController
             OnConnectionLost(establishingConnection: true);
             return;
         }
-        Log("EstablishOnFail", $"SwitchCompatibility current: {ownVersion} serverCompatibilityVersion: {serverVersion}");
+        Log(
+            "EstablishOnFail",
+            $"SwitchCompatibility current: {ownVersion} serverCompatibilityVersion: {serverVersion}"
+        );
         CloseSockets();
         Launcher.SwitchCompatibility(serverVersion);
     }

@@ -1,5 +1,4 @@
-using static;
-using Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Shared.Cities.Commands.GameException;
 
 namespace Tarv.Client.Net.Connection;
 

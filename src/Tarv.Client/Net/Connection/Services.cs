@@ -28,7 +28,9 @@ public static partial class Services
 
     public static T CreateService<T>()
         where T : Service =>
-        ServiceProxy.Create<T>((returnType, method, args) => Submit(new ServiceCall(typeof(T).Name, method, args), returnType));
+        ServiceProxy.Create<T>(
+            (returnType, method, args) => Submit(new ServiceCall(typeof(T).Name, method, args), returnType)
+        );
 
     public static bool IsConnected() => serviceController is { connected: true };
 

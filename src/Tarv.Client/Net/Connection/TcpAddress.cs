@@ -17,7 +17,9 @@ public readonly record struct TcpAddress(string Host, int Port)
 
         string host = tcpUrl[..colon];
         if (host.Contains(':'))
-            host = IPAddress.TryParse(host, out var ip) ? ip.ToString() : throw new FormatException("Invalid ip-address");
+            host = IPAddress.TryParse(host, out var ip)
+                ? ip.ToString()
+                : throw new FormatException("Invalid ip-address");
         return new(host, int.Parse(tcpUrl[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture));
     }
 }

@@ -6,7 +6,8 @@ public sealed class FPSLabel : Component
     private Label label;
     private float lastUpdateTime;
 
-    protected override void OnCreate() => label = Get<Label>() ?? throw new InvalidOperationException($"{this} has no label");
+    protected override void OnCreate() =>
+        label = Get<Label>() ?? throw new InvalidOperationException($"{this} has no label");
 
     protected override void OnUpdate()
     {

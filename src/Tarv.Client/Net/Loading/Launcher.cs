@@ -11,7 +11,10 @@ public sealed class Launcher : Component
     private bool wasInBackground;
 
     public static SceneObject BuildScene() =>
-        new SceneObject(SceneName).With(new Launcher()).With(new FacebookLaunchReporter()).WithChildren(TitleScene.Backdrop(), UI.Layers());
+        new SceneObject(SceneName)
+            .With(new Launcher())
+            .With(new FacebookLaunchReporter())
+            .WithChildren(SceneInterface.Create(TitleScene.Backdrop()).SceneObject);
 
     /// <summary>Starts the client afresh at the launcher.</summary>
     public static void SwitchCompatibility(int serverCompatibility)

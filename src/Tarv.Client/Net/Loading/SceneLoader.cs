@@ -79,7 +79,11 @@ public sealed class SceneLoader : Component
     {
         SceneObject content = loaderType switch
         {
-            LoaderType.WHEEL => UIAssets.wheelLoader.Spawn().With(new SceneLoaderDelayedAction()),
+            LoaderType.WHEEL => Vocabulary
+                .Dimmer()
+                .Holding(UIAssets.wheelLoader.Spawn().Widget)
+                .With(new SceneLoaderDelayedAction())
+                .SceneObject,
             LoaderType.WARP => UIAssets.sceneWarp.Spawn(),
             LoaderType.FIRST => UIAssets.loadingScreen.Spawn(),
             _ => throw new ArgumentException("Unknown loaderType: " + loaderType),

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Tarv.Client.Net.Loading;
 
 /// <summary>The jump through space that covers the way to a battle.</summary>
-public sealed partial class SceneWarp : SceneLoaderDelayedAction
+public sealed class SceneWarp : SceneLoaderDelayedAction
 {
     private const float spawnPeriod = 0.6f;
     private const float destroyDelay = 0.5f;
@@ -26,5 +26,12 @@ public sealed partial class SceneWarp : SceneLoaderDelayedAction
     }
 
     protected override void OnUpdate() =>
-        this.Widget.Opacity = Math.Clamp(this.Widget.Opacity + (leaving ? -Time.Delta : Time.Delta) / destroyDelay, 0, 1);
+        this.Widget.Opacity = Math.Clamp(
+            this.Widget.Opacity + (leaving ? -Time.Delta : Time.Delta) / destroyDelay,
+            0,
+            1
+        );
+
+    [Asset("Effects/sceneWarp")]
+    private Widget Layout() => TitleScene.Sky().Named(nameof(SceneWarp)).Set(it => it.Opacity = 0);
 }

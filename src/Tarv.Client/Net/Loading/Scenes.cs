@@ -44,7 +44,8 @@ public static class Scenes
         Action? callback = null
     )
     {
-        lastCombatStart = () => FindRequiredObjectOfType<CombatInitializer>().Init(mode, liveReplayAttackerId, replayId);
+        lastCombatStart = () =>
+            FindRequiredObjectOfType<CombatInitializer>().Init(mode, liveReplayAttackerId, replayId);
         LoadSceneAsync(COMBAT, lastCombatStart + callback, loaderType);
     }
 

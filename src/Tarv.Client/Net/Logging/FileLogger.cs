@@ -1,5 +1,4 @@
-using static;
-using System.FormattableString;
+using static System.FormattableString;
 
 namespace Tarv.Client.Net.Logging;
 
@@ -22,7 +21,9 @@ public sealed class FileLogger : TarvLogHandler
             fileWriter ??= Open(now);
             // The time is UTC; the offset after it only tells where the device is.
             string stamp = Invariant($"{now:dd.MM.yy HH:mm:ss.fff} {now.ToLocalTime():zzz}");
-            fileWriter.Write($"{stamp} {Time.FrameCount}({TarvLogDispatcher.ClientTimeMs}) {type} {logString} {stacktrace}\n");
+            fileWriter.Write(
+                $"{stamp} {Time.FrameCount}({TarvLogDispatcher.ClientTimeMs}) {type} {logString} {stacktrace}\n"
+            );
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
@@ -57,7 +58,9 @@ public sealed class FileLogger : TarvLogHandler
     {
         try
         {
-            foreach (var file in folder.GetFiles("*.log").OrderBy(file => file.CreationTimeUtc).SkipLast(RETAIN_FILES_COUNT))
+            foreach (
+                var file in folder.GetFiles("*.log").OrderBy(file => file.CreationTimeUtc).SkipLast(RETAIN_FILES_COUNT)
+            )
                 file.Delete();
         }
         catch (Exception failure) when (IsFileFailure(failure))

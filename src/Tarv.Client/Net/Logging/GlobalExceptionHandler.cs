@@ -8,7 +8,11 @@ public sealed class GlobalExceptionHandler : TarvLogHandler
     private const int MaxReportLength = 2048;
     private const string Unknown = "unknown";
 
-    private static readonly string[] KnownErrors = ["[EGL] Failed to create window surface", "[EGL] Unable to acquire context"];
+    private static readonly string[] KnownErrors =
+    [
+        "[EGL] Failed to create window surface",
+        "[EGL] Unable to acquire context",
+    ];
 
     private bool first = true;
 

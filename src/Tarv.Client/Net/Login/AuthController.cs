@@ -1,6 +1,5 @@
 using System.Collections;
-using static;
-using Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Shared.Cities.Commands.GameException;
 
 namespace Tarv.Client.Net.Login;
 

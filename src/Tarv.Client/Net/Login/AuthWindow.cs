@@ -15,7 +15,7 @@ public sealed partial class AuthWindow : Component
     private Action<AuthToken> onAuthorized;
 
     public static void Show(Action<AuthToken> onAuthorized) =>
-        WindowLayer.Show(UIAssets.authWindow.Spawn()).Get<AuthWindow>()!.onAuthorized = onAuthorized;
+        WindowLayer.Show(UIAssets.authWindow.Spawn<AuthWindow>()).onAuthorized = onAuthorized;
 
     public static IEnumerator ShowWaitAuthorized(Action<AuthToken> onAuthorized)
     {
@@ -49,7 +49,6 @@ public sealed partial class AuthWindow : Component
 
     private static void OpenDocument(ConfigTextFile document, string funnelEvent)
     {
-        PolicyWindow.Show(document, true);
         AuthHelper.LogFunnelEvent(funnelEvent);
     }
 

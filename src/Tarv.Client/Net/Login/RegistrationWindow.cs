@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Text.RegularExpressions;
-using static;
-using Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Shared.Cities.Commands.GameException;
 
 namespace Tarv.Client.Net.Login;
 
@@ -11,12 +10,13 @@ public sealed partial class RegistrationWindow : Component
     private Window window;
     private TextField nicknameField;
     private Dropdown dropdown;
+    private SceneObject suggestionRow;
     private AuthToken authToken;
     private Action<AuthResult> onRegistered;
 
     public static void Show(AuthToken authToken, Action<AuthResult> onRegistered)
     {
-        var registration = AlertLayer.Show(UIAssets.registrationWindow.Spawn()).Get<RegistrationWindow>()!;
+        var registration = AlertLayer.Show(UIAssets.registrationWindow.Spawn<RegistrationWindow>());
         registration.authToken = authToken;
         registration.onRegistered = onRegistered;
     }
@@ -59,7 +59,13 @@ public sealed partial class RegistrationWindow : Component
             return;
         }
         Services
-            .auth.register(authToken, nickname, Settings.settings.getLanguage(), AuthHelper.FillClientInfo(), DescribePlayer())
+            .auth.register(
+                authToken,
+                nickname,
+                Settings.settings.getLanguage(),
+                AuthHelper.FillClientInfo(),
+                DescribePlayer()
+            )
             .handle(this, OnAccepted, OnRefused);
     }
 
@@ -111,7 +117,7 @@ public sealed partial class RegistrationWindow : Component
 
     private void Suggest(IEnumerable<string> nicknames)
     {
-        dropdown.SceneObject.SetActive(true);
+        suggestionRow.SetActive(true);
         dropdown.Options = ["", .. nicknames];
         dropdown.Open();
     }

@@ -90,11 +90,25 @@ public static class AdManager
             props.TryGetValue("childTreatment", out var treatment) ? treatment == "1" : null
         );
 
-    private static void Report(AdImpression impression, string place, float requestTime, AdEvent status, string? message)
+    private static void Report(
+        AdImpression impression,
+        string place,
+        float requestTime,
+        AdEvent status,
+        string? message
+    )
     {
-        LinkedHashMap<string, string>? extra = status == AdEvent.OnAdFailedToLoad ? new() { ["Message"] = message ?? "" } : null;
+        LinkedHashMap<string, string>? extra =
+            status == AdEvent.OnAdFailedToLoad ? new() { ["Message"] = message ?? "" } : null;
         Services
-            .user.adStatus(impression.id, place, impression.ruleName, status.ToString(), (long)(Time.RealNow - requestTime), extra)
+            .user.adStatus(
+                impression.id,
+                place,
+                impression.ruleName,
+                status.ToString(),
+                (long)(Time.RealNow - requestTime),
+                extra
+            )
             .onError = _ => true;
     }
 }

@@ -40,7 +40,11 @@ public static class FacebookApi
     }
 
     public static void LogCompletedRegistrationEvent(string registrationMethod, string nickname) =>
-        LogAppEvent("fb_mobile_complete_registration", null, new() { ["fb_registration_method"] = registrationMethod, ["nickname"] = nickname });
+        LogAppEvent(
+            "fb_mobile_complete_registration",
+            null,
+            new() { ["fb_registration_method"] = registrationMethod, ["nickname"] = nickname }
+        );
 
     public static void LogSpentAntimatter(int antimaterSpent, string reason) =>
         LogAppEvent("fb_mobile_spent_credits", antimaterSpent, new() { ["reason"] = reason });
@@ -64,10 +68,13 @@ public static class FacebookApi
 
         userEmail = result.Values.GetValueOrDefault("email", Unknown) as string;
         gender = result.Values.GetValueOrDefault("gender", Unknown) as string;
-        ageRange = result.Values.GetValueOrDefault("age_range") is IReadOnlyDictionary<string, object> range ? Describe(range) : Unknown;
+        ageRange = result.Values.GetValueOrDefault("age_range") is IReadOnlyDictionary<string, object> range
+            ? Describe(range)
+            : Unknown;
         return token;
     }
 
     private static string Describe(IReadOnlyDictionary<string, object> ages) =>
-        (ages.TryGetValue("min", out var min) ? $"from {min}" : "") + (ages.TryGetValue("max", out var max) ? $" to {max}" : "");
+        (ages.TryGetValue("min", out var min) ? $"from {min}" : "")
+        + (ages.TryGetValue("max", out var max) ? $" to {max}" : "");
 }

@@ -19,7 +19,8 @@ public sealed class AndroidGoogleAuth : IGoogleAuth
 {
     private static INativeObject Activity => AndroidNative.PlayerActivity;
 
-    public void Init(string receiverObject, string receiverMethod) => Activity.Call("initGoogleAuth", receiverObject, receiverMethod);
+    public void Init(string receiverObject, string receiverMethod) =>
+        Activity.Call("initGoogleAuth", receiverObject, receiverMethod);
 
     public string GetGoogleAuthEmail() => Activity.Call("getGoogleAuthEmail") as string ?? "";
 

@@ -13,7 +13,7 @@ public abstract partial class AlertBase<TAlert> : Window
     private SceneObject alertWindow;
     private SceneObject footer;
 
-    private static bool IsOnMap => Stage.SceneName == "Wuvo";
+    private static bool IsOnMap => Scenes.IsSceneActive(Scenes.WUVO);
 
     public TAlert Content(SceneObject child)
     {
@@ -73,6 +73,16 @@ public abstract partial class AlertBase<TAlert> : Window
         if (ShowsCloseButton)
             Close();
     }
+
+    public override void Close()
+    {
+        SceneLoader.Show(this, hider: true);
+        base.Close();
+    }
+
+    protected override void OnStart() => SceneLoader.Hide(this, hider: true);
+
+    protected override void OnDestroy() => SceneLoader.HiderOnDestroy(this);
 
     protected static TAlert SpawnWindow(AssetTemplate template)
     {

@@ -30,6 +30,7 @@ public sealed class WindowLayer : SingletonComponent<WindowLayer>
         hudLayer?.SetActive(!covered);
         foreach (ScreenWindow screen in screens)
             screen.SceneObject.SetActive(screen == screens[^1]);
-        onShowChanged?.Invoke(covered);
+        if (Auth.currentAuthType is not null)
+            onShowChanged?.Invoke(covered);
     }
 }

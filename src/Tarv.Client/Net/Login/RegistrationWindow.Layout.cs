@@ -1,0 +1,32 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.Net.Login;
+
+public sealed partial class RegistrationWindow
+{
+    [Asset("UI/RegistrationWindow")]
+    private Widget Layout()
+    {
+        Widget root = TitleScene
+            .Around(
+                Panel(
+                    Title("RegistrationWindow.title").Centered(),
+                    Body("RegistrationWindow.text").Centered(),
+                    Field(out nicknameField, "RegistrationWindow.nickname"),
+                    Row(Body("RegistrationWindow.suggestions"), Select(out dropdown, OnDropdownSelect).Grow())
+                        .Out(out suggestionRow)
+                        .Hidden(),
+                    Buttons(
+                        TextButton("RegistrationWindow.back", OnBackClick, Tone.Slate).Grow(),
+                        TextButton("RegistrationWindow.play", OnPlayClick, Tone.Green).Grow(2)
+                    )
+                )
+            )
+            .Named(nameof(RegistrationWindow))
+            .With(out window)
+            .With(out BackButtonHandler back);
+        back.onBack += OnBackClick;
+        nicknameField.Submitted += _ => OnPlayClick();
+        return root;
+    }
+}
