@@ -22,28 +22,29 @@ public sealed class PictureSheets
         ContactSheet.OfSprites(sheet, ContactSheet.PathsUnder(folders), columns);
 
     [Theory]
-    [InlineData("artifacts", 12, 4.6f, "Artifacts/building_", "Artifacts/s", "Artifacts/trooper_", "Artifacts/hero_")]
-    [InlineData("chests", 5, 5, "Chests/chest_", "Chests/Chest_", "Chests/RewardBox", "UI/Asteroids/")]
-    [InlineData(
-        "landmarks",
-        5,
-        34,
-        "Wuvo/Tower",
-        "Wuvo/Eternity",
-        "Wuvo/Titanium",
-        "Wuvo/Helium",
-        "Wuvo/A",
-        "Wuvo/Res/Titan",
-        "Wuvo/Res/Helium",
-        "Chests/chestWUVO"
-    )]
-    public void Models_are_drawn(string sheet, int columns, float cellSize, params string[] folders) =>
-        ContactSheet.OfModels(sheet, ContactSheet.PathsUnder(folders), columns, cellSize, RestOnGround, seconds: 1);
+    [InlineData("artifacts", 11, "Artifacts/building_", "Artifacts/s", "Artifacts/trooper_", "Artifacts/hero_")]
+    [InlineData("chests-and-towers", 5, "Chests/", "UI/Asteroids/", "Wuvo/Tower")]
+    public void Models_are_drawn_in_a_window(string sheet, int columns, params string[] folders) =>
+        ContactSheet.OfWindowModels(sheet, ContactSheet.PathsUnder(folders), columns);
 
-    private static void RestOnGround(SceneObject model, string path)
+    [Fact]
+    public void Landmarks_are_drawn()
     {
-        // Sliding toward the camera lifts a model that is centred on its origin without moving its picture.
-        if (path.StartsWith("Artifacts/", StringComparison.Ordinal) || path.StartsWith("UI/", StringComparison.Ordinal))
-            model.Transform.Position -= Art.Kit.Daylight.View.Rotate(Vector3.Forward) * 3;
+        var paths = ContactSheet.PathsUnder(
+            "Wuvo/Eternity",
+            "Wuvo/Titanium",
+            "Wuvo/Helium",
+            "Wuvo/A",
+            "Wuvo/Res/Titan",
+            "Wuvo/Res/Helium",
+            "Wuvo/Tower"
+        );
+        ContactSheet.OfModels("landmarks", paths, columns: 6, cellSize: 28, Colour, seconds: 1.2);
+
+        static void Colour(SceneObject model, string path)
+        {
+            model.GetAllInChildren<ParticleSystem>().ForEach(light => light.Material.Tint = Art.Kit.Palette.Defence);
+            model.Find("Figure/topLine_psys")?.Transform.LocalScale = new Vector3(2, 2, 3);
+        }
     }
 }

@@ -101,7 +101,7 @@ internal static class Chests
         chest.AddParticles(ItemRig.Twinkle(radius: 1.6f, rate: 4) with { Offset = Vector3.Up });
         var pose = new SceneObject("Pose")
         {
-            Transform = { LocalScale = new(scale), LocalRotation = Quaternion.Euler(0, 20, 0) },
+            Transform = { LocalScale = new(scale), LocalRotation = Quaternion.Euler(0, 68, 0) },
         };
         return new SceneObject("Container")
             .WithChildren(pose.WithChildren(chest))

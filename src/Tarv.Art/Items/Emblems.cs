@@ -9,11 +9,23 @@ internal static class Emblems
     /// <summary>Stands a flat-lying shape up, so that its top faces the viewer.</summary>
     public static Shape Upright(this Shape shape) => shape.Turn(x: -90);
 
-    public static Shape Heart() =>
-        Group(Ball(0.5f, 12).At(0.4f, 0.32f, 0), Cone(0.04f, 0.495f, 1.2f, 12).Along(new(0.4f, 1.17f, 0)).Up(-0.85f))
-            .MirrorX()
-            .Scale(1, 1, 0.65f)
-            .Paint(Defence);
+    public static Shape Heart()
+    {
+        (float X, float Z)[] lobe =
+        [
+            (0, 0.48f),
+            (0.22f, 0.76f),
+            (0.56f, 0.82f),
+            (0.85f, 0.62f),
+            (0.92f, 0.26f),
+            (0.72f, -0.16f),
+            (0, -0.88f),
+        ];
+        return Loft(Layer(1, -0.2f), Layer(1, 0.08f), Layer(0.72f, 0.28f)).MirrorX().Upright().Paint(Defence);
+
+        Vector3[] Layer(float scale, float y) =>
+            [.. lobe.Select(point => new Vector3(point.X * scale, y, point.Z * scale))];
+    }
 
     public static Shape Plus(Color color) =>
         Group(Box(1.6f, 0.4f, 0.58f), Box(0.58f, 0.41f, 1.6f)).Up(-0.2f).Upright().Paint(color);
@@ -32,7 +44,7 @@ internal static class Emblems
         return Group(
             crest.Paint(Hull),
             crest.Scale(0.76f, 0.76f, 1.4f).Paint(Science),
-            Heart().Scale(0.42f).At(0, 0.05f, -0.22f)
+            Heart().Scale(0.45f).At(0, 0.05f, -0.22f)
         );
     }
 

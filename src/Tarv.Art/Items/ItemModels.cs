@@ -14,8 +14,8 @@ internal static class ItemModels
     private const int ConsumableGrades = 8;
     private const int FirstResearchGrade = 3;
 
-    private static readonly Mount ForBuilding = new(Sides: 4, Radius: 1.72f, Tilt: 0, Color.Hex(0x24499E));
-    private static readonly Mount ForTrooper = new(Sides: 16, Radius: 1.38f, Tilt: 0, Color.Hex(0x17724F));
+    private static readonly Mount ForBuilding = new(Sides: 4, Radius: 1.72f, Tilt: 0, Color.Hex(0x14708F));
+    private static readonly Mount ForTrooper = new(Sides: 16, Radius: 1.38f, Tilt: 0, Color.Hex(0x0E4A3A));
     private static readonly Mount ForScroll = new(Sides: 4, Radius: 1.65f, Tilt: 45, Color.Hex(0x8A2A86));
     private static readonly Mount ForHero = new(Sides: 6, Radius: 1.52f, Tilt: 30, Color.Hex(0x4B2A9C));
 
@@ -25,7 +25,7 @@ internal static class ItemModels
         AddArtifact("building_damage", ForBuilding, Cannon);
         AddArtifact("building_resource_storage", ForBuilding, Tank);
         AddArtifact("building_army_storage", ForBuilding, Helmet);
-        AddArtifact("building_production", ForBuilding, () => Cog(Titan));
+        AddArtifact("building_production", ForBuilding, () => Cog(Hull));
         AddArtifact("scroll_damage", ForScroll, () => Bolt(Hazard));
         AddArtifact("trooper_hp", ForTrooper, () => Plus(Army));
         AddArtifact("trooper_damage", ForTrooper, Bullets);
@@ -83,8 +83,8 @@ internal static class ItemModels
 
     private static SceneObject BuildAccelerator(Grade grade)
     {
-        var size = grade.Grow(1.05f, 1.3f);
-        var cog = Cog(Orange).Scale(grade.Grow(1.2f, 1.6f), grade.Grow(1.2f, 1.6f), 0.7f).At(0, 0, 0.75f);
+        var size = grade.Grow(1.05f, 1.22f);
+        var cog = Cog(Slate).Scale(grade.Grow(1.2f, 1.6f), grade.Grow(1.2f, 1.6f), 0.7f).At(0, 0, 0.75f);
         var setting = Group(cog, Wings(grade, grade.Count(0, 3)).At(0, 0, 0.8f), GradeLamps(grade));
         return ItemRig.Build(setting, Hourglass(Titan, grade.Trim).Scale(size).Turn(z: -10), grade);
     }
@@ -97,13 +97,13 @@ internal static class ItemModels
             grade.Trim(Drum(0.4f, 0.26f).Up(0.8f)),
             Bolt(Snow).Scale(0.34f).Turn(x: 28).At(0, -0.42f, -0.76f)
         );
-        var orbit = Group(grade.Trim(Ring(1.55f, 0.1f, 20)), Ball(0.17f, 6).At(1.55f, 0, 0).Glow(Helium));
+        var orbit = Group(grade.Trim(Ring(1.45f, 0.1f, 20)), Ball(0.17f, 6).At(1.45f, 0, 0).Glow(Helium));
         var orbits = Each((grade.Level - 1) / 2, i => orbit.Turn(x: -12).Turn(z: 25 + 130 * i));
         return ItemRig.Build(Group(orbits, GradeLamps(grade)), flask.Scale(grade.Grow(1, 1.25f)), grade);
     }
 
     /// <summary>A row of lamps, one for each grade.</summary>
-    private static Shape GradeLamps(Grade grade) => Lamp(Army, 0.19f).At(0, -1.45f, -0.7f).Row(grade.Level, x: 0.32f);
+    private static Shape GradeLamps(Grade grade) => Lamp(Army, 0.19f).At(0, -1.3f, -0.8f).Row(grade.Level, x: 0.32f);
 
     /// <param name="Tilt">How far the plate is turned about its own axis.</param>
     private sealed record Mount(int Sides, float Radius, float Tilt, Color Field);

@@ -5,12 +5,14 @@ namespace Tarv.Art.Items;
 /// <summary>Poses an item for its picture, and gives it the states that the artifact windows wait on.</summary>
 internal static class ItemRig
 {
-    /// <summary>Turned a little short of facing the camera, so that its thickness shows.</summary>
-    private const float Yaw = 28;
+    /// <summary>Turned a little from the camera toward the sun, so that its face is lit and its thickness shows.</summary>
+    private const float Yaw = 54;
 
     private const string Item = "Item";
     private const string Setting = "Setting";
     private const string Emblem = "Emblem";
+
+    private static readonly Material Polish = new() { Glow = 0.2f, Gloss = 0.8f };
 
     private static readonly AnimationClip Idle = AnimationClip
         .Loop("Idle", 4)
@@ -43,10 +45,13 @@ internal static class ItemRig
 
     public static SceneObject Build(Shape setting, Shape emblem, Grade grade)
     {
-        var item = new SceneObject(Item).WithChildren(setting.ToPart(Setting), emblem.ToPart(Emblem));
+        var item = new SceneObject(Item).WithChildren(
+            setting.ToPart(Setting, material: Polish),
+            emblem.ToPart(Emblem, material: Polish)
+        );
         item.Transform.LocalRotation = Quaternion.Euler(0, Yaw, 0);
         item.AddParticles(Twinkle(radius: 1.6f, rate: grade.Grow(1, 6)));
-        return new SceneObject("Artifact").WithChildren(item).With(new Animator(States)).Framed(height: 4.1f);
+        return new SceneObject("Artifact").WithChildren(item).With(new Animator(States)).Framed(height: 3.85f);
     }
 
     public static Emitter Twinkle(float radius, float rate) =>

@@ -39,7 +39,7 @@ internal static class LandmarkRig
             .WithChildren(figure)
             .With(new Animator(new StateMachine().State(motion)))
             .With(new BoxCollider { Center = Vector3.Up * height / 2, Size = new(width, height, width) })
-            .Framed(height: 1.2f * MathF.Max(height, width), centre: 0.45f * height, pitch: 22);
+            .Framed(height: 1.28f * MathF.Max(height, width), centre: 0.48f * height, pitch: 22);
     }
 
     /// <summary>A beam and a pool of light. They are white, for the game tints them in the owner's colour.</summary>

@@ -39,10 +39,10 @@ internal sealed record Tower(Shape Shaft, Shape Emblem, Color Color)
         new(
             Group(
                 Each(3, tier => Storey(0.95f - 0.22f * tier).Up(0.25f + 0.75f * tier)),
-                Profile(0.14f, (0.7f, 0.2f), (1.2f, 0.2f), (0.7f, 1.5f)).Around(4, 45).Paint(Defence)
+                Profile(0.14f, (0.7f, 0.2f), (1.2f, 0.2f), (0.7f, 1.5f)).Around(4, 45).Paint(Mint)
             ),
             Emblems.Sword().Scale(1.1f).MirrorX(),
-            Defence
+            Mint
         );
 
     public static Tower Crane() =>
@@ -103,6 +103,6 @@ internal sealed record Tower(Shape Shaft, Shape Emblem, Color Color)
         Group(
             Cylinder(radius * 0.8f, 0.55f, 8).Paint(Hull),
             Band(radius * 0.81f, 0.14f, 8).Up(0.26f).Glow(Helium),
-            Cone(radius * 1.1f, radius * 0.7f, 0.24f, 8).Up(0.52f).Paint(Defence)
+            Cone(radius * 1.1f, radius * 0.7f, 0.24f, 8).Up(0.52f).Paint(Mint)
         );
 }

@@ -13,7 +13,7 @@ internal static class ArmyIcons
     /// <summary>These are flat, and read better from above.</summary>
     private static readonly string[] Vehicles = ["bomber", "cruiser", "stormtrooper", "healer", "plasma_tank"];
 
-    private static readonly Quaternion EyeLevel = Quaternion.Euler(14, 215, 0);
+    private static readonly Quaternion EyeLevel = Quaternion.Euler(18, 214, 0);
     private static readonly Quaternion FromAbove = Quaternion.Euler(32, 220, 0);
 
     public static void Register()

@@ -17,7 +17,7 @@ internal static class Goods
         PictureLibrary.Add("UI/Icon/Resource/antimatter", () => Gem(Antimatter));
         PictureLibrary.Add("UI/Icon/Resource/fragment", Fragment);
         PictureLibrary.Add("UI/Icon/Resource/titan_big", () => Lit(Titan, Heap(TitanIngot(), rows: 3)), LotSize);
-        PictureLibrary.Add("UI/Icon/Resource/helium_big", () => Lit(Helium, Heap(HeliumCell(), rows: 2)), LotSize);
+        PictureLibrary.Add("UI/Icon/Resource/helium_big", () => Lit(Helium, Heap(HeliumDrop(), rows: 3)), LotSize);
         PictureLibrary.Add("UI/Icon/Inventory/artifacts_pack", () => ModuleCase(Violet), LotSize);
         PictureLibrary.Add("UI/Icon/Inventory/scanner", Scanner, LotSize);
         RegisterResourceLots();
@@ -58,11 +58,12 @@ internal static class Goods
         PictureLibrary.Add($"UI/Shop/{name}", () => Lit(light, draw()), LotSize);
 
     private static Picture Lit(Color light, Picture goods) =>
-        Burst(10, 44, 30).Halo(light.WithAlpha(0.45f))
+        Dot(0, 0, 38).Halo(light.WithAlpha(0.16f))
+        + Area("M0 0-6-44H6Z").Around(10).Halo(light.Lighter(0.3f).WithAlpha(0.55f))
         + goods.At(0, 0, 0.94f)
-        + Sparkle(-33, -28, 7)
-        + Sparkle(35, -15, 5)
-        + Sparkle(24, -38, 4);
+        + Sparkle(-40, -33, 7)
+        + Sparkle(42, -20, 5)
+        + Sparkle(37, -42, 4);
 
     /// <summary>A pyramid whose lower rows lie in front.</summary>
     private static Picture Heap(Picture piece, int rows)

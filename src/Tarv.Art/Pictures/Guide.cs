@@ -22,10 +22,10 @@ internal static class Guide
         );
 
     private static Picture Projector() =>
-        Oval(0, -4, 30, 37).Halo(Light.WithAlpha(0.45f))
+        Oval(0, -6, 31, 36).Halo(Light.WithAlpha(0.45f))
         + Area("M-17 43H17L22 47H-22Z").Rounded(1).Solid(Tints.Slate)
         + Oval(0, 43, 17, 2.6f).Solid(Skin)
-        + Area("M-15 43-36 4H36L15 43Z").Halo(Light.WithAlpha(0.4f));
+        + Area("M-15 43-29 8Q0-20 29 8L15 43Z").Halo(Light.WithAlpha(0.4f));
 
     private static Picture Body() =>
         Area("M-21-22C-25-52 25-52 21-22 22-12 25-6 21-2 12 2-12 2-21-2-25-6-22-12-21-22Z").Solid(Hair.Darker(0.25f))
@@ -52,7 +52,7 @@ internal static class Guide
         Area("M-16-26C-16-44 16-44 16-26 16-12 8-5 0-4.5-8-5-16-12-16-26Z").Solid(Skin)
         + Eye().At(7.2f, -20.5f)
         + Eye().At(-7.2f, -20.5f)
-        + Stroke("M3.8-22.5Q7.4-26.4 11.2-22.6L12.4-23.4", 1.1f).Mirrored().Flat(Feature)
+        + Stroke("M3.6-21.6C4.4-25.8 10-25.8 11-21.8L12.2-22.4", 1.1f).Mirrored().Flat(Feature)
         + Oval(10, -14.2f, 2.7f, 1.4f).Mirrored().Flat(Palette.Antimatter.WithAlpha(0.3f))
         + Stroke("M-.6-15.6Q.2-15 .9-15.6", 0.6f).Flat(Suit)
         + Smile()
@@ -71,7 +71,7 @@ internal static class Guide
         var mouth = Area("M-4.4-12.6Q0-11.8 4.4-12.6C3.4-6.6-3.4-6.6-4.4-12.6Z");
         return mouth.Flat(Feature)
             + (mouth & Oval(0, -7.6f, 3, 2)).Flat(Palette.Antimatter.Lighter(0.3f))
-            + (mouth.Scale(0.85f, 1) & Slab(0, -12, 10, 2, 0)).Flat(Color.White);
+            + (mouth.Scale(0.85f, 1) & Oval(0, -12.4f, 4, 1.7f)).Flat(Color.White);
     }
 
     private static Picture Headset() =>

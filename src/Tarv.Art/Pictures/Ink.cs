@@ -87,5 +87,5 @@ internal static class Ink
         canvas.DrawPath(figure.Path, paint);
     }
 
-    public static SKColor ToSkia(Color32 color) => new(color.R, color.G, color.B, color.A);
+    private static SKColor ToSkia(Color32 color) => new(color.R, color.G, color.B, color.A);
 }

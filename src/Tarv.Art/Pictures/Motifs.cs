@@ -44,7 +44,7 @@ internal static class Motifs
             + Slab(24, -26, 13, 33).Solid(Hull).Mirrored()
         )
             .Turn(40)
-            .At(-2, 2);
+            .At(-3, 5);
 
     public static Picture Clock(Color rim) =>
         Dot(0, 0, 43).Solid(rim)

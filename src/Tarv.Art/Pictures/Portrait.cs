@@ -8,17 +8,20 @@ internal sealed class Portrait
 {
     private const int Pixels = 320;
     private const float Size = 160;
-    private const float Margin = 0.05f;
-    private const float OutlineWidth = 3.4f;
-    private const int OutlineSteps = 12;
+    private const float Margin = 0.04f;
+    private const int OutlinePixels = 7;
 
     /// <summary>A step in depth, in pixels, from which one piece is outlined against another.</summary>
     private const float SeamDepth = 16;
     private const int SeamWidth = 2;
 
-    private static readonly Vector3 ToLight = Vector3.Normalize(new(-0.5f, 0.7f, -0.55f));
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly Vector3 ToLight = Vector3.Normalize(new(0.15f, 0.72f, -0.68f));
     private static readonly Color Sunlit = new(1.12f, 1.08f, 1.02f);
     private static readonly Color Shaded = new(0.56f, 0.58f, 0.78f);
+
+    /// <summary>Dark paint is lifted to this, or it would be lost against the panels.</summary>
+    private static readonly Vector3 Blackest = new(0.27f, 0.3f, 0.38f);
 
     private readonly Color32[] colors = new Color32[Pixels * Pixels];
     private readonly float[] depths = new float[Pixels * Pixels];
@@ -31,7 +34,7 @@ internal sealed class Portrait
             Assets.Load<Blueprint>(modelPath).Prototype
             ?? throw new ArgumentException($"{modelPath} is not a copied model.", nameof(modelPath));
         var image = new Portrait().Render(FitToSheet(CornersOf(model, view)));
-        return Sprite.Paint(Size, Size, canvas => DrawOutlined(canvas, image));
+        return Sprite.Paint(Size, Size, canvas => canvas.DrawImage(image, SKRect.Create(Size, Size), Smooth));
     }
 
     /// <summary>Three lit corners for each triangle, in the camera's axes.</summary>
@@ -52,7 +55,8 @@ internal sealed class Portrait
     {
         var facing = Vector3.Dot(Vector3.TransformNormal(vertex.Normal, placement).Normalized(), ToLight);
         var light = Color.Lerp(Color.Lerp(Shaded, Sunlit, 0.25f + 0.8f * facing), Sunlit, vertex.Glow);
-        return new Point(Vector3.Transform(vertex.Position, placement), ((Color)vertex.Color * light).ToVector3());
+        var paint = Vector3.Max(Blackest, ((Color)vertex.Color).ToVector3());
+        return new Point(Vector3.Transform(vertex.Position, placement), paint * light.ToVector3());
     }
 
     private static Point[] FitToSheet(Point[] corners)
@@ -67,25 +71,12 @@ internal sealed class Portrait
         );
     }
 
-    private static void DrawOutlined(SKCanvas canvas, SKImage image)
-    {
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        using var inked = SKColorFilter.CreateBlendMode(Ink.ToSkia(Ink.Dark), SKBlendMode.SrcIn);
-        using var ink = new SKPaint { ColorFilter = inked };
-        for (var step = 0; step < OutlineSteps; step++)
-        {
-            var (sin, cos) = float.SinCosPi(2f * step / OutlineSteps);
-            canvas.DrawImage(image, SKRect.Create(sin * OutlineWidth, cos * OutlineWidth, Size, Size), sampling, ink);
-        }
-        canvas.DrawImage(image, SKRect.Create(Size, Size), sampling);
-    }
-
     private SKImage Render(Point[] corners)
     {
         Array.Fill(depths, float.PositiveInfinity);
         for (var i = 0; i < corners.Length; i += 3)
             Fill(corners[i], corners[i + 1], corners[i + 2]);
-        InkSeams();
+        InkEdges();
         var layout = new SKImageInfo(Pixels, Pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
         return SKImage.FromPixelCopy(layout, MemoryMarshal.AsBytes(colors.AsSpan()));
     }
@@ -110,17 +101,41 @@ internal sealed class Portrait
         }
     }
 
-    private void InkSeams()
+    private void InkEdges()
     {
         const int Rows = SeamWidth * Pixels;
+        Color32 ink = Ink.Dark;
         for (var pixel = Rows; pixel < depths.Length - Rows; pixel++)
         {
             var across = MathF.Min(depths[pixel - SeamWidth], depths[pixel + SeamWidth]);
             var nearest = MathF.Min(across, MathF.Min(depths[pixel - Rows], depths[pixel + Rows]));
             if (depths[pixel] - nearest > SeamDepth)
-                colors[pixel] = Ink.Dark;
+                colors[pixel] = ink;
+            if (
+                IsCovered(pixel)
+                && !(
+                    IsCovered(pixel - 1)
+                    && IsCovered(pixel + 1)
+                    && IsCovered(pixel - Pixels)
+                    && IsCovered(pixel + Pixels)
+                )
+            )
+                InkAround(pixel, ink);
         }
     }
+
+    private void InkAround(int centre, Color32 ink)
+    {
+        for (var y = -OutlinePixels; y <= OutlinePixels; y++)
+        for (var x = -OutlinePixels; x <= OutlinePixels; x++)
+        {
+            var pixel = centre + y * Pixels + x;
+            if (x * x + y * y <= OutlinePixels * OutlinePixels && !IsCovered(pixel))
+                colors[pixel] = ink;
+        }
+    }
+
+    private bool IsCovered(int pixel) => depths[pixel] < float.PositiveInfinity;
 
     /// <summary>Twice the area between an edge and a point, positive when they run clockwise.</summary>
     private static float Span(Vector3 from, Vector3 to, float x, float y) =>

@@ -1,5 +1,6 @@
 using Tarv.Art;
 using Tarv.Art.Kit;
+using Tarv.Client.Ui.Displays;
 
 namespace Tarv.Desktop.Tests.Harness;
 
@@ -38,20 +39,47 @@ public static class ContactSheet
             var model = Assets.Spawn(path);
             model.Transform.Position += ray.PointAt(-ray.Origin.Y / ray.Direction.Y);
             prepare?.Invoke(model, path);
-            AddCell(canvas, cell, path, picture: null);
+            AddCell(canvas, cell, path, show: null);
         }
         window.Wait(seconds);
         return window.Capture().Save(name);
     }
 
     /// <summary>Sprites on the colour of a card.</summary>
-    public static Screenshot OfSprites(string name, IReadOnlyList<string> paths, int columns)
+    public static Screenshot OfSprites(string name, IReadOnlyList<string> paths, int columns) =>
+        OnCards(
+            name,
+            paths,
+            columns,
+            (image, path) => image.Add(new Image { Sprite = Assets.Load<Sprite>(path), PreserveAspect = true })
+        );
+
+    /// <summary>Models as a window shows them, on the colour of a card.</summary>
+    public static Screenshot OfWindowModels(string name, IReadOnlyList<string> paths, int columns) =>
+        OnCards(
+            name,
+            paths,
+            columns,
+            (image, path) =>
+            {
+                image.Add(new RawImage());
+                image.Add(new TemplateRenderImage()).target = Assets.Spawn(path);
+            }
+        );
+
+    private static Screenshot OnCards(
+        string name,
+        IReadOnlyList<string> paths,
+        int columns,
+        Action<Widget, string> show
+    )
     {
         using var window = Open();
         var canvas = Canvas.Create("Sheet");
         Widget.Create("Card", canvas.Widget).Add(new Image { Color = Color.Hex(0x1F2A4D) });
         foreach (var (path, cell) in paths.Zip(Cells(paths.Count, columns, square: false)))
-            AddCell(canvas, cell, path, Assets.Load<Sprite>(path));
+            AddCell(canvas, cell, path, show);
+        window.Wait(0.1);
         return window.Capture().Save(name);
     }
 
@@ -105,17 +133,17 @@ public static class ContactSheet
         return camera;
     }
 
-    private static void AddCell(Canvas canvas, Rect area, string path, Sprite? picture)
+    private static void AddCell(Canvas canvas, Rect area, string path, Action<Widget, string>? show)
     {
         const float CaptionHeight = 22;
         var cell = Widget.Create(path, canvas.Widget).Pin(Vector2.Zero, area.X, area.Y).Sized(area.Width, area.Height);
-        if (picture is not null)
+        if (show is not null)
         {
             var image = Widget
                 .Create("Picture", cell)
                 .Pin(Anchor.Top, 0, -4)
                 .Sized(area.Width - 8, area.Height - CaptionHeight - 8);
-            image.Add(new Image { Sprite = picture, PreserveAspect = true });
+            show(image, path);
         }
         Widget
             .Create("Caption", cell)

@@ -169,6 +169,8 @@ public sealed class TemplateRenderImage : Component
         {
             camera.Transform.Position = element?.cameraPosition ?? cameraPosition;
             camera.Transform.LookAt(element?.lookAtPosition ?? lookAtPosition);
+            // The map's models are measured in metres, so their cameras stand far back.
+            camera.FarClip = MathF.Max(farClipPlane, 2 * camera.Transform.Position.Length());
         }
 
         EnableTarget(true);
