@@ -1,0 +1,26 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.Windows.Army;
+
+/// <summary>A trooper's or scroll's icon on a tile in the colour of its kind.</summary>
+public sealed class UnitPicture : Component
+{
+    private Image frame;
+    private Image image;
+
+    public static Widget Layout(out UnitPicture picture, params Widget[] overlays)
+    {
+        picture = new UnitPicture();
+        return Tile(Tone.Blue, Picture(out picture.image), overlays).Out(out picture.frame).With(picture);
+    }
+
+    /// <summary>The outlined "×3" on the top left corner of a tile.</summary>
+    public static Widget Count(out I18IntText count) =>
+        Number(out count, "format.xcount").AsHeading().Outlined().At(Anchor.TopLeft, Gap.Small, 0);
+
+    public void Show(ProductionType type, bool hidden = false)
+    {
+        image.Sprite = (hidden ? UIAssets.hiddenIcon : UIAssets.GetProductionIcon(type)).Sprite();
+        frame.Sprite = Skin.Tile(type is ScrollType ? Tone.Purple : Tone.Blue);
+    }
+}
