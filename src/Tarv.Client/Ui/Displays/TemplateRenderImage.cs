@@ -32,7 +32,6 @@ public sealed class TemplateRenderImage : Component
 
     private TemplateRenderImageElement? element;
     private RenderTexture? renderTexture;
-    private RawImage image;
     private List<SceneObject> targetTransforms = [];
     private ModelFraming? framing;
     private bool targetDirty;
@@ -68,6 +67,8 @@ public sealed class TemplateRenderImage : Component
         get => image.Color;
         set => image.Color = value;
     }
+
+    private RawImage image => field ??= SceneObject.GetRequiredComponent<RawImage>();
 
     public static bool HasActiveAnimation(SceneObject model) =>
         model.GetAllInChildren<Animation>().Any(animation => animation.IsPlaying)
@@ -109,9 +110,8 @@ public sealed class TemplateRenderImage : Component
 
     protected override void OnCreate()
     {
-        image = SceneObject.GetRequiredComponent<RawImage>();
         image.Enabled = false;
-        target = defaultTarget?.Copy();
+        target ??= defaultTarget?.Copy();
     }
 
     protected override void OnLateUpdate()

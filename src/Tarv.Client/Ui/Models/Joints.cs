@@ -28,3 +28,9 @@ public sealed class ProjectileSpawnerJoint : Component;
 public sealed class ProjectileTargetJoint : Component;
 
 public sealed class UnitShadowJoint : Component;
+
+/// <summary>In a building's model: shifts the buttons and bars that float above it.</summary>
+public sealed class NotificationAdjustmentJoin : Component
+{
+    public Vector3 position { get; set; }
+}

@@ -9,6 +9,10 @@ internal static class Brush
     {
         public Color Lighter(float amount) => Color.Lerp(color, Color.White, amount);
 
+        /// <summary>Keeps the hue vivid, where a blend with white would wash it out.</summary>
+        public Color Brighter(float factor) =>
+            new(MathF.Min(1, color.R * factor), MathF.Min(1, color.G * factor), MathF.Min(1, color.B * factor));
+
         public Color Darker(float amount) => Color.Lerp(color, Ink.Outline, amount);
 
         private SKColor Skia => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);

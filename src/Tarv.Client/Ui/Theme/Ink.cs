@@ -30,7 +30,7 @@ public static class Ink
                 Tone.Gold => 0xF2A72E,
                 Tone.Cyan => 0x22BDEB,
                 Tone.Purple => 0xBB4BE0,
-                Tone.Slate => 0x3A4A80,
+                Tone.Slate => 0x2B3A74,
                 _ => 0x3B7BF0u,
             }
         );

@@ -9,7 +9,7 @@ public static partial class Skin
 
     private const float PressDepth = 5;
 
-    private static readonly Sprite DisabledButton = PaintButton(Color.Hex(0x596178));
+    private static readonly Sprite DisabledButton = PaintButton(Color.Hex(0x62666F));
 
     private static readonly Dictionary<Tone, Sprite> Buttons = ForEachTone(tone => PaintButton(Ink.Of(tone)));
 
@@ -54,17 +54,17 @@ public static partial class Skin
                 canvas.Shadow(body, ControlRadius, blur: 3, drop: 3, alpha: 0.4f);
                 canvas.Slab(body, ControlRadius, color.Darker(0.78f));
                 canvas.Slab(body.Inset(2), ControlRadius - 2, color.Darker(0.42f));
-                canvas.Slab(face, ControlRadius - 2, color.Lighter(0.26f), color.Darker(0.08f));
+                canvas.Slab(face, ControlRadius - 2, color.Brighter(1.22f), color.Darker(0.1f));
                 canvas.Slab(
                     face.Inset(5) with
                     {
                         Bottom = face.MidY,
                     },
                     ControlRadius - 7,
-                    Color.White.WithAlpha(0.16f),
+                    Color.White.WithAlpha(0.14f),
                     Color.White.WithAlpha(0.04f)
                 );
-                canvas.Rim(face, ControlRadius - 2, Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.08f));
+                canvas.Rim(face, ControlRadius - 2, color.Brighter(1.3f).Lighter(0.35f), color.Brighter(1.1f));
             }
         );
 

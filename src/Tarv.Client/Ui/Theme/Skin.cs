@@ -112,9 +112,28 @@ public static partial class Skin
     public static Sprite ScrollThumb { get; } =
         Sliced(4, overhang: 0, static (canvas, rect) => canvas.Slab(rect, 4, Ink.Edge));
 
+    /// <summary>A rosette of three turned squares.</summary>
+    public static Sprite Medal { get; } =
+        Sprite.Paint(
+            96,
+            96,
+            static canvas =>
+            {
+                var rect = SKRect.Create(96, 96);
+                Color blue = Ink.Of(Tone.Blue);
+                for (int square = 0; square < 3; square++)
+                {
+                    canvas.Slab(rect.Inset(12), 9, Ink.Helium.Lighter(0.3f));
+                    canvas.RotateDegrees(120, rect.MidX, rect.MidY);
+                }
+
+                canvas.Slab(rect.Inset(11), 37, blue.Lighter(0.1f), blue.Darker(0.35f));
+            }
+        );
+
     /// <summary>The pool of light in which a model stands.</summary>
     public static Sprite Spotlight { get; } =
-        Sprite.Paint(64, 64, static canvas => canvas.Glow(new SKPoint(32, 32), 32, Color.Hex(0x5B8CFF, 0.55f)));
+        Sprite.Paint(64, 64, static canvas => canvas.Glow(new SKPoint(32, 32), 32, Color.Hex(0x6FA8FF, 0.8f)));
 
     /// <summary>A ring of dots that fade behind the first.</summary>
     public static Sprite Spinner { get; } =

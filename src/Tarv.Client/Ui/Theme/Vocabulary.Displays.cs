@@ -123,6 +123,10 @@ public static partial class Vocabulary
             .Bold()
             .OneLine();
 
+    /// <summary>A player's level on a medal.</summary>
+    public static Widget LevelMedal(out I18IntText level, float size = 80) =>
+        Stack(Number(out level).AsHeading().Centered().Outlined().Padded(Gap.Small)).On(Skin.Medal).Square(size);
+
     public static Widget Stars(out StarsEpaulet stars, float size = IconSize.Normal, int count = 3) =>
         StarRow(stars = new StarsEpaulet(), size, count);
 

@@ -17,7 +17,8 @@ internal static class PopupPlacement
     public static Rect PlaceBody(Widget body, Vector2 corner)
     {
         Vector2 size = BoundsOf(body).Size;
-        corner = Vector2.Max(Vector2.Min(corner, Screen.Size / Canvas.Scale - size), Vector2.Zero);
+        var margin = new Vector2(Gap.Small);
+        corner = Vector2.Max(Vector2.Min(corner, Screen.Size / Canvas.Scale - size - margin), margin);
         body.Pin(Anchor.BottomLeft, corner.X, corner.Y);
         return new Rect(corner, size);
     }
@@ -27,7 +28,8 @@ internal static class PopupPlacement
     {
         const float Corner = 40;
         Vector2 clearance = along == Axis.Horizontal ? new Vector2(Corner, 0) : new Vector2(0, Corner);
-        Vector2 corner = Vector2.Min(Vector2.Max(target, body.Min + clearance), body.Max - clearance) - arrow.Size / 2;
+        Vector2 center = Vector2.Min(Vector2.Max(target, body.Min + clearance), body.Max - clearance);
+        Vector2 corner = center - arrow.Size / 2;
         arrow.Pin(Anchor.BottomLeft, corner.X, corner.Y);
     }
 }

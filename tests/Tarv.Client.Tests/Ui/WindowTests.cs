@@ -1,0 +1,143 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.Tests.Ui;
+
+public sealed class WindowTests : InterfaceTest
+{
+    [IsolatedFact]
+    public void Escape_reaches_only_the_top_window_and_the_hud_returns_after_the_last()
+    {
+        List<string> closed = [];
+        OpenScreen("First").onClose += () => closed.Add("First");
+        OpenScreen("Second").onClose += () => closed.Add("Second");
+        Alert.ShowYesNo("Question", "Sure?", onYes: () => closed.Add("Yes"), onNo: () => closed.Add("No"));
+        Engine.Step();
+
+        foreach (string next in new[] { "Second", "First", "Shop" })
+        {
+            Engine.Press(Key.Escape);
+            Engine.Step();
+            Assert.Equal([next], new[] { "Question", "Second", "First", "Shop" }.Where(Engine.Shows));
+        }
+
+        Assert.Equal(["No", "Second", "First"], closed);
+    }
+
+    [IsolatedFact]
+    public void Closing_all_windows_reaches_hidden_ones_and_tells_each_listener_once()
+    {
+        int closings = 0;
+        Window hidden = OpenScreen("First");
+        hidden.onClose += () => closings++;
+        OpenScreen("Second");
+
+        WindowLayer.closeAllWindows();
+        WindowLayer.closeAllWindows();
+        Engine.Step();
+
+        Assert.Equal(1, closings);
+        Assert.True(Engine.Shows("Shop"));
+    }
+
+    [IsolatedFact]
+    public void An_alert_closes_and_then_acts_while_a_menu_acts_and_then_closes()
+    {
+        List<string> order = [];
+        Alert.ShowOk("Done", "It worked.", () => order.Add("acted")).onClose += () => order.Add("closed");
+        Engine.Wait(0.3);
+        Engine.Click("OkButton");
+        Assert.Equal(["closed", "acted"], order);
+
+        PopupMenu.ShowLeft(hudButton).OptionText("Ask", () => Alert.ShowOk("Question", "Sure?"));
+        Engine.Step();
+        Engine.Click("Ask");
+        Engine.Step();
+        Assert.True(Engine.Shows("Question"));
+        Assert.False(Engine.Shows("Ask"));
+    }
+
+    [IsolatedFact]
+    public void Only_an_alert_that_can_be_cancelled_closes_on_a_click_beside_it()
+    {
+        Alert.ShowOkCancel("Optional", "Sure?", onOk: null, onCancel: () => Assert.Fail("Not cancelled by name"));
+        Engine.Step();
+        Engine.Click(Vector2.One);
+        Engine.Step();
+        Assert.False(AlertLayer.HasAlert());
+
+        OpenScreen("Behind");
+        LogoAlert.ShowMaintenance();
+        Engine.Step();
+        Engine.Click(Vector2.One);
+        Engine.Press(Key.Escape);
+        Engine.Step();
+        Assert.True(AlertLayer.HasAlert());
+        Assert.True(Engine.Shows("Behind"));
+    }
+
+    [IsolatedFact]
+    public void A_prompt_hands_over_what_was_typed_up_to_its_limit_when_enter_is_pressed()
+    {
+        List<string> answers = [];
+        Alert.ShowPrompt("Name", "<b>", answers.Add, limit: 7);
+        Engine.Step();
+        Engine.Type("Raiders");
+        Assert.True(Engine.Shows("<b>Raid"));
+
+        Engine.Press(Key.Enter);
+        Engine.Step();
+        Assert.Equal(["<b>Raid"], answers);
+        Assert.False(AlertLayer.HasAlert());
+    }
+
+    [IsolatedFact]
+    public void A_menu_in_a_corner_stays_on_screen_and_goes_at_a_press_elsewhere()
+    {
+        PopupMenu menu = PopupMenu.ShowLeft(hudButton).WithScroll(400, 600);
+        for (int i = 0; i < 20; i++)
+            menu.OptionText($"Option {i}", () => { });
+        Engine.Step();
+
+        Rect body = menu.GetInChildren<ScrollView>()!.Widget.ScreenRect;
+        Assert.True(body.X >= 0 && body.Y >= 0 && body.Right <= Screen.Width && body.Top <= Screen.Height, $"{body}");
+        Assert.False(Engine.Shows("Option 19"));
+
+        Engine.Click(Vector2.One);
+        Engine.Step();
+        Assert.False(AlertLayer.HasAlert());
+    }
+
+    [IsolatedFact]
+    public void A_bubble_goes_with_its_control_and_toasts_go_by_themselves()
+    {
+        BubbleWindow.Show(hudButton, "Buy here");
+        for (int i = 1; i <= 5; i++)
+            AnnouncerPanel.Show($"Notice {i}", red: false);
+        Engine.Step(2);
+        Assert.Equal(["Buy here", "Notice 3", "Notice 4", "Notice 5"], Engine.VisibleTexts());
+
+        hudButton.Destroy();
+        Engine.Wait(4);
+        Assert.Empty(Engine.VisibleTexts());
+    }
+
+    [IsolatedFact]
+    public void A_store_counts_up_even_when_its_last_count_was_fading()
+    {
+        BankAnnouncerPanel.Show(Resource.TITAN, 900, 100, 200);
+        Engine.Wait(1.9);
+        BankAnnouncerPanel.Show(Resource.TITAN, 900, 200, 500);
+        Engine.Wait(1.6);
+        Assert.Equal(["500"], Engine.VisibleTexts());
+
+        Engine.Wait(1);
+        Assert.Empty(Engine.VisibleTexts());
+    }
+
+    private static Window OpenScreen(string title)
+    {
+        WindowLayer.Show(FullScreen(out Window window, null));
+        window.title = title;
+        return window;
+    }
+}
