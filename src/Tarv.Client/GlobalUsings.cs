@@ -29,5 +29,6 @@ global using Tarv.Client.Ui.Texts;
 global using Tarv.Client.Ui.Theme;
 global using Tarv.Client.Ui.Windowing;
 global using Tarv.Client.Windows.Army;
+global using Tarv.Client.Windows.Options;
 global using Tarv.Client.Windows.Shop;
 global using TimeProvider = Tarv.Client.Ui.Displays.TimeProvider;

@@ -5,6 +5,7 @@ using Tarv.Client.Ui.Displays;
 using Tarv.Client.Ui.Templates;
 using Tarv.Client.Ui.Theme;
 using Tarv.Client.Ui.Windowing;
+using Tarv.Client.Windows.Options;
 using Tarv.Shared.Config.Buildings;
 using Tarv.Shared.Config.Economy;
 using Tarv.Shared.Config.Units;
@@ -30,6 +31,10 @@ public sealed class InterfaceGalleryTests
         Show(window, $"interface-controls-{width}");
         controls.SceneObject.DestroyNow();
 
+        SettingsWindow.Show();
+        Show(window, $"interface-settings-{width}");
+        Stage.Find<SettingsWindow>()!.SceneObject.DestroyNow();
+
         TemplateRenderImage model = WindowLayer.Show(SceneObject.Build(Displays)).GetInChildren<TemplateRenderImage>()!;
         model.SetBuilding(BType.HALL, 5);
         Screenshot shot = Show(window, $"interface-displays-{width}");
@@ -39,13 +44,21 @@ public sealed class InterfaceGalleryTests
         WindowLayer.closeAllWindows();
         window.Step();
 
-        SceneObject shop = Stage.FindObject("SettingsWindow.title")!;
-        Alert alert = Alert.ShowOkCancel("Leave the clan?", "Your donated troops stay, but the clan's chat closes.", null);
+        SceneObject corner = Stage.FindObject("SettingsWindow.title")!;
+        Alert alert = Alert.ShowOkCancel(
+            "Leave the clan?",
+            "Your donated troops stay, but the clan's chat closes.",
+            null
+        );
         AnnouncerPanel.Show("All builders are busy", red: true);
         AnnouncerPanel.Show("Nova has joined the clan", red: false);
         Show(window, $"interface-alert-{width}");
         alert.Close();
-        PopupMenu.ShowRight(shop).Text("Nova").DoubleLabeledText("yes", "120", "no", "45").Option("Menu.profile", () => { });
+        PopupMenu
+            .ShowRight(corner)
+            .Text("Nova")
+            .DoubleLabeledText("yes", "120", "no", "45")
+            .Option("Menu.profile", () => { });
         BubbleWindow.Show(Stage.FindObject("Menu.observer")!, "Visit another player's city to see how it is defended.");
         Show(window, $"interface-hud-{width}");
     }
@@ -62,7 +75,8 @@ public sealed class InterfaceGalleryTests
     {
         Widget hud = Hud(
             Plate(LevelMedal(out var level), Words("Nova").Outlined()).At(Anchor.TopLeft),
-            Column(BankBar(out var titan, Resource.TITAN), BankBar(out var helium, Resource.HELIUM)).At(Anchor.TopRight),
+            Column(BankBar(out var titan, Resource.TITAN), BankBar(out var helium, Resource.HELIUM))
+                .At(Anchor.TopRight),
             HudButton(Icon.Attack, "Menu.observer", null, Tone.Orange, ButtonSize.Huge).At(Anchor.BottomLeft),
             HudButton(Icon.Settings, "SettingsWindow.title", null).Badged(out var badge).At(Anchor.BottomRight)
         );
@@ -114,13 +128,19 @@ public sealed class InterfaceGalleryTests
         count.UpdateState(7, 20);
         time.UpdateLeft(754_000, 3_600_000);
         plain.Value = 0.02f;
-        Widget lots = ScrollRow(out _, [.. new[] { BType.TITAN_MINE, BType.GAUSS_CANNON, BType.BARRACKS }.Select(Offer)]);
+        Widget lots = ScrollRow(
+            out _,
+            [.. new[] { BType.TITAN_MINE, BType.GAUSS_CANNON, BType.BARRACKS }.Select(Offer)]
+        );
         Widget empty = EmptyNote(out var note, Icon.Mail, "MaintenanceWindow.text");
         note.SetActive(true);
         return FullScreen(
                 out _,
                 "Menu.profile",
-                Split(Card(Model(out _).Grow()).Wide(480), Column(bars, Scroll(Grid([.. TrooperType.values().Select(Unit)])))),
+                Split(
+                    Card(Model(out _).Grow()).Wide(480),
+                    Column(bars, Scroll(Grid([.. TrooperType.values().Select(Unit)])))
+                ),
                 Split(lots.Grow(2), Well(empty.Grow()))
             )
             .Leading(IconButton(Icon.Back, null))
@@ -141,7 +161,12 @@ public sealed class InterfaceGalleryTests
 
     private static Widget Offer(BType type)
     {
-        Widget lot = Lot(Tone.Blue, Heading($"BType.{type}.name"), Model(out var model), PriceButton(out ResourceLabel price, null, null));
+        Widget lot = Lot(
+            Tone.Blue,
+            Heading($"BType.{type}.name"),
+            Model(out var model),
+            PriceButton(out ResourceLabel price, null, null)
+        );
         price.UpdateAmount(Resource.TITAN, 250);
         model.template = SceneAssets.GetBuilding(type, 3);
         return lot;

@@ -13,7 +13,7 @@ public abstract class InterfaceTest : ClientTest
     /// <summary>Shows a layout in a dialog.</summary>
     protected void Show(params Widget[] pieces)
     {
-        WindowLayer.Show(Vocabulary.Dialog(out _, null, DialogSize.Medium, pieces));
+        WindowLayer.Show(Vocabulary.Dialog(out _, null, DialogSize.Medium, pieces).SceneObject);
         Engine.Wait(0.3);
     }
 }

@@ -136,7 +136,7 @@ public sealed class WindowTests : InterfaceTest
 
     private static Window OpenScreen(string title)
     {
-        WindowLayer.Show(FullScreen(out Window window, null));
+        WindowLayer.Show(FullScreen(out Window window, null).SceneObject);
         window.title = title;
         return window;
     }

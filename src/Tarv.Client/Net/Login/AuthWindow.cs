@@ -49,6 +49,7 @@ public sealed partial class AuthWindow : Component
 
     private static void OpenDocument(ConfigTextFile document, string funnelEvent)
     {
+        PolicyWindow.Show(document, isHideClose: true);
         AuthHelper.LogFunnelEvent(funnelEvent);
     }
 

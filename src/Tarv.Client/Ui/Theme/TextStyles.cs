@@ -28,7 +28,7 @@ public static class TextStyles
         internal Widget Outlined(Color ink) =>
             piece
                 .Bold()
-                .EachText(label => (label.OutlineWidth, label.OutlineColor) = (label.FontSize < 40 ? 3 : 4, ink));
+                .EachText(label => (label.OutlineWidth, label.OutlineColor) = (MathF.Round(label.FontSize / 11), ink));
 
         /// <summary>Shrinks, and then ends in dots, instead of wrapping.</summary>
         public Widget OneLine() => piece.EachText(label => label.Wrap = false);

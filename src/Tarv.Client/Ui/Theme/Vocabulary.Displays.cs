@@ -120,8 +120,8 @@ public static partial class Vocabulary
             .Tall(44)
             .Set(it => it.MinWidth = 44)
             .AsSmall()
-            .Bold()
-            .OneLine();
+            .OneLine()
+            .Outlined(Ink.Of(tone).Darker(0.55f));
 
     /// <summary>A player's level on a medal.</summary>
     public static Widget LevelMedal(out I18IntText level, float size = 80) =>
@@ -135,7 +135,7 @@ public static partial class Vocabulary
 
     /// <summary>The frame of a unit or item: its picture, and what is placed on its corners with <c>At</c>.</summary>
     public static Widget Tile(Tone tone, Widget picture, params Widget[] overlays) =>
-        Stack([picture.Set(it => (it.Width, it.Height) = (null, null)), .. overlays])
+        Stack([Unsized(picture).Set(it => it.Margin = new Insets(0, 0, 0, Gap.Large)), .. overlays])
             .Named("Tile")
             .On(Skin.Tile(tone))
             .Padded(Gap.Small)
@@ -147,7 +147,7 @@ public static partial class Vocabulary
 
     /// <summary>An offer in a shop: its name, a picture that takes the room, and details down to the price.</summary>
     public static Widget Lot(Tone tone, Widget name, Widget picture, params Widget[] details) =>
-        Column(name.Centered().Outlined().Tall(96), picture.Set(it => (it.Width, it.Height) = (null, null)).Grow())
+        Column(name.Centered().Outlined().Tall(96), Unsized(picture).Grow())
             .Named("Lot")
             .Holding(details)
             .On(Skin.Tile(tone))
@@ -164,6 +164,8 @@ public static partial class Vocabulary
     }
 
     private static Widget Amount(Widget figure, Widget icon) => Row(figure, icon).Named("Amount").Spaced(Gap.Small);
+
+    private static Widget Unsized(Widget picture) => picture.Sized(null, null);
 
     private static Widget StarRow(StarsEpaulet stars, float size, int count)
     {

@@ -1,0 +1,96 @@
+using System.Text.Json;
+
+namespace Tarv.Client.Tests.Ui;
+
+public sealed class SettingsWindowTests
+{
+    [IsolatedFact]
+    public void A_switch_acts_at_once_is_sent_once_and_survives_a_restart()
+    {
+        using var game = TestGame.NewPlayer();
+        int sentBefore = game.Wire.CallsTo("updateSettings").Count;
+        Open(game);
+        game.Click(MusicSwitch(game).Widget);
+        game.Step(2);
+        Assert.False(AudioController.i.musicEnabled);
+        Assert.Equal(sentBefore + 1, game.Wire.CallsTo("updateSettings").Count);
+
+        game.Restart();
+        Open(game);
+        Assert.False(MusicSwitch(game).IsOn);
+        Assert.Equal((false, true), (AudioController.i.musicEnabled, AudioController.i.soundEnabled));
+    }
+
+    [IsolatedFact]
+    public void A_legal_text_comes_from_the_server_and_escape_returns_to_the_settings()
+    {
+        using var game = TestGame.NewPlayer();
+        Open(game);
+        game.Wire.AnswerNext("getTextFile", "Be fair.\r\n\nHave fün.\n"u8.ToArray());
+        game.Click("Terms of use");
+        game.WaitFor("Have fün.");
+        Assert.True(game.Shows("Be fair."));
+
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.False(game.Shows("Be fair."));
+        Assert.True(game.Shows("Settings"));
+    }
+
+    [IsolatedFact]
+    public void A_language_without_texts_is_stored_and_the_scene_comes_back_in_english()
+    {
+        using var game = TestGame.NewPlayer();
+        SharedConfig.i().languages["German"] = "Deutsch";
+        Open(game);
+        game.Click("English");
+        game.Wait(0.3);
+        game.Click("Deutsch");
+        game.WaitUntil(() => !game.Shows("Settings"));
+        game.WaitForScene(Scenes.CITY);
+
+        Assert.Equal(("german", "english"), (Settings.settings.getLanguage(), I18.lang));
+    }
+
+    [IsolatedFact]
+    public void A_downloaded_language_file_can_neither_start_a_program_nor_add_to_the_support_mail()
+    {
+        using var game = TestGame.NewPlayer();
+        Dictionary<string, string> texts = JsonSerializer.Deserialize<Dictionary<string, string>>(
+            Assets.Load<string>("Lang/english")
+        )!;
+        texts["SettingsWindow.site.link"] = "file:///bin/sh";
+        texts["SettingsWindow.support.email.address"] = "help@tarv.example?bcc=thief@evil.example";
+        DataFiles.WriteText("lang_english.json", JsonSerializer.Serialize(texts));
+        I18.Unload();
+        Assert.Equal("file:///bin/sh", I18.Get("SettingsWindow.site.link"));
+        Open(game);
+
+        game.Click("Visit our website");
+        game.Click("Support");
+
+        Assert.DoesNotContain(game.Backend.OpenedUrls, url => url.IsFile || url.AbsoluteUri.Contains("?bcc="));
+    }
+
+    [IsolatedFact]
+    public void The_support_mail_names_the_player()
+    {
+        using var game = TestGame.NewPlayer();
+        Open(game);
+        game.Click("Support");
+
+        Assert.StartsWith(
+            "mailto:support@tarv.example?subject=Support%20request%20from%20Tester&body=",
+            Assert.Single(game.Backend.OpenedUrls).AbsoluteUri
+        );
+    }
+
+    private static void Open(TestGame game)
+    {
+        SettingsWindow.Show();
+        game.Wait(0.3);
+    }
+
+    private static Toggle MusicSwitch(TestGame game) =>
+        game.FindWidget("Music").SceneObject.Parent!.GetInChildren<Toggle>()!;
+}
