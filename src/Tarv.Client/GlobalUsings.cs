@@ -1,6 +1,12 @@
 // Projects that build on the client link this file, so that nobody has to recall where a type lives.
 global using Tarv.Client.CityScene;
+global using Tarv.Client.CityScene.Boosts;
+global using Tarv.Client.CityScene.Buildings;
+global using Tarv.Client.CityScene.Movers;
+global using Tarv.Client.CityScene.Signs;
+global using Tarv.Client.CityScene.Steering;
 global using Tarv.Client.CityScene.Tutorial;
+global using Tarv.Client.CityScene.Units;
 global using Tarv.Client.CombatScene;
 global using Tarv.Client.MapScene.Tiles;
 global using Tarv.Client.MapScene.Tiles.Decoding;

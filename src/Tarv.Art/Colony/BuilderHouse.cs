@@ -27,10 +27,12 @@ internal static class BuilderHouse
     private static SceneObject Lights()
     {
         var lights = new SceneObject("Lights") { Transform = { LocalScale = new(0.01f) } };
-        return lights.WithChildren(
-            Beacon(Titan, new(0.55f, 1.72f, 0.55f), diameter: 1),
-            Haze(Lamplight, 1, new(-0.62f, 0.88f, 0.12f), strength: 0.9f)
-        );
+        return lights
+            .With(new BuilderHouseLightsComponent())
+            .WithChildren(
+                Beacon(Titan, new(0.55f, 1.72f, 0.55f), diameter: 1),
+                Haze(Lamplight, 1, new(-0.62f, 0.88f, 0.12f), strength: 0.9f)
+            );
     }
 
     /// <summary>Its roof is a hard hat.</summary>

@@ -2,77 +2,173 @@ using System.Collections;
 
 namespace Tarv.Client.CityScene;
 
-/// <summary>Logs in, enters a city, and keeps the player's own in step with the server.</summary>
-public sealed partial class CityController : Component
+/// <summary>
+/// Owns the city on show: the player's own, which it predicts and plays forward, or a still one of somebody else.
+/// Views and windows hold no state of the game; they read <see cref="city"/> whenever <see cref="onCityUpdated"/> is raised.
+/// </summary>
+public sealed partial class CityController : Component, TimeProvider
 {
-    private UUID? observedUserId;
-    private MapEntity? mapEntity;
+    public const int NoBuilding = CityGrid.EMPTY;
+
+    public CityContainer container;
+
+    private City? announcedCity;
+    private bool onCityUpdatedDirty;
+
+    /// <summary>Raised at most once a frame, after a change to the city or to the selection.</summary>
+    public EngineEvent onCityUpdated { get; } = new();
+    public EngineEvent onClanChanged { get; } = new();
 
     public CityReplicator cityReplicator { get; private set; }
+    public UUID? observedUserId { get; set; }
 
-    public City city => cityReplicator.getPredictedState();
-
+    /// <summary>The place on the map whose defences are on show.</summary>
+    public MapEntity? mapEntity { get; set; }
     public bool isObserve => observedUserId is not null || mapEntity is not null;
 
-    public event Action? onCityUpdated;
+    /// <summary>A new object after every reconciliation, so keep ids rather than its parts.</summary>
+    public City city => cityReplicator.getPredictedState();
+    public CityGrid cityGrid => city.getCityGrid();
+    public CityService cityService => cityReplicator.cityService;
+    public DebugCityService debugCityService => cityReplicator.debugCityService;
 
-    public static SceneObject BuildScene() =>
-        new SceneObject(Scenes.CITY).With(new CityController()).WithChildren(SceneInterface.Create().SceneObject);
+    /// <summary>Call before the scene starts. With neither, it shows the player's own city.</summary>
+    public void Init(UUID? observeUserId, MapEntity? mapEntity) =>
+        (observedUserId, this.mapEntity) = (observeUserId, mapEntity);
 
-    /// <summary>Called before the component starts. With neither argument, it shows the player's own city.</summary>
-    public void Init(UUID? observedUserId, MapEntity? mapEntity)
+    public long now() => city.now();
+
+    public void RequestOnCityUpdated() => onCityUpdatedDirty = true;
+
+    /// <summary>For a city that has been in no season yet, the start of next month in the server's time zone.</summary>
+    public long GetNextSeasonStartTime()
     {
-        this.observedUserId = observedUserId;
-        this.mapEntity = mapEntity;
+        long start = city.getCombatRating().getNextSeasonStartTime();
+        if (start != long.MaxValue)
+            return start;
+
+        var today = I18.FromMillisecondTime(now() + I18.serverTimeZoneOffset);
+        var nextMonth = new DateTimeOffset(today.Year, today.Month, 1, 0, 0, 0, TimeSpan.Zero).AddMonths(1);
+        return nextMonth.ToUnixTimeMilliseconds() - I18.serverTimeZoneOffset;
+    }
+
+    /// <summary>Shows what the last raid damaged, and lets it mend.</summary>
+    public void RepairBuildings()
+    {
+        var damaged = city.getBuildingIdToDamagedFraction();
+        foreach (var (id, mended) in damaged)
+        {
+            if (city.getBuilding(id) is not null)
+                container.GetBuildingController(id).ShowDamage(mended);
+        }
+        if (!isObserve && damaged.Count > 0)
+            cityService.repairBuildings();
     }
 
     protected override void OnStart()
     {
-        SceneLoader.ShowFirstLoader();
         Enabled = false;
-        if (mapEntity is not null)
-            Services.map.viewEntityDefender(mapEntity.id, mapEntity.pos).handle(this, Observe);
-        else if (observedUserId is not null)
-            Services.user.observe(observedUserId).handle(this, Observe);
-        else
-            StartRoutine(EnterOwnCity());
+        StartRoutine(Enter());
     }
 
     protected override void OnUpdate()
     {
         if (!isObserve)
             cityReplicator.play();
+        if (!onCityUpdatedDirty && city == announcedCity)
+            return;
+
+        (onCityUpdatedDirty, announcedCity) = (false, city);
+        onCityUpdated.Invoke();
+        if (!isObserve)
+            AuthorizedUser.UpdateByCity(city);
     }
 
     protected override void OnDestroy() => Services.onMessage -= OnMessage;
 
-    private IEnumerator EnterOwnCity()
+    private IEnumerator Enter()
     {
-        yield return Services.Authorize();
-        Services
-            .user.enterCity(SharedConfig.currentSharedConfigId, I18.lang, I18.langId)
-            .handle(this, enter => StartCity(enter.cityUpdate));
+        SceneLoader.ShowFirstLoader();
+        if (mapEntity is not null)
+        {
+            ShowLandmark(mapEntity);
+            Services.map.viewEntityDefender(mapEntity.id, mapEntity.pos).handle(this, OnObserved);
+        }
+        else if (observedUserId is not null)
+        {
+            Services.user.observe(observedUserId).handle(this, OnObserved);
+        }
+        else
+        {
+            yield return Services.Authorize();
+            Services.user.enterCity(SharedConfig.currentSharedConfigId, I18.lang, I18.langId).handle(this, OnEntered);
+        }
     }
 
-    private void Observe(City observed) => StartCity(new(serverSideModCount: 0, config: null, observed));
+    private void OnObserved(City observed) => StartCity(null, new(0, null, observed));
 
-    private void StartCity(StateReplicatorFullUpdate<City, byte[]> state)
+    private void OnEntered(EnterCityResult enter)
     {
-        cityReplicator = new CityReplicator(() => onCityUpdated?.Invoke());
+        AuthorizedUser.tutorialStep = SharedConfig.i().getTutorialStep(enter.tutorialStep);
+        AuthorizedUser.tutorialSubStep = 0;
+        if (enter.langFileBytes is { } language)
+            ReplaceLanguage(language);
+        I18.serverTimeZoneOffset = enter.timeZoneOffset;
+        StartCity(enter, enter.cityUpdate);
+        AuthorizedUser.UpdateByCity(city);
+        if (AuthorizedUser.tutorialStep is { } step)
+            ResumeTutorial(step);
+    }
+
+    private static void ReplaceLanguage(byte[] file)
+    {
+        LocalStorage.SaveLang(I18.lang, file);
+        I18.LoadLang(I18.lang);
+        Log.Trace($"Lang {I18.lang} reloaded id: {I18.langId}");
+    }
+
+    private void StartCity(EnterCityResult? enterCityResult, StateReplicatorFullUpdate<City, byte[]> state)
+    {
+        cityReplicator = new CityReplicator(RequestOnCityUpdated);
         cityReplicator.receiveFullUpdate(state);
+        announcedCity = city;
         Services.onMessage += OnMessage;
+        container.StartCity();
         Enabled = true;
+        AudioController.i.PlayMusic(SceneAssets.defaultMusic, looped: true);
         SceneLoader.Hide();
         PushNotificationManager.Start();
     }
 
-    private void OnMessage(object? message)
+    private void ResumeTutorial(TutorialStepConfig step)
     {
+        TutorialLayer.Clear();
+        Log.Trace($"Current step: {step.name} subStep: {AuthorizedUser.tutorialSubStep}");
+        if (step.isWuvoStep)
+            Scenes.OpenGeoMap();
+        if (step is ConstructBuildingTutorialStepConfig construction && FindSite(construction.type) is { } site)
+            SelectBuilding(site.id);
+    }
+
+    private CityBuilding? FindSite(BType type) =>
+        city.getBuilderHouses().Select(house => house.getBuilding()).FirstOrDefault(site => site?.getType() == type);
+
+    private void OnMessage(object? msg)
+    {
+        // What the server pushes is about the player's own city, never the watched one.
         if (isObserve)
             return;
-        if (message is CityInternalUpdate change)
+
+        var clanId = city.getClanId();
+        if (msg is CityInternalUpdate change)
             cityReplicator.receiveInternalUpdate(change.update);
-        else if (message is CityFullUpdate whole)
-            cityReplicator.receiveFullUpdate(whole.update);
+        else if (msg is CityFullUpdate replacement)
+            cityReplicator.receiveFullUpdate(replacement.update);
+        else
+            return;
+
+        RequestOnCityUpdated();
+        if (!Equals(clanId, city.getClanId()))
+            onClanChanged.Invoke();
     }
 }

@@ -28,5 +28,6 @@ public static class CameraExtensions
     {
         camera.Transform.Position +=
             ScenePos.MilliCell(positionMilliCell) - camera.RaycastViewportOnGround(Anchor.Center);
+        CameraDraggable.ClampCameraInRect(camera);
     }
 }

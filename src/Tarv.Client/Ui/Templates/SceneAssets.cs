@@ -3,6 +3,8 @@ namespace Tarv.Client.Ui.Templates;
 /// <summary>The models, effects, sounds and music of the scenes.</summary>
 public static partial class SceneAssets
 {
+    public static readonly AssetTemplate asteroid = new("World/Asteroid");
+
     public static readonly AssetTemplate buildingSelection = new("Buildings/BuildingSelection");
     public static readonly AssetTemplate constructBuildingButtons = new("Buildings/ConstructBuildingButtons");
     public static readonly AssetTemplate upgradeProgressBar = new("Buildings/UpgradeProgressBar");

@@ -36,6 +36,15 @@ internal static class Brush
             canvas.DrawRoundRect(rect.Inset(width / 2), radius - width / 2, radius - width / 2, paint);
         }
 
+        public void Figure(SKPath shape, Color top, Color bottom, Color edge)
+        {
+            using SKPaint face = Gradient(shape.Bounds, top, bottom);
+            using SKPaint line = Gradient(shape.Bounds, edge, edge);
+            (line.IsStroke, line.StrokeWidth, line.StrokeJoin) = (true, 5, SKStrokeJoin.Round);
+            canvas.DrawPath(shape, face);
+            canvas.DrawPath(shape, line);
+        }
+
         public void Shadow(SKRect rect, float radius, float blur, float drop, float alpha)
         {
             using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);

@@ -37,3 +37,13 @@ public sealed class Spinning : Component
 
     protected override void OnUpdate() => Transform.Rotate(0, 0, -DegreesPerSecond * Time.RealDelta);
 }
+
+/// <summary>Floats its widget up and down.</summary>
+public sealed class Bobbing : Component
+{
+    private const float Height = 5;
+    private const float SecondsPerBob = 1.6f;
+
+    protected override void OnUpdate() =>
+        this.Widget.Offset = new Vector2(0, Height * MathF.Sin(MathF.Tau * Time.RealNow / SecondsPerBob));
+}

@@ -1,0 +1,14 @@
+namespace Tarv.Client.CityScene.Boosts;
+
+public sealed class MineBoostButton : BoostButton
+{
+    public ResourceLabel priceLabel;
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        label.Text = I18.Get(boostable.isBoosted() ? "building.menu.boosted" : "building.menu.boost");
+        if (priceLabel.SceneObject.UpdateActive(!boostable.isBoosted()))
+            priceLabel.UpdatePrice(new ResourceAmount(Resource.ANTIMATTER, boostable.getBoostConfig().antimatterPrice));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tarv.Client.CityScene;
+
+public sealed partial class CityController
+{
+    private const float LandmarkScale = 0.6f;
+
+    /// <summary>Just behind the plateau's far corner.</summary>
+    private static readonly Vector3 LandmarkPosition = new(52, 0, 52);
+
+    public static SceneObject BuildScene() => new CityController().Layout();
+
+    private SceneObject Layout() =>
+        new SceneObject(Scenes.CITY)
+            .With(this)
+            .WithChildren(
+                CityCamera.Create(),
+                SceneAssets.asteroid.Spawn(),
+                CityContainer.Create(this, out container).With(new CityUserInputController { cityController = this }),
+                SceneInterface.Create().SceneObject
+            );
+
+    /// <summary>The place on the map towers over the city that defends it.</summary>
+    private static void ShowLandmark(MapEntity entity)
+    {
+        var towerBg = SceneAssets.GetMapEntity(entity.type).Spawn(LandmarkPosition);
+        towerBg.Transform.LocalScale *= LandmarkScale;
+    }
+}

@@ -1,0 +1,89 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.CityScene.Signs;
+
+/// <summary>The bars and bubbles that float over buildings and units.</summary>
+public static class SignLayouts
+{
+    /// <summary>Above most roofs, in cells.</summary>
+    public const float RoofHeight = 2.8f;
+
+    private const float HeroHeight = 3;
+    private const float NaturalDistance = 55;
+
+    private static readonly SliderState[] HealthColors = [new(0.3f, Ink.Bad), new(0.6f, Ink.Gold), new(1, Ink.Good)];
+
+    /// <summary>Stands a piece at a height over its parent. It grows and shrinks a little with the zoom.</summary>
+    public static Widget Sign(string name, float height, Widget content)
+    {
+        var canvas = WorldCanvas.Create(name, null, Vector3.Up * height);
+        (canvas.NaturalDistance, canvas.MaxZoom) = (NaturalDistance, 1.2f);
+        return canvas.Widget.Holding(content);
+    }
+
+    [Asset("Buildings/UpgradeProgressBar")]
+    private static Widget UpgradeBar() =>
+        Sign(
+                "UpgradeProgressBar",
+                RoofHeight,
+                TimeBar(out var bar).Wide(200).Set(_ => bar.label!.formatType = TimeLabel.FormatType.Rough)
+            )
+            .Untouchable();
+
+    [Asset("Buildings/Notifications/Notification")]
+    private static Widget Notification() =>
+        Sign("Notification", RoofHeight, Plate(Body(out _).Bold().OneLine())).Untouchable();
+
+    [Asset("Buildings/Notifications/titanium_collector", Icon.Titan)]
+    [Asset("Buildings/Notifications/helium_collector", Icon.Helium)]
+    private static Widget Collector(Icon resource) =>
+        Sign(
+            "Collector",
+            RoofHeight,
+            Stack(Picture(resource, 64).At(Anchor.Top, 12))
+                .Named($"Collect{resource}")
+                .On(Skin.Pin)
+                .Sized(88, 104)
+                .With(new Bobbing())
+        );
+
+    [Asset("Buildings/Notifications/titanium_contour")]
+    [Asset("Buildings/Notifications/helium_contour")]
+    private static Widget Contour() => Stack().Named("StorageFull").On(Skin.PinAlarm).Untouchable();
+
+    [Asset("Buildings/HealthBar")]
+    private static Widget PlainHealthBar() =>
+        Sign("HealthBar", RoofHeight, Gauge(out var gauge, 96))
+            .With(new HealthBar { coloredSlider = gauge })
+            .Untouchable();
+
+    [Asset("Buildings/HeroHealthBar")]
+    private static Widget HeroHealthBar() =>
+        Sign(
+                "HeroHealthBar",
+                HeroHeight,
+                Row(Tag(Tone.Blue, Number(out var level)), Gauge(out var gauge, 120)).Spaced(4)
+            )
+            .With(new HealthBar { coloredSlider = gauge, level = level })
+            .Untouchable();
+
+    [Asset("Buildings/TimeTillHealthBar")]
+    private static Widget RepairBar() =>
+        Sign("RepairBar", RoofHeight, Gauge(out var gauge, 96))
+            .With(new TimeTillColoredSlider { slider = gauge })
+            .Untouchable();
+
+    private static Widget Gauge(out ColoredSlider gauge, float width)
+    {
+        var paint = new Image();
+        Widget fill = Stack().With(paint);
+        var bar = new ProgressBar { Fill = fill };
+        gauge = new ColoredSlider
+        {
+            slider = bar,
+            image = paint,
+            states = HealthColors,
+        };
+        return Stack(fill).Sized(width, 16).Padded(3).With(new Image { Color = Ink.Outline }).With(bar).With(gauge);
+    }
+}
