@@ -43,6 +43,7 @@ public sealed partial class TestGame : TestEngine
     public static TestGame NewPlayer(bool tutorial = false)
     {
         var game = new TestGame();
+        SkipTitleArt();
         game.Register(tutorial);
         game.Launch();
         game.WaitForScene(Scenes.CITY);
@@ -157,6 +158,15 @@ public sealed partial class TestGame : TestEngine
     {
         Server.SetClock(Backend.UtcNow);
         Wire.Pump();
+    }
+
+    /// <summary>Painting a title screen that shows for a few frames would take a quarter of a short test's time.</summary>
+    private static void SkipTitleArt()
+    {
+        foreach (
+            string path in Assets.Paths.Where(path => path.StartsWith("UI/Title/", StringComparison.Ordinal)).ToList()
+        )
+            Assets.Register(path, () => Sprite.From(Texture.Generate(1, 1, _ => Color.Black)));
     }
 
     private void WaitUntil(Func<bool> condition, string what)

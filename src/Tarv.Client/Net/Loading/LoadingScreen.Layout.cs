@@ -11,7 +11,8 @@ public sealed partial class LoadingScreen
                 .Spaced(Gap.None)
                 .At(Anchor.Top, 0, 200),
             Column(Body(out descText).Centered().Outlined(), Bar(out progressSlider, Tone.Orange))
+                .Spaced(Gap.Small)
                 .Wide(1000)
-                .At(Anchor.Bottom, 0, 40)
+                .At(Anchor.Bottom, 0, 20)
         );
 }

@@ -9,7 +9,7 @@ public static class TitleScene
     public static Widget Backdrop(params Widget[] children) =>
         Stack(
                 Sky(),
-                Layer("Planet").At(Anchor.TopRight, -130, 10).Set(it => it.Sized(900, 630)),
+                Layer("Planet").At(Anchor.TopRight, -150, 0).Set(it => it.Sized(780, 546)),
                 Layer("Colony").Tall(440).AlongBottom().Set(it => it.Pivot = Anchor.Bottom)
             )
             .Named("Backdrop")
