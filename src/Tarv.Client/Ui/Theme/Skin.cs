@@ -105,7 +105,7 @@ public static partial class Skin
             static (canvas, rect) =>
             {
                 canvas.Slab(rect, 14, Ink.Outline.WithAlpha(0.9f));
-                canvas.Rim(rect, 14, Ink.Edge.WithAlpha(0.45f), Ink.Edge.WithAlpha(0.8f));
+                canvas.Rim(rect, 14, Ink.Edge.WithAlpha(0.7f), Ink.Edge);
             }
         );
 

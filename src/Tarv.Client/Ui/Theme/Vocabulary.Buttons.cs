@@ -86,7 +86,7 @@ public static partial class Vocabulary
             .Padded(new Insets(Gap.Large, 4, Gap.Large, 4 + Skin.Lip))
             .Set(it => it.MinHeight = ButtonSize.Normal)
             .OneLine()
-            .Outlined(Ink.Of(tone).Darker(0.7f))
+            .Outlined(Ink.Card)
             .With(new ButtonSound());
 
     private static Widget Roomy(Widget button) => button.Set(it => it.MinWidth = NarrowestTextButton);

@@ -17,6 +17,8 @@ public static class WindowModifiers
                 Vocabulary.Row(pieces).Set(row => row.SetParent(Part(it, TrailingName))).SetAsFirstSibling()
             );
 
+        internal Widget Untitled() => window.Set(it => Part(it, LeadingName).ParentWidget!.Hidden());
+
         /// <summary>Takes the close button away, and with it Escape.</summary>
         public Widget Unclosable() =>
             window.Set(it => it.SceneObject.GetRequiredComponent<Window>().closeButton.Widget.Hidden());
