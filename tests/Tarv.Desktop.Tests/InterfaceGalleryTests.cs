@@ -54,6 +54,9 @@ public sealed class InterfaceGalleryTests
         AnnouncerPanel.Show("Nova has joined the clan", red: false);
         Show(window, $"interface-alert-{width}");
         alert.Close();
+        LogoAlert notice = LogoAlert.ShowMaintenance();
+        Show(window, $"interface-logo-{width}");
+        notice.Close();
         PopupMenu
             .ShowRight(corner)
             .Text("Nova")

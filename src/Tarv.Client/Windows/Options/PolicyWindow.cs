@@ -52,8 +52,8 @@ public sealed class PolicyWindow : Component
         Dialog(
                 out window,
                 null,
-                new DialogSize(1440, 960),
-                Loading(out loader, Scroll(Column(out rows).Spaced(Gap.None)))
+                DialogSize.Medium,
+                Loading(out loader, Scroll(Column(out rows).Spaced(Gap.None))).Set(it => it.MinHeight = 480)
             )
             .Leading(IconButton(Icon.Back, window.Close).Out(out backButton));
 }
