@@ -1,4 +1,5 @@
 using Tarv.LocalServer.Accounts;
+using Tarv.LocalServer.Battles;
 using Tarv.LocalServer.Bots;
 using Tarv.LocalServer.Cities;
 using Tarv.LocalServer.Shop;
@@ -19,5 +20,11 @@ internal static class Features
         game.Add(new ItemShop(game));
         game.Add(new BotPopulation(game));
         game.Add(new DeveloperTools(game));
+        game.Add(new Battlefront(game));
+        game.Add(new Replays(game));
+        game.Add(new Mailbox(game));
+        game.Add(new Matchmaker(game));
+        game.Add(new Missions(game));
+        game.Add(new Raids(game));
     }
 }

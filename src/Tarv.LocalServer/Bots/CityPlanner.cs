@@ -39,7 +39,6 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
     /// <summary>Builds all that the hall allows around it, and moves the citadel and the first builder into the plan.</summary>
     public void LayOut(List<int> rings)
     {
-        var standing = city.getBuildings().Where(building => building != city.getHall()).ToList();
         var missing = BType
             .values()
             .Where(type => type != BType.WALL)
@@ -50,7 +49,13 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
                 )
             )
             .ToList();
+        LayOut(rings, missing);
+    }
 
+    /// <summary>The same with these new buildings, whatever the hall allows.</summary>
+    public void LayOut(List<int> rings, List<BType> missing)
+    {
+        var standing = city.getBuildings().Where(building => building != city.getHall()).ToList();
         standing.ForEach(city.removeBuilding);
         RaiseWalls(rings);
         var wanted = missing.Concat(standing.Select(building => building.getType()));
