@@ -1,0 +1,31 @@
+namespace Tarv.Client.Windows.Antimatter;
+
+/// <summary>Says that the antimatter is short, and leads to the page of the shop that sells it.</summary>
+public sealed partial class InputAntimatterWindow : Component
+{
+    private Window window;
+    private Action? openShop;
+
+    public static void Show(CityController cityController) => Show(openShop: null);
+
+    /// <summary>Leads to the map's shop.</summary>
+    public static void Show() => Show(openShop: null);
+
+    public static void Show(Action? openShop) =>
+        AlertLayer.Show(UIAssets.inputAntimatterWindow.Spawn<InputAntimatterWindow>()).openShop = openShop;
+
+    /// <summary>Whether the city can pay this much antimatter. The window shows when it cannot.</summary>
+    public static bool TryShow(CityController cityController, int value)
+    {
+        bool canPay = cityController.city.canPay(new ResourceAmount(Resource.ANTIMATTER, value));
+        if (!canPay)
+            Show(cityController);
+        return canPay;
+    }
+
+    private void OnOpenShopClick()
+    {
+        window.Close();
+        openShop?.Invoke();
+    }
+}

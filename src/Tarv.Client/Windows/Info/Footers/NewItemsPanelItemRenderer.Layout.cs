@@ -1,0 +1,21 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.Windows.Info.Footers;
+
+public sealed partial class NewItemsPanelItemRenderer
+{
+    [Asset("UI/City/Info/NewItemsPanelItemRenderer")]
+    private Widget Layout() =>
+        Tile(
+                Tone.Blue,
+                Picture(out productionImage),
+                Column(
+                        out buildingPanel,
+                        Model(out buildingImage, TemplateRenderImageContext.NewBuilding).Grow(),
+                        TileFoot(Body(out newCountLabel))
+                    )
+                    .Spaced(Gap.None),
+                Picture(Icon.Info).At(Anchor.TopRight).Out(out infoButton)
+            )
+            .Clickable(OnInfoButtonClick);
+}

@@ -1,0 +1,26 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.Windows.Info;
+
+public abstract partial class UpgradableInfoWindow
+{
+    private const float PreviewWidth = 560;
+    private const float ShortestPreview = 384;
+
+    private protected Widget InfoLayout() =>
+        Dialog(
+            out window,
+            titleKey: null,
+            new DialogSize(1440),
+            Row(
+                    PreviewPanel.Layout(out previewPanel).Wide(PreviewWidth).Set(it => it.MinHeight = ShortestPreview),
+                    Column(out attributeBox).Spaced(Gap.Small).Grow()
+                )
+                .Spaced(Gap.Large)
+                .Stretched(),
+            Column(out footerBox)
+        );
+
+    [Asset("UI/City/Info/DescriptionText")]
+    private static Widget DescriptionLayout() => CardRow(Body(out _).Centered().Grow());
+}
