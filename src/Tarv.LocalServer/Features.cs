@@ -1,8 +1,11 @@
 using Tarv.LocalServer.Accounts;
 using Tarv.LocalServer.Battles;
 using Tarv.LocalServer.Bots;
+using Tarv.LocalServer.Chat;
 using Tarv.LocalServer.Cities;
+using Tarv.LocalServer.Clans;
 using Tarv.LocalServer.Shop;
+using Tarv.LocalServer.Standings;
 
 namespace Tarv.LocalServer;
 
@@ -26,5 +29,13 @@ internal static class Features
         game.Add(new Matchmaker(game));
         game.Add(new Missions(game));
         game.Add(new Raids(game));
+        game.Add(new ChatRooms(game));
+        game.Add(new ClanRegistry(game));
+        game.Add(new Donations(game));
+        game.Add(new ClanFights(game));
+        game.Add(new BotClans(game));
+        game.Add(new Leagues(game));
+        game.Add(new Achievements(game));
+        game.Add(new Profiles(game));
     }
 }

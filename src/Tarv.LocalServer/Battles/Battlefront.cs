@@ -57,19 +57,11 @@ internal sealed class Battlefront
             throw GameException.Cause.CITY_UNDER_ATTACK.die();
     }
 
-    /// <summary>A copy of the city as of now. The one that a client shows lacks what was trained since its last command.</summary>
-    public City PresentCity(Player player)
-    {
-        var city = player.CopyCity();
-        city.playTill(Math.Max(city.now(), game.Now));
-        return city;
-    }
-
     /// <param name="prepare">Runs once nothing stands in the way, and before the attacker's city is looked at.</param>
     public Battle Start(Player attacker, CombatDataDefender defender, bool isRevenge = false, Action? prepare = null)
     {
         RequireAtPeace(attacker);
-        if (!PresentCity(attacker).hasArmyToAttack())
+        if (!attacker.PresentCity().hasArmyToAttack())
             throw GameException.Cause.NO_ARMY.die();
 
         attacker.MoveTo(StatusIn(defender));

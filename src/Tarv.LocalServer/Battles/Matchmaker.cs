@@ -83,7 +83,7 @@ internal sealed class Matchmaker
     private void Match(Player player, bool mayBuy)
     {
         front.RequireAtPeace(player);
-        var city = front.PresentCity(player);
+        var city = player.PresentCity();
         var bill = Bill(city, mayBuy);
         var last = lastOpponents.GetValueOrDefault(player.Id);
         var open = game.Players.All.Where(other => other.Id != last && Obstacle(player, other) == null);

@@ -29,9 +29,24 @@ internal sealed partial class Player
         return copy;
     }
 
+    /// <summary>A copy as the player sees it now, with all that has been finished since their last command.</summary>
+    public City PresentCity()
+    {
+        var copy = CopyCity();
+        copy.playTill(Math.Max(copy.now(), game.Now));
+        return copy;
+    }
+
     /// <summary>Runs internal commands on the city, as in <c>Command(city => city.pay(price, "match"))</c>.</summary>
     public void Command(Action<CityInternalService> commands) =>
         Change(_ => CallRecorder.Record(commands).ForEach(replicator.executeInternalCommand));
+
+    /// <summary>For a command that relies on <see cref="PresentCity"/>. Its time brings the client's copy along.</summary>
+    public void CommandNow(Action<CityInternalService> command)
+    {
+        Edit().City.playTill(Math.Max(Record.City.now(), game.Now));
+        Command(command);
+    }
 
     /// <summary>For a change that no internal command makes. A client that shows the city gets all of it again.</summary>
     public void EditCity(Action<City> change)

@@ -43,9 +43,10 @@ internal sealed class TestServer : IDisposable
     /// <summary>Works on a player from inside the server, in one transaction.</summary>
     public void With(Peer peer, Action<Player> work) => Host.Run(game => work(game.Players.Get(peer.Id)));
 
-    public void Restart()
+    public void Restart(long downtimeMs = 0)
     {
         Stop();
+        Interlocked.Add(ref now, downtimeMs);
         Host = Start();
     }
 

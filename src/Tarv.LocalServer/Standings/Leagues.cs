@@ -1,0 +1,132 @@
+using Tarv.LocalServer.Cities;
+using Tarv.LocalServer.Clans;
+
+namespace Tarv.LocalServer.Standings;
+
+/// <summary>
+/// The league tables, the top lists and the seasons. A season is a calendar month in the server's time zone, as a
+/// client assumes when its city names no date. Cities are given none, so that none can start over before the final
+/// table has been drawn up.
+/// </summary>
+internal sealed class Leagues
+{
+    private const string SeasonKey = "current";
+    private const int MaxRows = 100;
+    private const int Winners = 3;
+
+    private readonly Game game;
+    private readonly ClanRegistry clans;
+    private readonly Table<Season> seasons;
+
+    public Leagues(Game game)
+    {
+        this.game = game;
+        clans = game.Get<ClanRegistry>();
+        seasons = game.Store.Table<Season>("seasons");
+        game.Routes.Serve<UserService>(this);
+        Run(seasons.Find(SeasonKey) ?? new Season(ThisMonth(), PreviousTop: []));
+    }
+
+    public LeagueMembers getLeague(Player player) =>
+        new(
+            player.League(),
+            [
+                .. Table(rival => rival.League() == player.League())
+                    .Select(row => new UserLeagueInfo(
+                        row.userInfo,
+                        row.clanInfo,
+                        row.combatRating,
+                        row.attackWins,
+                        row.defenceWins
+                    )),
+            ]
+        );
+
+    public TopPlayersMembers getTopUsersRating(Player player) => new(Top(), [.. PreviousTop().Take(Winners)]);
+
+    public TopPlayersMembers getPrevSeasonRating(Player player) => new([.. PreviousTop()]);
+
+    public TopClansMembers getTopClansRating(Player player) => new([.. clans.Ranking().Take(MaxRows)]);
+
+    private static UserRatingInfo RowOf(Player player)
+    {
+        var city = player.City;
+        return new UserRatingInfo(
+            city.getUserInfo(),
+            city.getClanInfo(),
+            city.getEconomyExp().getLevel(),
+            player.League(),
+            player.Rating(),
+            city.getStatistics().getSeasonAttackWins(),
+            city.getStatistics().getSeasonDefenceWins()
+        );
+    }
+
+    private List<UserRatingInfo> Table(Func<Player, bool> isListed) =>
+        [.. game.Players.All.Where(isListed).BestFirst().Take(MaxRows).Select(RowOf)];
+
+    /// <summary>Only those who have attacked this season compete.</summary>
+    private List<UserRatingInfo> Top() => Table(player => player.League() > 0);
+
+    /// <summary>With today's clans, since a row opens its clan's page.</summary>
+    private IEnumerable<UserRatingInfo> PreviousTop() =>
+        seasons
+            .Find(SeasonKey)!
+            .PreviousTop.Select(row => new UserRatingInfo(row, game.Players.Get(row.userInfo.id).City.getClanInfo()));
+
+    private DateTime ThisMonth()
+    {
+        var today = DateTimeOffset.FromUnixTimeMilliseconds(game.Now + CityGate.TimeZoneOffsetMs);
+        return new DateTime(today.Year, today.Month, day: 1);
+    }
+
+    private void Run(Season season)
+    {
+        seasons.Put(SeasonKey, season);
+        var end = new DateTimeOffset(season.Month.AddMonths(1), TimeSpan.Zero);
+        game.Timers.At(end.ToUnixTimeMilliseconds() - CityGate.TimeZoneOffsetMs, () => End(season));
+    }
+
+    private void End(Season season)
+    {
+        var finalTable = Top();
+        RewardClans();
+        foreach (var player in game.Players.All)
+            StartOver(player);
+
+        // The clocks may have been put back since the timer was set.
+        DateTime[] earliest = [ThisMonth(), season.Month.AddMonths(1)];
+        Run(new Season(earliest.Max(), finalTable));
+    }
+
+    private void RewardClans()
+    {
+        foreach (var (clan, prize) in clans.Ranking().Zip(game.Config.clanTournamentAntimatterReward))
+        {
+            var best = game
+                .Players.MembersOf(clan.clanInfo.id)
+                .Take(game.Config.clanTournamentDistributedAmong)
+                .ToList();
+            foreach (var member in best)
+                member.Command(city => city.addReward(exp: 0, prize / best.Count, "clan tournament"));
+        }
+    }
+
+    private static void StartOver(Player player)
+    {
+        var lastLeague = player.League();
+        player.EditCity(city =>
+        {
+            var rating = city.getCombatRating();
+            rating.setNextSeasonStartTime(city.now());
+            rating.play();
+            // Bots count as having attacked at once, or the leagues would stand empty.
+            if (player.IsBot)
+                rating.changeCombatRating(0, byAttack: true);
+        });
+        if (!player.IsBot && lastLeague > 0)
+            player.Notify(ids => new LeagueChangeNotification(ids, lastLeague));
+    }
+
+    private sealed record Season(DateTime Month, List<UserRatingInfo> PreviousTop);
+}

@@ -1,0 +1,97 @@
+using Tarv.LocalServer.Tests.Battles;
+using Tarv.LocalServer.Tests.Harness;
+using static Tarv.LocalServer.Tests.Harness.Answers;
+using static Tarv.Shared.Cities.Commands.GameException;
+
+namespace Tarv.LocalServer.Tests.Social;
+
+public sealed class FightTests : IDisposable
+{
+    private readonly TestServer server = new(dev: true);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_practice_fight_is_told_to_the_clan_and_changes_nobody()
+    {
+        var alice = server.Veteran("alice").Founding("Pioneers");
+        var bob = server.Veteran("bob").Joining("Pioneers");
+        alice.Clans().createFakeCity("Try me");
+        var offer = Assert.Single(bob.ClanChat<ChatMessageCreateFakeCityPayload>()).num;
+        var army = bob.City.getProductionStorage().ToList();
+
+        bob.Clans().attackFakeCity(offer);
+        Assert.Single(alice.ClanChat<ChatMessageStartAttackFakeCityPayload>());
+        var result = new Attack(server, bob).Storm();
+
+        Assert.Empty(alice.ClanChat<ChatMessageStartAttackFakeCityPayload>());
+        var report = (ChatMessageFinishAttackFakeCityPayload)
+            Assert.Single(alice.ClanChat<ChatMessageFinishAttackFakeCityPayload>()).payload;
+        Assert.Equal(("alice", result.stars), (report.opponentName, report.stars));
+        Assert.Equal(
+            result.destroyedFraction,
+            Attack.Watch(alice.User.getReplay(report.replayId).Value()).destroyedFraction
+        );
+        Assert.Equal(army, bob.EnterCity().City.getProductionStorage());
+        Assert.All(
+            bob.User.getUserProfile(bob.Id).Value().achievements.rows,
+            row => Assert.Equal(0, row.currentProgress)
+        );
+
+        alice.Clans().removeFakeCity();
+        AssertRefused(Cause.CLAN_NO_FAKE_CITY, () => bob.Clans().attackFakeCity(offer));
+    }
+
+    [Fact]
+    public void Donated_troops_march_out_and_only_ones_own_fight_can_be_shared()
+    {
+        var alice = server.Veteran("alice").Founding("Pioneers");
+        var bob = server.Veteran("bob").Joining("Pioneers");
+        alice.Clans().createDonationRequest("");
+        var request = Assert.Single(bob.ClanChat<ChatMessageDonationPayload>()).num;
+        bob.Clans().donateTrooper(request, TrooperType.GIANT, buy: true);
+
+        alice.User.matchStart();
+        var attack = new Attack(server, alice);
+        Assert.Equal(TrooperType.GIANT, Assert.Single(attack.Data.attacker.clanUnits).type);
+        var result = attack.Storm();
+
+        AssertRefused(Cause.REPLAY_NOT_FOUND, () => bob.Clans().shareReplay("Mine", attack.Data.combatId));
+        alice.Clans().shareReplay("Look", attack.Data.combatId);
+        var shared = (ChatMessageReplayPayload)Assert.Single(bob.ClanChat<ChatMessageReplayPayload>()).payload;
+        Assert.Equal(
+            (true, attack.Data.defender.nickname, result.stars),
+            (shared.isAttack, shared.opponent.user.nickname, shared.stars)
+        );
+    }
+
+    [Fact]
+    public void Progress_adds_up_over_fights_and_a_reward_is_taken_once()
+    {
+        const string Name = "halls";
+        var alice = server.NewPlayer("alice");
+        for (var fight = 0; fight < 5; fight++)
+        {
+            AssertRefused(Cause.NO_PENDING_ACHIEVEMENT_REWARD, () => alice.User.takeAchievementReward(Name));
+            alice.Remote<DebugServerService>().loadCityFromTemplate("hall06");
+            alice.User.startMission("mission1");
+            new Attack(server, alice).Storm();
+            alice.EnterCity();
+        }
+        var waiting = alice.Entry!.rewardsCountUpdate.count;
+        Assert.Contains(
+            alice.Entry.notificationUpdate.notifications.OfType<AchievementsNotification>(),
+            news => news.finished.GetOrDefault(Name, 0) == 1
+        );
+
+        var antimatter = alice.City.getAntimatterBank();
+        var row = alice.User.takeAchievementReward(Name).Value().achievements.rows.Single(row => row.name == Name);
+        Assert.Equal((1, 5, 100, false), (row.stars, row.currentProgress, row.finishProgress, row.pendingReward));
+        Assert.Equal(antimatter + 5, alice.City.getAntimatterBank());
+        Assert.Equal(waiting - 1, alice.Heard<AchievementRewardsCountUpdate>()[^1].count);
+
+        server.Restart();
+        var again = server.Connect().LogIn("alice");
+        AssertRefused(Cause.NO_PENDING_ACHIEVEMENT_REWARD, () => again.User.takeAchievementReward(Name));
+    }
+}

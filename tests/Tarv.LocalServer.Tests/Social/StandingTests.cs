@@ -1,0 +1,65 @@
+using Tarv.LocalServer.Cities;
+using Tarv.LocalServer.Tests.Harness;
+
+namespace Tarv.LocalServer.Tests.Social;
+
+public sealed class StandingTests : IDisposable
+{
+    private readonly TestServer server = new(dev: true);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_visitor_sees_a_profile_and_a_city_without_its_secrets()
+    {
+        var (alice, bob) = (server.Veteran("alice"), server.NewPlayer("bob"));
+        Assert.Null(alice.User.getUserProfile(alice.Id).Value().self);
+        var profile = bob.User.getUserProfile(alice.Id).Value();
+        Assert.Equal(("alice", "bob"), (profile.city.nickname, profile.self!.nickname));
+
+        var seen = bob.User.observe(alice.Id).Value();
+        Assert.Equal(0, seen.getAntimatterBank());
+        Assert.DoesNotContain(seen.getBuildings(), building => building.getType().isTrap());
+        Assert.Contains(alice.EnterCity().City.getBuildings(), building => building.getType().isTrap());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_season_ends_with_the_month_and_is_settled_once(bool whileStopped)
+    {
+        var alice = server.Veteran("alice").Joining("Dust Devils");
+        server.With(alice, player => player.Command(city => city.adminChangeCombatRating(90_000)));
+        Assert.Equal(alice.Id, alice.User.getLeague().Value().members[0].userInfo.id);
+        var best = alice.User.getTopClansRating().Value().members[0];
+        Assert.Equal("Dust Devils", best.clanInfo.name);
+        var antimatter = alice.City.getAntimatterBank();
+
+        var end =
+            new DateTimeOffset(2027, 2, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds() - CityGate.TimeZoneOffsetMs;
+        server.Wait(end - server.Now - 1);
+        Assert.Empty(alice.User.getTopUsersRating().Value().winners);
+        if (whileStopped)
+            server.Restart(downtimeMs: 1);
+        else
+            server.Wait(1);
+        server.Host.Settle();
+        server.Restart();
+
+        alice = server.Connect().LogIn("alice").EnterCity();
+        var top = alice.User.getTopUsersRating().Value();
+        Assert.Equal(
+            (3, alice.Id, 90_000),
+            (top.winners.Count, top.winners[0].userInfo.id, top.winners[0].combatRating)
+        );
+        Assert.Equal(alice.Id, alice.User.getPrevSeasonRating().Value().members[0].userInfo.id);
+        Assert.NotEmpty(top.members);
+        Assert.DoesNotContain(top.members, row => row.userInfo.id == alice.Id);
+        Assert.Equal((0, 4000), (alice.City.getCombatRating().getLeague(), alice.City.getCombatRating().getRating()));
+        Assert.Equal(antimatter + 6000 / best.members, alice.City.getAntimatterBank());
+        Assert.Equal(
+            21,
+            Assert.Single(alice.Entry!.notificationUpdate.notifications.OfType<LeagueChangeNotification>()).lastLeague
+        );
+    }
+}
