@@ -11,9 +11,9 @@ public static class Daylight
         new()
         {
             ToSun = new(-0.6f, 0.72f, 0.35f),
-            SunColor = new(0.62f, 0.54f, 0.36f),
-            SkyColor = new(0.56f, 0.60f, 0.76f),
-            GroundColor = new(0.60f, 0.57f, 0.72f),
+            SunColor = new(0.70f, 0.60f, 0.40f),
+            SkyColor = new(0.47f, 0.51f, 0.68f),
+            GroundColor = new(0.50f, 0.48f, 0.64f),
             ContactDarkening = 0.28f,
             ContactHeight = 0.5f,
             ShadowArea = shadowArea,

@@ -9,7 +9,7 @@ public static class SignLayouts
     public const float RoofHeight = 2.8f;
 
     private const float HeroHeight = 3;
-    private const float NaturalDistance = 55;
+    private const float NaturalDistance = 44;
 
     private static readonly SliderState[] HealthColors = [new(0.3f, Ink.Bad), new(0.6f, Ink.Gold), new(1, Ink.Good)];
 
@@ -17,7 +17,7 @@ public static class SignLayouts
     public static Widget Sign(string name, float height, Widget content)
     {
         var canvas = WorldCanvas.Create(name, null, Vector3.Up * height);
-        (canvas.NaturalDistance, canvas.MaxZoom) = (NaturalDistance, 1.2f);
+        (canvas.NaturalDistance, canvas.MaxZoom) = (NaturalDistance, 1.1f);
         return canvas.Widget.Holding(content);
     }
 

@@ -3,7 +3,7 @@ namespace Tarv.Client.CityScene.Steering;
 /// <summary>Holds a camera over a city, at peace or in battle, at an angle to the ground point that it looks at.</summary>
 public sealed class CityCamera : Component
 {
-    private const float FirstDistance = 68;
+    private const float FirstDistance = 62;
 
     private static readonly Vector3 Center = new(CameraDraggable.rectSize / 2, 0, CameraDraggable.rectSize / 2);
 

@@ -8,6 +8,9 @@ public sealed partial class CityUnitController : Component
 {
     private const float HEALING_POSITION_HEIGHT = 0.2f;
 
+    /// <summary>At the size in which they fight, a full camp would be one heap.</summary>
+    private const float TrooperScale = 0.7f;
+
     // In seconds.
     private const float ATTACK_DURATION = 1;
     private const float ROTATE_DELAY = 3;
@@ -127,6 +130,7 @@ public sealed partial class CityUnitController : Component
         levelPrefab = template;
         levelModel?.Destroy();
         levelModel = SceneObject.AddChild(template.Spawn());
+        levelModel.Transform.LocalScale *= unitType is TrooperType ? TrooperScale : 1;
         animator = levelModel.GetRequiredComponent<UnitAnimator>();
         Animate();
     }
