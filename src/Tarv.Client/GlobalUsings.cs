@@ -2,6 +2,9 @@
 global using Tarv.Client.CityScene;
 global using Tarv.Client.CityScene.Boosts;
 global using Tarv.Client.CityScene.Buildings;
+global using Tarv.Client.CityScene.Hud;
+global using Tarv.Client.CityScene.Menu;
+global using Tarv.Client.CityScene.Missions;
 global using Tarv.Client.CityScene.Movers;
 global using Tarv.Client.CityScene.Signs;
 global using Tarv.Client.CityScene.Steering;

@@ -18,6 +18,12 @@ public sealed partial class CityController
         RequestOnCityUpdated();
     }
 
+    public void StartConstructBuilding(BType type, BuildingPosition? desiredStartPosition = null)
+    {
+        SelectBuilding(NoBuilding);
+        StartMover(BuildingMoverConstruction.Create(this, type, desiredStartPosition));
+    }
+
     public void FinishConstructBuilding(BType type, BuildingPosition constructPos)
     {
         DoStopMoveBuilding();

@@ -16,7 +16,7 @@ public sealed partial class CityController
                 CityCamera.Create(),
                 SceneAssets.asteroid.Spawn(),
                 CityContainer.Create(this, out container).With(new CityUserInputController { cityController = this }),
-                SceneInterface.Create().SceneObject
+                SceneInterface.Create((hud = new CityHudController { cityController = this }).Layout()).SceneObject
             );
 
     /// <summary>The place on the map towers over the city that defends it.</summary>

@@ -10,6 +10,7 @@ public sealed partial class CityController : Component, TimeProvider
 {
     public const int NoBuilding = CityGrid.EMPTY;
 
+    public CityHudController hud;
     public CityContainer container;
 
     private City? announcedCity;
@@ -134,6 +135,7 @@ public sealed partial class CityController : Component, TimeProvider
         announcedCity = city;
         Services.onMessage += OnMessage;
         container.StartCity();
+        hud.StartCity(enterCityResult, isObserve);
         Enabled = true;
         AudioController.i.PlayMusic(SceneAssets.defaultMusic, looped: true);
         SceneLoader.Hide();

@@ -1,3 +1,5 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
 namespace Tarv.Client.CityScene.Boosts;
 
 public sealed class MineBoostButton : BoostButton
@@ -11,4 +13,17 @@ public sealed class MineBoostButton : BoostButton
         if (priceLabel.SceneObject.UpdateActive(!boostable.isBoosted()))
             priceLabel.UpdatePrice(new ResourceAmount(Resource.ANTIMATTER, boostable.getBoostConfig().antimatterPrice));
     }
+
+    [Asset("UI/City/BuildingMenu/BoostButton")]
+    private Widget Layout() =>
+        BuildingMenuButton
+            .Face(
+                Icon.Boost,
+                "building.menu.boost",
+                Tone.Purple,
+                Amount(out priceLabel),
+                Countdown(out timeLabel, TimeLabel.FormatType.Rough)
+            )
+            .Out(out button)
+            .Out(out label);
 }

@@ -1,56 +1,47 @@
 namespace Tarv.Client.CityScene.Movers;
 
-/// <summary>The frame on the ground around a footprint, with arrows if that can be moved.</summary>
-public sealed class BuildingSelection : Component
+/// <summary>The frame on the ground around a building that is selected or on the move.</summary>
+public sealed partial class BuildingSelection : Component
 {
     private const float borderDisplacement = 0.05f;
     private const float arrowDisplacement = 0.2f;
-    private const float BorderWidth = 0.12f;
-    private const float Height = 0.05f;
 
-    private static readonly Color tintValidColor = Color.Hex(0x4FB4FF);
-    private static readonly Color tintInvalidColor = Color.Hex(0xFF4D4D);
+    private static readonly Color tintValidColor = new Color32(0, 104, 255, 120);
+    private static readonly Color tintInvalidColor = new Color32(255, 77, 77);
 
-    private readonly Material washMaterial = Material.Transparent(Color.White.WithAlpha(0.55f));
-    private readonly Material borderMaterial = Material.Unlit(Color.White);
-    private SceneObject fill;
-
-    /// <summary>Each is turned so that its +z points outward: to +z, +x, -z and -x.</summary>
-    private (SceneObject Border, SceneObject Arrow)[] sides;
+    private Transform fill;
+    private Renderer fillRenderer;
+    private Tile9Mesh border;
+    private SceneObject arrows;
+    private Transform arrowLeft;
+    private Transform arrowRight;
+    private Transform arrowTop;
+    private Transform arrowBottom;
+    private List<Renderer> tintRenderers;
 
     public void UpdateState(float sizeX, float sizeY, bool showFill, bool showArrows, bool isValid)
     {
-        var tint = washMaterial.Tint = borderMaterial.Tint = isValid ? tintValidColor : tintInvalidColor;
-        fill.SetActive(showFill);
-        fill.Transform.LocalScale = new(sizeX, 1, sizeY);
-        foreach (var (index, (border, arrow)) in sides.Index())
+        if (fill.SceneObject.UpdateActive(showFill))
         {
-            var (length, depth) = index % 2 == 0 ? (sizeX, sizeY) : (sizeY, sizeX);
-            float edge = (depth + borderDisplacement) / 2;
-            border.Transform.LocalPosition = new(0, Height, edge);
-            border.Transform.LocalScale = new(length + borderDisplacement + BorderWidth, 1, BorderWidth);
-            arrow.Transform.LocalPosition = new(0, Height, edge + arrowDisplacement);
-            arrow.SetActive(showArrows);
-            arrow.GetRequiredComponentInChildren<MeshRenderer>(includeInactive: true).Material.Tint = tint;
+            fill.LocalScale = new Vector3(sizeX, sizeY, 1);
+            fillRenderer.Material.TextureScale = new Vector2(sizeX, sizeY);
         }
+
+        (border.width, border.height) = (sizeX + borderDisplacement, sizeY + borderDisplacement);
+        border.UpdateMesh();
+
+        if (arrows.UpdateActive(showArrows))
+            PlaceArrows(border.width / 2 + arrowDisplacement, border.height / 2 + arrowDisplacement);
+
+        foreach (Renderer renderer in tintRenderers)
+            renderer.Material.Tint = isValid ? tintValidColor : tintInvalidColor;
     }
 
-    private static SceneObject Patch(string name, Material material) =>
-        new SceneObject(name).With(new MeshRenderer { Mesh = Mesh.GroundQuad, SharedMaterial = material });
-
-    [Asset("Buildings/BuildingSelection")]
-    private SceneObject Layout()
+    private void PlaceArrows(float reachX, float reachZ)
     {
-        fill = Patch("Fill", washMaterial);
-        fill.Transform.LocalPosition = Vector3.Up * Height;
-        var root = new SceneObject(nameof(BuildingSelection)).WithChildren(fill);
-        sides = new (SceneObject, SceneObject)[4];
-        for (int i = 0; i < sides.Length; i++)
-        {
-            sides[i] = (Patch("Border", borderMaterial), Assets.Spawn("Buildings/SelectionArrow"));
-            var side = root.AddChild(new SceneObject("Side").WithChildren(sides[i].Border, sides[i].Arrow));
-            side.Transform.Rotate(0, 90 * i, 0);
-        }
-        return root;
+        arrowLeft.LocalPosition = new Vector3(-reachX, 0, 0);
+        arrowRight.LocalPosition = new Vector3(reachX, 0, 0);
+        arrowTop.LocalPosition = new Vector3(0, 0, reachZ);
+        arrowBottom.LocalPosition = new Vector3(0, 0, -reachZ);
     }
 }

@@ -24,7 +24,7 @@ public sealed class ObservePanel : Component
             (clanLabel.Text, clanIcon.Sprite) = (clan.name, UIAssets.clanLogos[clan.logo].Sprite());
     }
 
-    public Widget Layout(Action onProfileClick) =>
+    public Widget Layout(Action? onProfileClick) =>
         Plate(
                 LevelMedal(out userLevelLabel).Out(out userLevelObject),
                 Column(Heading(out userNameLabel).Outlined(), Caption(out clanLabel)).Spaced(Gap.None).OneLine(),

@@ -21,7 +21,7 @@ public sealed class UserInfoPanel : Component
     public void UpdateRewardsCount(AchievementRewardsCountUpdate update) =>
         achievementRewardsLabel.UpdateCount(update.count);
 
-    public Widget Layout(Action onProfileClick) =>
+    public Widget Layout(Action? onProfileClick) =>
         Plate(
                 LevelMedal(out level),
                 Column(Body(out username).OneLine().Outlined(), Bar(out progress, Tone.Cyan)).Spaced(4).Grow()

@@ -1,0 +1,65 @@
+namespace Tarv.Client.CityScene.Hud;
+
+// What the server pushes for the player. It repeats a notification until the client has confirmed it.
+public sealed partial class CityHudController
+{
+    private int lastNotificationId = -1;
+
+    public void OnMessage(object? msg)
+    {
+        switch (msg)
+        {
+            case AnnouncerMessage announcement:
+                AnnouncerPanel.ShowAnnouncerMessage(announcement);
+                break;
+            case AchievementRewardsCountUpdate rewards:
+                userInfoPanel.UpdateRewardsCount(rewards);
+                break;
+            case ConfirmableNotificationUpdate update:
+                ShowNotifications(TakeUnhandled(update.notifications));
+                break;
+        }
+    }
+
+    private List<ConfirmableNotification> TakeUnhandled(List<ConfirmableNotification> notifications)
+    {
+        List<ConfirmableNotification> unhandled = [];
+        foreach (ConfirmableNotification notification in notifications.Where(it => it.id > lastNotificationId))
+        {
+            unhandled.Add(notification);
+            lastNotificationId = notification.id;
+        }
+        return unhandled;
+    }
+
+    private void ShowNotifications(List<ConfirmableNotification> notifications)
+    {
+        LeagueChangeNotification? leagueChange = notifications.OfType<LeagueChangeNotification>().LastOrDefault();
+        List<int> settled = [];
+        foreach (ConfirmableNotification notification in notifications)
+        {
+            if (notification != leagueChange && SettleAtOnce(notification))
+                settled.Add(notification.id);
+        }
+
+        // The window that opens last lies on top, and is read first.
+        foreach (HeroLevelNotification hero in notifications.OfType<HeroLevelNotification>().Reverse())
+            HeroLevelWindow.Show(hero.heroType, hero.level, Confirming(hero));
+        if (notifications.OfType<CityWasAttackedNotification>().LastOrDefault() is { } report)
+            CityWasAttackedWindow.Show(cityController, report, Confirming(report));
+
+        if (settled.Count > 0)
+            Services.user.confirmNotifications(settled);
+    }
+
+    /// <summary>Deals with a notification that needs no window, and tells whether it was one.</summary>
+    private bool SettleAtOnce(ConfirmableNotification notification)
+    {
+        if (notification is AnnouncerNotification announcement && announcement.scenes.Contains(Scene.CITY))
+            AnnouncerPanel.Show(I18.GameTextKey(announcement.key), announcement.red, announcement.vibrate);
+        return notification is AnnouncerNotification or AchievementsNotification or LeagueChangeNotification;
+    }
+
+    private static Action Confirming(ConfirmableNotification notification) =>
+        () => Services.user.confirmNotifications([notification.id]);
+}

@@ -1,0 +1,128 @@
+namespace Tarv.Client.CityScene.Hud;
+
+/// <summary>The figures and buttons round the edges of the city. Hidden until the city has started.</summary>
+public sealed partial class CityHudController : Component
+{
+    private ResourceBankLabel titanBank;
+    private ResourceBankLabel heliumBank;
+    private ResourceBankLabel antimatterBank;
+    private UserInfoPanel userInfoPanel;
+    private I18IntText combatRatingLabel;
+    private CounterPanel unseenDefencedCounter;
+    private Image leagueIcon;
+    private Label buildersLabel;
+    private TimeTillLabel shieldLabel;
+    private SceneObject achievementAnnouncerContainer;
+    private ObservePanel observePanel;
+    private SceneObject myCityOnly;
+    private SceneObject observeOtherCity;
+    private SceneObject builderPanelShopButton;
+    private DebugPanel debugPanel;
+    private SceneObject fpsPanel;
+    private CounterPanel shopCounter;
+    private SceneObject titaniumBubbleAnchor;
+    private SceneObject heliumBubbleAnchor;
+    private SceneObject economyExpBubbleAnchor;
+
+    public required CityController cityController { get; init; }
+
+    private City City => cityController.city;
+
+    /// <param name="enter">Null in a city that is only being visited.</param>
+    /// <param name="isObserve">Whether it is somebody else's city.</param>
+    public void StartCity(EnterCityResult? enter, bool isObserve)
+    {
+        SceneObject.SetActive(true);
+        if (enter is not null)
+        {
+            OnMessage(enter.rewardsCountUpdate);
+            OnMessage(enter.notificationUpdate);
+            unseenDefencedCounter.UpdateCount(enter.unseenDefenceCount);
+        }
+
+        Services.onMessage += OnMessage;
+        myCityOnly.SetActive(!isObserve);
+        if (observeOtherCity.UpdateActive(isObserve))
+            observePanel.UpdateState(City, cityController.observedUserId);
+        debugPanel.SceneObject.SetActive(SharedConfig.devMode);
+        fpsPanel.SetActive(SharedConfig.devMode);
+        cityController.onCityUpdated.AddAndInvokeListener(UpdateCity);
+    }
+
+    public void UpdateCity()
+    {
+        City city = City;
+        (titanBank.max, titanBank.value) = (city.getTitanCapacity(), city.getTitanBank());
+        (heliumBank.max, heliumBank.value) = (city.getHeliumCapacity(), city.getHeliumBank());
+        antimatterBank.value = city.getAntimatterBank();
+
+        userInfoPanel.UpdateState(city);
+        combatRatingLabel.value = city.getCombatRating().getRating();
+        leagueIcon.Sprite = UIAssets.GetLeagueIcon(city.getCombatRating().getLeague());
+
+        buildersLabel.Text = I18.FormatOf(city.CalcFreeBuilderHouses(), city.getBuilderHouses().Count);
+        builderPanelShopButton.SetActive(
+            city.getBuildingsCount(BType.BUILDER_HOUSE) < city.getHall().getBLimits(BType.BUILDER_HOUSE).quantity
+        );
+        shieldLabel.timeProvider = cityController;
+        shieldLabel.timeTill = city.getShieldTill();
+    }
+
+    public void OnCombatClick() => AttackWindow.Show(cityController);
+
+    public void OnSettingsClick() => SettingsWindow.Show();
+
+    public void OnGeomapClick() => Scenes.OpenGeoMap();
+
+    public void OnBuilderInfoClick() => BuilderInfoWindow.Show(cityController);
+
+    public void OnShieldInfoClick() => ShieldInfoWindow.Show(cityController);
+
+    public void OnMailboxClick()
+    {
+        unseenDefencedCounter.UpdateCount(0);
+        Services.user.markSeenDefences();
+    }
+
+    public void OnTitanClick() => ShowBankBubble(titaniumBubbleAnchor, Resource.TITAN, BType.TITAN_MINE);
+
+    public void OnHeliumClick() => ShowBankBubble(heliumBubbleAnchor, Resource.HELIUM, BType.HELIUM_MINE);
+
+    public void OnEconomyExpClick()
+    {
+        EconomyExp experience = City.getEconomyExp();
+        PopupMenu
+            .ShowLeft(economyExpBubbleAnchor)
+            .Text(I18.Get("format.of", experience.getCurrentLevelExp(), experience.nextLevelExp()));
+    }
+
+    protected override void OnStart()
+    {
+        cityController.RepairBuildings();
+        SceneObject.AddChild(UIAssets.buildingMenu.Spawn<BuildingMenu>().Init(cityController).SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        Services.onMessage -= OnMessage;
+        cityController.onCityUpdated.RemoveListener(UpdateCity);
+    }
+
+    private void OnHomeClick()
+    {
+        if (cityController.mapEntity is not null)
+            Scenes.OpenGeoMap();
+        else
+            Scenes.OpenCity(loaderType: LoaderType.WARP);
+    }
+
+    private void ShowBankBubble(SceneObject anchor, Resource resource, BType mine) =>
+        PopupMenu
+            .ShowRight(anchor)
+            .DoubleLabeledText(
+                "city.resourceBubble.max",
+                $"{City.getBankCapacity().get(resource)}",
+                "city.resourceBubble.productivity",
+                $"{City.getMiningProductivity(mine)}"
+            );
+}

@@ -1,0 +1,88 @@
+namespace Tarv.Client.CityScene.Menu;
+
+// Starting, cancelling and finishing a builder's work.
+public sealed partial class BuildingMenu
+{
+    private void AddUpgradeButton(int id)
+    {
+        if (building.getNextLevelConfig() is not { } next)
+            return;
+
+        SceneObject button = Add(UIAssets.buildingUpgradeButton, () => OnUpgradeClick(id));
+        button.GetRequiredComponent<BuildingMenuButton>().caption.Text = I18.Get(
+            "building.menu." + GetUpgradeKey(building)
+        );
+        button.GetRequiredComponentInChildren<ResourceLabel>(includeInactive: true).UpdatePrice(next.upgradePrice);
+    }
+
+    private void OnUpgradeClick(int id)
+    {
+        CityBuilding current = City.getBuildingOrDie(id);
+        if (current.getType().isJunk())
+            BuildingInfoWindow.UpgradeBuilding(cityController, current);
+        else
+            BuildingInfoWindow.Show(cityController, id, upgradeMode: true);
+    }
+
+    private void AddWorkInProgressButtons(int id)
+    {
+        Add(UIAssets.buildingCancelUpgradeButton, () => Ask("confirmCancelUpgrade", () => CheckRefundFits(id)));
+        Add(UIAssets.buildingUseConsumableButton);
+        ShowLive(
+            Add<I18IntText>(UIAssets.buildingFinishUpgradeButton, () => OnFinishClick(id)),
+            () => SharedConfig.i().calcAntimatterPriceForTime(WorkLeftMs(id))
+        );
+    }
+
+    private void CheckRefundFits(int id)
+    {
+        if (!City.isUpgrading(id))
+            return;
+
+        ResourceAmount refund = City.getBuildingOrDie(id).getCancelUpgradePrice();
+        if (Math.Max(0, City.getBankFree(refund.resource)) >= refund.amount)
+            CancelUpgrade(id);
+        else
+            Ask("confirmStorageCapacityOnCancelUpgrade", () => CancelUpgrade(id));
+    }
+
+    private void CancelUpgrade(int id)
+    {
+        if (!City.isUpgrading(id))
+            return;
+
+        // A building that was never finished vanishes.
+        if (City.getBuildingOrDie(id).getLevel() == 0)
+            SceneObject.SetActive(false);
+        Commands.cancelUpgradingBuilding(id);
+    }
+
+    private void OnFinishClick(int id)
+    {
+        if (AuthorizedUser.tutorialStep is not null)
+        {
+            Finish();
+            return;
+        }
+
+        SpendAntimatterWindow.ConfirmBuyTime(
+            cityController,
+            City.now() + WorkLeftMs(id),
+            I18.Get("SpendAntimatterWindow.finishupgradenow.title"),
+            I18.Get("SpendAntimatterWindow.finishupgradenow.content"),
+            Finish
+        );
+
+        void Finish()
+        {
+            // The builder may have finished while the dialog was open.
+            if (City.isUpgrading(id))
+                Commands.finishUpgradeNow(id);
+        }
+    }
+
+    private long WorkLeftMs(int id) => City.getBuilderHouseUpgrading(id)?.getTimeLeft() ?? 0;
+
+    private static void Ask(string question, Action onYes) =>
+        Alert.ShowYesNo(I18.Get($"BuildingMenu.{question}.title"), I18.Get($"BuildingMenu.{question}.text"), onYes);
+}

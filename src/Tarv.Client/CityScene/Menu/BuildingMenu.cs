@@ -1,0 +1,165 @@
+namespace Tarv.Client.CityScene.Menu;
+
+/// <summary>
+/// The name of the selected building and what can be done with it. The buttons are made anew on every city update.
+/// A dialog can outlast the city from which it was opened, so their actions hold the building's id.
+/// </summary>
+public sealed partial class BuildingMenu : Component
+{
+    private Label nameLabel;
+    private I18IntText levelLabel;
+    private Image levelBoxImage;
+    private SceneObject buttonContainer;
+    private Sprite maxLevelSprite;
+    private Sprite levelSprite;
+    private CityController cityController;
+    private CityBuilding building;
+
+    private City City => cityController.city;
+    private CityService Commands => cityController.cityService;
+
+    public static string GetUpgradeKey(CityBuilding building) =>
+        building.getType().isJunk() ? "remove"
+        : building.getLevel() > 0 ? "upgrade"
+        : "restore";
+
+    public BuildingMenu Init(CityController cityController)
+    {
+        this.cityController = cityController;
+        return this;
+    }
+
+    protected override void OnStart()
+    {
+        cityController.onClanChanged.AddListener(UpdateState);
+        cityController.onCityUpdated.AddAndInvokeListener(UpdateState);
+    }
+
+    protected override void OnDestroy()
+    {
+        cityController?.onClanChanged.RemoveListener(UpdateState);
+        cityController?.onCityUpdated.RemoveListener(UpdateState);
+    }
+
+    private void UpdateState()
+    {
+        BuildingMover? mover = cityController.buildingMover;
+        CityBuilding? selected = City.getBuilding(cityController.selectedBuildingId);
+        if (!SceneObject.UpdateActive(selected is not null && mover is null or { buildingIds.Count: > 1 }))
+            return;
+
+        building = selected!;
+        UpdateHeader();
+        foreach (Transform button in buttonContainer.Transform.SnapshotChildren())
+            button.SceneObject.DestroyDetach();
+        if (mover is null)
+            AddStandardButtons();
+        else
+            AddMovingButtons(mover);
+    }
+
+    private void UpdateHeader()
+    {
+        bool built = levelBoxImage.SceneObject.UpdateActive(building.getLevel() > 0);
+        nameLabel.Text = built ? I18.BuildingName(building.getType()) : I18.BuildingNameZeroLevel(building.getType());
+        levelLabel.value = building.getLevel();
+        levelBoxImage.Sprite = building.getNextLevelConfig() is null ? maxLevelSprite : levelSprite;
+    }
+
+    private void AddStandardButtons()
+    {
+        int id = building.id;
+        if (building.getLevel() > 0)
+            Add(UIAssets.buildingInfoButton, () => BuildingInfoWindow.Show(cityController, id, upgradeMode: false));
+
+        if (cityController.isObserve)
+        {
+            if (City.getClanId() is not null)
+                AddClanButtons();
+        }
+        else if (City.isUpgrading(id))
+        {
+            AddWorkInProgressButtons(id);
+            AddHeroButtons();
+        }
+        else
+        {
+            AddHeroButtons();
+            AddMoveRowButton();
+            AddBoostButtons();
+            AddUpgradeButton(id);
+            AddButtonsOfKind(id);
+        }
+    }
+
+    private void AddButtonsOfKind(int id)
+    {
+        BType type = building.getType();
+        if (type == BType.HALL && City.getBuildings().Exists(NeedsRearming))
+            AddRearmAllButton();
+        else if (building is Mine mine)
+            AddCollectButton(id, mine.resource);
+        else if (type == BType.BARRACKS || type == BType.ARMY_CAMP)
+            Add(UIAssets.buildingTroopsButton);
+        else if (type == BType.SCROLL_FACTORY)
+            Add(UIAssets.buildingScrollsButton);
+        else if (type == BType.LABORATORY)
+            Add(UIAssets.buildingLaboratoryButton, () => LaboratoryWindow.Show(cityController));
+        else if (building.getLevelConfig(building.getLevel()) is TrapLevelConfig { rechargeable: true })
+            AddTrapButtons(id);
+        else
+            AddClanButtons();
+
+        static bool NeedsRearming(CityBuilding other) =>
+            other.getType().isTrap() && other.getType() != BType.TESLA_TOWER;
+    }
+
+    private void AddHeroButtons()
+    {
+        if (building.getType() != BType.HERO_OUTPOST_MELEE)
+            return;
+
+        if (City.getHero(HeroType.MELEE) is { } hero && !hero.isFullHp())
+            Add<HealHeroButton>(UIAssets.buildingHealHeroButton).Init(cityController, HeroType.MELEE);
+        Add(UIAssets.buildingHeroButton, () => HeroInfoWindow.Show(cityController, HeroType.MELEE));
+    }
+
+    private void AddTrapButtons(int id)
+    {
+        bool discharged = City.isTrapDischarged(id);
+        if (discharged)
+            Add(UIAssets.buildingRearmButton, Rearm);
+        if (!discharged || City.dischargedTrapsCount() != 1)
+            AddRearmAllButton();
+
+        void Rearm()
+        {
+            Commands.rechargeTrap(id);
+            AudioController.i.PlayAudioClip2D(SceneAssets.chargeTrapSound);
+        }
+    }
+
+    private void AddRearmAllButton() =>
+        Add<BuildingRearmAllButton>(UIAssets.buildingRearmAllButton)
+            .Init(cityController, isAllRecharged: City.dischargedTrapsCount() == 0);
+
+    private void AddClanButtons()
+    {
+        if (building is ClanCitadel && building.getLevel() > 0)
+            Add(UIAssets.buildingClanButton);
+    }
+
+    private SceneObject Add(AssetTemplate template, Action? onClick = null)
+    {
+        SceneObject button = buttonContainer.AddChild(template.Spawn());
+        button.GetRequiredComponent<Button>().Clicked += onClick;
+        return button;
+    }
+
+    /// <summary>Gives the part of the new button that is still to be filled in.</summary>
+    private T Add<T>(AssetTemplate template, Action? onClick = null)
+        where T : class => Add(template, onClick).GetRequiredComponentInChildren<T>(includeInactive: true);
+
+    private static void ShowLive(I18IntText number, Func<int> value) =>
+        number.SceneObject.Add<UpdateComponent>().Init(() => number.value = value()).UpdateNow();
+}

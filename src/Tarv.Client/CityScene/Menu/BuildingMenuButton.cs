@@ -1,0 +1,70 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.CityScene.Menu;
+
+/// <summary>A button of the building menu: a picture over a word, with any price on a band across its top.</summary>
+public sealed class BuildingMenuButton : Component
+{
+    private const float Width = 168;
+    private const float Height = 160;
+    private const string Folder = "UI/City/BuildingMenu/";
+
+    public Button button;
+    public Label caption;
+
+    public static Widget Face(Icon icon, string key, Tone tone, params Widget[] figures)
+    {
+        var face = new BuildingMenuButton();
+        Widget word = Body(key).AsSmall().Out(out face.caption);
+        Widget piece = ButtonOf(
+                out face.button,
+                null,
+                tone,
+                Column(Picture(icon, 88), word).Spaced(Gap.None).Centered()
+            )
+            .Named(key)
+            .Sized(Width, Height)
+            .Padded(new Insets(4, Gap.Normal, 4, Skin.Lip))
+            .With(face);
+        return figures is [] ? piece : piece.Under(Band(figures));
+    }
+
+    private static Widget Band(Widget[] figures) =>
+        Row(figures)
+            .Centered()
+            .On(Skin.Track)
+            .Padded(12, 0)
+            .Tall(48)
+            .AsSmall()
+            .Bold()
+            .Set(it => (it.MinWidth, it.MaxWidth) = (Width - 2 * Gap.Large, Width + Gap.Small))
+            .Set(it => it.SceneObject.GetAllInChildren<Image>().Skip(1).ToList().ForEach(Shrink))
+            .At(Anchor.Top, -28);
+
+    private static void Shrink(Image icon) => icon.Widget.Square(IconSize.Small - 4);
+
+    [Asset(Folder + "InfoButton", Icon.Info, "info", Tone.Blue)]
+    [Asset(Folder + "CancelUpgradeButton", Icon.Close, "cancel", Tone.Red)]
+    [Asset(Folder + "UseConsumableButton", Icon.FastForward, "useItem", Tone.Blue)]
+    [Asset(Folder + "TroopsButton", Icon.Army, "troops", Tone.Blue)]
+    [Asset(Folder + "ScrollsButton", Icon.Scroll, "scrolls", Tone.Blue)]
+    [Asset(Folder + "LaboratoryButton", Icon.Laboratory, "research", Tone.Blue)]
+    [Asset(Folder + "ClanButton", Icon.Clan, "clan", Tone.Blue)]
+    [Asset(Folder + "HeroButton", Icon.Hero, "hero", Tone.Blue)]
+    [Asset(Folder + "RearmButton", Icon.Rearm, "rearm", Tone.Green)]
+    [Asset(Folder + "MoveRowButton", Icon.Move, "moveRow", Tone.Blue)]
+    [Asset(Folder + "RotateRowButton", Icon.Rotate, "rotateRow", Tone.Blue)]
+    private static Widget Plain(Icon icon, string action, Tone tone) => Face(icon, "building.menu." + action, tone);
+
+    [Asset(Folder + "UpgradeButton")]
+    private static Widget Upgrade() =>
+        Face(Icon.Upgrade, "building.menu.upgrade", Tone.Green, Amount(out ResourceLabel _));
+
+    [Asset(Folder + "FinishUpgradeButton")]
+    private static Widget Finish() =>
+        Face(Icon.Clock, "building.menu.finish", Tone.Green, Amount(out _, Resource.ANTIMATTER));
+
+    [Asset(Folder + "CollectTitanButton", Icon.Titan)]
+    [Asset(Folder + "CollectHeliumButton", Icon.Helium)]
+    private static Widget Collect(Icon resource) => Face(resource, "building.menu.collect", Tone.Blue, Number(out _));
+}
