@@ -21,7 +21,7 @@ internal sealed class Battlefront
         table = game.Store.Table<CombatReplay>("battles");
         Reload();
         game.Routes.Serve<UserService>(this);
-        game.Get<CityGate>().Entering += (player, _) => RequireAtPeace(player);
+        game.Get<CityGate>().Entering += (player, _) => Admit(player);
         game.Timers.Every(SweepIntervalMs, ExpireAbandoned);
         game.RolledBack += () =>
         {
@@ -168,6 +168,13 @@ internal sealed class Battlefront
         {
             throw new AssertException(wrong.Message);
         }
+    }
+
+    /// <summary>Being in the city keeps attackers off, and the client counts that time from the player's entry.</summary>
+    private void Admit(Player player)
+    {
+        RequireAtPeace(player);
+        player.EditCity(city => city.startCitybuilderSession(game.Now));
     }
 
     private void Check(CombatServiceCommand command, Battle battle)

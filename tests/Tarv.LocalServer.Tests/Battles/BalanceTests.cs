@@ -9,7 +9,7 @@ namespace Tarv.LocalServer.Tests.Battles;
 /// <summary>Fights on the real content. The attacker is a bot, which uses no scrolls: a player should do better.</summary>
 public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Tries = 6;
+    private const int Tries = 8;
 
     private readonly TestServer server = new();
 
