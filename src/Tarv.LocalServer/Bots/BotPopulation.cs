@@ -10,6 +10,9 @@ internal sealed class BotPopulation
 
     private const int TrooperKinds = 3;
 
+    /// <summary>An army needs only a few of those who go for walls or for loot.</summary>
+    private const int SpecialistCut = 4;
+
     private readonly Game game;
     private readonly BotRules rules = BotRules.Load();
 
@@ -93,7 +96,7 @@ internal sealed class BotPopulation
             .ToList();
         var share = city.getArmyAliveQueueSpace() / (TrooperKinds + 1);
         foreach (var type in kinds)
-            Fill(type, share);
+            Fill(type, IsSpecialist(type) ? share / SpecialistCut : share);
         Fill(TrooperType.FIGHTER, city.getArmyAliveQueueSpace());
 
         void Fill(TrooperType type, int space)
@@ -102,6 +105,9 @@ internal sealed class BotPopulation
                 city.addProduction(type, count);
         }
     }
+
+    private bool IsSpecialist(TrooperType type) =>
+        game.Config.troops[type].attackPriority is var aim && (aim == BClass.WALLS || aim == BClass.RESOURCES);
 
     private int TopResearchLevel(City city, ProductionType type)
     {

@@ -9,7 +9,7 @@ namespace Tarv.LocalServer.Tests.Battles;
 /// <summary>Fights on the real content. The attacker is a bot, which uses no scrolls: a player should do better.</summary>
 public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Tries = 8;
+    private const int Tries = 16;
 
     private readonly TestServer server = new();
 
@@ -62,7 +62,7 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
             var wins = new List<int>();
             foreach (var tier in game.Players.Bots.Select(bot => bot.City).GroupBy(city => city.getHall().getLevel()))
             {
-                var results = Attempts(game, tier.Key, seed => Muster.Defender(tier.ElementAt(seed)));
+                var results = Attempts(game, tier.Key, seed => Muster.Defender(tier.ElementAt(seed % tier.Count())));
                 output.WriteLine(
                     $"hall {tier.Key}: {string.Join(" ", results.Select(it => $"{it.stars}* {it.destroyedFraction:P0}"))}"
                 );
