@@ -1,0 +1,21 @@
+namespace Tarv.Client.Windows.Army.Presets;
+
+/// <summary>Holds and shows the editor's copy of a preset.</summary>
+public sealed class EditArmyScrollList : Component
+{
+    public SceneObject content;
+
+    private List<FastArmyItem> items = [];
+
+    public event Action<FastArmyItem>? onItemUpdatedEvent;
+
+    public List<FastArmyItem> GetItems() => items;
+
+    public void UpdateItems(IEnumerable<FastArmyItem> subItems)
+    {
+        items = [.. subItems];
+        content.MakeChilds(UIAssets.editArmyProductionItemRenderer, items.Count);
+        foreach ((int i, FastArmyItem item) in items.Index())
+            content.GetChild(i).GetRequiredComponent<EditArmyProductionItemRenderer>().Init(onItemUpdatedEvent).UpdateItem(item);
+    }
+}

@@ -1,0 +1,100 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+using static Tarv.Client.Windows.Army.ArmyPieces;
+
+namespace Tarv.Client.Windows.Army.Training;
+
+/// <summary>The button that orders a unit of one type, over and over while it is held.</summary>
+public sealed class OrderProductionItemRenderer : Component
+{
+    private const float OrderHeight = 216;
+
+    private UnitPicture image;
+    private Label nameLabel;
+    private ResourceLabel priceLabel;
+    private LevelBadge levelPanel;
+    private ButtonSound buttonSound;
+    private ButtonRepeater repeater;
+    private CityController cityController;
+    private Action<ProductionType> onOrderClick;
+    private string? canNotOrderReason;
+    private bool grayscaled;
+
+    public ProductionType productionType { get; private set; } = null!;
+
+    /// <summary>Fills a list with a button for each type.</summary>
+    public static void Fill(SceneObject list, IEnumerable<ProductionType> types, CityController cityController, Action<ProductionType> onOrderClick)
+    {
+        foreach (ProductionType type in types)
+        {
+            var row = UIAssets.orderProductionItemRenderer.Spawn<OrderProductionItemRenderer>($"Order {type}");
+            list.AddChild(row.SceneObject);
+            row.Init(cityController, onOrderClick).UpdateState(type, null);
+        }
+    }
+
+    /// <summary>Redraws a list's buttons, and refuses the types that nothing can make or for which there is no room.</summary>
+    public static void UpdateOrderList(SceneObject orderList, string noCapableProductionMessageKey, string noProductionCapacityMessageKey, Predicate<ProductionType> hasRoom)
+    {
+        foreach (OrderProductionItemRenderer row in orderList.GetAllInChildren<OrderProductionItemRenderer>(includeInactive: true))
+        {
+            ProductionType type = row.productionType;
+            string? reason =
+                !row.cityController.city.canOrderProductionType(type)
+                    ? I18.Get(noCapableProductionMessageKey, SharedConfig.i().getProduction(type).minProducerLevel)
+                : hasRoom(type) ? null
+                : I18.Get(noProductionCapacityMessageKey);
+            row.UpdateState(type, reason);
+        }
+    }
+
+    public OrderProductionItemRenderer Init(CityController cityController, Action<ProductionType> onOrderClick)
+    {
+        (this.cityController, this.onOrderClick) = (cityController, onOrderClick);
+        return this;
+    }
+
+    public void UpdateState(ProductionType type, string? canNotOrderReason)
+    {
+        (productionType, this.canNotOrderReason) = (type, canNotOrderReason);
+        City city = cityController.city;
+        ResourceAmount price = city.getProductionPrice(type);
+        image.Show(type);
+        nameLabel.Text = I18.ProductionName(type);
+        priceLabel.UpdatePrice(price);
+        priceLabel.UpdateEnough(city.HasEnoughResource(price));
+        levelPanel.UpdateLevel(type, city.getResearchLevel(type));
+        grayscaled = UIEffects.SetGrayscale(SceneObject, grayscaled, canNotOrderReason is not null);
+        buttonSound.forceError = grayscaled;
+    }
+
+    private void OnOrderClick()
+    {
+        if (canNotOrderReason is null)
+        {
+            onOrderClick(productionType);
+            return;
+        }
+
+        AnnouncerPanel.Show(canNotOrderReason);
+        repeater.StopRepeat();
+    }
+
+    private void OnInfoClick()
+    {
+        if (productionType is TrooperType trooper)
+            TrooperInfoWindow.Show(cityController, trooper, upgradeMode: false);
+        else if (productionType is ScrollType scroll)
+            ScrollInfoWindow.Show(cityController, scroll, upgradeMode: false);
+    }
+
+    [Asset("UI/City/Army/OrderProductionItemRenderer")]
+    private Widget Layout() =>
+        UnitPicture.Layout(out image,
+                LevelBadge.Layout(out levelPanel).At(Anchor.TopLeft),
+                Column(Body(out nameLabel).AsSmall().Centered().Outlined(), TileFoot(Amount(out priceLabel))).Spaced(Gap.None).AlongBottom())
+            .Set(it => (it.Width, it.Height) = (null, OrderHeight))
+            .Clickable(OnOrderClick)
+            .Out(out buttonSound)
+            .With(out repeater)
+            .Holding(CornerButton(out _, Icon.Info, OnInfoClick, Tone.Slate));
+}
