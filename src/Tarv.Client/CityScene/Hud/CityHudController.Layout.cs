@@ -39,7 +39,7 @@ public sealed partial class CityHudController
             Banks().At(Anchor.TopRight),
             Cluster(
                 Anchor.BottomLeft,
-                HudButton(Icon.Army, "city.army", null),
+                HudButton(Icon.Army, "city.army", OnArmyClick),
                 HudButton(Icon.Attack, "city.attack", OnCombatClick, Tone.Orange, ButtonSize.Huge),
                 HudButton(Icon.Map, "city.map", OnGeomapClick)
             ),

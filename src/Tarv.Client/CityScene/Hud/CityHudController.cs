@@ -68,6 +68,10 @@ public sealed partial class CityHudController : Component
         shieldLabel.timeTill = city.getShieldTill();
     }
 
+    public void OnArmyClick() => ArmyWindow.Show(cityController);
+
+    public void OnTutorialArmyClick() => ArmyWindow.Show(cityController).OpenTrainTroopersTab();
+
     public void OnCombatClick() => AttackWindow.Show(cityController);
 
     public void OnSettingsClick() => SettingsWindow.Show();

@@ -100,9 +100,9 @@ public sealed partial class BuildingMenu : Component
         else if (building is Mine mine)
             AddCollectButton(id, mine.resource);
         else if (type == BType.BARRACKS || type == BType.ARMY_CAMP)
-            Add(UIAssets.buildingTroopsButton);
+            Add(UIAssets.buildingTroopsButton, () => ArmyWindow.Show(cityController).OpenTrainTroopersTab());
         else if (type == BType.SCROLL_FACTORY)
-            Add(UIAssets.buildingScrollsButton);
+            Add(UIAssets.buildingScrollsButton, () => ArmyWindow.Show(cityController).OpenTrainScrollsTab());
         else if (type == BType.LABORATORY)
             Add(UIAssets.buildingLaboratoryButton, () => LaboratoryWindow.Show(cityController));
         else if (building.getLevelConfig(building.getLevel()) is TrapLevelConfig { rechargeable: true })
@@ -145,8 +145,12 @@ public sealed partial class BuildingMenu : Component
 
     private void AddClanButtons()
     {
-        if (building is ClanCitadel && building.getLevel() > 0)
-            Add(UIAssets.buildingClanButton);
+        if (building is not ClanCitadel || building.getLevel() <= 0)
+            return;
+
+        if (!cityController.isObserve && City.getClanId() is not null)
+            Add<RequestDonationButton>(UIAssets.buildingRequestDonationButton).Init(cityController);
+        Add(UIAssets.buildingClanButton);
     }
 
     private SceneObject Add(AssetTemplate template, Action? onClick = null)

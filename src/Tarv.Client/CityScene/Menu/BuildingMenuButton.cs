@@ -11,6 +11,7 @@ public sealed class BuildingMenuButton : Component
 
     public Button button;
     public Label caption;
+    public SceneObject? band;
 
     public static Widget Face(Icon icon, string key, Tone tone, params Widget[] figures)
     {
@@ -26,7 +27,7 @@ public sealed class BuildingMenuButton : Component
             .Sized(Width, Height)
             .Padded(new Insets(4, Gap.Normal, 4, Skin.Lip))
             .With(face);
-        return figures is [] ? piece : piece.Under(Band(figures));
+        return figures is [] ? piece : piece.Under(Band(figures).Out(out face.band));
     }
 
     private static Widget Band(Widget[] figures) =>

@@ -12,7 +12,9 @@ public static class ArmyPieces
 
     /// <summary>A card around a heading and a strip of tiles.</summary>
     public static Widget Shelf(Widget header, Widget strip) =>
-        Card(header.Tall(IconSize.Normal), strip).Spaced(Gap.Small).Padded(new Insets(Gap.Large, Gap.Normal, Gap.Large, Gap.Small));
+        Card(header.Tall(IconSize.Normal), strip)
+            .Spaced(Gap.Small)
+            .Padded(new Insets(Gap.Large, Gap.Normal, Gap.Large, Gap.Small));
 
     public static Widget[] ShelfTitle(Icon icon, string key) => [Picture(icon), Heading(key).OneLine()];
 

@@ -33,6 +33,8 @@ public sealed partial class ArmyWindow : ScreenWindow
         if (cityController.city.getHall().getLevel() >= neededLevel)
             fastTrainingTabButton.UpdateEnabled();
         else
-            fastTrainingTabButton.UpdateDisabledMessage(I18.Get("ArmyWindow.fastTrainingRequiresHallLevel", neededLevel));
+            fastTrainingTabButton.UpdateDisabledMessage(
+                I18.Get("ArmyWindow.fastTrainingRequiresHallLevel", neededLevel)
+            );
     }
 }

@@ -32,15 +32,22 @@ public sealed class DonatableProductionItemRenderer : ScrollItemRenderer<Donatio
 
     private string? Refusal(City city, ChatMessageDonationPayload request) =>
         !city.canDonateTrooper(productionType)
-            ? I18.Get("GameException.NO_CAPABLE_PRODUCER_TROOPER", SharedConfig.i().getProduction(productionType).minProducerLevel)
+            ? I18.Get(
+                "GameException.NO_CAPABLE_PRODUCER_TROOPER",
+                SharedConfig.i().getProduction(productionType).minProducerLevel
+            )
         : !request.canDonateByCapacity(productionType) ? I18.Get("GameException.DONATION_NO_SPACE")
         : !request.canDonateByMaxCount(city.getUserId()) ? I18.Get("GameException.DONATION_MAX_COUNT")
         : null;
 
-    private void OnClick() => Services.clan.donateTrooper(donationWindow.message.num, productionType, donationWindow.buyMode);
+    private void OnClick() =>
+        Services.clan.donateTrooper(donationWindow.message.num, productionType, donationWindow.buyMode);
 
     [Asset("UI/City/Donation/DonatableProductionItemRenderer")]
     private Widget Layout() =>
-        Column(ProductionItemRenderer.Layout(out itemRenderer).Clickable(OnClick).With(out donateButton), Amount(out priceLabel).Centered())
+        Column(
+                ProductionItemRenderer.Layout(out itemRenderer).Clickable(OnClick).With(out donateButton),
+                Amount(out priceLabel).Centered()
+            )
             .Spaced(Gap.None);
 }

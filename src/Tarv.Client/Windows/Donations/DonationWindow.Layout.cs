@@ -7,14 +7,32 @@ public sealed partial class DonationWindow
 {
     [Asset("UI/City/Donation/DonationWindow")]
     private Widget Layout() =>
-        Dialog(out window, "DonationWindow.title", DialogSize.Medium,
+        Dialog(
+            out window,
+            "DonationWindow.title",
+            DialogSize.Medium,
             Shelf(
-                Row(ShelfTitle(Icon.Clan, "DonationWindow.donated")).Holding(Body(out donatedCountLabel).Bold().OneLine()),
-                Strip(HorizontalList(out donatedScrollList, TileWidth), out nothingGivenNote, "DonationWindow.donated.empty")),
+                Row(ShelfTitle(Icon.Clan, "DonationWindow.donated"))
+                    .Holding(Body(out donatedCountLabel).Bold().OneLine()),
+                Strip(
+                    HorizontalList(out donatedScrollList, TileWidth),
+                    out nothingGivenNote,
+                    "DonationWindow.donated.empty"
+                )
+            ),
             Shelf(
                 Row(Picture(Icon.Donate), Heading(out donatableTitle).OneLine()),
-                Strip(HorizontalList(donatableScrollList = new() { donationWindow = this }, TileWidth), out nothingToGiveNote, "DonationWindow.ownTroops.empty").Out(out donatablePanel)),
+                Strip(
+                        HorizontalList(donatableScrollList = new() { donationWindow = this }, TileWidth),
+                        out nothingToGiveNote,
+                        "DonationWindow.ownTroops.empty"
+                    )
+                    .Out(out donatablePanel)
+            ),
             Buttons(
                 TextButton(Icon.Back, "DonationWindow.back", OnBackClick).Out(out backButton).Hidden(),
-                TextButton(Icon.Antimatter, "DonationWindow.buy", OnAntimaterDonateClick, Tone.Green).Out(out antimaterDonateButton)));
+                TextButton(Icon.Antimatter, "DonationWindow.buy", OnAntimaterDonateClick, Tone.Green)
+                    .Out(out antimaterDonateButton)
+            )
+        );
 }

@@ -19,7 +19,12 @@ public sealed partial class RequestDonationButton : Component
     private bool IsCoolingDown => cityController is not null && cityController.now() < BlockedTill;
 
     public static void ShowRequestDonationWindow() =>
-        Alert.ShowPrompt(I18.Get("RequestDonationWindow.title"), Preferences.GetString(DONATION_MESSAGE_PREF_KEY), SendRequest, SharedConfig.i().maxChatMessageLength);
+        Alert.ShowPrompt(
+            I18.Get("RequestDonationWindow.title"),
+            Preferences.GetString(DONATION_MESSAGE_PREF_KEY),
+            SendRequest,
+            SharedConfig.i().maxChatMessageLength
+        );
 
     public RequestDonationButton Init(CityController cityController)
     {
@@ -47,10 +52,13 @@ public sealed partial class RequestDonationButton : Component
     private static void SendRequest(string text)
     {
         Preferences.SetString(DONATION_MESSAGE_PREF_KEY, text);
-        Services.clan.createDonationRequest(text).handle(
-            AnnouncerPanel.instance,
-            _ => AnnouncerPanel.Show(I18.Get("RequestDonation.confirmation.announcer"), red: false),
-            Services.ProcessMute);
+        Services
+            .clan.createDonationRequest(text)
+            .handle(
+                AnnouncerPanel.instance,
+                _ => AnnouncerPanel.Show(I18.Get("RequestDonation.confirmation.announcer"), red: false),
+                Services.ProcessMute
+            );
     }
 
     private static string? RefusalKey(City city)
@@ -65,8 +73,11 @@ public sealed partial class RequestDonationButton : Component
 
     private void UpdateState()
     {
-        requestDonationButton.UpdateDisabledKey(cityController is null ? "RequestDonation.returnhome" : RefusalKey(cityController.city));
+        requestDonationButton.UpdateDisabledKey(
+            cityController is null ? "RequestDonation.returnhome" : RefusalKey(cityController.city)
+        );
         labelToHide.SetActive(cityController is not null && !IsCoolingDown);
+        blockedTillLabel.SceneObject.SetActive(IsCoolingDown);
         if (!labelToShow.UpdateActive(IsCoolingDown))
             return;
 

@@ -28,7 +28,10 @@ public sealed class HeroArmyItemRenderer : Component
         timeProvided.UpdateState(timeProgressProvider);
         image.Sprite = UIAssets.heroIcons[cityHero.getType()].Sprite();
         nameLabel.Text = I18.Get($"HeroType.{cityHero.getType()}.name");
-        levelPanel.UpdateLevel(cityHero.getLevel(), isLast: cityHero.getHeroConfig().getLevel(cityHero.getLevel() + 1) is null);
+        levelPanel.UpdateLevel(
+            cityHero.getLevel(),
+            isLast: cityHero.getHeroConfig().getLevel(cityHero.getLevel() + 1) is null
+        );
         UpdateState(IsFit(cityHero));
     }
 
@@ -63,11 +66,20 @@ public sealed class HeroArmyItemRenderer : Component
     [Asset("UI/City/Army/HeroArmyItemRenderer")]
     private Widget Layout() =>
         Row(
-            Tile(Tone.Gold, Picture(out image), LevelBadge.Layout(out levelPanel).At(Anchor.BottomLeft)).Out(out background),
-            Column(
-                Heading(out nameLabel).OneLine(),
-                Column(out healPanel, TimeBar(out _).With(out timeProvided), TextButton(Icon.Heal, "ArmyWindow.hero.heal", OnHealClick, Tone.Green)).Spaced(Gap.Small))
-                .Spaced(Gap.Small).Grow())
+                Tile(Tone.Gold, Picture(out image), LevelBadge.Layout(out levelPanel).At(Anchor.BottomLeft))
+                    .Out(out background),
+                Column(
+                        Heading(out nameLabel).OneLine(),
+                        Column(
+                                out healPanel,
+                                TimeBar(out _).With(out timeProvided),
+                                TextButton(Icon.Heal, "ArmyWindow.hero.heal", OnHealClick, Tone.Green)
+                            )
+                            .Spaced(Gap.Small)
+                    )
+                    .Spaced(Gap.Small)
+                    .Grow()
+            )
             .Grow();
 
     private sealed class HeroHealProgressProvider : TimeProgressProvider
@@ -78,6 +90,7 @@ public sealed class HeroArmyItemRenderer : Component
 
         public long getPassedTime() => getFullTime() - (cityHero?.getLeftRegenerationTime() ?? 0);
 
-        private long getFullTime() => cityHero is null ? 0 : (long)(cityHero.getMaxHp() / cityHero.getRegenerationSpeed());
+        private long getFullTime() =>
+            cityHero is null ? 0 : (long)(cityHero.getMaxHp() / cityHero.getRegenerationSpeed());
     }
 }

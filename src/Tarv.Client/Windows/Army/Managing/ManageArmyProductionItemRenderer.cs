@@ -33,7 +33,14 @@ public sealed class ManageArmyProductionItemRenderer : ScrollItemRenderer<Manage
         int left = Math.Max(0, count - dropCount);
         dropButton.SceneObject.SetActive(droppable);
         dropButton.Interactable = left > 0;
-        itemRenderer.UpdateItem(type, level, data.ready, left, droppable || left > 0, dropCount > 0 ? UI.lightRed : Ink.Text);
+        itemRenderer.UpdateItem(
+            type,
+            level,
+            data.ready,
+            left,
+            droppable || left > 0,
+            dropCount > 0 ? UI.lightRed : Ink.Text
+        );
 
         grayscale = UIEffects.SetGrayscale(SceneObject, grayscale, !data.ready);
         progress.UpdateState(data.timeProgressProvider);
@@ -60,7 +67,9 @@ public sealed class ManageArmyProductionItemRenderer : ScrollItemRenderer<Manage
 
     [Asset("UI/City/Army/ManageArmyProductionItemRenderer")]
     private Widget Layout() =>
-        ProductionItemRenderer.Layout(out itemRenderer,
+        ProductionItemRenderer.Layout(
+            out itemRenderer,
             CornerButton(out dropButton, Icon.Minus, OnDropClick, Tone.Red).At(Anchor.BottomRight),
-            TimeBar(out _).AsSmall().Outlined().With(out progress).AlongBottom());
+            TimeBar(out _).AsSmall().Outlined().With(out progress).AlongBottom()
+        );
 }

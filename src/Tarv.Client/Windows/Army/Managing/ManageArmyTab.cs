@@ -83,7 +83,11 @@ public sealed partial class ManageArmyTab : ArmyTab
         noHeroNote.SetActive(heroes is []);
         heroInfoList.MakeChilds(UIAssets.heroArmyItemRenderer, heroes.Count);
         foreach ((int i, CityHero hero) in heroes.Index())
-            heroInfoList.GetChild(i).GetRequiredComponent<HeroArmyItemRenderer>().Init(cityController).UpdateState(hero);
+            heroInfoList
+                .GetChild(i)
+                .GetRequiredComponent<HeroArmyItemRenderer>()
+                .Init(cityController)
+                .UpdateState(hero);
     }
 
     private void UpdateClanTroops()
@@ -124,12 +128,18 @@ public sealed partial class ManageArmyTab : ArmyTab
         return result;
     }
 
-    private void AddProductionAliveQueue<T>(List<ManageArmyItemData> result, ProductionQueue<T> productionQueue, int productionTypeCapacity)
+    private void AddProductionAliveQueue<T>(
+        List<ManageArmyItemData> result,
+        ProductionQueue<T> productionQueue,
+        int productionTypeCapacity
+    )
         where T : class, ProductionType
     {
         var subItems = productionQueue.splitToSubItems(productionTypeCapacity - city.usedProductionCapacity<T>());
         foreach (var (i, item) in subItems.Where(item => item.alive).Index())
-            result.Add(new(ArmyItemData.Of(city, item.type, item.count), ready: false, i == 0 ? productionQueue : null));
+            result.Add(
+                new(ArmyItemData.Of(city, item.type, item.count), ready: false, i == 0 ? productionQueue : null)
+            );
     }
 
     private void OnEditClick()
@@ -146,7 +156,11 @@ public sealed partial class ManageArmyTab : ArmyTab
     }
 
     private void OnEditingApply() =>
-        Alert.ShowYesNo(I18.Get("ArmyWindow.armyTab.dropalert.title"), I18.Get("ArmyWindow.armyTab.dropalert.msg"), DropMarked);
+        Alert.ShowYesNo(
+            I18.Get("ArmyWindow.armyTab.dropalert.title"),
+            I18.Get("ArmyWindow.armyTab.dropalert.msg"),
+            DropMarked
+        );
 
     private void DropMarked()
     {

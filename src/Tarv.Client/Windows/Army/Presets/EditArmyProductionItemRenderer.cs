@@ -23,5 +23,8 @@ public sealed class EditArmyProductionItemRenderer : Component
 
     [Asset("UI/City/Army/Edit/EditArmyProductionItemRenderer")]
     private Widget Layout() =>
-        ProductionCountItemRenderer.Layout(out itemRenderer, ArmyPieces.CornerButton(out _, Icon.Minus, OnDropClick, Tone.Red));
+        ProductionCountItemRenderer.Layout(
+            out itemRenderer,
+            ArmyPieces.CornerButton(out _, Icon.Minus, OnDropClick, Tone.Red)
+        );
 }

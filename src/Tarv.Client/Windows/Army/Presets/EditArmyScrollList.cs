@@ -16,6 +16,10 @@ public sealed class EditArmyScrollList : Component
         items = [.. subItems];
         content.MakeChilds(UIAssets.editArmyProductionItemRenderer, items.Count);
         foreach ((int i, FastArmyItem item) in items.Index())
-            content.GetChild(i).GetRequiredComponent<EditArmyProductionItemRenderer>().Init(onItemUpdatedEvent).UpdateItem(item);
+            content
+                .GetChild(i)
+                .GetRequiredComponent<EditArmyProductionItemRenderer>()
+                .Init(onItemUpdatedEvent)
+                .UpdateItem(item);
     }
 }

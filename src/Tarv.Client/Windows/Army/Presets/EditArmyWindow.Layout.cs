@@ -9,19 +9,41 @@ public sealed partial class EditArmyWindow
 
     [Asset("UI/City/Army/Edit/EditArmyWindow")]
     private Widget Layout() =>
-        FullScreen(this, "EditArmyWindow.title",
-            Shelf(
-                Row(Totals(Icon.Army, out troopesCountLabel, out troopersTime), Totals(Icon.Scroll, out scrollCountLabel, out scrollsTime), Spacer(), Amount(out price, Resource.HELIUM)).Spaced(2 * Gap.Wide),
-                Row(
-                    Strip(ScrollRow(out army.content).With(army), out emptyQueueMessage, "EditArmyWindow.empty").Grow(),
-                    Column(
-                        TextButton(Icon.Trash, "EditArmyWindow.clear", OnClearClick, Tone.Red).Out(out deleteButton),
-                        TextButton(Icon.Check, "ArmyWindow.fastTrain.save", OnSaveClick, Tone.Green)).Wide(ActionsWidth).Across(1)).Spaced(Gap.Large)),
-            Split(
-                Section("ArmyWindow.armyTab.troops", Scroll(Grid(out troopsOrderList, 6))).Grow(2),
-                Section("ArmyWindow.armyTab.scrolls", Scroll(Grid(out scrollsOrderList, 3)))))
+        FullScreen(
+                this,
+                "EditArmyWindow.title",
+                Shelf(
+                    Row(
+                            Totals(Icon.Army, out troopesCountLabel, out troopersTime),
+                            Totals(Icon.Scroll, out scrollCountLabel, out scrollsTime),
+                            Spacer(),
+                            Amount(out price, Resource.HELIUM)
+                        )
+                        .Spaced(2 * Gap.Wide),
+                    Row(
+                            Strip(ScrollRow(out army.content).With(army), out emptyQueueMessage, "EditArmyWindow.empty")
+                                .Grow(),
+                            Column(
+                                    TextButton(Icon.Trash, "EditArmyWindow.clear", OnClearClick, Tone.Red)
+                                        .Out(out deleteButton),
+                                    TextButton(Icon.Check, "ArmyWindow.fastTrain.save", OnSaveClick, Tone.Green)
+                                )
+                                .Wide(ActionsWidth)
+                                .Across(1)
+                        )
+                        .Spaced(Gap.Large)
+                ),
+                Split(
+                    Section("ArmyWindow.armyTab.troops", Scroll(Grid(out troopsOrderList, 6))).Grow(2),
+                    Section("ArmyWindow.armyTab.scrolls", Scroll(Grid(out scrollsOrderList, 3)))
+                )
+            )
             .Leading(IconButton(Icon.Back, OnBackClick));
 
     private static Widget Totals(Icon icon, out Label space, out TimeLabel time) =>
-        Row(Picture(icon), Body(out space).Bold().OneLine().Rich(), Clocked(Duration(out time, TimeLabel.FormatType.Rough)));
+        Row(
+            Picture(icon),
+            Body(out space).Bold().OneLine().Rich(),
+            Clocked(Duration(out time, TimeLabel.FormatType.Rough))
+        );
 }

@@ -62,8 +62,18 @@ public sealed partial class EditArmyWindow : ScreenWindow
 
     private void UpdateState()
     {
-        OrderProductionItemRenderer.UpdateOrderList(troopsOrderList, "GameException.NO_CAPABLE_PRODUCER_TROOPER", "GameException.NO_PRODUCTION_CAPACITY_TROOPER", FitsInto(city.getArmyCapacity() - getTroopersUsedCapacity()));
-        OrderProductionItemRenderer.UpdateOrderList(scrollsOrderList, "GameException.NO_CAPABLE_PRODUCER_SCROLL", "GameException.NO_PRODUCTION_CAPACITY_SCROLL", FitsInto(city.getScrollCapacity() - getScrollsUsedCapacity()));
+        OrderProductionItemRenderer.UpdateOrderList(
+            troopsOrderList,
+            "GameException.NO_CAPABLE_PRODUCER_TROOPER",
+            "GameException.NO_PRODUCTION_CAPACITY_TROOPER",
+            FitsInto(city.getArmyCapacity() - getTroopersUsedCapacity())
+        );
+        OrderProductionItemRenderer.UpdateOrderList(
+            scrollsOrderList,
+            "GameException.NO_CAPABLE_PRODUCER_SCROLL",
+            "GameException.NO_PRODUCTION_CAPACITY_SCROLL",
+            FitsInto(city.getScrollCapacity() - getScrollsUsedCapacity())
+        );
         price.value = army.GetItems().Sum(item => city.getProductionPrice(item.type).amount * item.count);
         troopersTime.timeMs = TimeToMake<TrooperType>();
         scrollsTime.timeMs = TimeToMake<ScrollType>();
@@ -78,7 +88,9 @@ public sealed partial class EditArmyWindow : ScreenWindow
     }
 
     private void UpdateItem(FastArmyItem item) =>
-        UpdateQueueState(army.GetItems().Select(old => old.type == item.type ? item : old).Where(kept => kept.count > 0));
+        UpdateQueueState(
+            army.GetItems().Select(old => old.type == item.type ? item : old).Where(kept => kept.count > 0)
+        );
 
     private void OnClearClick() => UpdateQueueState([]);
 

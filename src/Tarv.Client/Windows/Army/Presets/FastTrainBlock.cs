@@ -27,9 +27,11 @@ public sealed partial class FastTrainBlock : Component
 
     private FastArmy Preset => city.getFastArmy(index);
 
-    private int TrooperSpaceTaken => city.usedProductionCapacity<TrooperType>() + city.getArmyQueue().getAllocatedSpace();
+    private int TrooperSpaceTaken =>
+        city.usedProductionCapacity<TrooperType>() + city.getArmyQueue().getAllocatedSpace();
 
-    private int ScrollSpaceTaken => city.usedProductionCapacity<ScrollType>() + city.getScrollQueue().getAllocatedSpace();
+    private int ScrollSpaceTaken =>
+        city.usedProductionCapacity<ScrollType>() + city.getScrollQueue().getAllocatedSpace();
 
     public void UpdateState(ArmyWindow armyWindow, int index)
     {
@@ -71,7 +73,9 @@ public sealed partial class FastTrainBlock : Component
     }
 
     private string? CannotTrainMessasage() =>
-        Preset.items is [] ? I18.Get("GameException.NO_ARMY") : RefusalToProduce(Preset.items, TrooperSpaceTaken, ScrollSpaceTaken);
+        Preset.items is []
+            ? I18.Get("GameException.NO_ARMY")
+            : RefusalToProduce(Preset.items, TrooperSpaceTaken, ScrollSpaceTaken);
 
     private string? RefusalToProduce(List<FastArmyItem> items, int trooperSpaceTaken, int scrollSpaceTaken)
     {
@@ -106,7 +110,8 @@ public sealed partial class FastTrainBlock : Component
         cityController.onCityUpdated.Invoke();
     }
 
-    private void OnEditClick() => WindowLayer.Show(UIAssets.editArmyWindow.Spawn<EditArmyWindow>()).Init(armyWindow, index);
+    private void OnEditClick() =>
+        WindowLayer.Show(UIAssets.editArmyWindow.Spawn<EditArmyWindow>()).Init(armyWindow, index);
 
     private void OnInfoClick() => BubbleWindow.Show(infoButton, I18.Get("ArmyWindow.fastTrain.bubble"));
 
@@ -132,7 +137,12 @@ public sealed partial class FastTrainBlock : Component
     }
 
     private void OnRenameClick() =>
-        Alert.ShowPrompt(I18.Get("ArmyWindow.fastTrain.editName.title"), GetName(index), Rename, SharedConfig.i().fastArmyNameCharLimit);
+        Alert.ShowPrompt(
+            I18.Get("ArmyWindow.fastTrain.editName.title"),
+            GetName(index),
+            Rename,
+            SharedConfig.i().fastArmyNameCharLimit
+        );
 
     private void Rename(string newName)
     {

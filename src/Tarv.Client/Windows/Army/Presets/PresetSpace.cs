@@ -8,5 +8,9 @@ internal static class PresetSpace
 
     /// <summary>Unlike a store, a preset stands out while it is not full: it leaves room unused.</summary>
     public static string Text(int space, int capacity) =>
-        I18.Get(space < capacity ? "ArmyWindow.armyTab.countLabelFull" : "ArmyWindow.armyTab.countLabel", space, capacity);
+        I18.Get(
+            space < capacity ? "ArmyWindow.armyTab.countLabelFull" : "ArmyWindow.armyTab.countLabel",
+            space,
+            capacity
+        );
 }

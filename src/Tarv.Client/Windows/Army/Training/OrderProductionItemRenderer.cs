@@ -22,7 +22,12 @@ public sealed class OrderProductionItemRenderer : Component
     public ProductionType productionType { get; private set; } = null!;
 
     /// <summary>Fills a list with a button for each type.</summary>
-    public static void Fill(SceneObject list, IEnumerable<ProductionType> types, CityController cityController, Action<ProductionType> onOrderClick)
+    public static void Fill(
+        SceneObject list,
+        IEnumerable<ProductionType> types,
+        CityController cityController,
+        Action<ProductionType> onOrderClick
+    )
     {
         foreach (ProductionType type in types)
         {
@@ -33,9 +38,18 @@ public sealed class OrderProductionItemRenderer : Component
     }
 
     /// <summary>Redraws a list's buttons, and refuses the types that nothing can make or for which there is no room.</summary>
-    public static void UpdateOrderList(SceneObject orderList, string noCapableProductionMessageKey, string noProductionCapacityMessageKey, Predicate<ProductionType> hasRoom)
+    public static void UpdateOrderList(
+        SceneObject orderList,
+        string noCapableProductionMessageKey,
+        string noProductionCapacityMessageKey,
+        Predicate<ProductionType> hasRoom
+    )
     {
-        foreach (OrderProductionItemRenderer row in orderList.GetAllInChildren<OrderProductionItemRenderer>(includeInactive: true))
+        foreach (
+            OrderProductionItemRenderer row in orderList.GetAllInChildren<OrderProductionItemRenderer>(
+                includeInactive: true
+            )
+        )
         {
             ProductionType type = row.productionType;
             string? reason =
@@ -79,19 +93,18 @@ public sealed class OrderProductionItemRenderer : Component
         repeater.StopRepeat();
     }
 
-    private void OnInfoClick()
-    {
-        if (productionType is TrooperType trooper)
-            TrooperInfoWindow.Show(cityController, trooper, upgradeMode: false);
-        else if (productionType is ScrollType scroll)
-            ScrollInfoWindow.Show(cityController, scroll, upgradeMode: false);
-    }
+    private void OnInfoClick() => ProductionInfoWindow.Show(cityController, productionType, upgradeMode: false);
 
     [Asset("UI/City/Army/OrderProductionItemRenderer")]
     private Widget Layout() =>
-        UnitPicture.Layout(out image,
+        UnitPicture
+            .Layout(
+                out image,
                 LevelBadge.Layout(out levelPanel).At(Anchor.TopLeft),
-                Column(Body(out nameLabel).AsSmall().Centered().Outlined(), TileFoot(Amount(out priceLabel))).Spaced(Gap.None).AlongBottom())
+                Column(Body(out nameLabel).AsSmall().Centered().Outlined(), TileFoot(Amount(out priceLabel)))
+                    .Spaced(Gap.None)
+                    .AlongBottom()
+            )
             .Set(it => (it.Width, it.Height) = (null, OrderHeight))
             .Clickable(OnOrderClick)
             .Out(out buttonSound)

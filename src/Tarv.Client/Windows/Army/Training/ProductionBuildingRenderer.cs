@@ -14,7 +14,8 @@ public sealed class ProductionBuildingRenderer : Component
     private CityController cityController;
     private int buildingId;
 
-    public static double BonusOf(CityBuilding building) => building.getArtifactHolder().getBonusValue(BonusType.PRODUCTION);
+    public static double BonusOf(CityBuilding building) =>
+        building.getArtifactHolder().getBonusValue(BonusType.PRODUCTION);
 
     public void UpdateState(CityController cityController, CityBuilding building)
     {
@@ -47,14 +48,24 @@ public sealed class ProductionBuildingRenderer : Component
     [Asset("UI/City/Army/ProductionBuildingRenderer")]
     private Widget Layout() =>
         Stack(
-            Stack(out background).On(Skin.Tile(Tone.Green)),
-            Stack(
-                Model(out image).Padded(new Insets(0, 0, 0, Gap.Wide)),
-                TileFoot(Picture(Icon.Artifact, IconSize.Small), Body(out bonusLabel).Inked(Ink.Good)).Out(out bonusPanel),
-                Stack(out updatePanel,
-                    Picture(Icon.Builder, IconSize.Small).At(Anchor.TopLeft),
-                    TimeBar(out TimeProgressBar bar).Set(_ => bar.label?.formatType = TimeLabel.FormatType.Rough).AsSmall().Outlined().With(out timeProvided).AlongBottom()))
-                .Padded(Gap.Small))
+                Stack(out background).On(Skin.Tile(Tone.Green)),
+                Stack(
+                        Model(out image).Padded(new Insets(0, 0, 0, Gap.Wide)),
+                        TileFoot(Picture(Icon.Artifact, IconSize.Small), Body(out bonusLabel).Inked(Ink.Good))
+                            .Out(out bonusPanel),
+                        Stack(
+                            out updatePanel,
+                            Picture(Icon.Builder, IconSize.Small).At(Anchor.TopLeft),
+                            TimeBar(out TimeProgressBar bar)
+                                .Set(_ => bar.label?.formatType = TimeLabel.FormatType.Rough)
+                                .AsSmall()
+                                .Outlined()
+                                .With(out timeProvided)
+                                .AlongBottom()
+                        )
+                    )
+                    .Padded(Gap.Small)
+            )
             .Sized(TileWidth, TileHeight)
             .Clickable(OnClick);
 }

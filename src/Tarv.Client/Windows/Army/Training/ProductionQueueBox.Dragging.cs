@@ -64,6 +64,8 @@ public abstract partial class ProductionQueueBox<T>
 
         ProductionQueueItemDragProxy resumed = StartDrag(index);
         resumed.offset = offset;
-        resumed.UpdateMove(container.GetChild(Math.Min(place, container.Transform.ChildCount - 1)).Get<ProductionQueueItemRenderer>());
+        resumed.UpdateMove(
+            container.GetChild(Math.Min(place, container.Transform.ChildCount - 1)).Get<ProductionQueueItemRenderer>()
+        );
     }
 }

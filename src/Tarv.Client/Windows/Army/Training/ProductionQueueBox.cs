@@ -34,7 +34,12 @@ public abstract partial class ProductionQueueBox<T> : Component
         return strip.With(this);
     }
 
-    public void UpdateState(ProductionQueue<T> queue, List<ProductionQueueSubItem<T>> subItems, int baseCapacity, int usedStorageSpace)
+    public void UpdateState(
+        ProductionQueue<T> queue,
+        List<ProductionQueueSubItem<T>> subItems,
+        int baseCapacity,
+        int usedStorageSpace
+    )
     {
         (this.baseCapacity, this.usedStorageSpace) = (baseCapacity, usedStorageSpace);
         (this.queue, this.subItems) = (queue, subItems);

@@ -50,7 +50,8 @@ public sealed class ProductionQueueItemDragProxy : Component
     private static ProductionQueueItemRenderer? FindRendererUnderPointer()
     {
         HitTest.WidgetsAt(Input.MousePosition, hits);
-        var row = hits.Select(hit => hit.SceneObject.GetInParents<ProductionQueueItemRenderer>()).FirstOrDefault(row => row is not null);
+        var row = hits.Select(hit => hit.SceneObject.GetInParents<ProductionQueueItemRenderer>())
+            .FirstOrDefault(row => row is not null);
         hits.Clear();
         return row;
     }

@@ -48,17 +48,26 @@ public sealed class ProductionQueueItemRenderer : Component
     [Asset("UI/City/Army/ProductionQueueItemRenderer")]
     private Widget Layout() =>
         Stack(
-            UnitPicture.Layout(out image,
-                Stack(out deadMask).On(Skin.Well).Set(it => (it.Opacity, it.Margin) = (0.6f, -Gap.Small)),
-                UnitPicture.Count(out countLabel),
-                TileFoot(Picture(Icon.Check, 32), Body("ArmyWindow.queue.ready").Inked(Ink.Good)).Out(out readyPanel),
-                TimeBar(out _).AsSmall().Outlined().With(out progressBar).AlongBottom(),
-                CornerButton(out cancelButton, Icon.Minus, OnCancelClick, Tone.Red)))
+                UnitPicture.Layout(
+                    out image,
+                    Stack(out deadMask).On(Skin.Well).Set(it => (it.Opacity, it.Margin) = (0.6f, -Gap.Small)),
+                    UnitPicture.Count(out countLabel),
+                    TileFoot(Picture(Icon.Check, 32), Body("ArmyWindow.queue.ready").Inked(Ink.Good))
+                        .Out(out readyPanel),
+                    TimeBar(out _).AsSmall().Outlined().With(out progressBar).AlongBottom(),
+                    CornerButton(out cancelButton, Icon.Minus, OnCancelClick, Tone.Red)
+                )
+            )
             .On(Skin.Blank)
             .Padded(Gap.Small, 0);
 
     [Asset("UI/City/Army/RemainingLabel")]
     private static Widget RemainingLabel() =>
-        Stack(Well(Number(out _).AsTitle(), Caption("ArmyWindow.queue.remaining")).Spaced(Gap.None).Centered().Wide(TileWidth))
+        Stack(
+                Well(Number(out _).AsTitle(), Caption("ArmyWindow.queue.remaining"))
+                    .Spaced(Gap.None)
+                    .Centered()
+                    .Wide(TileWidth)
+            )
             .Padded(Gap.Small, 0);
 }

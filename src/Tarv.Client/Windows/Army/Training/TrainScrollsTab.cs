@@ -24,7 +24,11 @@ public sealed class TrainScrollsTab : TrainTabBase<ScrollType, ScrollsQueueBox>
     protected override void OnFinishTrainingClick() => FinishIfAffordable(cityService.finishScrollsProductionNow);
 
     protected override void OnBoostClick() =>
-        ConfirmBoost("SpendAntimatterWindow.boostScrollProduction.title", "SpendAntimatterWindow.boostScrollProduction.content", cityService.boostScrollsProduction);
+        ConfirmBoost(
+            "SpendAntimatterWindow.boostScrollProduction.title",
+            "SpendAntimatterWindow.boostScrollProduction.content",
+            cityService.boostScrollsProduction
+        );
 
     protected override string GetNoCapableProductionMessageKey() => "GameException.NO_CAPABLE_PRODUCER_SCROLL";
 

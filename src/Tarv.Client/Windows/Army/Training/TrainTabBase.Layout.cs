@@ -13,26 +13,45 @@ public abstract partial class TrainTabBase<T, QueueBox>
     protected Widget Layout(string texts, Icon icon, int columns) =>
         Column(
             Shelf(
-                Row(ShelfTitle(icon, texts + ".queue")).Holding(
-                    Body(out queueHeaderLabel).Bold().OneLine(),
-                    Clocked(Countdown(out timeTillLabel)).Out(out timeTillGroup),
-                    Body(texts + ".deadOnly").Inked(Ink.Gold).OneLine().Out(out deadOnlyLeftLabel),
-                    Spacer(),
-                    BankBar(out heliumBank, Resource.HELIUM),
-                    BankBar(out antimatterBank, Resource.ANTIMATTER)),
-                Row(Strip(queueBox.Layout(), out emptyQueuePanel, texts + ".empty").Grow(), Actions()).Spaced(Gap.Large)),
+                Row(ShelfTitle(icon, texts + ".queue"))
+                    .Holding(
+                        Body(out queueHeaderLabel).Bold().OneLine(),
+                        Clocked(Countdown(out timeTillLabel)).Out(out timeTillGroup),
+                        Body(texts + ".deadOnly").Inked(Ink.Gold).OneLine().Out(out deadOnlyLeftLabel),
+                        Spacer(),
+                        BankBar(out heliumBank, Resource.HELIUM),
+                        BankBar(out antimatterBank, Resource.ANTIMATTER)
+                    ),
+                Row(Strip(queueBox.Layout(), out emptyQueuePanel, texts + ".empty").Grow(), Actions()).Spaced(Gap.Large)
+            ),
             Row(
-                Scroll(Grid(out orderList, columns)),
-                Scroll(out bonusPanel).Out(out bonusColumn).Wide(TileWidth + Gap.Normal).Grow(0)).Spaced(Gap.Large).Stretched().Grow());
+                    Scroll(Grid(out orderList, columns)),
+                    Scroll(out bonusPanel).Out(out bonusColumn).Wide(TileWidth + Gap.Normal).Grow(0)
+                )
+                .Spaced(Gap.Large)
+                .Stretched()
+                .Grow()
+        );
 
     private Widget Actions() =>
         Column(
-            PriceButton(out finishTrainingPriceLabel, "ArmyWindow.queue.finish", OnFinishTrainingClick).Out(out finishNowGroup),
-            ButtonOf(out boostButton.button, OnBoostClick, Tone.Purple,
-                Picture(Icon.Boost),
-                Heading("ArmyWindow.queue.boost").Out(out boostButton.label),
-                Column(Body("ArmyWindow.queue.boosted").Out(out boostButton.boostedText), Countdown(out boostButton.timeLabel, TimeLabel.FormatType.Rough)).Spaced(Gap.None).AsSmall())
-                .With(boostButton))
+                PriceButton(out finishTrainingPriceLabel, "ArmyWindow.queue.finish", OnFinishTrainingClick)
+                    .Out(out finishNowGroup),
+                ButtonOf(
+                        out boostButton.button,
+                        OnBoostClick,
+                        Tone.Purple,
+                        Picture(Icon.Boost),
+                        Heading("ArmyWindow.queue.boost").Out(out boostButton.label),
+                        Column(
+                                Body("ArmyWindow.queue.boosted").Out(out boostButton.boostedText),
+                                Countdown(out boostButton.timeLabel, TimeLabel.FormatType.Rough)
+                            )
+                            .Spaced(Gap.None)
+                            .AsSmall()
+                    )
+                    .With(boostButton)
+            )
             .Padded(new Insets(0, 0, 0, Gap.Normal))
             .Wide(ActionsWidth);
 }

@@ -68,7 +68,12 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
         (heliumBank.max, heliumBank.value) = (city.getHeliumCapacity(), city.getHeliumBank());
         antimatterBank.value = city.getAntimatterBank();
         UpdateQueue(GetProductionQueue());
-        OrderProductionItemRenderer.UpdateOrderList(orderList, GetNoCapableProductionMessageKey(), GetNoProductionCapacityMessageKey(), city.hasProductionCapacity);
+        OrderProductionItemRenderer.UpdateOrderList(
+            orderList,
+            GetNoCapableProductionMessageKey(),
+            GetNoProductionCapacityMessageKey(),
+            city.hasProductionCapacity
+        );
         UpdateBuildings();
     }
 
@@ -95,7 +100,11 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
     private void OrderItem(ProductionType type)
     {
         if (type is T own)
-            SpendAntimatterWindow.ConfirmSpendPrice(cityController, city.getProductionPrice(own), () => OnOrderProduction(own));
+            SpendAntimatterWindow.ConfirmSpendPrice(
+                cityController,
+                city.getProductionPrice(own),
+                () => OnOrderProduction(own)
+            );
     }
 
     private void UpdateQueue(ProductionQueue<T> queue)
@@ -123,6 +132,9 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
         bonusColumn.SetActive(buildings is not []);
         bonusPanel.MakeChilds(UIAssets.productionBuildingRenderer, buildings.Count);
         foreach ((int i, CityBuilding building) in buildings.Index())
-            bonusPanel.GetChild(i).GetRequiredComponent<ProductionBuildingRenderer>().UpdateState(cityController, building);
+            bonusPanel
+                .GetChild(i)
+                .GetRequiredComponent<ProductionBuildingRenderer>()
+                .UpdateState(cityController, building);
     }
 }

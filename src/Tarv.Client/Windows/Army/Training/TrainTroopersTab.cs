@@ -26,7 +26,11 @@ public sealed class TrainTroopersTab : TrainTabBase<TrooperType, TroopersQueueBo
     protected override void OnFinishTrainingClick() => FinishIfAffordable(cityService.finishTroopersProductionNow);
 
     protected override void OnBoostClick() =>
-        ConfirmBoost("SpendAntimatterWindow.boostTroopersProduction.title", "SpendAntimatterWindow.boostTroopersProduction.content", cityService.boostTroopersProduction);
+        ConfirmBoost(
+            "SpendAntimatterWindow.boostTroopersProduction.title",
+            "SpendAntimatterWindow.boostTroopersProduction.content",
+            cityService.boostTroopersProduction
+        );
 
     protected override string GetNoCapableProductionMessageKey() => "GameException.NO_CAPABLE_PRODUCER_TROOPER";
 
