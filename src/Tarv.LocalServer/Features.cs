@@ -4,6 +4,7 @@ using Tarv.LocalServer.Bots;
 using Tarv.LocalServer.Chat;
 using Tarv.LocalServer.Cities;
 using Tarv.LocalServer.Clans;
+using Tarv.LocalServer.Map;
 using Tarv.LocalServer.Shop;
 using Tarv.LocalServer.Standings;
 
@@ -21,6 +22,7 @@ internal static class Features
         game.Add(new CityGate(game));
         game.Add(new Rewards());
         game.Add(new ItemShop(game));
+        game.Add(new ArtifactWorkshop(game));
         game.Add(new BotPopulation(game));
         game.Add(new DeveloperTools(game));
         game.Add(new Battlefront(game));
@@ -37,5 +39,10 @@ internal static class Features
         game.Add(new Leagues(game));
         game.Add(new Achievements(game));
         game.Add(new Profiles(game));
+        game.Add(new MapGate(game));
+        game.Add(new Finds(game));
+        game.Add(new Towers(game));
+        game.Add(new AbandonedBases(game));
+        game.Add(new TreasureHunt(game));
     }
 }

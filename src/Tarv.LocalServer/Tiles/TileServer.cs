@@ -7,9 +7,6 @@ namespace Tarv.LocalServer.Tiles;
 /// <summary>Serves the town's tiles over HTTP on loopback. It shares nothing with the game, so it runs on pool threads.</summary>
 public sealed class TileServer : IDisposable
 {
-    private const long TownSeed = 0x7A27;
-
-    private readonly Town town = new(TownSeed);
     private readonly HttpListener listener;
 
     /// <summary>The address is part of the configuration that clients cache, so the port is kept while it is free.</summary>
@@ -92,7 +89,7 @@ public sealed class TileServer : IDisposable
         if (TileAt(exchange.Request.Url?.AbsolutePath) is { } tile)
         {
             exchange.Response.ContentType = "application/x-protobuf";
-            exchange.Response.Close(town.Draw(tile).Encode(), willBlock: false);
+            exchange.Response.Close(Town.Draw(tile).Encode(), willBlock: false);
             return;
         }
 

@@ -6,8 +6,11 @@ namespace Tarv.LocalServer.Tiles;
 /// An endless town: a gently bent grid of streets, whose blocks hold houses, parks, ponds and rivers. Everything follows
 /// from the seed and a block's place in the world, so tiles that are drawn apart fit together.
 /// </summary>
-public sealed class Town(long seed)
+public static class Town
 {
+    public const int FewestCrossingsInTile = BlocksPerTile * BlocksPerTile;
+
+    private const long Seed = 0x7A27;
     private const int BlocksPerTile = 5;
     private const int BlocksAroundWorld = BlocksPerTile << BaseTile.MaxZoom;
     private const int BlocksBetweenAvenues = 4;
@@ -28,43 +31,48 @@ public sealed class Town(long seed)
         Furnishing,
     }
 
-    public VectorTile Draw(BaseTile tile)
+    public static VectorTile Draw(BaseTile tile)
     {
-        var blocks = BlocksPerTile << (BaseTile.MaxZoom - tile.zoom);
-        var sheet = new Sheet(new VectorTile(), tile.x * blocks, tile.y * blocks, blocks);
+        var sheet = new Sheet(tile);
 
         // Streets and ground belong to one tile. A house goes into every tile that it touches, so look one block further.
-        for (var y = sheet.Top - 1; y <= sheet.Top + blocks; y++)
-        for (var x = sheet.Left - 1; x <= sheet.Left + blocks; x++)
+        foreach (var block in sheet.Blocks(margin: 1).Where(block => !IsGreen(block.X, block.Y)))
+            BuildHouses(sheet.Tile, block);
+        foreach (var block in sheet.Blocks(margin: 0))
         {
-            var block = new Block(x, y, Corner(x, y), Corner(x + 1, y), Corner(x + 1, y + 1), Corner(x, y + 1));
-            if (!IsGreen(x, y))
-                BuildHouses(sheet, block);
-            if (!sheet.Owns(block))
-                continue;
-
             LayStreets(sheet.Tile, block);
-            if (IsGreen(x, y))
+            if (IsGreen(block.X, block.Y))
                 PlantPark(sheet.Tile, block);
         }
         return sheet.Tile;
+    }
 
-        Vector2 Corner(int x, int y)
-        {
-            var bend =
-                new Vector2(Smooth(Trait.BendEast, x, y, 4), Smooth(Trait.BendSouth, x, y, 4)) - new Vector2(0.5f);
-            return (new Vector2(x - sheet.Left, y - sheet.Top) + bend * 0.9f) / blocks;
-        }
+    /// <summary>Where the tile's streets meet, so where nothing is in the way.</summary>
+    public static IEnumerable<LatLon> Crossings(BaseTile tile) =>
+        new Sheet(tile)
+            .Blocks(margin: 0)
+            .Select(block => new LatLon(
+                tile.x + (double)block.NorthWest.X,
+                tile.y + (double)block.NorthWest.Y,
+                tile.zoom
+            ));
+
+    /// <summary>Makes neighbouring numbers look unrelated.</summary>
+    public static long Scramble(long bits)
+    {
+        for (var round = 0; round < 3; round++)
+            bits = (bits ^ bits >>> 31) * unchecked((long)0x9E3779B97F4A7C15);
+        return bits ^ bits >>> 31;
     }
 
     private static bool IsRiver(int x) => Wrap(x) % BlocksBetweenRivers == RiverColumn;
 
     private static int Wrap(int x) => (x + BlocksAroundWorld) % BlocksAroundWorld;
 
-    private bool IsGreen(int x, int y) => IsRiver(x) || Smooth(Trait.Greenery, x, y, 2) > 0.68f;
+    private static bool IsGreen(int x, int y) => IsRiver(x) || Smooth(Trait.Greenery, x, y, 2) > 0.68f;
 
     /// <summary>A block lays the streets along its north and west sides.</summary>
-    private void LayStreets(VectorTile tile, Block block)
+    private static void LayStreets(VectorTile tile, Block block)
     {
         var (x, y) = (block.X, block.Y);
         tile.AddLine("roads", StreetKind(y, IsGreen(x, y) && IsGreen(x, y - 1)), [block.NorthWest, block.NorthEast]);
@@ -76,7 +84,7 @@ public sealed class Town(long seed)
             : "minor_road";
     }
 
-    private void PlantPark(VectorTile tile, Block block)
+    private static void PlantPark(VectorTile tile, Block block)
     {
         tile.AddArea("landuse", "park", [block.Outline(0, 0, 1, 1)]);
         var dice = Dice(Trait.Furnishing, block.X, block.Y);
@@ -92,7 +100,7 @@ public sealed class Town(long seed)
             );
     }
 
-    private Vector2[] RiverThrough(Block block)
+    private static Vector2[] RiverThrough(Block block)
     {
         const int steps = 6;
         var (entry, exit) = (Crossing(block.Y), Crossing(block.Y + 1));
@@ -120,14 +128,14 @@ public sealed class Town(long seed)
         }
     }
 
-    private void BuildHouses(Sheet sheet, Block block)
+    private static void BuildHouses(VectorTile tile, Block block)
     {
         var firstId = ((long)block.Y * BlocksAroundWorld + Wrap(block.X)) * MostHousesInBlock;
         foreach (var (index, rings) in Footprints(block, Dice(Trait.Furnishing, block.X, block.Y)).Index())
         {
             var (least, most) = (rings[0].Aggregate(Vector2.Min), rings[0].Aggregate(Vector2.Max));
             if (most is { X: > 0, Y: > 0 } && least is { X: < 1, Y: < 1 })
-                sheet.Tile.AddArea("buildings", "building", rings, firstId + index);
+                tile.AddArea("buildings", "building", rings, firstId + index);
         }
     }
 
@@ -159,7 +167,7 @@ public sealed class Town(long seed)
     private static float Ease(float share) => share * share * (3 - 2 * share);
 
     /// <summary>From 0 to 1, changing gradually over the given number of blocks.</summary>
-    private float Smooth(Trait trait, int x, int y, int span)
+    private static float Smooth(Trait trait, int x, int y, int span)
     {
         var (west, north) = (x - Wrap(x) % span, y - (y + span) % span);
         var (east, south) = (Ease((float)(x - west) / span), Ease((float)(y - north) / span));
@@ -168,22 +176,35 @@ public sealed class Town(long seed)
         float Along(int row) => float.Lerp(Noise(trait, west, row), Noise(trait, west + span, row), east);
     }
 
-    private float Noise(Trait trait, int x, int y) => (Hash(trait, x, y) >> 40) / (float)(1 << 24);
+    private static float Noise(Trait trait, int x, int y) => (Hash(trait, x, y) >> 40) / (float)(1 << 24);
 
-    private Random Dice(Trait trait, int x, int y) => new((int)(Hash(trait, x, y) >> 33));
+    private static Random Dice(Trait trait, int x, int y) => new((int)(Hash(trait, x, y) >> 33));
 
-    private ulong Hash(Trait trait, int x, int y)
-    {
-        var bits = (ulong)(seed ^ (long)trait << 56 ^ (long)Wrap(x) << 28 ^ (uint)y);
-        for (var round = 0; round < 3; round++)
-            bits = (bits ^ bits >> 31) * 0x9E3779B97F4A7C15;
-        return bits;
-    }
+    private static ulong Hash(Trait trait, int x, int y) =>
+        (ulong)Scramble(Seed ^ (long)trait << 56 ^ (long)Wrap(x) << 28 ^ (uint)y);
 
     /// <summary>The square of blocks that a tile covers.</summary>
-    private sealed record Sheet(VectorTile Tile, int Left, int Top, int Blocks)
+    private sealed class Sheet(BaseTile tile)
     {
-        public bool Owns(Block block) => (uint)(block.X - Left) < Blocks && (uint)(block.Y - Top) < Blocks;
+        private readonly int side = BlocksPerTile << (BaseTile.MaxZoom - tile.zoom);
+
+        public VectorTile Tile { get; } = new();
+
+        private int Left => tile.x * side;
+
+        private int Top => tile.y * side;
+
+        public IEnumerable<Block> Blocks(int margin) =>
+            from y in Enumerable.Range(Top - margin, side + 2 * margin)
+            from x in Enumerable.Range(Left - margin, side + 2 * margin)
+            select new Block(x, y, Corner(x, y), Corner(x + 1, y), Corner(x + 1, y + 1), Corner(x, y + 1));
+
+        private Vector2 Corner(int x, int y)
+        {
+            var bend =
+                new Vector2(Smooth(Trait.BendEast, x, y, 4), Smooth(Trait.BendSouth, x, y, 4)) - new Vector2(0.5f);
+            return (new Vector2(x - Left, y - Top) + bend * 0.9f) / side;
+        }
     }
 
     /// <summary>The land between four crossings, whose places are in tile widths from the tile's north-west corner.</summary>

@@ -34,6 +34,9 @@ public sealed class VectorTile
     public void AddArea(string layer, string kind, Vector2[][] rings, long? id = null) =>
         Add(new(layer, kind, Shape.Area, id), rings);
 
+    public IEnumerable<Vector2[]> PathsOf(string kind) =>
+        features.Where(feature => feature.Key.Kind == kind).SelectMany(feature => feature.Value);
+
     public byte[] Encode()
     {
         var tile = new Message();

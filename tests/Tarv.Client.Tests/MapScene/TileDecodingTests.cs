@@ -97,7 +97,7 @@ public sealed class TileDecodingTests
 
         static Dictionary<long, Vector2> Houses(int x, int y) =>
             TileFormat
-                .ParseTile(new Town(1).Draw(new BaseTile(16, x, y)).Encode())
+                .ParseTile(Town.Draw(new BaseTile(16, x, y)).Encode())
                 .Single(layer => layer.Name == "buildings")
                 .Features.ToDictionary(house => house.Id, house => house.Geometries[0][0]);
     }
