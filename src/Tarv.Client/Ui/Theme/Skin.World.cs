@@ -8,8 +8,7 @@ public static partial class Skin
     public static Sprite Pin { get; } = PaintPin(Color.White, Color.Hex(0xC3D0F2), Ink.Outline);
 
     /// <summary>A red rim to lay over a <see cref="Pin"/>.</summary>
-    public static Sprite PinAlarm { get; } =
-        PaintPin(Ink.Bad.WithAlpha(0.25f), Ink.Bad.WithAlpha(0.7f), Ink.Of(Tone.Red));
+    public static Sprite PinAlarm { get; } = PaintPin(Ink.Bad.WithAlpha(0), Ink.Bad.WithAlpha(0.3f), Ink.Of(Tone.Red));
 
     private static Sprite PaintPin(Color top, Color bottom, Color edge) =>
         Sprite.Paint(
