@@ -3,6 +3,7 @@ namespace Tarv.Client.Windows.Info;
 /// <summary>One building of the city: what it does, or what its next level brings and costs.</summary>
 public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
 {
+    private static readonly BType[] ArmyPanelSupportedBuildings = [BType.ARMY_CAMP, BType.SCROLL_FACTORY, BType.CLAN_CITADEL];
     private static readonly BType[] NewItemsPanelSupportedBuildings =
     [
         BType.HALL,
@@ -72,6 +73,8 @@ public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
     private void AddInfoFooter(BType type)
     {
         SceneObject description = SpawnDescription(I18.BuildingDescription(type));
+        if (ArmyPanelSupportedBuildings.Contains(type))
+            AddToFooter<ArmyPanel>(UIAssets.armyPanel).Init(cityController, type, description);
         footerBox.AddChild(description);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class LaboratoryItemRenderer
                     .Padded(new Insets(Gap.Small, Gap.Small, Gap.Small, Gap.Wide))
                     .Out(out itemBackground),
                 Stack(
-                        Tag(Tone.Slate, Number(out levelLabel)).Outlined().At(Anchor.TopLeft).Out(out levelPanel),
+                        LevelBadge.Layout(out levelPanel).At(Anchor.TopLeft),
                         TileFoot(
                                 Amount(out resourceLabel)
                                     .Spaced(Gap.None)

@@ -7,20 +7,16 @@ public sealed partial class LaboratoryItemRenderer : Component
 
     private Image itemBackground;
     private Image itemImage;
-    private I18IntText levelLabel;
     private I18IntText needLaboratoryLevelLabel;
     private SceneObject atMaxLevelLabel;
     private ResourceLabel resourceLabel;
     private ProgressBar progressBar;
-    private Image levelPanel;
+    private LevelBadge levelPanel;
     private SceneObject foot;
     private ButtonSound buttonSound;
     private CityController cityController;
     private ProductionType productionType;
     private bool grayscaled;
-
-    private static Sprite levelNormalSprite => Skin.Tag(Tone.Slate);
-    private static Sprite levelMaxSprite => Skin.Tag(Tone.Gold);
 
     private City city => cityController.city;
 
@@ -32,7 +28,8 @@ public sealed partial class LaboratoryItemRenderer : Component
         bool producible = city.hasProductionBuilding(type);
         bool available = producible && city.getLaboratory()?.getLevel() >= config?.minLabLevel;
         UpdatePicture(producible, blocked: config is not null && !available);
-        UpdateLevel(producible, isMaxLevel: config is null);
+        if (levelPanel.SceneObject.UpdateActive(producible))
+            levelPanel.UpdateLevel(type, city.getResearchLevel(type));
         UpdateFoot(config, producible, available);
     }
 
@@ -43,13 +40,6 @@ public sealed partial class LaboratoryItemRenderer : Component
         itemBackground.Color = itemImage.Color = producible ? Color.White : CAN_NOT_PRODUCE_BACKGROUND_COLOR;
         grayscaled = UIEffects.SetGrayscale(itemBackground.SceneObject, grayscaled, blocked);
         buttonSound.forceError = blocked;
-    }
-
-    private void UpdateLevel(bool producible, bool isMaxLevel)
-    {
-        levelPanel.SceneObject.SetActive(producible);
-        levelPanel.Sprite = isMaxLevel ? levelMaxSprite : levelNormalSprite;
-        levelLabel.value = city.getResearchLevel(productionType);
     }
 
     private void UpdateFoot(ResearchConfig? config, bool producible, bool available)
