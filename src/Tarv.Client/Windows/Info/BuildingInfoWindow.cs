@@ -3,7 +3,12 @@ namespace Tarv.Client.Windows.Info;
 /// <summary>One building of the city: what it does, or what its next level brings and costs.</summary>
 public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
 {
-    private static readonly BType[] ArmyPanelSupportedBuildings = [BType.ARMY_CAMP, BType.SCROLL_FACTORY, BType.CLAN_CITADEL];
+    private static readonly BType[] ArmyPanelSupportedBuildings =
+    [
+        BType.ARMY_CAMP,
+        BType.SCROLL_FACTORY,
+        BType.CLAN_CITADEL,
+    ];
     private static readonly BType[] NewItemsPanelSupportedBuildings =
     [
         BType.HALL,

@@ -26,5 +26,5 @@ public sealed class HeroInfoSkillButton : Component
     private void OnClick() => onClick?.Invoke(this);
 
     [Asset("UI/City/Info/HeroInfoSkillButton")]
-    private Widget Layout() => Tile(Tone.Blue, Picture(out image)).Square(Side).Clickable(OnClick);
+    private Widget Layout() => Picture(out image, Side).Clickable(OnClick);
 }

@@ -19,7 +19,7 @@ public sealed partial class HeroInfoWindow
                         )
                         .Wide(PreviewWidth),
                     Column(
-                            Column(out attributeBox).Spaced(Gap.Small),
+                            Card(out attributeBox).Padded(Gap.Normal).Spaced(Gap.Small),
                             Section(
                                 "heroinfo.skills",
                                 Stack(Row(out skillsBox).Centered())

@@ -14,7 +14,7 @@ public abstract partial class UpgradableInfoWindow
             new DialogSize(1440),
             Row(
                     PreviewPanel.Layout(out previewPanel).Wide(PreviewWidth).Set(it => it.MinHeight = ShortestPreview),
-                    Column(out attributeBox).Spaced(Gap.Small).Grow()
+                    Card(out attributeBox).Padded(Gap.Normal).Spaced(Gap.Small).Grow()
                 )
                 .Spaced(Gap.Large)
                 .Stretched(),

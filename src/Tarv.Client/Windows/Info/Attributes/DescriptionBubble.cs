@@ -15,7 +15,10 @@ public sealed class DescriptionBubble : Component
         Widget body = Column(Body(out bubble.text).Rich()).On(Skin.Popup).Padded(Gap.Large);
         var outside = new ClickOutsideHandler { target = body };
         outside.onOutsideClick += bubble.Close;
-        return Stack(Picture(Skin.PopupArrow, 48).At(Anchor.Bottom, -PopupPlacement.ArrowLength).Out(out bubble.arrow), body)
+        return Stack(
+                Picture(Skin.PopupArrow, 48).At(Anchor.Bottom, -PopupPlacement.ArrowLength).Out(out bubble.arrow),
+                body
+            )
             .Padded(new Insets(0, 0, 0, PopupPlacement.ArrowLength))
             .AlongTop()
             .Set(it => it.Pivot = Anchor.Bottom)

@@ -19,7 +19,8 @@ public sealed partial class ArmyPanel : CityListener
     public bool isDropMode => dropProduction is not null || dropDonatedArmy is not null;
     public bool canDropMode => !cityController.isObserve;
 
-    public static int ClanComparison(ArmyPanelItemData e1, ArmyPanelItemData e2) => ClanOrder(e1.armyItemData).CompareTo(ClanOrder(e2.armyItemData));
+    public static int ClanComparison(ArmyPanelItemData e1, ArmyPanelItemData e2) =>
+        ClanOrder(e1.armyItemData).CompareTo(ClanOrder(e2.armyItemData));
 
     public ArmyPanel Init(CityController cityController, BType buildingType, SceneObject objectToHideInEditMode)
     {
@@ -33,9 +34,17 @@ public sealed partial class ArmyPanel : CityListener
     public override void UpdateState()
     {
         if (buildingType == BType.ARMY_CAMP)
-            UpdateList(city.usedProductionCapacity<TrooperType>(), city.getArmyCapacity(), Stored(ConfigHelper.GetSortedTroopers()));
+            UpdateList(
+                city.usedProductionCapacity<TrooperType>(),
+                city.getArmyCapacity(),
+                Stored(ConfigHelper.GetSortedTroopers())
+            );
         else if (buildingType == BType.SCROLL_FACTORY)
-            UpdateList(city.usedProductionCapacity<ScrollType>(), city.getScrollCapacity(), Stored(ConfigHelper.GetSortedScrolls()));
+            UpdateList(
+                city.usedProductionCapacity<ScrollType>(),
+                city.getScrollCapacity(),
+                Stored(ConfigHelper.GetSortedScrolls())
+            );
         else if (buildingType == BType.CLAN_CITADEL)
             UpdateCitadel(city.getClanCitadel());
         else
@@ -48,7 +57,8 @@ public sealed partial class ArmyPanel : CityListener
         UpdateFooter();
     }
 
-    public void DropProductionItem(ProductionType type) => dropProduction![type] = dropProduction.GetValueOrDefault(type) + 1;
+    public void DropProductionItem(ProductionType type) =>
+        dropProduction![type] = dropProduction.GetValueOrDefault(type) + 1;
 
     public void DropDonatedItem(TrooperType type, int level) => dropDonatedArmy!.add(type, level, 1);
 
@@ -92,7 +102,11 @@ public sealed partial class ArmyPanel : CityListener
     }
 
     private void OnEditingApply() =>
-        Alert.ShowYesNo(I18.Get("ArmyWindow.armyTab.dropalert.title"), I18.Get("ArmyWindow.armyTab.dropalert.msg"), DropMarked);
+        Alert.ShowYesNo(
+            I18.Get("ArmyWindow.armyTab.dropalert.title"),
+            I18.Get("ArmyWindow.armyTab.dropalert.msg"),
+            DropMarked
+        );
 
     private void DropMarked()
     {
@@ -103,7 +117,8 @@ public sealed partial class ArmyPanel : CityListener
 
 public readonly record struct ArmyPanelItemData(ArmyItemData armyItemData, bool donation);
 
-public sealed class ArmyPanelScrollList(ArmyPanel panel) : ScrollList<ArmyPanelItemData, ArmyPanelProductionItemRenderer>
+public sealed class ArmyPanelScrollList(ArmyPanel panel)
+    : ScrollList<ArmyPanelItemData, ArmyPanelProductionItemRenderer>
 {
     protected override ArmyPanelProductionItemRenderer CreateRenderer(ViewHolder row) =>
         UIAssets.armyPanelProductionItemRenderer.Spawn<ArmyPanelProductionItemRenderer>().Init(panel);

@@ -31,7 +31,14 @@ public sealed class ArmyPanelProductionItemRenderer : ScrollItemRenderer<ArmyPan
         dropButton.SceneObject.SetActive(panel.canDropMode);
         dropButton.Interactable = left > 0;
         if (panel.isDropMode)
-            itemRenderer.UpdateItem(Item.type, Item.level, showLevel: true, left, showCount: true, marked > 0 ? UI.lightRed : Color.White);
+            itemRenderer.UpdateItem(
+                Item.type,
+                Item.level,
+                showLevel: true,
+                left,
+                showCount: true,
+                marked > 0 ? UI.lightRed : Color.White
+            );
         else
             itemRenderer.UpdateItem(Item);
     }
@@ -54,5 +61,8 @@ public sealed class ArmyPanelProductionItemRenderer : ScrollItemRenderer<ArmyPan
 
     [Asset("UI/City/Info/ArmyPanelProductionItemRenderer")]
     private Widget Layout() =>
-        ProductionItemRenderer.Layout(out itemRenderer, IconButton(out dropButton, Icon.Minus, OnDropClick, Tone.Red).At(Anchor.BottomRight));
+        ProductionItemRenderer.Layout(
+            out itemRenderer,
+            IconButton(out dropButton, Icon.Minus, OnDropClick, Tone.Red).At(Anchor.BottomRight)
+        );
 }

@@ -18,7 +18,8 @@ public sealed partial class InfoUpgradePanel
                 Row(out blockedPanel, Picture(Icon.Lock), Body(out blockedLabel).Bold())
             )
             .Spaced(Gap.Wide)
-            .Out(out border);
+            .On(Skin.Blank)
+            .Under(Stack().With(border = new Image { Sprite = Skin.PanelEdge, Color = Ink.Edge }).Untouchable());
 
     private static Widget Figure(string key, Widget value) =>
         Plate(Caption(key), value.AsHeading().Bold().OneLine()).Padded(Gap.Large, 0).Tall(ButtonSize.Small);

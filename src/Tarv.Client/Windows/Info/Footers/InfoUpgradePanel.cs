@@ -13,9 +13,6 @@ public sealed partial class InfoUpgradePanel : Component
     private CityController cityController;
     private Action onUpgradeClick;
 
-    private static Sprite redBorderSprite => Skin.TonedCard(Tone.Red);
-    private static Sprite orangeBorderSprite => Skin.TonedCard(Tone.Gold);
-
     public InfoUpgradePanel Init(CityController cityController, Action onUpgradeClick)
     {
         (this.cityController, this.onUpgradeClick) = (cityController, onUpgradeClick);
@@ -31,8 +28,8 @@ public sealed partial class InfoUpgradePanel : Component
             nextLevelConfig.upgradePrice,
             allowed ? null : HallRequirement(hall, building)
         );
-        upgradeCaption.Text = I18.Get("info." + GetUpgradeKey(building));
-        border.Sprite = allowed ? orangeBorderSprite : redBorderSprite;
+        upgradeCaption.Text = I18.Get("info." + BuildingMenu.GetUpgradeKey(building));
+        border.Color = allowed ? Ink.Of(Tone.Orange) : Ink.Of(Tone.Red);
     }
 
     public void UpdateProduction(ResearchConfig research)
@@ -44,11 +41,6 @@ public sealed partial class InfoUpgradePanel : Component
             allowed ? null : I18.Get("info.upgrade_laboratory", research.minLabLevel)
         );
     }
-
-    private static string GetUpgradeKey(CityBuilding building) =>
-        building.getType().isJunk() ? "remove"
-        : building.getLevel() > 0 ? "upgrade"
-        : "restore";
 
     private static string HallRequirement(Hall hall, CityBuilding building)
     {

@@ -12,11 +12,7 @@ public sealed partial class NewItemsPanel
                     Body(out typeText).Bold().Inked(Ink.Link).OneLine(),
                     Divider().Grow()
                 ),
-                Stack(
-                        HorizontalList(out infoList, TileWidth),
-                        Body("NewItemPanel.empty").Inked(Ink.Muted).Centered().Out(out emptyNote)
-                    )
-                    .Tall(TileHeight + Gap.Normal)
+                TileShelf.Of(infoList = new(), out emptyNote, "NewItemPanel.empty")
             )
             .Spaced(Gap.Small);
 }

@@ -1,0 +1,143 @@
+namespace Tarv.Client.Tests.Windows;
+
+public sealed class InfoWindowTests : InfoWindowTest
+{
+    private static List<string> RowNames =>
+        [
+            .. Stage
+                .FindAll<InfoWindow>()[0]
+                .GetAllInChildren<AttributRowProgress>()
+                .Select(row => row.GetInChildren<Label>()!.Text),
+        ];
+
+    [IsolatedFact]
+    public void Every_building_and_unit_has_a_window_in_both_modes()
+    {
+        LoadTemplate("hall10");
+        Dictionary<BType, List<string>> rows = [];
+        foreach (bool upgradeMode in new[] { true, false })
+        {
+            foreach (CityBuilding building in City.getBuildings().DistinctBy(building => building.getType()))
+            {
+                BuildingInfoWindow.Show(Controller, building.id, upgradeMode);
+                Game.Step(2);
+                Assert.Contains(I18.BuildingName(building.getType()), TextsOf<BuildingInfoWindow>());
+                rows[building.getType()] = RowNames;
+                CloseWindows();
+            }
+
+            foreach (ProductionType type in TrooperType.values().Concat<ProductionType>(ScrollType.values()))
+            {
+                ProductionInfoWindow.Show(Controller, type, upgradeMode);
+                Game.Step(2);
+                Assert.Contains("Training cost", RowNames);
+                CloseWindows();
+            }
+        }
+
+        Assert.Equal(["Health", "Capacity", "Capacity", "Capacity"], rows[BType.CLAN_CITADEL]);
+        Assert.Equal(["Health", "Capacity", "Production per hour"], rows[BType.HELIUM_MINE]);
+        Assert.Equal([I18.Get("attribute.space")], rows[BType.ANNIHILATOR_TRAP]);
+        Assert.Equal(["Duration in seconds", "Effect radius"], rows[BType.MAGNET_TRAP]);
+    }
+
+    [IsolatedFact]
+    public void A_mine_fills_up_while_its_window_is_open()
+    {
+        LoadTemplate("hall07");
+        Open(() => BuildingInfoWindow.Show(Controller, First(BType.TITAN_MINE).id, upgradeMode: false));
+        string before = Stored();
+
+        Game.Wait(3);
+
+        Assert.NotEqual(before, Stored());
+        Assert.True(Game.Shows(Stored()));
+
+        string Stored() =>
+            I18.Get(
+                "attribute.value.oftotal",
+                ((Mine)First(BType.TITAN_MINE)).getStoredAmount(),
+                ((Mine)First(BType.TITAN_MINE)).getCurrentLevelConfig().miningStorage
+            );
+    }
+
+    [IsolatedFact]
+    public void The_window_of_junk_closes_when_the_junk_is_gone()
+    {
+        int id = City.getBuildings().First(building => building.getType().isJunk()).id;
+        Cheats.fillBank();
+        Controller.cityService.upgradeBuilding(id);
+        Open(() => BuildingInfoWindow.Show(Controller, id, upgradeMode: false));
+
+        Cheats.finishAll();
+        Game.Step(2);
+
+        Assert.False(IsOpen<BuildingInfoWindow>());
+    }
+
+    [IsolatedFact]
+    public void Marked_troops_leave_only_after_a_confirmation()
+    {
+        LoadTemplate("hall03");
+        Cheats.setProduction(new() { [TrooperType.FIGHTER] = 3 });
+        Open(() => BuildingInfoWindow.Show(Controller, First(BType.ARMY_CAMP).id, upgradeMode: false));
+
+        for (int i = 0; i < 4; i++)
+            Press("Minus");
+        Assert.True(Game.Shows("×0"));
+        Press("cancel");
+        Assert.True(Game.Shows("×3"));
+        Press("Minus");
+        Press("Minus");
+        Press("ArmyPanel.apply");
+        Assert.Empty(NewCommands());
+        Press("YesButton");
+
+        Assert.Equal(["dropProduction"], NewCommands());
+        Assert.Equal(1, City.getProductionStorage()[TrooperType.FIGHTER]);
+        Assert.True(Game.ShowsText("BType.ARMY_CAMP.description"));
+    }
+
+    [IsolatedFact]
+    public void A_skill_explains_itself_or_says_when_it_comes()
+    {
+        LoadTemplate("hall07");
+        HeroConfig config = SharedConfig.i().getHero(HeroType.MELEE);
+        Cheats.setHeroLevel(HeroType.MELEE, HeroInfoWindow.FindAvailableLevel(HeroSkillType.HEAL, config));
+        Open(() => HeroInfoWindow.Show(Controller, HeroType.MELEE));
+
+        Press("HEAL");
+        Assert.Contains("Second Wind, level 1", TextsOf<DescriptionBubble>()[0]);
+        Press("DAMAGE_REDUCTION_HERO");
+        Assert.False(IsOpen<DescriptionBubble>());
+        Assert.True(
+            Game.ShowsText(
+                "heroinfo.skill.available.level",
+                HeroInfoWindow.FindAvailableLevel(HeroSkillType.DAMAGE_REDUCTION_HERO, config)
+            )
+        );
+
+        foreach (HeroLevelConfig level in config.levels.Values)
+            level.availableSkills.Remove(HeroSkillType.DAMAGE_REDUCTION_HERO);
+        Press("DAMAGE_REDUCTION_HERO");
+        Assert.True(Game.ShowsText("heroinfo.skill.unavailable"));
+    }
+
+    [IsolatedFact]
+    public void The_shield_runs_out_on_screen_and_can_be_removed()
+    {
+        Cheats.setShield(City.now() + 2 * Dhms.s);
+        Open(() => ShieldInfoWindow.Show(Controller));
+        Assert.True(Game.ShowsText("ShieldInfoWindow.header.active"));
+        Game.Wait(2);
+        Assert.True(Game.ShowsText("ShieldInfoWindow.header.inactive"));
+        Press("ArrowRight");
+        Assert.True(Game.ShowsText("ShieldInfoWindow.page.inactive.title"));
+
+        Cheats.setShield(City.now() + Dhms.h);
+        Game.Step(2);
+        Press("ShieldInfoWindow.remove");
+        Press("YesButton");
+        Assert.True(City.getShieldTill() <= City.now());
+    }
+}

@@ -1,0 +1,124 @@
+namespace Tarv.Client.Tests.Windows;
+
+public sealed class UpgradeFlowTests : InfoWindowTest
+{
+    private const string Pay = "SpendAntimatterWindow.confirm";
+
+    private int HallPrice => City.getHall().getNextLevelConfig()!.upgradePrice.amount;
+
+    [IsolatedFact]
+    public void Missing_titan_and_a_busy_builder_are_both_bought_before_the_upgrade()
+    {
+        Found(BType.TITAN_MINE, FreePlot(3));
+        Cheats.setBank(HallPrice - 300, 0, 100, 0);
+        Open(() => Controller.SelectBuilding(City.getHall().id));
+        Press("Upgrade");
+
+        Press("StartUpgrade");
+        Assert.True(Game.Shows("Buy the missing 300 titan?"));
+        Press(Pay);
+        Assert.True(Game.ShowsText("SpendAntimatterWindow.needFreeBuilder.content", "Titan Mine"));
+        Press(Pay);
+
+        Assert.Equal(["buyResource", "finishUpgradeNow", "upgradeBuilding"], NewCommands());
+        Assert.True(City.isUpgrading(City.getHall().id));
+        Assert.Equal(0, City.getTitanBank());
+        Assert.False(IsOpen<BuildingInfoWindow>());
+        Assert.NotEqual(0, Game.Server.HashComparisons);
+    }
+
+    [IsolatedFact]
+    public void Backing_out_or_lacking_antimatter_sends_nothing()
+    {
+        Cheats.setBank(0, 0, 0, 0);
+        Open(() => BuildingInfoWindow.Show(Controller, City.getHall().id, upgradeMode: true));
+
+        Press("StartUpgrade");
+        Press("Close");
+        Press("StartUpgrade");
+        Press(Pay);
+
+        Assert.True(IsOpen<InputAntimatterWindow>());
+        Assert.True(IsOpen<BuildingInfoWindow>());
+        Assert.Empty(NewCommands());
+    }
+
+    [IsolatedFact]
+    public void A_price_asks_only_when_there_is_something_to_ask_and_closes_after_confirming()
+    {
+        List<string> events = [];
+        void Ask(Resource resource, int amount) =>
+            Open(() =>
+                SpendAntimatterWindow.ConfirmSpendPrice(
+                    Controller,
+                    new(resource, amount),
+                    () => events.Add($"paid {amount}"),
+                    () => events.Add("closed")
+                )
+            );
+
+        Ask(Resource.ANTIMATTER, 0);
+        Ask(Resource.TITAN, 10);
+        Ask(Resource.TITAN, City.getTitanCapacity() + 1);
+        Assert.True(Game.ShowsText("GameException.NOT_ENOUGH_CAPACITY"));
+        Assert.False(IsOpen<SpendAntimatterWindow>());
+
+        Ask(Resource.ANTIMATTER, 5);
+        Press(Pay);
+        Assert.Equal(["paid 0", "paid 10", "paid 5", "closed"], events);
+    }
+
+    [IsolatedFact]
+    public void A_full_and_boosted_mine_asks_twice_about_the_city_as_it_is_by_then()
+    {
+        Cheats.fillBank();
+        int id = Found(BType.TITAN_MINE, FreePlot(3)).id;
+        Cheats.finishAll();
+        Game.Wait(minutes: 10);
+        Open(() => BuildingInfoWindow.Show(Controller, id, upgradeMode: true));
+        Press("StartUpgrade");
+        Assert.True(Game.ShowsText("BuildingInfo.confirmStorageCapacityOnUpgrade.title"));
+
+        // The server's own change makes the client rebuild its city, so the boost goes to another object.
+        CityBuilding before = City.getBuildingOrDie(id);
+        Game.Await(Services.user.buyProductLot("freeModule1"));
+        Controller.cityService.startBoost(id);
+        Assert.False(((Mine)before).isBoosted());
+
+        Press("YesButton");
+        Assert.True(Game.ShowsText("BuildingInfo.confirmBoostCancelOnUpgrade.title"));
+        Press("YesButton");
+        Assert.True(City.isUpgrading(id));
+    }
+
+    [IsolatedFact]
+    public void A_blocked_upgrade_names_the_hall_level_or_says_that_there_is_none()
+    {
+        LoadTemplate("hall03");
+        Open(() => BuildingInfoWindow.Show(Controller, First(BType.GAUSS_CANNON).id, upgradeMode: true));
+        Assert.True(Game.ShowsText("info.upgradehall", 4));
+        Assert.False(Game.Shows("StartUpgrade"));
+        CloseWindows();
+
+        Pretend(_ => First(BType.WALL).setLevel(SharedConfig.i().getBuilding(BType.WALL).levels.Count));
+        Open(() => BuildingInfoWindow.Show(Controller, First(BType.WALL).id, upgradeMode: true));
+        Assert.True(Game.ShowsText("info.upgradeUnavailable"));
+    }
+
+    [IsolatedFact]
+    public void The_builders_list_shows_jobs_and_the_cheapest_suggestions_and_leads_to_a_building()
+    {
+        Found(BType.TITAN_MINE, FreePlot(3));
+        Controller.SelectBuilding(CityController.NoBuilding);
+        Open(() => BuilderInfoWindow.Show(Controller));
+
+        var offers = BuilderInfoWindow.GetBuildingList(Controller);
+        Assert.Equal([true, true, false], offers.Select(offer => offer.isNew));
+        Assert.True(offers[0].price.amount <= offers[1].price.amount);
+        Assert.Equal(4, Stage.FindAll<BuilderInfoRow>().Count);
+
+        Press("Titan Mine");
+        Assert.Equal(First(BType.TITAN_MINE).id, Controller.selectedBuildingId);
+        Assert.True(IsOpen<BuilderInfoWindow>());
+    }
+}
