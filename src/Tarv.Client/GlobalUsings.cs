@@ -43,6 +43,8 @@ global using Tarv.Client.Windows.Army;
 global using Tarv.Client.Windows.Army.Managing;
 global using Tarv.Client.Windows.Army.Presets;
 global using Tarv.Client.Windows.Army.Training;
+global using Tarv.Client.Windows.Artifacts;
+global using Tarv.Client.Windows.Artifacts.Filters;
 global using Tarv.Client.Windows.Builders;
 global using Tarv.Client.Windows.Donations;
 global using Tarv.Client.Windows.Info;

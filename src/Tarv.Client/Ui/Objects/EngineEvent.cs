@@ -16,7 +16,7 @@ public sealed class EngineEvent : EngineEventBase<Action>
     public void Invoke() => Listeners?.Invoke();
 }
 
-public sealed class EngineGenericEvent<T> : EngineEventBase<Action<T>>
+public class EngineGenericEvent<T> : EngineEventBase<Action<T>>
 {
     public void Invoke(T argument) => Listeners?.Invoke(argument);
 }
