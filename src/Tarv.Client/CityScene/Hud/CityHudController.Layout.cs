@@ -35,7 +35,7 @@ public sealed partial class CityHudController
     private Widget OwnCity() =>
         Vocabulary.Hud(
             Standing().At(Anchor.TopLeft),
-            Row(Builders(), Shield()).Spaced(Gap.Wide).At(Anchor.Top),
+            Row(Builders(), Shield()).Spaced(Gap.Wide + Gap.Normal).At(Anchor.Top),
             Banks().At(Anchor.TopRight),
             Cluster(
                 Anchor.BottomLeft,

@@ -19,6 +19,7 @@ public sealed class MissionController : Component
 
         bool enabled = Mission.isEnabled(index, missionIds, missions);
         asteroid.template = UIAssets.asteroids[index % UIAssets.asteroids.Count + 1];
+        asteroid.color = enabled ? Color.White : Ink.Edge;
         enableObject.SetActive(enabled);
         disableObject.SetActive(!enabled);
         nameLabel.Text = I18.GetMissionName(missionIds[index]);
@@ -26,7 +27,7 @@ public sealed class MissionController : Component
     }
 
     /// <summary>The mission that would be started.</summary>
-    internal Widget Layout() => Slot(400, Title(out nameLabel), IconSize.Large - Gap.Large);
+    internal Widget Layout() => Slot(440, Title(out nameLabel), IconSize.Large - Gap.Large);
 
     /// <summary>The mission before or after it, which a click moves to.</summary>
     internal Widget Layout(Icon arrow, Action onClick) =>

@@ -27,7 +27,7 @@ public sealed partial class BuildingSelection
             Arrow(out arrowBottom, heading: 180),
             Arrow(out arrowLeft, heading: 270)
         );
-        tintRenderers = [fillRenderer, .. arrows.GetAllInChildren<Renderer>()];
+        tintRenderers = [fillRenderer, border.SceneObject.GetRequiredComponent<Renderer>(), .. arrows.GetAllInChildren<Renderer>()];
         return new SceneObject("BuildingSelection").WithChildren(fill.SceneObject, border.SceneObject, arrows);
     }
 
@@ -46,6 +46,8 @@ public sealed partial class BuildingSelection
         SceneObject arrow = Assets.Spawn("Buildings/SelectionArrow");
         place = arrow.Transform;
         place.LocalRotation = Quaternion.Euler(0, heading, 0);
+        place.LocalScale *= 1.25f;
+        arrow.GetRequiredComponentInChildren<Renderer>().SharedMaterial = Material.Unlit(Color.White);
         return arrow;
     }
 
@@ -57,8 +59,8 @@ public sealed partial class BuildingSelection
             static canvas =>
             {
                 var rect = SKRect.Create(TextureSide, TextureSide);
-                canvas.Slab(rect, 0, Color.White.WithAlpha(0.55f));
-                canvas.Slab(rect.Inset(6), 14, Color.White.WithAlpha(0.8f));
+                canvas.Slab(rect, 0, Color.White.WithAlpha(0.4f));
+                canvas.Slab(rect.Inset(6), 14, Color.White.WithAlpha(0.5f));
             }
         );
         cell.Repeats = true;

@@ -6,8 +6,8 @@ public sealed partial class BuildingSelection : Component
     private const float borderDisplacement = 0.05f;
     private const float arrowDisplacement = 0.2f;
 
-    private static readonly Color tintValidColor = new Color32(0, 104, 255, 120);
-    private static readonly Color tintInvalidColor = new Color32(255, 77, 77);
+    private static readonly Color tintValidColor = Color.Hex(0x4FC4FF);
+    private static readonly Color tintInvalidColor = Color.Hex(0xFF4D4D);
 
     private Transform fill;
     private Renderer fillRenderer;

@@ -1,0 +1,107 @@
+namespace Tarv.Client.Tests.CityScene;
+
+public sealed class HudTests : CitySceneTest
+{
+    private readonly SeqGen ids = new();
+
+    private IEnumerable<int> Confirmed =>
+        Game.Wire.CallsTo("confirmNotifications").SelectMany(call => ((System.Collections.IList)call.args[0]!).Cast<int>());
+
+    [IsolatedFact]
+    public void Notifications_are_shown_once_and_confirmed_when_they_have_been_read()
+    {
+        var elsewhere = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false);
+        var oldLeague = new LeagueChangeNotification(ids, 1);
+        var fifth = new HeroLevelNotification(ids, HeroType.MELEE, 5);
+        var sixth = new HeroLevelNotification(ids, HeroType.MELEE, 6);
+        var raid = new CityWasAttackedNotification(ids);
+        raid.addAttack(new CityWasAttackedAttack(7, "Raider", City.now() - Dhms.h), heroExp: 12, combatRating: -15);
+        var update = new ConfirmableNotificationUpdate([elsewhere, oldLeague, fifth, sixth, raid, new LeagueChangeNotification(ids, 2)]);
+
+        Game.Wire.Push(update);
+        Game.Wire.Push(update);
+        Game.WaitFor("Raider");
+        Game.Step(2);
+        Assert.Equal([elsewhere.id, oldLeague.id], Confirmed);
+        Assert.Equal(2, Stage.FindAll<HeroLevelWindow>().Count);
+
+        Game.Tap("ok");
+        for (int window = 0; window < 2; window++)
+        {
+            Game.Click(Game.FindWidgets("HeroLevelWindow.home")[^1]);
+            Game.Step(3);
+        }
+        Assert.Equal([raid.id, fifth.id, sixth.id], Confirmed.Skip(2));
+    }
+
+    [IsolatedFact]
+    public void A_visitor_sees_only_whose_city_it_is_and_the_way_home()
+    {
+        Scenes.OpenCity(Game.AddPlayer("Bob").Id);
+        Game.WaitFor("Bob");
+        Assert.False(Game.Shows("city.shop") || Game.Shows("Builders"));
+        Game.Select(First(BType.HALL));
+        Assert.Equal("Info", Assert.Single(Stage.FindAll<BuildingMenuButton>()).caption.Text);
+
+        Game.Tap("city.home");
+        Game.WaitFor("city.shop");
+        Assert.True(Game.Shows(TestGame.Nickname));
+    }
+
+    [IsolatedTheory]
+    [InlineData(new int[0], 1, "0/36")]
+    [InlineData(new[] { 3, 1, 2 }, 4, "6/36")]
+    [InlineData(new[] { 2, 0 }, 2, "2/36")]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1 }, 12, "12/36")]
+    public void The_attack_window_opens_on_the_furthest_mission_that_can_be_played(int[] stars, int number, string total)
+    {
+        var played = stars.Select((won, index) => KeyValuePair.Create($"mission{index + 1}", new Mission { stars = won }));
+        Game.Wire.AnswerNext("getMissions", new MissionsResponse(missions: new(played)));
+        Game.Tap("city.attack");
+        Game.WaitFor(total);
+        Assert.Equal((number > 1, number < 12), (Game.Shows("ArrowLeft"), Game.Shows("ArrowRight")));
+
+        if (number < 12)
+            Game.Tap("ArrowRight", "AttackWindow.start", "ArrowLeft");
+        Game.Wire.RefuseNext("startMission", GameException.Cause.NO_ARMY);
+        Game.Tap("AttackWindow.start");
+        Assert.Equal($"mission{number}", Assert.Single(Game.Wire.CallsTo("startMission")).args[0]);
+    }
+
+    [IsolatedFact]
+    public void A_rival_is_sought_only_for_a_player_with_an_army()
+    {
+        Game.Tap("city.attack", "AttackWindow.match");
+        Assert.True(Game.Shows(I18.GetGameException(GameException.Cause.NO_ARMY)));
+        Assert.Empty(Game.Wire.CallsTo("matchStart"));
+
+        Game.Cheats.setProduction(new() { [TrooperType.FIGHTER] = 1 });
+        Game.Wire.AnswerNext("matchStart", null);
+        Game.Tap("AttackWindow.match");
+        Assert.Single(Game.Wire.CallsTo("matchStart"));
+    }
+
+    [IsolatedFact]
+    public void The_cheats_take_numbers_and_ignore_anything_else()
+    {
+        Answer("Fill Storages", "12.5");
+        Assert.Equal(City.getTitanCapacity() / 8, City.getTitanBank());
+        Answer("Combat Rating", "lots");
+        Answer("Time Jump", "soon");
+        Assert.Equal(0, City.getCombatRating().getRating());
+
+        Game.Tap("Cheats", "Max All");
+        Assert.Null(City.getHall().getNextLevelConfig());
+        Assert.Null(First(BType.ARMY_CAMP).getNextLevelConfig());
+
+        Answer("Time Jump", "1:30");
+        Assert.Equal(5_400_000L, Assert.Single(Game.Wire.CallsTo("timeJump")).args[0]);
+    }
+
+    private void Answer(string cheat, string text)
+    {
+        Game.Tap("Cheats", cheat);
+        Game.Find<TextField>().Text = text;
+        Game.Tap("OkButton");
+    }
+}
