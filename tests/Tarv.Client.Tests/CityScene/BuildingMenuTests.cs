@@ -51,6 +51,7 @@ public sealed class BuildingMenuTests : CitySceneTest
         var start = FreePlot(9);
         var (x, y) = (start.x + 2, start.y + 4);
         Game.Pick(BType.WALL);
+        CityCamera.Main.CenterCamera(CityBuilding.getCenter(BType.WALL, new(x, y)));
         DragMoverTo(new(x, y));
         Game.Tap("Build");
         DragMoverTo(new(x + 1, y));
@@ -190,11 +191,10 @@ public sealed class BuildingMenuTests : CitySceneTest
     private void DragMoverTo(BuildingPosition cell)
     {
         var (from, to) = (PixelOfCell(MoverCell), PixelOfCell(cell));
-        var detour = new Vector2(30, 0);
         Game.MouseDown(from);
-        Game.MoveMouse(from + detour);
-        Game.MoveMouse(to + detour);
-        Game.MouseUp(to + detour);
+        Game.MoveMouse(from + new Vector2(30, 0));
+        Game.MoveMouse(to);
+        Game.MouseUp(to);
         Game.Step(2);
 
         static Vector2 PixelOfCell(BuildingPosition at) => PixelOf(new Vector3(at.x + 0.5f, 0, at.y + 0.5f));

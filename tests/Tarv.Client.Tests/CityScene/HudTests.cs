@@ -5,7 +5,9 @@ public sealed class HudTests : CitySceneTest
     private readonly SeqGen ids = new();
 
     private IEnumerable<int> Confirmed =>
-        Game.Wire.CallsTo("confirmNotifications").SelectMany(call => ((System.Collections.IList)call.args[0]!).Cast<int>());
+        Game
+            .Wire.CallsTo("confirmNotifications")
+            .SelectMany(call => ((System.Collections.IList)call.args[0]!).Cast<int>());
 
     [IsolatedFact]
     public void Notifications_are_shown_once_and_confirmed_when_they_have_been_read()
@@ -16,7 +18,14 @@ public sealed class HudTests : CitySceneTest
         var sixth = new HeroLevelNotification(ids, HeroType.MELEE, 6);
         var raid = new CityWasAttackedNotification(ids);
         raid.addAttack(new CityWasAttackedAttack(7, "Raider", City.now() - Dhms.h), heroExp: 12, combatRating: -15);
-        var update = new ConfirmableNotificationUpdate([elsewhere, oldLeague, fifth, sixth, raid, new LeagueChangeNotification(ids, 2)]);
+        var update = new ConfirmableNotificationUpdate([
+            elsewhere,
+            oldLeague,
+            fifth,
+            sixth,
+            raid,
+            new LeagueChangeNotification(ids, 2),
+        ]);
 
         Game.Wire.Push(update);
         Game.Wire.Push(update);
@@ -53,9 +62,15 @@ public sealed class HudTests : CitySceneTest
     [InlineData(new[] { 3, 1, 2 }, 4, "6/36")]
     [InlineData(new[] { 2, 0 }, 2, "2/36")]
     [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1 }, 12, "12/36")]
-    public void The_attack_window_opens_on_the_furthest_mission_that_can_be_played(int[] stars, int number, string total)
+    public void The_attack_window_opens_on_the_furthest_mission_that_can_be_played(
+        int[] stars,
+        int number,
+        string total
+    )
     {
-        var played = stars.Select((won, index) => KeyValuePair.Create($"mission{index + 1}", new Mission { stars = won }));
+        var played = stars.Select(
+            (won, index) => KeyValuePair.Create($"mission{index + 1}", new Mission { stars = won })
+        );
         Game.Wire.AnswerNext("getMissions", new MissionsResponse(missions: new(played)));
         Game.Tap("city.attack");
         Game.WaitFor(total);
@@ -71,6 +86,8 @@ public sealed class HudTests : CitySceneTest
     [IsolatedFact]
     public void A_rival_is_sought_only_for_a_player_with_an_army()
     {
+        Game.Buy(BType.BARRACKS);
+        Game.Cheats.finishAll();
         Game.Tap("city.attack", "AttackWindow.match");
         Assert.True(Game.Shows(I18.GetGameException(GameException.Cause.NO_ARMY)));
         Assert.Empty(Game.Wire.CallsTo("matchStart"));

@@ -44,7 +44,9 @@ public sealed partial class CityHudController : Component
         myCityOnly.SetActive(!isObserve);
         if (observeOtherCity.UpdateActive(isObserve))
             observePanel.UpdateState(City, cityController.observedUserId);
-        debugPanel.SceneObject.SetActive(SharedConfig.devMode);
+
+        // A cheat would be worked out on the visited city, and sent as a change to the player's own.
+        debugPanel.SceneObject.SetActive(SharedConfig.devMode && !isObserve);
         fpsPanel.SetActive(SharedConfig.devMode);
         cityController.onCityUpdated.AddAndInvokeListener(UpdateCity);
     }

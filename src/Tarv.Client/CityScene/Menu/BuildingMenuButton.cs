@@ -7,6 +7,7 @@ public sealed class BuildingMenuButton : Component
 {
     private const float Width = 168;
     private const float Height = 160;
+    private const float BandIconSize = 36;
     private const string Folder = "UI/City/BuildingMenu/";
 
     public Button button;
@@ -30,19 +31,20 @@ public sealed class BuildingMenuButton : Component
         return figures is [] ? piece : piece.Under(Band(figures).Out(out face.band));
     }
 
-    private static Widget Band(Widget[] figures) =>
-        Row(figures)
-            .Centered()
+    private static Widget Band(Widget[] figures)
+    {
+        Widget band = Row(figures);
+        foreach (Image icon in band.SceneObject.GetAllInChildren<Image>())
+            icon.Widget.Square(BandIconSize);
+        return band.Centered()
             .On(Skin.Track)
-            .Padded(12, 0)
+            .Padded(Gap.Small, 0)
             .Tall(48)
             .AsSmall()
             .Bold()
-            .Set(it => (it.MinWidth, it.MaxWidth) = (Width - 2 * Gap.Large, Width + Gap.Small))
-            .Set(it => it.SceneObject.GetAllInChildren<Image>().Skip(1).ToList().ForEach(Shrink))
+            .Set(it => it.MinWidth = Width - 2 * Gap.Large)
             .At(Anchor.Top, -28);
-
-    private static void Shrink(Image icon) => icon.Widget.Square(IconSize.Small - 4);
+    }
 
     [Asset(Folder + "InfoButton", Icon.Info, "info", Tone.Blue)]
     [Asset(Folder + "CancelUpgradeButton", Icon.Close, "cancel", Tone.Red)]

@@ -27,7 +27,12 @@ public sealed partial class BuildingSelection
             Arrow(out arrowBottom, heading: 180),
             Arrow(out arrowLeft, heading: 270)
         );
-        tintRenderers = [fillRenderer, border.SceneObject.GetRequiredComponent<Renderer>(), .. arrows.GetAllInChildren<Renderer>()];
+        tintRenderers =
+        [
+            fillRenderer,
+            border.SceneObject.GetRequiredComponent<Renderer>(),
+            .. arrows.GetAllInChildren<Renderer>(),
+        ];
         return new SceneObject("BuildingSelection").WithChildren(fill.SceneObject, border.SceneObject, arrows);
     }
 

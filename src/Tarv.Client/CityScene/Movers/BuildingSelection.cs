@@ -25,6 +25,9 @@ public sealed partial class BuildingSelection : Component
         {
             fill.LocalScale = new Vector3(sizeX, sizeY, 1);
             fillRenderer.Material.TextureScale = new Vector2(sizeX, sizeY);
+
+            // Or whatever is in the way would hide the warning.
+            fillRenderer.Material.AlwaysOnTop = !isValid;
         }
 
         (border.width, border.height) = (sizeX + borderDisplacement, sizeY + borderDisplacement);
