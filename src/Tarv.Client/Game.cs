@@ -8,6 +8,7 @@ public static class Game
         SharedConfig.Cache = new StoredConfig();
         Stage.Register(Launcher.SceneName, Launcher.BuildScene);
         Stage.Register(Scenes.CITY, CityController.BuildScene);
+        Stage.Register(Scenes.COMBAT, CombatController.BuildScene);
         Stage.Load(Launcher.SceneName);
     }
 

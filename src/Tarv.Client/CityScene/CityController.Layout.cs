@@ -20,9 +20,9 @@ public sealed partial class CityController
             );
 
     /// <summary>The place on the map towers over the city that defends it.</summary>
-    private static void ShowLandmark(MapEntity entity)
+    public static void ShowLandmark(MapEntityType type)
     {
-        var towerBg = SceneAssets.GetMapEntity(entity.type).Spawn(LandmarkPosition);
+        var towerBg = SceneAssets.GetMapEntity(type).Spawn(LandmarkPosition);
         towerBg.Transform.LocalScale *= LandmarkScale;
     }
 }

@@ -92,7 +92,7 @@ public sealed partial class CityController : Component, TimeProvider
         SceneLoader.ShowFirstLoader();
         if (mapEntity is not null)
         {
-            ShowLandmark(mapEntity);
+            ShowLandmark(mapEntity.type);
             Services.map.viewEntityDefender(mapEntity.id, mapEntity.pos).handle(this, OnObserved);
         }
         else if (observedUserId is not null)

@@ -1,16 +1,26 @@
+using System.Collections;
+
 namespace Tarv.Client.CombatScene;
 
-/// <summary>Knows which of its four purposes the combat scene was opened for.</summary>
-public sealed partial class CombatInitializer : Component
+/// <summary>Fetches the combat that the scene was opened for, starts it, and puts up the HUD that goes with it.</summary>
+public sealed class CombatInitializer : Component
 {
     public enum Mode
     {
+        /// <summary>The player's own attack.</summary>
         ATTACK,
+
+        /// <summary>The attack that is running on the player's city.</summary>
         DEFENCE,
+
+        /// <summary>Somebody else's running attack.</summary>
         LIVE_REPLAY,
+
+        /// <summary>A recorded combat.</summary>
         REPLAY,
     }
 
+    public required CombatController combatController { get; init; }
     public Mode mode { get; private set; }
     public UUID? liveReplayAttackerId { get; private set; }
     public UUID? replayId { get; private set; }
@@ -21,5 +31,70 @@ public sealed partial class CombatInitializer : Component
         this.mode = mode;
         this.liveReplayAttackerId = liveReplayAttackerId;
         this.replayId = replayId;
+    }
+
+    protected override void OnStart() => StartRoutine(StartWhenLoggedIn());
+
+    /// <summary>Without a combat the scene has nothing to show and no way out.</summary>
+    private static bool GoHomeIfGone(ServiceError error)
+    {
+        if (!error.isKnown(GameException.Cause.COMBAT_GONE) && !error.isKnown(GameException.Cause.REPLAY_NOT_FOUND))
+            return false;
+        Alert.ShowOk("Alert", I18.GetGameException(error.cause), () => Scenes.OpenCity(loaderType: LoaderType.WHEEL));
+        return true;
+    }
+
+    private IEnumerator StartWhenLoggedIn()
+    {
+        yield return Services.Authorize();
+        string? configId = SharedConfig.currentSharedConfigId;
+        switch (mode)
+        {
+            case Mode.ATTACK:
+                Enter(Services.user.enterAttackCombat(configId), StartAttackCombat);
+                break;
+            case Mode.DEFENCE:
+                Enter(Services.user.enterDefenceCombat(configId), StartLiveReplayCombat);
+                break;
+            case Mode.LIVE_REPLAY:
+                Enter(Services.user.enterLiveCombat(liveReplayAttackerId!, configId), StartLiveReplayCombat);
+                break;
+            case Mode.REPLAY:
+                Services.user.getReplay(replayId!).handle(this, StartReplayCombat, GoHomeIfGone);
+                break;
+        }
+    }
+
+    private void Enter(ServiceAsync<EnterCombatResult> call, Action<EnterCombatResult> start) =>
+        call.handle(
+            this,
+            enter =>
+            {
+                SceneLoader.Hide();
+                SharedConfig.UpdateConfigBytes(enter.sharedConfigBytes);
+                AuthorizedUser.UpdateByEnterCombat(enter);
+                start(enter);
+            },
+            GoHomeIfGone
+        );
+
+    private void StartAttackCombat(EnterCombatResult enter)
+    {
+        combatController.StartCombat(enter.replay, enter.getCombatServerTime(), CombatPlayMode.LIVE);
+        CombatHudLayer.Show<CombatAttackHudController>(UIAssets.combatAttackHud).Init(combatController);
+    }
+
+    private void StartLiveReplayCombat(EnterCombatResult enter) =>
+        CombatHudLayer.Show<CombatLiveReplayController>(UIAssets.combatLiveReplayHud).Init(combatController, enter);
+
+    private void StartReplayCombat(CombatReplay replay)
+    {
+        SceneLoader.Hide();
+        long from = CombatPlayback.watchedStartTime(replay, SharedConfig.i().replayBeforeStart);
+        combatController.StartCombat(replay, from, CombatPlayMode.REPLAY);
+        CombatHudLayer
+            .Show<CombatReplayHudController>(UIAssets.combatReplayHud)
+            .Init(combatController, replay.duration)
+            .StartReplay();
     }
 }

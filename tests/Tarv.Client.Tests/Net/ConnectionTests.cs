@@ -132,7 +132,7 @@ public sealed class ConnectionTests : IDisposable
         game.WaitFor(I18.Get("Matcher.combatNotFound"));
 
         game.Wire.AnswerNext("matchStart", null);
-        Stage.Register(Scenes.COMBAT, () => new SceneObject().With(new CombatInitializer { Enabled = false }));
+        Stage.Register(Scenes.COMBAT, IdleCombatScene);
         MatcherManager.Load(Services.user.matchStart, LoaderType.WARP);
         game.Wire.Push(new AttackCombatStartedMessage());
         game.WaitUntil(() => Scenes.IsSceneActive(Scenes.COMBAT));
@@ -143,7 +143,7 @@ public sealed class ConnectionTests : IDisposable
     public void A_reloaded_replay_is_the_same_replay()
     {
         var replayId = new UUID(3, 4);
-        Stage.Register(Scenes.COMBAT, () => new SceneObject().With(new CombatInitializer { Enabled = false }));
+        Stage.Register(Scenes.COMBAT, IdleCombatScene);
         Scenes.OpenCombatReplay(replayId);
         game.Step(5);
         var first = game.Find<CombatInitializer>();
@@ -152,4 +152,7 @@ public sealed class ConnectionTests : IDisposable
         var again = game.Find<CombatInitializer>();
         Assert.Equal((CombatInitializer.Mode.REPLAY, replayId), (again.mode, again.replayId));
     }
+
+    private static SceneObject IdleCombatScene() =>
+        new SceneObject().With(new CombatInitializer { combatController = new(), Enabled = false });
 }

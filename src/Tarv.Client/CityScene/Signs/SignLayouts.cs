@@ -73,7 +73,8 @@ public static class SignLayouts
             .With(new TimeTillColoredSlider { slider = gauge })
             .Untouchable();
 
-    private static Widget Gauge(out ColoredSlider gauge, float width)
+    /// <summary>A thin health bar, whose colour follows its value.</summary>
+    public static Widget Gauge(out ColoredSlider gauge, float width)
     {
         var paint = new Image();
         Widget fill = Stack().With(paint);

@@ -19,6 +19,9 @@ public sealed class LevelBadge : Component
     public void UpdateLevel(ProductionType type, int level) =>
         UpdateLevel(level, isLast: SharedConfig.i().getResearch(type, level + 1) is null);
 
+    public void UpdateLevel(HeroType type, int level) =>
+        UpdateLevel(level, isLast: SharedConfig.i().getHero(type).getLevel(level + 1) is null);
+
     public void UpdateLevel(int level, bool isLast) =>
         (levelLabel.value, levelPanel.Sprite) = (level, isLast ? levelMaxSprite : levelNormalSprite);
 }

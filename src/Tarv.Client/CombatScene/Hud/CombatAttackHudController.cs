@@ -1,0 +1,198 @@
+namespace Tarv.Client.CombatScene.Hud;
+
+/// <summary>The HUD of the player's own attack: what is at stake, the clock, the score and the army to deploy.</summary>
+public sealed partial class CombatAttackHudController : CombatWidget
+{
+    private const int MIN_PRODUCTION_SWAP_ITEM_COUNT = 11;
+
+    private SceneObject preparationPanel;
+    private SceneObject starsPanel;
+    private SceneObject unitSpawnPanel;
+    private SceneObject achievementAnnouncerContainer;
+    private SceneObject combatRatingPanel;
+    private SceneObject timerPanel;
+    private SceneObject heroes;
+    private SceneObject lootPanel;
+    private SceneObject resourcesPanel;
+    private SceneObject nextPanel;
+    private SceneObject attackerPanel;
+    private Button leaveButton;
+    private I18IntText destroyedFraction;
+    private FlyingStarsEpaulet stars;
+    private Label defenderUserName;
+    private ClanInfoPanel defenderClan;
+    private Label attackerUserName;
+    private ClanInfoPanel attackerClan;
+    private I18IntText lootTitan;
+    private I18IntText lootHelium;
+    private I18IntText lootCombatRating;
+    private I18IntText defeatCombatRating;
+    private ResourceBankLabel storeTitan;
+    private ResourceBankLabel storeHelium;
+    private ResourceLabel nextPriceLabel;
+    private TimeTillLabel timerLabel;
+    private Label timerText;
+
+    private bool isCombatStarted;
+    private Alert? endCombatAlert;
+
+    private bool HasLoot => !Defender.isWuvoArena() && !Defender.isFakeCity();
+    private bool HasStars => !Defender.isWuvoArena() && !Defender.isAbandonedBase();
+    private ResourceAmount? NextPrice => SharedConfig.i().getMatchPrice(Attacker.hallLevel);
+
+    public CombatAttackHudController Init(CombatController controller)
+    {
+        combatController = controller;
+        return this;
+    }
+
+    public void OnMatchNextClick()
+    {
+        if (NextPrice is not { } price)
+        {
+            MatchNext(null);
+            return;
+        }
+
+        SpendAntimatterWindow.MakeHaveResources(
+            Attacker.bank,
+            price,
+            () => AnnouncerPanel.Show(I18.GetGameException(GameException.Cause.NOT_ENOUGH_ANTIMATTER)),
+            MatchNext,
+            () => MatchNext(null),
+            null
+        );
+    }
+
+    public void OnLeaveClick()
+    {
+        if (!leaveButton.Interactable)
+            return;
+        if (combatController.combatService is null)
+            combatController.OpenHome();
+        else
+            endCombatAlert = Alert.ShowYesNo(
+                I18.Get("combatAttack.endConfirmation.title"),
+                I18.Get("combatAttack.endConfirmation.content"),
+                Surrender
+            );
+    }
+
+    protected override void OnStart()
+    {
+        timerLabel.timeProvider = combatController;
+        timerLabel.onTimeIsOver += OnCombatChanged;
+        ShowSides();
+        ShowStakes();
+        ShowArmy();
+        OnStartedStatusChanged();
+        Follow(combatController);
+        combatController.onAchievementFinished.AddListener(OnAchievementFinished);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        combatController.onAchievementFinished.RemoveListener(OnAchievementFinished);
+    }
+
+    protected override void OnCombatChanged()
+    {
+        if (!isCombatStarted && Status.isStarted())
+        {
+            isCombatStarted = true;
+            OnStartedStatusChanged();
+        }
+        if (HasLoot)
+        {
+            ShowLoot(Resource.TITAN, lootTitan, storeTitan);
+            ShowLoot(Resource.HELIUM, lootHelium, storeHelium);
+        }
+        destroyedFraction.value = CombatPieces.Percent(Status.getDestroyedFraction());
+        if (HasStars && stars.count != Status.getStars())
+            stars.UpdateStars(Status.getStars(), showSequence: true);
+        if (Status.isCompleted())
+            Lock();
+    }
+
+    private void ShowSides()
+    {
+        defenderUserName.Text = I18.formatNickname(Defender.nickname);
+        defenderClan.Show(Defender.clanInfo);
+        attackerUserName.Text = I18.formatNickname(Attacker.nickname);
+        attackerClan.Show(Attacker.clanInfo);
+        attackerPanel.SetActive(Defender.isWuvoArena());
+    }
+
+    private void ShowStakes()
+    {
+        var data = Combat.getData();
+        (storeTitan.max, storeHelium.max) = (Attacker.bankCapacity.titan, Attacker.bankCapacity.helium);
+        lootCombatRating.value = data.combatRatingWinLose.forWin;
+        defeatCombatRating.value = data.combatRatingWinLose.forLose;
+        nextPriceLabel.UpdatePrice(NextPrice);
+        nextPriceLabel.UpdateEnough(NextPrice is not { } price || Attacker.bank.hasEnough(price));
+
+        lootPanel.SetActive(HasLoot);
+        resourcesPanel.SetActive(HasLoot);
+        combatRatingPanel.SetActive(!Defender.isAbandonedBase() && !Defender.isMission() && !Defender.isFakeCity());
+        nextPanel.SetActive(Defender.isPvP() && !data.revenge);
+        starsPanel.SetActive(HasStars);
+    }
+
+    private void ShowArmy()
+    {
+        unitSpawnPanel.AddArmySlots(combatController, isReplay: false);
+        combatController.selectedUnitType ??= unitSpawnPanel.GetInChildren<CombatSpawnItemRenderer>()?.Spawner;
+        for (int i = unitSpawnPanel.Transform.ChildCount; i < MIN_PRODUCTION_SWAP_ITEM_COUNT; i++)
+            unitSpawnPanel.AddSpawned<CombatSpawnItemRenderer>(UIAssets.combatSpawnItem).InitEmpty();
+        foreach (var type in HeroType.values())
+            heroes.AddSpawned<CombatHeroPanel>(UIAssets.combatHeroPanel).Init(combatController, type);
+    }
+
+    private void OnStartedStatusChanged()
+    {
+        bool started = Status.isStarted();
+        preparationPanel.SetActive(!started);
+
+        long deadline = started ? Status.getFinishTime() : Status.getStartTime();
+        if (!timerPanel.UpdateActive(deadline != long.MaxValue))
+            return;
+        timerText.Text = I18.Get(started ? "combatAttack.timerLabelEnd" : "combatAttack.timerLabelBegin");
+        timerLabel.timeTill = Math.Max(Combat.now(), deadline);
+    }
+
+    private void ShowLoot(Resource resource, I18IntText available, ResourceBankLabel store)
+    {
+        available.value = Combat.getAvailableLoot(resource);
+        store.value = Math.Min(store.max, Attacker.bank.get(resource) + Combat.getLooted(resource));
+    }
+
+    private void Lock()
+    {
+        UIEffects.BlockInteraction(SceneObject);
+        timerLabel.Enabled = false;
+        if (!endCombatAlert.IsDestroyed())
+            endCombatAlert.Close();
+
+        // No window follows a combat without a result, and the search for the next opponent may find nobody.
+        leaveButton.Interactable = Status.getResult() is null;
+    }
+
+    private void OnAchievementFinished(string name) =>
+        achievementAnnouncerContainer
+            .AddSpawned<AchievementAnnouncerRenderer>(UIAssets.achievementAnnouncerRendererLeft)
+            .UpdateState(name, Combat.getAchievements()!.getAchievements()[name].completed);
+
+    private void MatchNext(ResourceAmount? resourceToBuy)
+    {
+        combatController.End(_ => { });
+        MatcherManager.Load(() => Services.user.matchNext(resourceToBuy), LoaderType.WARP);
+    }
+
+    private void Surrender()
+    {
+        SceneObject.Destroy();
+        combatController.End(combatController.DefaultCombatFinishHandler);
+    }
+}

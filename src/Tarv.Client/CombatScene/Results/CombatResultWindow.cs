@@ -1,0 +1,99 @@
+namespace Tarv.Client.CombatScene.Results;
+
+/// <summary>The outcome of the player's own attack, and what it has earned.</summary>
+public sealed partial class CombatResultWindow : CombatResultWindowBase
+{
+    private Label victoryText;
+    private Label defeatText;
+    private SceneObject starsPanel;
+    private SceneObject starBackground;
+    private SceneObject damageAndLootPanel;
+    private SceneObject destroyedRow;
+    private Reward lootTitan;
+    private Reward lootHelium;
+    private Reward scanners;
+    private Reward combatRating;
+    private Reward xp;
+    private SceneObject leagueBonusPanel;
+    private Image leagueBonusIcon;
+    private Label leagueBonusName;
+    private Label leagueBonusPercentText;
+    private I18IntText leagueBonusTitanText;
+    private I18IntText leagueBonusHeliumText;
+
+    private bool IsVictory => combatResult.stars > 0;
+
+    public static void Show(CombatController controller, CombatResult combatResult)
+    {
+        if (AuthorizedUser.tutorialStep is null)
+            AdManager.PrepareAd("afterCombat");
+        WindowLayer.Show(UIAssets.combatResultWindow.Spawn<CombatResultWindow>()).Init(controller, combatResult);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var defender = Data.defender;
+        ShowHeadline(defender);
+        bool hasStars = starsPanel.UpdateActive(!defender.isWuvoArena() && !defender.isAbandonedBase());
+        starBackground.SetActive(hasStars && combatResult.stars > 1);
+        damageAndLootPanel.SetActive(!defender.isWuvoArena());
+        destroyedRow.SetActive(!defender.isAbandonedBase());
+        ShowRewards(isPractice: defender.isFakeCity());
+        AudioController.i.PlayMusic(IsVictory ? SceneAssets.victoryMusic : SceneAssets.defeatMusic, looped: false);
+    }
+
+    private void ShowHeadline(CombatDataDefender defender)
+    {
+        bool isArena = defender.isWuvoArena();
+        bool isSalvage = defender.isAbandonedBase();
+        victoryText.Text = I18.Get(
+            isSalvage ? "MailWindow.abandonedBase.finish"
+            : isArena ? "combatResult.wuvoVictory"
+            : "MailWindow.victory"
+        );
+        defeatText.Text = I18.Get(isArena ? "combatResult.wuvoDefeat" : "MailWindow.defeat");
+        victoryText.SceneObject.SetActive(IsVictory || isSalvage);
+        defeatText.SceneObject.SetActive(!IsVictory && !isSalvage);
+    }
+
+    private void ShowRewards(bool isPractice)
+    {
+        var result = combatResult;
+        lootTitan.Show(result.lootedResources.titan, !isPractice);
+        lootHelium.Show(result.lootedResources.helium, !isPractice);
+        scanners.Show(result.scannersAwarded, result.scannersAwarded > 0);
+        combatRating.Show(result.combatRatingChange, result.combatRatingChange != 0);
+        bool hasExp = result.attackerHeroesExp.TryGetValue(HeroType.MELEE, out int exp);
+        xp.Show(exp, hasExp);
+        if (
+            leagueBonusPanel.UpdateActive(
+                !isPractice && (result.leagueBonus.titan > 0 || result.leagueBonus.helium > 0)
+            )
+        )
+            ShowLeagueBonus();
+    }
+
+    private void ShowLeagueBonus()
+    {
+        int league = Data.attacker.league + (combatResult.isNextLeague(Data) ? 1 : 0);
+        leagueBonusIcon.Sprite = UIAssets.GetLeagueIcon(league);
+        leagueBonusName.Text = I18.GetLeagueSubName(league);
+        leagueBonusPercentText.Text = I18.Get(
+            "combatResult.leagueBonusPercent",
+            controller.combat.getLeagueBonusRatio()
+        );
+        leagueBonusTitanText.value = combatResult.leagueBonus.titan;
+        leagueBonusHeliumText.value = combatResult.leagueBonus.helium;
+    }
+
+    /// <summary>A card with one of the things that an attack can bring.</summary>
+    private sealed record Reward(SceneObject Card, I18IntText Amount)
+    {
+        public void Show(int amount, bool isShown)
+        {
+            Card.SetActive(isShown);
+            Amount.value = amount;
+        }
+    }
+}
