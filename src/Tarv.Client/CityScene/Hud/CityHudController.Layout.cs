@@ -49,7 +49,7 @@ public sealed partial class CityHudController
                     IconButton(Icon.Inventory, null, Tone.Slate, ButtonSize.Normal),
                     IconButton(Icon.Settings, OnSettingsClick, Tone.Slate, ButtonSize.Normal)
                 ),
-                HudButton(Icon.Artifact, "city.artifacts", null),
+                HudButton(Icon.Artifact, "city.artifacts", OnArtifactClick),
                 HudButton(Icon.Shop, "city.shop", null, Tone.Green, ButtonSize.Huge).Badged(out shopCounter)
             )
         );

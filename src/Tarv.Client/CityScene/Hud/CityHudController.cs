@@ -76,6 +76,8 @@ public sealed partial class CityHudController : Component
 
     public void OnCombatClick() => AttackWindow.Show(cityController);
 
+    public void OnArtifactClick() => ArtifactWindow.Show(cityController);
+
     public void OnSettingsClick() => SettingsWindow.Show();
 
     public void OnGeomapClick() => Scenes.OpenGeoMap();
