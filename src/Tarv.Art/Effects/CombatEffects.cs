@@ -12,9 +12,6 @@ internal static class CombatEffects
         RegisterHits();
         RegisterBlasts();
         RegisterUnitStates();
-        Assets.Register("Effects/Rays/core", () => Material.Additive(Color.White));
-        Assets.Register("Effects/Rays/tesla_tower_glow", () => Material.Additive(Arc));
-        Assets.Register("Effects/Rays/laser_turret_glow", () => Material.Additive(Defence));
     }
 
     /// <summary>These come by the dozen each second, so they are small and brief. Sizes are in cells.</summary>

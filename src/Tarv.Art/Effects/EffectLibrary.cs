@@ -9,6 +9,7 @@ internal static class EffectLibrary
     {
         Projectiles.Register();
         CombatEffects.Register();
+        Rays.Register();
         AreaEffects.Register();
         CityEffects.Register();
         InterfaceEffects.Register();
