@@ -160,6 +160,8 @@ public sealed partial class CombatController : Component, TimeProvider
         // The server runs its combat only up to the last command, so it needs one at the end.
         combatService?.sync();
         (combatService, combatFinishHandler) = (null, null);
+        if (Status.getStars() > 0)
+            ShowVictory();
         onCombatChanged.Invoke();
         handler(Status.getResult());
     }

@@ -1,0 +1,146 @@
+namespace Tarv.Client.Tests.CombatScene;
+
+public sealed class BattleViewTests : ClientTest
+{
+    [IsolatedFact]
+    public void A_battle_with_everything_in_it_is_shown_to_its_end_and_leaves_only_what_should_stay()
+    {
+        var controller = GrandBattle.Show(GrandBattle.Record());
+        var combat = controller.combat;
+        HashSet<string> seen = [];
+        Time.Scale = controller.timeScale = 6;
+        while (!combat.getStatus().isCompleted())
+        {
+            Engine.Step();
+            seen.UnionWith(controller.Transform.SnapshotChildren().Select(view => view.SceneObject.Name.Split(':')[0]));
+            seen.UnionWith(Stage.FindAll<Lightning>().Select(ray => ray.SceneObject.Name));
+        }
+        Engine.Wait(5);
+
+        object[] expected =
+        [
+            .. TrooperType.values(),
+            .. HeroType.values(),
+            .. ScrollType.values(),
+            .. ProjectileType.values(),
+            .. BType.values().Where(type => !type.isJunk()),
+            "CombatClanUnitSpawner",
+            "CombatDeadEntity",
+            "Discharge",
+            "Beam",
+        ];
+        Assert.Empty(expected.Select(kind => $"{kind}").Except(seen));
+        Assert.Equal(
+            combat.getEntities().Count(entity => entity is not (CombatTrapTriggerEntity or CombatClanUnitSpawner)),
+            controller.GetAllInChildren<CombatEntityController>().Count(view => view is not CombatClanUnitSpawnerController)
+        );
+        Assert.Equal(
+            combat.getEntities().Count(entity => entity is CombatUnit or CombatDeadUnit),
+            Stage.FindAll<UnitAnimator>().Count()
+        );
+        Assert.All(Stage.FindAll<CombatTombController>(), tomb => Assert.True(tomb.tombModel.IsActive));
+        Assert.Empty(Stage.FindAll<Lightning>());
+    }
+
+    [IsolatedFact]
+    public void Units_glide_behind_the_simulation_and_guns_point_where_they_shoot()
+    {
+        var controller = GrandBattle.Show(GrandBattle.Record(), fromMs: 12_000);
+        Dictionary<CombatUnitController, Vector3> before = [];
+        HashSet<CombatProjectileController> shots = [];
+        List<float> misses = [];
+        for (int frame = 0; frame < 300; frame++)
+        {
+            Engine.Step();
+            foreach (var view in Stage.FindAll<CombatUnitController>())
+            {
+                var position = view.Transform.Position;
+                Assert.InRange(Vector2.Distance(position.XZ(), ScenePos.MilliCell(view.unit.getPos()).XZ()), 0, 2);
+                if (before.TryGetValue(view, out var last) && view.unit.getBehaviour().getState().isMindControllable() && frame > 12)
+                    Assert.InRange(Vector3.Distance(position, last), 0, 0.2f);
+                before[view] = position;
+            }
+            misses.AddRange(Stage.FindAll<CombatProjectileController>().Where(shots.Add).SelectMany(DegreesOffTarget));
+        }
+        Assert.NotEmpty(misses);
+        Assert.InRange(misses.Average(), 0, 10);
+
+        IEnumerable<float> DegreesOffTarget(CombatProjectileController view)
+        {
+            if (
+                view.getEntity() is CombatProjectileEntityTargeted shot
+                && shot.getOwner() is CombatDefenceBuilding gun
+                && gun.getInfo().type == BType.GAUSS_CANNON
+                && controller.GetControllerOrNull(gun.getId()) is Component tower
+            )
+            {
+                var barrel = -tower.GetInChildren<DefenceBuildingTurretJoint>()!.Transform.Right;
+                yield return Vector3.Angle(barrel.WithY(0), ScenePos.MilliCell(shot.getTarget().getPos()) - tower.Transform.Position);
+            }
+        }
+    }
+
+    [IsolatedFact]
+    public void A_fallen_wall_is_let_go_by_its_neighbour_and_junk_and_traps_leave_no_ruin()
+    {
+        var controller = GrandBattle.Show(
+            GrandBattle.Record(data => data.defender.buildings.First(info => info.type.isTrap()).upgrading = true)
+        );
+        var combat = controller.combat;
+        var buildings = combat.getBuildings();
+        var wall = buildings.First(building => IsWall(building) && IsWall(Below(building)));
+        var arm = ((Component)controller.GetController(Below(wall)!.getId())).SceneObject.GetChild(0).Find("side_up")!;
+        Assert.True(arm.IsActive);
+
+        CombatBuilding[] doomed =
+        [
+            wall,
+            buildings.First(building => building.getInfo().type.isJunk()),
+            buildings.First(building => building.getInfo().type.isTrap()),
+        ];
+        Array.ForEach(doomed, building => building.damage(int.MaxValue, cantKill: false));
+        Engine.Wait(0.6);
+        combat.getObserver().onEntityUpdated(wall.getId());
+        Engine.Wait(0.3);
+
+        Assert.False(arm.IsActive);
+        Assert.Null(controller.GetControllerOrNull(wall.getId()));
+        var ruins = Stage.FindAll<CombatRuinController>().ToList();
+        Assert.True(ruins.Count > 1);
+        Assert.True(Assert.Single(ruins, ruin => ruin.Transform.ChildCount > 0).ruinModel!.IsActive);
+
+        static bool IsWall(CombatBuilding? building) => building?.getInfo().type == BType.WALL;
+        CombatBuilding? Below(CombatBuilding above) => combat.getBuildingByMilliXY(above.getPos().x, above.getPos().y - 100);
+    }
+
+    [IsolatedFact]
+    public void A_finished_effect_is_used_again_without_its_old_parent_and_size()
+    {
+        var spawner = new EffectSpawner();
+        var victim = new SceneObject("Victim") { Transform = { LocalPosition = new Vector3(9, 0, 9) } };
+        var first = spawner.Spawn(CombatEventType.LIGHTNING_HIT, victim, 300, Vector3.Up);
+        Assert.NotSame(first, spawner.Spawn(CombatEventType.LIGHTNING_HIT, victim, 0, Vector3.Up));
+        Engine.Wait(2);
+
+        Assert.Same(first, spawner.Spawn(CombatEventType.LIGHTNING_HIT, null, 0, Vector3.Right));
+        Assert.Equal((Vector3.Right, Vector3.One), (first.Transform.Position, first.Transform.WorldScale));
+        Assert.True(first.IsActive);
+    }
+
+    [IsolatedFact]
+    public void A_ray_follows_its_target_and_ends_with_it()
+    {
+        var target = new SceneObject("Target") { Transform = { LocalPosition = new Vector3(5, 1, 0) } };
+        var ray = SceneAssets.rayEffects[BType.TESLA_TOWER].Spawn(Vector3.Up);
+        ray.GetRequiredComponent<Lightning>().RequestLightning(target.Transform);
+        target.Transform.LocalPosition = new Vector3(0, 1, 5);
+        Engine.Wait(0.16);
+
+        var trunk = ray.GetAllInChildren<LineSubLightning>().Last(branch => branch.centerRend.Points.Count == 17);
+        Assert.InRange(Vector3.Distance(trunk.centerRend.Points[^1], new Vector3(0, 0, 5)), 0, 0.1f);
+
+        target.Destroy();
+        Engine.Wait(0.06);
+        Assert.True(ray.IsDestroyed);
+    }
+}

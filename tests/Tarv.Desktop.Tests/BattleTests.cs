@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Tarv.Art;
+using Tarv.Client.CityScene.Steering;
+using Tarv.Client.CombatScene;
+using Tarv.Client.CombatScene.Views.Units;
+using Tarv.Client.Tests.CombatScene;
+using Xunit.Abstractions;
+
+namespace Tarv.Desktop.Tests;
+
+public sealed class BattleTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_largest_battle_is_drawn_from_near_and_far()
+    {
+        using var window = new RealWindow();
+        ArtLibrary.Register();
+        var controller = GrandBattle.Show(GrandBattle.Record());
+        var camera = Stage.Find<CityCamera>()!;
+        var overview = camera.Transform.Position;
+        foreach (int second in new[] { 7, 10, 13, 17, 22, 30, 40 })
+        {
+            window.Wait(second - controller.playedTime / 1000.0);
+            camera.Transform.Position = overview;
+            window.Capture().Save($"battle-{second:00}-far");
+            camera.Transform.Position = ThickOfIt() - camera.Transform.Forward * 42;
+            window.Capture().Save($"battle-{second:00}-near");
+        }
+        Assert.NotEmpty(Stage.FindAll<CombatTombController>());
+    }
+
+    [Fact]
+    public void Two_hundred_units_are_drawn_in_motion()
+    {
+        const int Frames = 120;
+        using var window = new RealWindow();
+        ArtLibrary.Register();
+        var controller = GrandBattle.Show(GrandBattle.Record(), fromMs: 7000);
+        window.Wait(1.5);
+        window.Step(10);
+        Assert.InRange(controller.combat.getUnits().Count, 180, 250);
+
+        var watch = Stopwatch.StartNew();
+        window.Step(Frames);
+        output.WriteLine($"{Frames / watch.Elapsed.TotalSeconds:0.0} frames a second at full quality");
+    }
+
+    private static Vector3 ThickOfIt()
+    {
+        var units = Stage.FindAll<CombatUnitController>().Select(view => view.Transform.Position).ToList();
+        return units.DefaultIfEmpty().MaxBy(unit => units.Count(other => Vector3.Distance(unit, other) < 7));
+    }
+}
