@@ -59,7 +59,10 @@ public sealed partial class CombatController : CombatObserver
         Drain(updatedEntities, id => GetControllerOrNull(id)?.OnEntityUpdated());
         Drain(triggeredTraps, id => (GetControllerOrNull(id) as CombatTrapTriggeredController)?.OnTrapTriggered());
         Drain(achievementsFinished, onAchievementFinished.Invoke);
-        Drain(positionEvents, blast => effectSpawner.Spawn(blast.Type, null, blast.Radius, ScenePos.MilliCell(blast.Pos)));
+        Drain(
+            positionEvents,
+            blast => effectSpawner.Spawn(blast.Type, null, blast.Radius, ScenePos.MilliCell(blast.Pos))
+        );
         Drain(targetEvents, hit => ShowTargetEvent(hit.Type, hit.TargetId));
         Drain(attackApplieds, source => CombatSounds.Play(SceneAssets.attackSounds, source));
         Drain(projectileApplieds, source => CombatSounds.Play(SceneAssets.projectileSounds, source));

@@ -102,7 +102,10 @@ public sealed partial class CombatController
         CombatSounds.OnSpawned(entity);
         if (entity is CombatProjectile shot)
             (GetControllerOrNull(shot.getOwner().getId()) as CombatShootController)?.OnShoot(shot);
-        else if (entity is CombatRuinEntity ruin && GetControllerOrNull(ruin.getDeadBuildingId()) is CombatBuildingController fallen)
+        else if (
+            entity is CombatRuinEntity ruin
+            && GetControllerOrNull(ruin.getDeadBuildingId()) is CombatBuildingController fallen
+        )
             StartRoutine(fallen.DestroyAnimationRoutine((CombatRuinController)GetController(ruin.getId())));
     }
 

@@ -32,7 +32,9 @@ public sealed class BattleViewTests : ClientTest
         Assert.Empty(expected.Select(kind => $"{kind}").Except(seen));
         Assert.Equal(
             combat.getEntities().Count(entity => entity is not (CombatTrapTriggerEntity or CombatClanUnitSpawner)),
-            controller.GetAllInChildren<CombatEntityController>().Count(view => view is not CombatClanUnitSpawnerController)
+            controller
+                .GetAllInChildren<CombatEntityController>()
+                .Count(view => view is not CombatClanUnitSpawnerController)
         );
         Assert.Equal(
             combat.getEntities().Count(entity => entity is CombatUnit or CombatDeadUnit),
@@ -56,7 +58,11 @@ public sealed class BattleViewTests : ClientTest
             {
                 var position = view.Transform.Position;
                 Assert.InRange(Vector2.Distance(position.XZ(), ScenePos.MilliCell(view.unit.getPos()).XZ()), 0, 2);
-                if (before.TryGetValue(view, out var last) && view.unit.getBehaviour().getState().isMindControllable() && frame > 12)
+                if (
+                    before.TryGetValue(view, out var last)
+                    && view.unit.getBehaviour().getState().isMindControllable()
+                    && frame > 12
+                )
                     Assert.InRange(Vector3.Distance(position, last), 0, 0.2f);
                 before[view] = position;
             }
@@ -75,7 +81,10 @@ public sealed class BattleViewTests : ClientTest
             )
             {
                 var barrel = -tower.GetInChildren<DefenceBuildingTurretJoint>()!.Transform.Right;
-                yield return Vector3.Angle(barrel.WithY(0), ScenePos.MilliCell(shot.getTarget().getPos()) - tower.Transform.Position);
+                yield return Vector3.Angle(
+                    barrel.WithY(0),
+                    ScenePos.MilliCell(shot.getTarget().getPos()) - tower.Transform.Position
+                );
             }
         }
     }
@@ -84,7 +93,9 @@ public sealed class BattleViewTests : ClientTest
     public void A_fallen_wall_is_let_go_by_its_neighbour_and_junk_and_traps_leave_no_ruin()
     {
         var controller = GrandBattle.Show(
-            GrandBattle.Record(data => data.defender.buildings.First(info => info.type.isTrap()).upgrading = true)
+            GrandBattle.Record(data =>
+                data.defender.buildings.First(info => info.type == BType.BOMB_TRAP).upgrading = true
+            )
         );
         var combat = controller.combat;
         var buildings = combat.getBuildings();
@@ -96,7 +107,7 @@ public sealed class BattleViewTests : ClientTest
         [
             wall,
             buildings.First(building => building.getInfo().type.isJunk()),
-            buildings.First(building => building.getInfo().type.isTrap()),
+            buildings.First(building => building.getInfo().type == BType.BOMB_TRAP),
         ];
         Array.ForEach(doomed, building => building.damage(int.MaxValue, cantKill: false));
         Engine.Wait(0.6);
@@ -110,7 +121,8 @@ public sealed class BattleViewTests : ClientTest
         Assert.True(Assert.Single(ruins, ruin => ruin.Transform.ChildCount > 0).ruinModel!.IsActive);
 
         static bool IsWall(CombatBuilding? building) => building?.getInfo().type == BType.WALL;
-        CombatBuilding? Below(CombatBuilding above) => combat.getBuildingByMilliXY(above.getPos().x, above.getPos().y - 100);
+        CombatBuilding? Below(CombatBuilding above) =>
+            combat.getBuildingByMilliXY(above.getPos().x, above.getPos().y - 100);
     }
 
     [IsolatedFact]

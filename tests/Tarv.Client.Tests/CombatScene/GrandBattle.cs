@@ -48,11 +48,12 @@ public static class GrandBattle
         return attack.ToReplay();
     }
 
-    /// <summary>Plays a replay in the combat scene, without a server and without the result window.</summary>
+    /// <summary>Plays a replay in the combat scene, without a server, a player or the result window.</summary>
     public static CombatController Show(CombatReplay replay, long fromMs = 0)
     {
         var scene = CombatController.BuildScene();
         scene.RemoveComponent<CombatInitializer>();
+        scene.RemoveComponent<CombatUserInputController>();
         var controller = scene.GetRequiredComponentInChildren<CombatController>();
         controller.StartCombat(replay, fromMs, CombatPlayMode.REPLAY);
         controller.combatFinishHandler = _ => { };
@@ -98,5 +99,12 @@ public static class GrandBattle
     }
 
     private static List<CombatDataClanUnitInfo> Clan(CombatDataAttacker donor, TrooperType type) =>
-        [new() { type = type, count = 8, unitInfo = donor.getTrooperInfo(type) }];
+        [
+            new()
+            {
+                type = type,
+                count = 8,
+                unitInfo = donor.getTrooperInfo(type),
+            },
+        ];
 }

@@ -1,4 +1,7 @@
-using SoundTable = System.Collections.Generic.Dictionary<Tarv.Shared.Config.Units.CombatEntityType, Tarv.Client.Ui.Templates.AssetTemplate>;
+using SoundTable = System.Collections.Generic.Dictionary<
+    Tarv.Shared.Config.Units.CombatEntityType,
+    Tarv.Client.Ui.Templates.AssetTemplate
+>;
 
 namespace Tarv.Client.CombatScene.Views;
 

@@ -41,7 +41,10 @@ public sealed class CombatDefenceBuildingController
             return;
         turretTargetPos = target;
         turn = StartSwing(turret, Bearing(attack.getAttack().decl, target), turret.rotationDuration, attack);
-        if (verticalRotationTurret is { } cradle && combatController.GetProjectileTargetJoint(attack.getTarget()) is { } aim)
+        if (
+            verticalRotationTurret is { } cradle
+            && combatController.GetProjectileTargetJoint(attack.getTarget()) is { } aim
+        )
             tilt = StartSwing(cradle, Elevation(cradle, aim.Position), cradle.rotationDuration, attack);
     }
 

@@ -18,7 +18,11 @@ public sealed class CombatProjectileInstanceController : Component
     private Transform? toPosTransform;
     private Vector3 initRotation;
 
-    public void Init(CombatController combatController, CombatProjectile projectile, ProjectileSpawnerJoint spawnerJoint)
+    public void Init(
+        CombatController combatController,
+        CombatProjectile projectile,
+        ProjectileSpawnerJoint spawnerJoint
+    )
     {
         (this.combatController, this.projectile) = (combatController, projectile);
         (fromPos, initRotation) = (spawnerJoint.Transform.Position, spawnerJoint.Transform.EulerAngles);
@@ -53,7 +57,10 @@ public sealed class CombatProjectileInstanceController : Component
         var position = EvaluatePosition(progress, toPos);
         Transform.Position = position;
         if (progress + LookAhead <= 1)
-            Transform.LocalRotation = Quaternion.FromTo(Vector3.Right, EvaluatePosition(progress + LookAhead, toPos) - position);
+            Transform.LocalRotation = Quaternion.FromTo(
+                Vector3.Right,
+                EvaluatePosition(progress + LookAhead, toPos) - position
+            );
     }
 
     private void FindTarget()

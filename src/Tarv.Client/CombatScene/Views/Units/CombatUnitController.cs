@@ -112,7 +112,8 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
         }
         else if (unit.isAlive() && unit.getHp() < unit.getMaxHp())
         {
-            hpBar ??= SpawnHealthBar(SceneAssets.healthBar, barHeight, TrooperBarWidth).GetRequiredComponent<HealthBar>();
+            hpBar ??= SpawnHealthBar(SceneAssets.healthBar, barHeight, TrooperBarWidth)
+                .GetRequiredComponent<HealthBar>();
             hpBar.UpdateState(HealthOf(unit));
             ShowBriefly(hpBar.SceneObject);
         }
@@ -130,6 +131,8 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
             return;
         buffType = type;
         buffView?.Destroy();
-        buffView = type is null ? null : getProjectileTargetJoint().SceneObject.AddChild(SceneAssets.buffs[type].Spawn());
+        buffView = type is null
+            ? null
+            : getProjectileTargetJoint().SceneObject.AddChild(SceneAssets.buffs[type].Spawn());
     }
 }
