@@ -140,4 +140,50 @@ public sealed class InfoWindowTests : InfoWindowTest
         Press("YesButton");
         Assert.True(City.getShieldTill() <= City.now());
     }
+
+    [IsolatedFact]
+    public void Each_window_puts_an_artifact_into_its_own_subject()
+    {
+        LoadTemplate("hall10");
+        (ArtifactSlot Slot, Action Show, Func<ArtifactsHolder> Holder)[] cases =
+        [
+            (
+                ArtifactSlot.BUILDING_HP,
+                () => BuildingInfoWindow.Show(Controller, City.getHall().id, false),
+                () => City.getHall().getArtifactHolder()
+            ),
+            (
+                ArtifactSlot.TROOPER_HP,
+                () => TrooperInfoWindow.Show(Controller, TrooperType.GIANT, false),
+                () => City.getProductionArtifacts(TrooperType.GIANT)!
+            ),
+            (
+                ArtifactSlot.SCROLL_DAMAGE,
+                () => ScrollInfoWindow.Show(Controller, ScrollType.AOE_HEAL, false),
+                () => City.getProductionArtifacts(ScrollType.AOE_HEAL)!
+            ),
+            (
+                ArtifactSlotType.HERO.slots[0],
+                () => HeroInfoWindow.Show(Controller, HeroType.MELEE),
+                () => City.getHero(HeroType.MELEE)!.getArtifactHolder()
+            ),
+        ];
+        foreach (var (slot, show, holder) in cases)
+        {
+            Artifact artifact = Artifact.allCraftable().First(candidate => candidate.getSlot() == slot);
+            Cheats.giveArtifacts(artifact, 1);
+            Open(show);
+
+            Press(slot.name());
+            Press("ArtifactPic");
+            Press("Back");
+
+            Assert.Equal(artifact, holder().getArtifact(slot));
+            Assert.Contains(
+                Game.Find<InfoWindow>().GetAllInChildren<Label>(),
+                label => label.Text.StartsWith('+') && label.GetInParents<ArtifactPic>() is null
+            );
+            CloseWindows();
+        }
+    }
 }

@@ -36,4 +36,49 @@ public sealed class LaboratoryTests : InfoWindowTest
         Assert.False(IsOpen<TrooperInfoWindow>());
         Assert.Empty(NewCommands());
     }
+
+    [IsolatedFact]
+    public void A_consumable_shortens_a_research()
+    {
+        var hour = new Consumable(ConsumableType.RESEARCH_TIME, 4);
+        TrooperType type = PrepareResearch();
+        Cheats.giveConsumable(hour, 2);
+        Cheats.giveConsumable(new Consumable(ConsumableType.BUILD_TIME, 4), 1);
+        Controller.cityService.startResearch(First(BType.LABORATORY).id, type);
+        long end = City.now() + City.getResearch().getLeftTime();
+        Open(() => LaboratoryWindow.Show(Controller));
+
+        Press("Laboratory.useConsumable");
+        Game.Click(Assert.Single(Game.FindWidgets("ArtifactPic")));
+        Game.Wait(3);
+
+        Assert.Equal(["useConsumableForResearch"], NewCommands());
+        Assert.Equal(end - hour.getBonusValue(), City.now() + City.getResearch().getLeftTime());
+        Assert.False(Game.Shows("×2"));
+        Press("Close");
+        Assert.False(IsOpen<LaboratoryWindow>());
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wasteful_consumable_asks_first_and_is_kept_if_the_job_ends_meanwhile(bool endsMeanwhile)
+    {
+        var eightHours = new Consumable(ConsumableType.BUILD_TIME, 7);
+        Cheats.giveConsumable(eightHours, 1);
+        int id = Found(BType.TITAN_MINE, FreePlot(3)).id;
+        Game.Wait(1);
+        Press(I18.Get("building.menu.useItem"));
+        Assert.False(Game.Shows("Back"));
+
+        Press("ArtifactPic");
+        if (endsMeanwhile)
+            Game.Wait(minutes: 5);
+        Press("YesButton");
+        Assert.False(City.isUpgrading(id));
+        Game.Wait(3);
+
+        Assert.Equal(endsMeanwhile ? 1 : 0, City.getConsumablesInventory().getCount(eightHours));
+        Assert.False(IsOpen<ConsumableSelectorWindow>());
+    }
 }

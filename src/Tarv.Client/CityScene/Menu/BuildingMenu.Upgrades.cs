@@ -27,7 +27,10 @@ public sealed partial class BuildingMenu
     private void AddWorkInProgressButtons(int id)
     {
         Add(UIAssets.buildingCancelUpgradeButton, () => Ask("confirmCancelUpgrade", () => CheckRefundFits(id)));
-        Add(UIAssets.buildingUseConsumableButton);
+        Add(
+            UIAssets.buildingUseConsumableButton,
+            () => ConsumableSelectorWindow.Show(cityController, ConsumableType.BUILD_TIME, id)
+        );
         ShowLive(
             Add<I18IntText>(UIAssets.buildingFinishUpgradeButton, () => OnFinishClick(id)),
             () => SharedConfig.i().calcAntimatterPriceForTime(WorkLeftMs(id))

@@ -18,6 +18,8 @@ public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
 
     private int buildingId;
 
+    private protected override ArtifactsHolder Holder => city.getBuildingOrDie(buildingId).getArtifactHolder();
+
     public static BuildingInfoWindow Show(CityController cityController, int buildingId, bool upgradeMode) =>
         WindowLayer
             .Show(UIAssets.buildingInfoWindow.Spawn<BuildingInfoWindow>())
@@ -41,6 +43,7 @@ public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
         ByLevel<BuildingLevelConfig> levels = LevelsOf(building);
         previewPanel.UpdateBuilding(building.getType(), building.getLevel() + (upgradeMode ? 1 : 0));
         upgradePanel?.UpdateBuilding(building, levels.Next);
+        UpdateArtifacts(building.getBuildingConfig().artifactSlots, shown: !upgradeMode);
         UpdateRows(building, levels);
     }
 
@@ -57,6 +60,9 @@ public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
 
         base.OnStart();
     }
+
+    private protected override void InjectArtifact(ArtifactSlot slot, Artifact? artifact) =>
+        cityController.cityService.injectArtifactIntoBuilding(buildingId, slot, artifact);
 
     private static ByLevel<BuildingLevelConfig> LevelsOf(CityBuilding building)
     {

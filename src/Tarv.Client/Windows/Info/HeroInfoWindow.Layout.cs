@@ -29,6 +29,7 @@ public sealed partial class HeroInfoWindow
                         .Grow()
                 )
                 .Spaced(Gap.Large)
-                .Stretched()
+                .Stretched(),
+            Section("heroinfo.artifacts", ArtifactHolderView.Slots(out artifacts, Row().Spaced(Gap.Large).Centered()))
         );
 }

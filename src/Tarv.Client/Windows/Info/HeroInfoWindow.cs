@@ -13,6 +13,8 @@ public sealed partial class HeroInfoWindow : InfoWindow
 
     private CityHero Hero => city.getHero(heroType)!;
 
+    private protected override ArtifactsHolder Holder => Hero.getArtifactHolder();
+
     public static void Show(CityController cityController, HeroType heroType) =>
         WindowLayer.Show(UIAssets.heroInfoWindow.Spawn<HeroInfoWindow>()).Init(cityController, heroType);
 
@@ -38,8 +40,12 @@ public sealed partial class HeroInfoWindow : InfoWindow
         if (levelProgress.SceneObject.UpdateActive(!isMaxLevel))
             UpdateExp(hero.getExp(), levels.Current.nextLevelExp);
         UpdateRows(hero, config, levels);
+        UpdateArtifacts(ArtifactSlotType.HERO.slots);
         UpdateSkills(hero);
     }
+
+    private protected override void InjectArtifact(ArtifactSlot slot, Artifact? artifact) =>
+        cityController.cityService.injectArtifactIntoHero(heroType, slot, artifact);
 
     private static string DescribeSkill(HeroSkillType skill, int level)
     {

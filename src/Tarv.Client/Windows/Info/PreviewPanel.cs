@@ -12,12 +12,12 @@ public sealed class PreviewPanel : Component
     private static Sprite levelNormalSprite => Skin.Tag(Tone.Blue);
     private static Sprite levelMaxSprite => Skin.Tag(Tone.Gold);
 
-    /// <summary>It takes the room that it is given.</summary>
-    public static Widget Layout(out PreviewPanel panel)
+    /// <summary>It takes the room that it is given, and shares it with any pieces beside the model.</summary>
+    public static Widget Layout(out PreviewPanel panel, params Widget[] beside)
     {
         panel = new PreviewPanel();
         return Stack(
-                TurningModel(out panel.previewImage),
+                Row(TurningModel(out panel.previewImage).Grow()).Holding(beside).Spaced(Gap.None).Stretched(),
                 Tag(Tone.Blue, Number(out panel.levelLabel, "info.level"))
                     .Padded(Gap.Normal, 0)
                     .Outlined()

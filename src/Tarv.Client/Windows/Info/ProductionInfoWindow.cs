@@ -8,7 +8,7 @@ public abstract class ProductionInfoWindow<T> : UpgradableInfoWindow
 
     private protected int ResearchLevel => city.getResearchLevel(productionType);
 
-    private protected ArtifactsHolder Artifacts => city.getProductionArtifacts(productionType) ?? new();
+    private protected override ArtifactsHolder Holder => city.getProductionArtifacts(productionType) ?? new();
 
     public void Init(CityController cityController, T productionType, bool upgradeMode) =>
         (this.cityController, this.productionType, this.upgradeMode) = (cityController, productionType, upgradeMode);

@@ -18,13 +18,17 @@ public sealed class ScrollInfoWindow : ProductionInfoWindow<ScrollType>
         bool comparing = upgradeMode && ResearchLevel < config.levels.Count;
         UpdatePreview(ResearchLevel + (comparing ? 1 : 0), config.levels.Count);
         upgradePanel?.UpdateProduction(levels.Next.research);
+        UpdateArtifacts(ArtifactSlotType.SCROLL.slots, shown: !comparing);
         UpdateRows(config, levels);
     }
+
+    private protected override void InjectArtifact(ArtifactSlot slot, Artifact? artifact) =>
+        cityController.cityService.injectArtifactIntoScroll(productionType, slot, artifact);
 
     private void UpdateRows(ScrollConfig config, ByLevel<ScrollLevelConfig> levels)
     {
         ByLevel<double> damage = levels.Select(getAttackDamage);
-        double bonus = damage.Current * Artifacts.getBonusValue(BonusType.DAMAGE_ALL);
+        double bonus = damage.Current * Holder.getBonusValue(BonusType.DAMAGE_ALL);
         string titleKey = productionType == ScrollType.AOE_HEAL ? "attribute.heal" : "attribute.damage";
 
         int row = UpdateRow(

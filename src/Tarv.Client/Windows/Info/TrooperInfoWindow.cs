@@ -14,14 +14,18 @@ public sealed class TrooperInfoWindow : ProductionInfoWindow<TrooperType>
         ByLevel<TrooperLevelConfig> levels = ByLevel.Of(config.levels, ResearchLevel);
         UpdatePreview(ResearchLevel + (upgradeMode ? 1 : 0), config.levels.Count);
         upgradePanel?.UpdateProduction(levels.Next.research);
+        UpdateArtifacts(ArtifactSlotType.TROOPER.slots, shown: !upgradeMode);
         UpdateRows(config, levels);
     }
+
+    private protected override void InjectArtifact(ArtifactSlot slot, Artifact? artifact) =>
+        cityController.cityService.injectArtifactIntoTrooper(productionType, slot, artifact);
 
     private void UpdateRows(TrooperConfig config, ByLevel<TrooperLevelConfig> levels)
     {
         TrooperLevelConfig current = levels.Current;
-        double dpsBonus = current.attack.getDps() * Artifacts.getBonusValue(BonusType.DAMAGE_ALL) / 100;
-        double hpBonus = (current.calcActualHp(Artifacts.getBonusValue(BonusType.HP)) - current.hp) / 100.0;
+        double dpsBonus = current.attack.getDps() * Holder.getBonusValue(BonusType.DAMAGE_ALL) / 100;
+        double hpBonus = (current.calcActualHp(Holder.getBonusValue(BonusType.HP)) - current.hp) / 100.0;
 
         int row = UpdateRow(
             0,

@@ -13,7 +13,10 @@ public abstract partial class UpgradableInfoWindow
             titleKey: null,
             new DialogSize(1440),
             Row(
-                    PreviewPanel.Layout(out previewPanel).Wide(PreviewWidth).Set(it => it.MinHeight = ShortestPreview),
+                    PreviewPanel
+                        .Layout(out previewPanel, ArtifactHolderView.Slots(out artifacts, Column().Spaced(Gap.Small)))
+                        .Wide(PreviewWidth)
+                        .Set(it => it.MinHeight = ShortestPreview),
                     Card(out attributeBox).Padded(Gap.Normal).Spaced(Gap.Small).Grow()
                 )
                 .Spaced(Gap.Large)

@@ -30,6 +30,7 @@ public sealed partial class LaboratoryWindow
                     Column(Heading(out researchNameLabel), Clocked(Countdown(out researchTime).AsTitle()))
                         .Spaced(Gap.Small)
                         .Grow(),
+                    TextButton(Icon.FastForward, "Laboratory.useConsumable", OnUseConsumableClick),
                     PriceButton(out timePriceLabel, "Laboratory.finish", OnResearchCompliteClick)
                 )
                 .Toned(Tone.Blue)

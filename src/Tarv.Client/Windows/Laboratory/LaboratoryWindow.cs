@@ -61,4 +61,7 @@ public sealed partial class LaboratoryWindow : CityListener
             ResearchEnd,
             () => cityController.cityService.finishCurrentResearchNow()
         );
+
+    private void OnUseConsumableClick() =>
+        ConsumableSelectorWindow.Show(cityController, ConsumableType.RESEARCH_TIME, CityController.NoBuilding, window);
 }
