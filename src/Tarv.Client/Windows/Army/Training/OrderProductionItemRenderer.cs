@@ -79,6 +79,9 @@ public sealed class OrderProductionItemRenderer : Component
         levelPanel.UpdateLevel(type, city.getResearchLevel(type));
         grayscaled = UIEffects.SetGrayscale(SceneObject, grayscaled, canNotOrderReason is not null);
         buttonSound.forceError = grayscaled;
+        // Greyed, the small texts could not be read.
+        UIEffects.ClearMaterial(nameLabel.SceneObject);
+        UIEffects.ClearMaterial(priceLabel.label.SceneObject);
     }
 
     private void OnOrderClick()
