@@ -88,7 +88,14 @@ public static partial class Vocabulary
         Widget word = Heading(key).Inked(Ink.Muted);
         Widget button = Choice(out ToggleButton toggle, icon is { } shown ? [Picture(shown), word] : [word]);
         toggle.autoToggle = false;
-        word.With(new ToggleButtonLabel { toggleButton = toggle, onColor = Ink.Text });
+        word.With(
+            new ToggleButtonLabel
+            {
+                toggleButton = toggle,
+                onColor = Ink.Text,
+                disabledColor = Ink.Text,
+            }
+        );
         return button.Named(key);
     }
 

@@ -5,13 +5,21 @@ namespace Tarv.Client.Windows.Army;
 /// <summary>A trooper's or scroll's icon on a tile in the colour of its kind.</summary>
 public sealed class UnitPicture : Component
 {
+    private static readonly Insets BelowCount = new(0, 32, 0, Gap.Small);
+
     private Image frame;
     private Image image;
 
-    public static Widget Layout(out UnitPicture picture, params Widget[] overlays)
+    public static Widget Layout(out UnitPicture picture, params Widget[] overlays) =>
+        Layout(out picture, BelowCount, overlays);
+
+    /// <summary>The same with a margin of its own around the icon, which keeps it clear of the overlays.</summary>
+    public static Widget Layout(out UnitPicture picture, Insets margin, params Widget[] overlays)
     {
         picture = new UnitPicture();
-        return Tile(Tone.Blue, Picture(out picture.image), overlays).Out(out picture.frame).With(picture);
+        return Tile(Tone.Blue, Picture(out picture.image).Set(it => it.Margin = margin), overlays)
+            .Out(out picture.frame)
+            .With(picture);
     }
 
     /// <summary>The outlined "×3" on the top left corner of a tile.</summary>

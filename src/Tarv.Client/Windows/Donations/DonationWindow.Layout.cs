@@ -31,7 +31,7 @@ public sealed partial class DonationWindow
             ),
             Buttons(
                 TextButton(Icon.Back, "DonationWindow.back", OnBackClick).Out(out backButton).Hidden(),
-                TextButton(Icon.Antimatter, "DonationWindow.buy", OnAntimaterDonateClick, Tone.Green)
+                TextButton(Icon.Shop, "DonationWindow.buy", OnAntimaterDonateClick, Tone.Green)
                     .Out(out antimaterDonateButton)
             )
         );

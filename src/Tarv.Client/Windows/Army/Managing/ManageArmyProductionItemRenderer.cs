@@ -43,6 +43,7 @@ public sealed class ManageArmyProductionItemRenderer : ScrollItemRenderer<Manage
         );
 
         grayscale = UIEffects.SetGrayscale(SceneObject, grayscale, !data.ready);
+        GetAllInChildren<Label>().ForEach(figure => figure.Filter = null);
         progress.UpdateState(data.timeProgressProvider);
         if (progress.SceneObject.UpdateActive(data.timeProgressProvider is not null))
             UIEffects.ClearMaterial(progress.SceneObject);

@@ -22,7 +22,7 @@ public sealed partial class FastTrainBlock
                     .Spaced(Gap.Small),
                 Strip(HorizontalList(out list, TileWidth), out emptyNote, "ArmyWindow.fastTrain.empty").Grow(),
                 Side(
-                    TextButton(out actionLabel, OnActionClick).With(out actionButton),
+                    TextButton(out actionLabel, OnActionClick).Named("Action").With(out actionButton),
                     PriceButton(out heliumPrice, "ArmyWindow.fastTrain.train", OnTrainClick).With(out trainButton)
                 )
             )

@@ -8,6 +8,8 @@ public sealed class OrderProductionItemRenderer : Component
 {
     private const float OrderHeight = 216;
 
+    private static readonly Insets AboveName = new(0, 0, 0, 72);
+
     private UnitPicture image;
     private Label nameLabel;
     private ResourceLabel priceLabel;
@@ -103,12 +105,13 @@ public sealed class OrderProductionItemRenderer : Component
         UnitPicture
             .Layout(
                 out image,
+                AboveName,
                 LevelBadge.Layout(out levelPanel).At(Anchor.TopLeft),
                 Column(Body(out nameLabel).AsSmall().Centered().Outlined(), TileFoot(Amount(out priceLabel)))
                     .Spaced(Gap.None)
                     .AlongBottom()
             )
-            .Set(it => (it.Width, it.Height) = (null, OrderHeight))
+            .Set(it => (it.Width, it.Height, it.MinHeight) = (null, null, OrderHeight))
             .Clickable(OnOrderClick)
             .Out(out buttonSound)
             .With(out repeater)

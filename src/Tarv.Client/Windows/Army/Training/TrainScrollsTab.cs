@@ -35,5 +35,5 @@ public sealed class TrainScrollsTab : TrainTabBase<ScrollType, ScrollsQueueBox>
     protected override string GetNoProductionCapacityMessageKey() => "GameException.NO_PRODUCTION_CAPACITY_SCROLL";
 
     [Asset(Path)]
-    private Widget Layout() => Layout("ArmyWindow.scrollsTab", Icon.Scroll, columns: 3);
+    private Widget Layout() => Layout("ArmyWindow.scrollsTab", Icon.Scroll, columns: 3, lines: 1);
 }

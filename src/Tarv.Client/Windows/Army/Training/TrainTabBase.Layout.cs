@@ -6,11 +6,13 @@ namespace Tarv.Client.Windows.Army.Training;
 public abstract partial class TrainTabBase<T, QueueBox>
 {
     private const float ActionsWidth = 368;
+    private const float OrdersHeight = 448;
 
     /// <param name="texts">What the keys of this queue's own texts begin with.</param>
     /// <param name="icon">The picture beside the heading.</param>
     /// <param name="columns">Of order buttons.</param>
-    protected Widget Layout(string texts, Icon icon, int columns) =>
+    /// <param name="lines">How many lines of them fill the page.</param>
+    protected Widget Layout(string texts, Icon icon, int columns, int lines) =>
         Column(
             Shelf(
                 Row(ShelfTitle(icon, texts + ".queue"))
@@ -25,13 +27,20 @@ public abstract partial class TrainTabBase<T, QueueBox>
                 Row(Strip(queueBox.Layout(), out emptyQueuePanel, texts + ".empty").Grow(), Actions()).Spaced(Gap.Large)
             ),
             Row(
-                    Scroll(Grid(out orderList, columns)),
+                    Scroll(Orders(columns, lines)),
                     Scroll(out bonusPanel).Out(out bonusColumn).Wide(TileWidth + Gap.Normal).Grow(0)
                 )
                 .Spaced(Gap.Large)
                 .Stretched()
                 .Grow()
         );
+
+    private Widget Orders(int columns, int lines)
+    {
+        Widget orders = Grid(out orderList, columns).Out(out GridLayout grid);
+        grid.CellHeight = (OrdersHeight + Gap.Normal) / lines - Gap.Normal;
+        return orders;
+    }
 
     private Widget Actions() =>
         Column(

@@ -1,0 +1,69 @@
+using static Tarv.Shared.Config.Units.TrooperType;
+
+namespace Tarv.Client.Tests.Windows.Army;
+
+public sealed class PresetTests : ArmyTest
+{
+    private const string Training = "ArmyWindow.fastTrain.trainAnnouncer";
+
+    [IsolatedFact]
+    public void A_preset_is_edited_named_and_trained()
+    {
+        Open("fastTrain");
+        TapIn(Block(1), "Action");
+        Order(GIANT);
+        Game.Tap("Back");
+        Assert.Empty(City.getFastArmy(1).items);
+
+        TapIn(Block(1), "Action");
+        Order(GIANT, LOOTER, GIANT, ScrollType.AOE_HEAL);
+        TapIn(Shown<EditArmyProductionItemRenderer>()[1], "Minus");
+        Game.Tap("ArmyWindow.fastTrain.save");
+        TapIn(Block(1), "Edit");
+        Game.Find<TextField>().Text = "Heavies";
+        Game.Tap("OkButton");
+        Assert.True(Game.Shows("Heavies"));
+
+        TapIn(Block(1), "ArmyWindow.fastTrain.train");
+        Assert.True(Game.ShowsText(Training));
+        Game.Restart();
+        Assert.Equal("GIANT×2", Queue());
+        Assert.Equal(1, City.getScrollQueue().getUnitCount());
+    }
+
+    [IsolatedFact]
+    public void Training_that_the_city_refuses_is_not_announced()
+    {
+        Controller.cityService.setFastTrainItems(1, [new FastArmyItem(FIGHTER, City.getArmyCapacity())]);
+        Game.Cheats.setBank(0, 0, 5000, 0);
+        Open("fastTrain");
+        TapIn(Block(1), "ArmyWindow.fastTrain.train");
+
+        Store((FIGHTER, City.getArmyCapacity()));
+        Game.Cheats.setBank(0, City.getProductionPrice(GIANT).amount, 5000, 0);
+        Controller.cityService.orderTrooperProduction(GIANT);
+        Game.Tap("SpendAntimatterWindow.confirm");
+
+        Assert.Equal("GIANT×1", Queue());
+        Assert.True(Game.ShowsText("GameException.NO_PRODUCTION_CAPACITY_TROOPER"));
+        Assert.False(Game.ShowsText(Training));
+    }
+
+    [IsolatedFact]
+    public void The_last_army_is_saved_once_into_the_first_free_slot()
+    {
+        List<FastArmyItem> last = [new(GIANT, 2), new(SHOOTER, 5)];
+        Controller.cityService.setFastTrainItems(1, [last[1], last[0]]);
+        Pretend(city => city.setFastArmyItems(0, last));
+        Open("fastTrain");
+
+        TapIn(Block(0), "Action");
+        TapIn(Block(0), "Action");
+
+        Assert.Equal(last, City.getFastArmy(2).items);
+        Assert.Empty(City.getFastArmy(3).items);
+        Assert.True(Game.ShowsText("ArmyWindow.fastTrain.armyAlreadyExists", "Army 2"));
+    }
+
+    private static FastTrainBlock Block(int index) => Shown<FastTrainBlock>()[index];
+}

@@ -1,0 +1,129 @@
+using static Tarv.Shared.Config.Units.TrooperType;
+
+namespace Tarv.Client.Tests.Windows.Army;
+
+public sealed class TrainingTests : ArmyTest
+{
+    private static List<ProductionQueueItemRenderer> Rows => Shown<ProductionQueueItemRenderer>();
+
+    [IsolatedFact]
+    public void A_queue_filled_past_capacity_and_reordered_by_dragging_matches_the_servers()
+    {
+        Store((FIGHTER, City.getArmyCapacity() - 22));
+        Open("troopers");
+        Order(HEALER, GIANT, GIANT, GIANT, BOMBER);
+        int alive = 22 - SharedConfig.i().getProduction(HEALER).size;
+        Assert.InRange(alive / 5, 1, 2);
+        Assert.Equal(4, Rows.Count);
+        Assert.InRange(Game.Find<QueueItemSplitter>().Widget.ScreenRect.Center.X, Middle(1).X, Middle(2).X);
+        Assert.False(Game.Shows("ArmyWindow.queue.remaining"));
+
+        Drag(3, 0);
+        Assert.Equal("BOMBER×1 HEALER×1 GIANT×3", Queue());
+        Drag(0, Rows.Count - 1);
+        Assert.Equal("HEALER×1 GIANT×3 BOMBER×1", Queue());
+        TapIn(Rows[2], "Minus");
+        Drag(Rows.Count - 1, 1);
+        Assert.Equal("HEALER×1 BOMBER×1 GIANT×2", Queue());
+
+        Game.Restart();
+        Assert.Equal("HEALER×1 BOMBER×1 GIANT×2", Queue());
+    }
+
+    [IsolatedFact]
+    public void A_drag_outlives_a_city_update_and_is_called_off_outside_the_strip()
+    {
+        Open("troopers");
+        Order(CRUISER, GIANT, BOMBER);
+
+        Vector2 away = Middle(0) - new Vector2(0, Screen.Size.Y / 3);
+        Hold(2, Middle(0));
+        Game.MoveMouse(away);
+        Release(away);
+        Assert.Equal("CRUISER×1 GIANT×1 BOMBER×1", Queue());
+        Assert.Equal([2, 1, 0], Rows.Select(row => row.productionNo));
+
+        Vector2 second = Middle(1);
+        Hold(2, second);
+        Controller.RequestOnCityUpdated();
+        Release(second);
+        Assert.Equal("CRUISER×1 BOMBER×1 GIANT×1", Queue());
+
+        Vector2 first = Middle(0);
+        Hold(2, first);
+        Controller.cityService.finishTroopersProductionNow();
+        Release(first);
+        Assert.Empty(Rows);
+        Assert.True(Game.Shows("ArmyWindow.troopersTab.empty"));
+    }
+
+    [IsolatedFact]
+    public void Holding_an_order_fills_the_queue_and_then_says_once_that_it_is_full()
+    {
+        Game.Select(First(BType.SCROLL_FACTORY));
+        Game.Tap("building.menu.scrolls");
+        Game.MouseDown(ScreenReader.PointOf(Game.FindWidget("Order AOE_HEAL")));
+        Game.Wait(1.5);
+
+        Assert.Equal(City.getTotalScrollCapacity(), City.getScrollQueue().getAllocatedSpace());
+        Assert.Single(Game.FindWidgets(I18.Get("GameException.NO_PRODUCTION_CAPACITY_SCROLL")));
+    }
+
+    [IsolatedFact]
+    public void Finishing_makes_only_what_fits_and_needs_the_antimatter()
+    {
+        Store((FIGHTER, City.getArmyCapacity() - 5));
+        Game.Cheats.setBank(0, City.getHeliumCapacity(), 0, 0);
+        Open("troopers");
+        Order(GIANT, GIANT);
+        Game.Tap("ArmyWindow.queue.finish");
+        Assert.True(Game.Shows("InputAntimatterWindow.openShop"));
+        Assert.Equal("GIANT×2", Queue());
+
+        Game.Tap("Close");
+        Game.Cheats.setBank(0, 0, 100, 0);
+        Game.Tap("ArmyWindow.queue.finish");
+        Assert.Equal("GIANT×1", Queue());
+        Assert.True(Game.Shows("ArmyWindow.troopersTab.deadOnly"));
+        Assert.False(Game.Shows("ArmyWindow.queue.finish"));
+    }
+
+    [IsolatedFact]
+    public void An_open_tab_follows_a_city_that_has_been_replaced()
+    {
+        Open("troopers");
+        Order(GIANT);
+        Services.debug.loadCityFromTemplate("hall05");
+        Game.WaitUntil(() => City.getHall().getLevel() == 5);
+        Game.Step(2);
+        Assert.Empty(Rows);
+
+        Game.Tap("ArmyWindow.queue.boost", "SpendAntimatterWindow.confirm");
+        Assert.True(City.getArmyQueue().isBoosted());
+        Assert.True(Game.Shows("ArmyWindow.queue.boosted"));
+    }
+
+    private static Vector2 Middle(int row) => Rows[row].Widget.ScreenRect.Center;
+
+    private void Drag(int from, int to)
+    {
+        Vector2 target = Middle(to);
+        Hold(from, target);
+        Release(target);
+    }
+
+    private void Hold(int row, Vector2 thenMoveTo)
+    {
+        Game.MouseDown(Middle(row));
+        Game.Wait(0.3);
+        Game.MoveMouse(thenMoveTo);
+        Game.Step(2);
+    }
+
+    private void Release(Vector2 at)
+    {
+        Game.Step(2);
+        Game.MouseUp(at);
+        Game.Step(3);
+    }
+}
