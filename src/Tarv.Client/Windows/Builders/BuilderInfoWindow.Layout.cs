@@ -4,11 +4,12 @@ namespace Tarv.Client.Windows.Builders;
 
 public sealed partial class BuilderInfoWindow
 {
-    private const float Width = 720;
+    private const float Width = 680;
     private const float BelowCounter = 128;
+    private const float BesideMiddle = 96;
     private const float Tallest = 800;
 
-    /// <summary>No dimmer: the player watches the camera move to the building that a row names.</summary>
+    /// <summary>It leaves the middle clear and undimmed, since a row brings its building there.</summary>
     [Asset("UI/City/BuilderInfo/BuilderInfoWindow")]
     private Widget Layout()
     {
@@ -18,7 +19,7 @@ public sealed partial class BuilderInfoWindow
         var back = new BackButtonHandler();
         outside.onOutsideClick += Close;
         back.onBack += Close;
-        return Stack(panel.At(Anchor.Top, BelowCounter)).With(outside).With(back);
+        return Stack(panel.Pin(Anchor.Top, -(Width / 2 + BesideMiddle), -BelowCounter)).With(outside).With(back);
     }
 
     [Asset("UI/City/BuilderInfo/BuilderInfoTitleRow")]
