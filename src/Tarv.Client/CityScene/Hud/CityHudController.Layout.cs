@@ -56,13 +56,13 @@ public sealed partial class CityHudController
 
     private Widget VisitedCity() =>
         Vocabulary.Hud(
-            (observePanel = new ObservePanel()).Layout(null).At(Anchor.TopLeft),
+            (observePanel = new ObservePanel()).Layout(OnProfileClick).At(Anchor.TopLeft),
             HudButton(Icon.Home, "city.home", OnHomeClick, Tone.Green, ButtonSize.Huge).At(Anchor.BottomLeft)
         );
 
     private Widget Standing()
     {
-        Widget profile = (userInfoPanel = new UserInfoPanel()).Layout(null);
+        Widget profile = (userInfoPanel = new UserInfoPanel()).Layout(OnProfileClick);
         profile.Out(out ProgressBar experience);
         experience
             .Widget.Named("Experience")
@@ -71,7 +71,9 @@ public sealed partial class CityHudController
         return Column(
             profile,
             Row(
-                Gauge(Picture(out leagueIcon), Amount(out combatRatingLabel, Icon.Trophy), null).Named("League").Grow(),
+                Gauge(Picture(out leagueIcon), Amount(out combatRatingLabel, Icon.Trophy), OnLeagueClick)
+                    .Named("League")
+                    .Grow(),
                 IconButton(Icon.Mail, OnMailboxClick, Tone.Slate, ButtonSize.Normal).Badged(out unseenDefencedCounter)
             )
         );

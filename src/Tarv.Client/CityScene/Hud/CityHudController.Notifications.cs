@@ -43,6 +43,12 @@ public sealed partial class CityHudController
         }
 
         // The window that opens last lies on top, and is read first.
+        if (leagueChange is not null)
+            LeagueWindow.ShowLeagueChangeNotification(
+                cityController,
+                leagueChange.lastLeague,
+                Confirming(leagueChange)
+            );
         foreach (HeroLevelNotification hero in notifications.OfType<HeroLevelNotification>().Reverse())
             HeroLevelWindow.Show(hero.heroType, hero.level, Confirming(hero));
         if (notifications.OfType<CityWasAttackedNotification>().LastOrDefault() is { } report)
@@ -57,7 +63,19 @@ public sealed partial class CityHudController
     {
         if (notification is AnnouncerNotification announcement && announcement.scenes.Contains(Scene.CITY))
             AnnouncerPanel.Show(I18.GameTextKey(announcement.key), announcement.red, announcement.vibrate);
+        if (notification is AchievementsNotification achievements)
+            Announce(achievements);
         return notification is AnnouncerNotification or AchievementsNotification or LeagueChangeNotification;
+    }
+
+    private void Announce(AchievementsNotification achievements)
+    {
+        foreach ((string name, int completed) in achievements.finished)
+        {
+            var announcement = UIAssets.achievementAnnouncerRendererRight.Spawn<AchievementAnnouncerRenderer>();
+            achievementAnnouncerContainer.AddChild(announcement.SceneObject);
+            announcement.UpdateState(name, completed);
+        }
     }
 
     private static Action Confirming(ConfirmableNotification notification) =>

@@ -74,6 +74,15 @@ public sealed partial class CityHudController : Component
 
     public void OnTutorialArmyClick() => ArmyWindow.Show(cityController).OpenTrainTroopersTab();
 
+    public void OnProfileClick()
+    {
+        // A base on the map, or one that the server made up, has no player behind it.
+        if (cityController.mapEntity is null && cityController.observedUserId != UserInfo.FAKER_UUID)
+            ProfileWindow.ShowCity(cityController);
+    }
+
+    public void OnLeagueClick() => LeagueWindow.Show(cityController);
+
     public void OnCombatClick() => AttackWindow.Show(cityController);
 
     public void OnArtifactClick() => ArtifactWindow.Show(cityController);

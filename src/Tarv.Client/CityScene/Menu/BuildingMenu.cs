@@ -150,7 +150,7 @@ public sealed partial class BuildingMenu : Component
 
         if (!cityController.isObserve && City.getClanId() is not null)
             Add<RequestDonationButton>(UIAssets.buildingRequestDonationButton).Init(cityController);
-        Add(UIAssets.buildingClanButton);
+        Add(UIAssets.buildingClanButton, () => ProfileWindow.ShowCity(cityController).OpenClanPage());
     }
 
     private SceneObject Add(AssetTemplate template, Action? onClick = null)

@@ -154,6 +154,7 @@ public static partial class UIAssets
     public static readonly AssetTemplate clanHeaderPanel = new("UI/City/Profile/Clan/ClanHeaderPanel");
     public static readonly AssetTemplate clanMemberRenderer = new("UI/City/Profile/Clan/ClanMemberRenderer");
     public static readonly AssetTemplate clanListItemRenderer = new("UI/City/Profile/Clan/ClanListItemRenderer");
+    public static readonly AssetTemplate findClanPanel = new("UI/City/Profile/Clan/FindClanPanel");
     public static readonly AssetTemplate noClanCitadel = new("UI/City/Profile/Clan/NoClanCitadel");
 
     public static readonly AssetTemplate achievementHeader = new("UI/City/Achievement/AchievementHeader");
