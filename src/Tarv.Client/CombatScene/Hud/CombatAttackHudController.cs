@@ -93,7 +93,7 @@ public sealed partial class CombatAttackHudController : CombatWidget
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        combatController.onAchievementFinished.RemoveListener(OnAchievementFinished);
+        combatController?.onAchievementFinished.RemoveListener(OnAchievementFinished);
     }
 
     protected override void OnCombatChanged()

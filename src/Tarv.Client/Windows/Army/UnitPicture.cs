@@ -17,7 +17,10 @@ public sealed class UnitPicture : Component
     public static Widget Layout(out UnitPicture picture, Insets margin, params Widget[] overlays)
     {
         picture = new UnitPicture();
-        return Tile(Tone.Blue, Picture(out picture.image).Set(it => it.Margin = margin), overlays)
+        Widget icon = Picture(out picture.image);
+        Widget tile = Tile(Tone.Blue, icon, overlays);
+        icon.Margin = margin;
+        return tile
             .Out(out picture.frame)
             .With(picture);
     }

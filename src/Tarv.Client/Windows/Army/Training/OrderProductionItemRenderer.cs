@@ -8,7 +8,7 @@ public sealed class OrderProductionItemRenderer : Component
 {
     private const float OrderHeight = 216;
 
-    private static readonly Insets AboveName = new(0, 0, 0, 72);
+    private static readonly Insets AboveName = new(0, 0, 0, 76);
 
     private UnitPicture image;
     private Label nameLabel;
