@@ -20,9 +20,7 @@ public sealed class UnitPicture : Component
         Widget icon = Picture(out picture.image);
         Widget tile = Tile(Tone.Blue, icon, overlays);
         icon.Margin = margin;
-        return tile
-            .Out(out picture.frame)
-            .With(picture);
+        return tile.Out(out picture.frame).With(picture);
     }
 
     /// <summary>The outlined "×3" on the top left corner of a tile.</summary>

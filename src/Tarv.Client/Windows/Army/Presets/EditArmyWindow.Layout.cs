@@ -6,6 +6,7 @@ namespace Tarv.Client.Windows.Army.Presets;
 public sealed partial class EditArmyWindow
 {
     private const float ActionsWidth = 288;
+    private const float OrderHeight = 232;
 
     [Asset("UI/City/Army/Edit/EditArmyWindow")]
     private Widget Layout() =>
@@ -34,11 +35,14 @@ public sealed partial class EditArmyWindow
                         .Spaced(Gap.Large)
                 ),
                 Split(
-                    Section("ArmyWindow.armyTab.troops", Scroll(Grid(out troopsOrderList, 6))).Grow(2),
-                    Section("ArmyWindow.armyTab.scrolls", Scroll(Grid(out scrollsOrderList, 3)))
+                    Section("ArmyWindow.armyTab.troops", Orders(out troopsOrderList, 6)).Grow(2),
+                    Section("ArmyWindow.armyTab.scrolls", Orders(out scrollsOrderList, 3))
                 )
             )
             .Leading(IconButton(Icon.Back, OnBackClick));
+
+    private static Widget Orders(out SceneObject list, int columns) =>
+        Scroll(Grid(out list, columns).Out(out GridLayout grid).Set(_ => grid.CellHeight = OrderHeight));
 
     private static Widget Totals(Icon icon, out Label space, out TimeLabel time) =>
         Row(

@@ -6,8 +6,6 @@ namespace Tarv.Client.Windows.Army.Training;
 /// <summary>The button that orders a unit of one type, over and over while it is held.</summary>
 public sealed class OrderProductionItemRenderer : Component
 {
-    private const float OrderHeight = 216;
-
     private static readonly Insets AboveName = new(0, 0, 0, 76);
 
     private UnitPicture image;
@@ -111,7 +109,7 @@ public sealed class OrderProductionItemRenderer : Component
                     .Spaced(Gap.None)
                     .AlongBottom()
             )
-            .Set(it => (it.Width, it.Height, it.MinHeight) = (null, null, OrderHeight))
+            .Sized(null, null)
             .Clickable(OnOrderClick)
             .Out(out buttonSound)
             .With(out repeater)
