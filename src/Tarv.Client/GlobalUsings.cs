@@ -54,6 +54,8 @@ global using Tarv.Client.Windows.Army.Training;
 global using Tarv.Client.Windows.Artifacts;
 global using Tarv.Client.Windows.Artifacts.Filters;
 global using Tarv.Client.Windows.Builders;
+global using Tarv.Client.Windows.Chat;
+global using Tarv.Client.Windows.Chat.Payloads;
 global using Tarv.Client.Windows.Clans;
 global using Tarv.Client.Windows.Donations;
 global using Tarv.Client.Windows.Info;

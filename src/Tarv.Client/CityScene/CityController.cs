@@ -136,6 +136,7 @@ public sealed partial class CityController : Component, TimeProvider
         Services.onMessage += OnMessage;
         container.StartCity();
         hud.StartCity(enterCityResult, isObserve);
+        ChatManager.instance.Integrate(hud.SceneObject, isObserve ? null : this);
         Enabled = true;
         AudioController.i.PlayMusic(SceneAssets.defaultMusic, looped: true);
         SceneLoader.Hide();

@@ -14,6 +14,7 @@ public sealed partial class CityHudController
                 OwnCity().Out(out myCityOnly),
                 VisitedCity().Out(out observeOtherCity),
                 Vocabulary.Hud(
+                    new OpenChatButton().Layout(),
                     Column(out achievementAnnouncerContainer)
                         .Aligned(Anchor.TopRight)
                         .At(Anchor.TopRight, 0, BelowTopRow + Gap.Large),

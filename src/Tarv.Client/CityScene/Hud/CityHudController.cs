@@ -99,6 +99,7 @@ public sealed partial class CityHudController : Component
     {
         unseenDefencedCounter.UpdateCount(0);
         Services.user.markSeenDefences();
+        MailWindow.Show(cityController);
     }
 
     public void OnTitanClick() => ShowBankBubble(titaniumBubbleAnchor, Resource.TITAN, BType.TITAN_MINE);

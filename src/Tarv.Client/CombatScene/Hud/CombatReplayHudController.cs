@@ -16,6 +16,12 @@ public sealed class CombatReplayHudController : CombatBaseHudController
 
     public void StartReplay() => combatReplayDashboard.StartReplay();
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ChatManager.instance.Integrate(SceneObject, manageableCityController: null);
+    }
+
     [Asset("UI/Combat/CombatReplayHud")]
-    private Widget Layout() => Frame(LeaveButton(), CombatReplayDashboard.Layout(out combatReplayDashboard));
+    private Widget Layout() => Vocabulary.Stack(Frame(LeaveButton(), CombatReplayDashboard.Layout(out combatReplayDashboard)).Holding(new OpenChatButton().Layout()));
 }

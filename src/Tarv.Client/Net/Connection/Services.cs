@@ -53,6 +53,7 @@ public static partial class Services
     /// <summary>Forgets the player and reopens the city scene, which asks for a login anew.</summary>
     public static void LogOut(SceneObject sceneObject, Action? callback = null)
     {
+        ChatManager.instance.Deintegrate(unsubscribe: true);
         Controller.Close("LogOut");
         authController?.LogOut();
         Auth.LogOut(sceneObject);

@@ -65,6 +65,7 @@ public static class Scenes
     public static void LoadSceneAsync(string sceneName, Action? callback, LoaderType? loaderType, bool dropChat = false)
     {
         Log.Trace($"LoadSceneAsync(), loaderType: {loaderType}");
+        ChatManager.instance.Deintegrate(dropChat);
         if (loaderType is not { } overlay)
         {
             StartLoad();

@@ -16,6 +16,7 @@ public sealed partial class DonationWindow : Component
     private SceneObject nothingToGiveNote;
     private DonatedScrollList donatedScrollList;
     private SceneObject nothingGivenNote;
+    private ChatSubscriber clanSubscriber;
 
     public ChatMessage message { get; private set; } = null!;
 
@@ -25,12 +26,12 @@ public sealed partial class DonationWindow : Component
 
     public ChatMessageDonationPayload Request => (ChatMessageDonationPayload)message.payload;
 
-    public static DonationWindow Show(CityController cityController, ChatMessage message) =>
-        WindowLayer.Show(UIAssets.donationWindow.Spawn<DonationWindow>()).Init(cityController, message);
+    public static DonationWindow Show(ChatSubscriber clanSubscriber, CityController cityController, ChatMessage message) =>
+        WindowLayer.Show(UIAssets.donationWindow.Spawn<DonationWindow>()).Init(clanSubscriber, cityController, message);
 
-    public DonationWindow Init(CityController cityController, ChatMessage message)
+    public DonationWindow Init(ChatSubscriber clanSubscriber, CityController cityController, ChatMessage message)
     {
-        (this.cityController, this.message) = (cityController, message);
+        (this.clanSubscriber, this.cityController, this.message) = (clanSubscriber, cityController, message);
         return this;
     }
 
@@ -50,11 +51,13 @@ public sealed partial class DonationWindow : Component
     protected override void OnStart()
     {
         cityController.onCityUpdated.AddAndInvokeListener(UpdateState);
+        clanSubscriber.onMessagesChanged.AddAndInvokeListener(OnMessagesChanged);
     }
 
     protected override void OnDestroy()
     {
         cityController?.onCityUpdated.RemoveListener(UpdateState);
+        clanSubscriber?.onMessagesChanged.RemoveListener(OnMessagesChanged);
     }
 
     private static IEnumerable<DonationItemData> TroopsForSale(City city) =>
@@ -68,6 +71,8 @@ public sealed partial class DonationWindow : Component
         where stored.Key is TrooperType
         orderby SharedConfig.i().getProduction(stored.Key).minProducerLevel
         select new DonationItemData(ArmyItemData.Of(city, stored.Key, stored.Value));
+
+    private void OnMessagesChanged() => UpdateMessage(clanSubscriber.GetMessageByNum(message.num));
 
     private void UpdateState()
     {

@@ -19,12 +19,7 @@ public sealed partial class RequestDonationButton : Component
     private bool IsCoolingDown => cityController is not null && cityController.now() < BlockedTill;
 
     public static void ShowRequestDonationWindow() =>
-        Alert.ShowPrompt(
-            I18.Get("RequestDonationWindow.title"),
-            Preferences.GetString(DONATION_MESSAGE_PREF_KEY),
-            SendRequest,
-            SharedConfig.i().maxChatMessageLength
-        );
+        ClanPost.Prompt("RequestDonationWindow.title", SendRequest, "RequestDonation.confirmation.announcer", Preferences.GetString(DONATION_MESSAGE_PREF_KEY));
 
     public RequestDonationButton Init(CityController cityController)
     {
@@ -49,16 +44,10 @@ public sealed partial class RequestDonationButton : Component
 
     protected override void OnDestroy() => cityController?.onCityUpdated.RemoveListener(UpdateState);
 
-    private static void SendRequest(string text)
+    private static ServiceAsync<object?> SendRequest(string text)
     {
         Preferences.SetString(DONATION_MESSAGE_PREF_KEY, text);
-        Services
-            .clan.createDonationRequest(text)
-            .handle(
-                AnnouncerPanel.instance,
-                _ => AnnouncerPanel.Show(I18.Get("RequestDonation.confirmation.announcer"), red: false),
-                Services.ProcessMute
-            );
+        return Services.clan.createDonationRequest(text);
     }
 
     private static string? RefusalKey(City city)

@@ -17,7 +17,7 @@ private ChatMessage message;
 message = msg;
 ShowRemark(text, payload.text);
 int filled = payload.army.getTotalSpace();
-(progressBar.Max, progressBar.Value) = (payload.maxCapacity, filled);
+(progressBar.MaxValue, progressBar.Value) = (payload.maxCapacity, filled);
 progressBarLabel.Text = I18.FormatOf(filled, payload.maxCapacity);
 
 UUID player = AuthorizedUser.userId!;
