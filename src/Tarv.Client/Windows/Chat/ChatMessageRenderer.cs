@@ -52,8 +52,11 @@ public sealed partial class ChatMessageRenderer : ScrollItemRenderer<ChatMessage
         if (msg.sender.IsPlayer || chatManager.manageableCityController is not { } controller)
             return;
 
-        UUID userId = msg.sender.user.id;
-        PopupMenu.ShowLeft(menuAnchor).WithObserverOption(userId);
+        (UUID userId, UUID? clanId) = (msg.sender.user.id, msg.sender.clan?.info.id);
+        PopupMenu.ShowLeft(menuAnchor)
+            .WithViewProfileOption(() => ProfileWindow.ShowObserve(controller, userId, clanId))
+            .WithViewClanOption(clanId, () => ProfileWindow.ShowObserve(controller, userId, clanId).OpenClanPage())
+            .WithObserverOption(userId);
     }
 
     protected override void OnUpdate() => UpdateAge();

@@ -36,7 +36,7 @@ public sealed class MailViewer : ActivatableBehaviour
         if (memberUserId == AuthorizedUser.userId || memberUserId == UserInfo.FAKER_UUID)
             return;
 
-        PopupMenu.ShowLeft(menuAnchor).WithObserverOption(memberUserId);
+        PopupMenu.ShowLeft(menuAnchor).WithViewProfileOption(() => viewStackTab.Show(UserProfilePanel.Create(memberUserId))).WithViewClanOption(clanId, () => viewStackTab.Show(ClanViewer.Create(window, cityController, viewStackTab, clanId!))).WithObserverOption(memberUserId);
     }
 
     public void OnRevengeClick(UUID replayId) =>

@@ -25,7 +25,7 @@ public sealed class MailWindow : Component
         return Dialog(
                 window,
                 "MailWindow.title",
-                DialogSize.Large,
+                TablePieces.TableDialog,
                 Tabs(
                     out _,
                     Tab(TabButton("MailWindow.defences", Icon.Shield), defences.Layout()),

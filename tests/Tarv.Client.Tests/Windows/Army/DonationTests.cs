@@ -41,7 +41,7 @@ public sealed class DonationTests : ArmyTest
         bob.Debug.loadCityFromTemplate("hall07");
         bob.Clan.joinClan(City.getClanId()!);
         bob.Clan.createDonationRequest("Anything");
-        DonationWindow window = DonationWindow.Show(Controller, Request());
+        Game.Tap("OpenChat", "chat.clan.donate");
         Game.Wait(0.5);
 
         Assert.Single(Shown<DonatableProductionItemRenderer>());
@@ -56,19 +56,10 @@ public sealed class DonationTests : ArmyTest
         Assert.Equal(helium - 2 * SharedConfig.i().donationPrice[FIGHTER].amount, City.getHeliumBank());
         Assert.Equal(5, bob.EnterCity().City.getClanCitadel().getDonatedArmy().getTotalSpace());
 
-        ChatMessage Request() =>
-            bob
-                .Chat.resubscribe(ChatType.CLAN, 0)
-                .Result.messages.Last(message => message.payload is ChatMessageDonationPayload);
-
         void Give(int times)
         {
             for (int i = 0; i < times; i++)
-            {
                 TapIn(Shown<DonatableProductionItemRenderer>()[0], "Tile");
-                window.UpdateMessage(Request());
-                Game.Step();
-            }
         }
     }
 

@@ -1,0 +1,171 @@
+namespace Tarv.Client.Tests.Windows.Chat;
+
+public sealed class ChatTests : ClanMatesTest
+{
+    private static List<ChatMessage> Listed => Stage.FindAll<ChatScrollList>().Single(list => list.IsActiveAndEnabled).GetItems();
+
+    [IsolatedFact]
+    public void Long_Cyrillic_and_markup_like_texts_show_as_typed_and_blank_ones_are_not_sent()
+    {
+        int limit = SharedConfig.i().maxChatMessageLength;
+        Game.Tap("OpenChat");
+        Game.WaitFor(I18.Get("chat.global.empty"));
+        Answer("chat.write", "   ");
+        Assert.Empty(Game.Wire.CallsTo("send"));
+
+        foreach (string typed in (string[])["Привет, соседи!", "<b>{0}</b> <color=#FF0000>red", new('W', limit + 9)])
+        {
+            Answer("chat.write", typed);
+            Widget shown = Game.FindWidget(typed[..Math.Min(limit, typed.Length)]);
+            Assert.False(shown.SceneObject.GetRequiredComponent<Label>().RichText);
+            Assert.True(shown.ScreenRect.Right < Game.FindWidget("HideChat").ScreenRect.X);
+        }
+
+        Game.Press(Key.Escape);
+        Game.Step();
+        Assert.True(Game.Shows("OpenChat"));
+    }
+
+    [IsolatedFact]
+    public void The_badge_counts_what_clan_mates_wrote_until_it_is_read_also_across_a_restart()
+    {
+        Game.Tap("OpenChat", "chat.clan");
+        Assert.True(Game.ShowsText("chat.clan.notInClan.title"));
+        TestPeer bob = FoundClanWithBob();
+        Answer("chat.write", "Welcome");
+        Assert.True(Game.ShowsText("chat.clan.online", 2, 2));
+        Assert.Contains(bob.Chat.resubscribe(ChatType.CLAN, 0).Result.messages, said => said.payload is ChatMessageTextPayload { text: "Welcome" });
+        Game.Tap("HideChat");
+
+        bob.Chat.send(ChatType.CLAN, "Thanks");
+        bob.Chat.send(ChatType.CLAN, "Anybody?");
+        bob.Chat.send(ChatType.GLOBAL, "Not counted");
+        Game.Step(3);
+        Assert.Equal(2, Badge());
+        Game.Restart();
+        Game.Step(3);
+        Assert.Equal(2, Badge());
+
+        Game.Tap("OpenChat");
+        Assert.True(Game.Shows("Anybody?"));
+        int reports = Game.Wire.CallsTo("markSeenClanMessage").Count;
+        Game.Tap("chat.global", "chat.clan", "HideChat");
+        Assert.Equal((0, reports), (Badge(), Game.Wire.CallsTo("markSeenClanMessage").Count));
+
+        Game.Await(Services.clan.leaveClan());
+        Game.Tap("OpenChat");
+        Assert.True(Game.ShowsText("chat.clan.notInClan.title"));
+
+        int Badge() => Game.Find<OpenChatButton>().GetInChildren<CounterPanel>()?.text.value ?? 0;
+    }
+
+    [IsolatedFact]
+    public void A_donation_updates_the_request_in_place_and_fills_the_citadel_with_troops_that_fight()
+    {
+        TestPeer bob = FoundClanWithBob();
+        Game.Tap("OpenChat");
+        Answer("RequestDonation", "Anything");
+        int request = Listed[^1].num;
+        bob.Chat.send(ChatType.CLAN, "On their way");
+        bob.Clan.donateTrooper(request, TrooperType.FIGHTER, buy: false);
+        bob.Clan.donateTrooper(request, TrooperType.FIGHTER, buy: false);
+        Game.Step(3);
+
+        Assert.Equal(request, Listed[^2].num);
+        Assert.Single(Game.FindWidgets(I18.FormatOf(2, City.getClanCitadel().getArmyCapacity())));
+        Assert.False(Game.Shows("chat.clan.donate"));
+        Assert.Equal(2, City.getClanCitadel().getDonatedArmy().getTotalSpace());
+
+        MatcherManager.Load(Services.user.matchStart, LoaderType.WARP);
+        WaitForHud<CombatAttackHudController>();
+        Assert.False(Game.Shows("OpenChat"));
+        Game.Tap("Slot Clan");
+        Vector2 ground = PixelOf(ScenePos.MilliCell(new MilliCellXY(3000, 4650)));
+        Game.MouseDown(ground);
+        Game.Wait(1);
+        Game.MouseUp(ground);
+        Game.WaitUntil(() => Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Count(unit => unit.isAttacker()) == 2);
+    }
+
+    [IsolatedFact]
+    public void A_full_history_loses_a_message_only_to_a_new_one_and_never_lists_one_twice()
+    {
+        FoundClanWithBob();
+        Game.Tap("OpenChat");
+        int[] numbers = [.. Enumerable.Range(101, 99), 50];
+        foreach (int num in (int[])[.. numbers, 199, 50])
+            Push(num, "Said");
+        Push(198, "Changed");
+
+        Assert.Equal(numbers, Listed.Select(message => message.num));
+        Assert.NotNull(ChatManager.instance.clanSubscriber!.GetMessageByNum(101));
+        Assert.True(Game.Shows("Changed"));
+        Assert.True(Game.ShowsText("noclan"));
+
+        Game.Wire.Push(new ChatMessageRemove(ChatType.CLAN, 198, delay: true));
+        Game.Wait(4.5);
+        Assert.True(Game.Shows("Changed"));
+        Game.Wait(1);
+        Assert.False(Game.Shows("Changed"));
+
+        void Push(int num, string text)
+        {
+            var stranger = new ChatUserInfo(new UserInfo(new UUID(1, 2), "Stranger"), null, 0);
+            Game.Wire.Push(new ChatMessageUpdate(ChatType.CLAN, new(num, City.now(), stranger, new ChatMessageTextPayload(text))));
+            Game.Step(2);
+        }
+    }
+
+    [IsolatedFact]
+    public void A_sender_leads_to_their_profile_and_a_withdrawn_request_closes_its_window()
+    {
+        TestPeer bob = FoundClanWithBob();
+        bob.Clan.createDonationRequest("");
+        Game.Tap("OpenChat");
+        Game.Click(Game.FindWidgets("Bob")[0]);
+        Game.Step(2);
+        Game.Tap(I18.Get("Menu.viewClan"));
+        Game.WaitFor("Rockets");
+        Game.Tap("Close", "chat.clan.donate");
+        Assert.NotNull(Stage.Find<DonationWindow>());
+
+        bob.Clan.leaveClan();
+        Game.Step(3);
+        Assert.Null(Stage.Find<DonationWindow>());
+    }
+
+    [IsolatedFact]
+    public void A_practice_city_is_offered_and_withdrawn_and_a_clan_mates_is_attacked()
+    {
+        TestPeer bob = FoundClanWithBob();
+        Game.Tap("OpenChat");
+        Answer("Challenge", "");
+        Game.Tap(I18.Get("chat.clan.removeFakeCity"));
+        Assert.False(Game.Shows("chat.clan.fakeCity"));
+
+        bob.Clan.createFakeCity("Try me");
+        Game.Step(3);
+        Game.Click(Game.FindWidgets(I18.Get("chat.clan.attackFakeCity")).Single(it => it.IsWithin(Game.Find<ChatPanel>().Transform)));
+        WaitForHud<CombatAttackHudController>();
+        Assert.Equal("Bob", Game.Find<CombatController>().combat.getData().defender.nickname);
+    }
+
+    [IsolatedFact]
+    public void A_lost_connection_starts_the_subscriptions_afresh()
+    {
+        TestPeer bob = FoundClanWithBob();
+        Game.Tap("OpenChat");
+        bob.Chat.send(ChatType.CLAN, "Before");
+        Game.Step(3);
+        Game.Wire.Cut();
+        Game.WaitFor("OkButton");
+        Game.Wait(12);
+        bob.Chat.send(ChatType.CLAN, "Meanwhile");
+        Game.Tap("OkButton");
+        Game.WaitUntil(() => Game.Shows("OpenChat") && !Game.IsLoading);
+        Game.Tap("OpenChat");
+
+        Assert.Single(Game.FindWidgets("Before"));
+        Assert.True(Game.Shows("Meanwhile"));
+    }
+}

@@ -1,0 +1,47 @@
+using Tarv.Client.Tests.CityScene;
+
+namespace Tarv.Client.Tests.Windows.Chat;
+
+/// <summary>A player with a citadel and an army, who can found a clan for Bob to join.</summary>
+public abstract class ClanMatesTest : CitySceneTest
+{
+    protected ClanMatesTest()
+    {
+        LoadTemplate("hall07");
+        Game.Cheats.setProduction(Fighters(10));
+        Game.Cheats.fillBank();
+        Game.Step(2);
+    }
+
+    protected static LinkedHashMap<ProductionType, int> Fighters(int count) => new() { [TrooperType.FIGHTER] = count };
+
+    protected TestPeer FoundClanWithBob()
+    {
+        Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
+        Game.Step(2);
+        TestPeer bob = Game.AddPlayer("Bob");
+        bob.EnterCity();
+        bob.Debug.loadCityFromTemplate("hall07");
+        bob.EnterCity().Debug.setProduction(Fighters(10));
+        bob.Clan.joinClan(City.getClanId()!);
+        Game.Step(3);
+        return bob;
+    }
+
+    /// <summary>Clicks something that asks for a line, and enters that line.</summary>
+    protected void Answer(string button, string line)
+    {
+        Game.Tap(button);
+        Game.Type(line);
+        Game.Tap("OkButton");
+    }
+
+    protected void WaitForHud<T>()
+        where T : Component
+    {
+        Game.WaitUntil(() => Stage.Find<T>() is not null && !Game.IsLoading);
+        Game.Step(2);
+    }
+
+    protected bool CanClick(string button) => Game.FindWidget(button).SceneObject.GetRequiredComponent<Button>().Interactable;
+}

@@ -1,0 +1,83 @@
+namespace Tarv.Client.Tests.Windows.Chat;
+
+public sealed class MailTests : ClanMatesTest
+{
+    [IsolatedFact]
+    public void A_raid_is_listed_replayed_shared_with_the_clan_and_revenged()
+    {
+        Game.Restart(away: TimeSpan.FromDays(3));
+        Game.WaitUntil(() => Stage.Find<CityWasAttackedWindow>() is not null);
+        Game.Press(Key.Escape);
+        Game.Step(2);
+        CombatReplayInfo raid = Game.Await(Services.user.getMailbox(attacks: false)).mails.Single();
+
+        Game.Tap("Mail");
+        Game.WaitFor(raid.opponentNickname);
+        Assert.True(Game.ShowsText(raid.stars == 0 ? "MailWindow.victory" : "MailWindow.defeat"));
+        Game.Tap("MailWindow.share");
+        Assert.True(Game.ShowsText("ShareReplay.notInClan.text"));
+        Game.Tap("OkButton");
+        Game.Cheats.fillBank();
+        FoundClanWithBob();
+        Answer("MailWindow.share", "Look at this");
+        Assert.True(Game.ShowsText("ShareReplay.confirmation.announcer"));
+
+        Game.Tap("MailWindow.replay");
+        WaitForHud<CombatReplayHudController>();
+        Game.Tap("OpenChat");
+        Assert.True(Game.Shows("Look at this"));
+        var first = Game.Find<CombatController>();
+        Game.Tap("MailWindow.replay");
+        Game.WaitUntil(() => first.IsDestroyed);
+        WaitForHud<CombatReplayHudController>();
+        Game.WaitUntil(() => Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Any(unit => unit.isAttacker()));
+
+        Game.Tap("combat.home");
+        Game.WaitForScene(Scenes.CITY);
+        Game.Tap("Mail");
+        Game.WaitFor("MailWindow.revenge");
+        Game.Tap("MailWindow.revenge");
+        WaitForHud<CombatAttackHudController>();
+        CombatData revenge = Game.Find<CombatController>().combat.getData();
+        Assert.Equal((true, raid.opponentId), (revenge.revenge, revenge.defender.userId));
+    }
+
+    [IsolatedFact]
+    public void The_newest_fight_comes_first_and_an_old_or_revenged_one_has_its_buttons_off()
+    {
+        TestPeer bob = Game.AddPlayer("Bob");
+        long expired = City.now() - SharedConfig.i().replayTTL - 1;
+        Open(Fight(bob.Id, "Earlier", expired), Fight(bob.Id, "Later", City.now()));
+        Assert.True(Game.FindWidget("Later").ScreenRect.Top > Game.FindWidget("Earlier").ScreenRect.Top);
+
+        Game.Tap("Close");
+        Open(Fight(bob.Id, "Earlier", expired));
+        Assert.DoesNotContain(["MailWindow.replay", "MailWindow.share", "MailWindow.revenge"], CanClick);
+
+        Game.Tap("Opponent", I18.Get("Menu.profile"));
+        Game.WaitFor("Bob");
+        Game.Tap("Back");
+        Game.WaitFor(I18.Get("MailWindow.defences.empty"));
+
+        void Open(params List<CombatReplayInfo> mails)
+        {
+            Game.Wire.AnswerNext("getMailbox", new MailboxResult(mails));
+            Game.Tap("Mail");
+            Game.Step(3);
+        }
+
+        static CombatReplayInfo Fight(UUID opponent, string name, long time) =>
+            new(new UUID(1, 2), time, 10, 20, 0, 30, [], null, opponent, name, null, 100, 0, 5);
+    }
+
+    [IsolatedFact]
+    public void A_refused_request_ends_the_wheel()
+    {
+        Game.Wire.RefuseNext("getMailbox", GameException.Cause.REPLAY_NOT_FOUND);
+        Game.Tap("Mail");
+        Game.Wait(1);
+
+        Assert.True(Game.ShowsText("GameException.REPLAY_NOT_FOUND"));
+        Assert.Null(Game.Find<MailWindow>().GetInChildren<Spinning>());
+    }
+}
