@@ -23,5 +23,9 @@ public sealed class CombatReplayHudController : CombatBaseHudController
     }
 
     [Asset("UI/Combat/CombatReplayHud")]
-    private Widget Layout() => Vocabulary.Stack(Frame(LeaveButton(), CombatReplayDashboard.Layout(out combatReplayDashboard)).Holding(new OpenChatButton().Layout()));
+    private Widget Layout() =>
+        Vocabulary.Stack(
+            Frame(LeaveButton(), CombatReplayDashboard.Layout(out combatReplayDashboard))
+                .Holding(new OpenChatButton().Layout())
+        );
 }

@@ -42,7 +42,12 @@ public sealed class ChatMessageList : Component
 
     internal Widget Layout(ChatPanel panel, bool isClan)
     {
-        scrollList = new ChatScrollList { chatPanel = panel, isClan = isClan, endStationary = true };
+        scrollList = new ChatScrollList
+        {
+            chatPanel = panel,
+            isClan = isClan,
+            endStationary = true,
+        };
         return Stack(
                 VerticalList(scrollList, UsualRowHeight),
                 EmptyNote(out emptyNote, Icon.Chat, isClan ? "chat.clan.empty" : "chat.global.empty")

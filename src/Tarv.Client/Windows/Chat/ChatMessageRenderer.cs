@@ -36,7 +36,13 @@ public sealed partial class ChatMessageRenderer : ScrollItemRenderer<ChatMessage
         RendererFor(msg.payload.GetType()).UpdateMessage(this, msg, msg.payload);
     }
 
-    public void UpdateUser(Label nameLabel, Label senderClanLabel, Image leagueImage, ChatUserInfo user, bool showClanRole)
+    public void UpdateUser(
+        Label nameLabel,
+        Label senderClanLabel,
+        Image leagueImage,
+        ChatUserInfo user,
+        bool showClanRole
+    )
     {
         nameLabel.Text = user.user.nickname;
         nameLabel.Color = user.IsPlayer ? selfMessageNameColor : nameColor;
@@ -53,7 +59,8 @@ public sealed partial class ChatMessageRenderer : ScrollItemRenderer<ChatMessage
             return;
 
         (UUID userId, UUID? clanId) = (msg.sender.user.id, msg.sender.clan?.info.id);
-        PopupMenu.ShowLeft(menuAnchor)
+        PopupMenu
+            .ShowLeft(menuAnchor)
             .WithViewProfileOption(() => ProfileWindow.ShowObserve(controller, userId, clanId))
             .WithViewClanOption(clanId, () => ProfileWindow.ShowObserve(controller, userId, clanId).OpenClanPage())
             .WithObserverOption(userId);

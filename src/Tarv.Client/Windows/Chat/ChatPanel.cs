@@ -29,7 +29,8 @@ public sealed partial class ChatPanel : Component
         return this;
     }
 
-    public void UpdateState(bool clanCitadelRepared, bool inClan) => clanChatTab.UpdateState(clanCitadelRepared, inClan);
+    public void UpdateState(bool clanCitadelRepared, bool inClan) =>
+        clanChatTab.UpdateState(clanCitadelRepared, inClan);
 
     public void OnHideClick() => chatManager.Hide();
 }

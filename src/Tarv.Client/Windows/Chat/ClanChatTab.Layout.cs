@@ -21,7 +21,8 @@ public sealed partial class ClanChatTab
                 Row(
                         out buttonsPanel,
                         RequestDonationButton.Layout(out requestDonationButton),
-                        IconButton(Icon.Attack, OnCreateFakeCityClick, Tone.Orange, ButtonSize.Normal).Named("Challenge"),
+                        IconButton(Icon.Attack, OnCreateFakeCityClick, Tone.Orange, ButtonSize.Normal)
+                            .Named("Challenge"),
                         TextButton(Icon.Edit, "chat.write", OnWriteClick).Grow()
                     )
                     .Spaced(Gap.Small)

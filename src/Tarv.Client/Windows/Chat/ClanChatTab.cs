@@ -43,7 +43,11 @@ public sealed partial class ClanChatTab : ActivatableBehaviour
     public void OnWriteClick() => ChatPanel.Write(ChatType.CLAN);
 
     public void OnCreateFakeCityClick() =>
-        ClanPost.Prompt("CreateFakeCityWindow.title", Services.clan.createFakeCity, "CreateFakeCity.confirmation.announcer");
+        ClanPost.Prompt(
+            "CreateFakeCityWindow.title",
+            Services.clan.createFakeCity,
+            "CreateFakeCity.confirmation.announcer"
+        );
 
     protected override void OnStart()
     {

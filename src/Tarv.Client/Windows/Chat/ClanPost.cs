@@ -3,7 +3,12 @@ namespace Tarv.Client.Windows.Chat;
 /// <summary>Something that is posted to the clan's chat with a line of the player's own, which may be empty.</summary>
 public static class ClanPost
 {
-    public static void Prompt(string titleKey, Func<string, ServiceAsync<object?>> post, string doneKey, string line = "") =>
+    public static void Prompt(
+        string titleKey,
+        Func<string, ServiceAsync<object?>> post,
+        string doneKey,
+        string line = ""
+    ) =>
         Alert.ShowPrompt(
             I18.Get(titleKey),
             line,

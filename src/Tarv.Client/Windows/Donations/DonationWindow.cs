@@ -26,7 +26,11 @@ public sealed partial class DonationWindow : Component
 
     public ChatMessageDonationPayload Request => (ChatMessageDonationPayload)message.payload;
 
-    public static DonationWindow Show(ChatSubscriber clanSubscriber, CityController cityController, ChatMessage message) =>
+    public static DonationWindow Show(
+        ChatSubscriber clanSubscriber,
+        CityController cityController,
+        ChatMessage message
+    ) =>
         WindowLayer.Show(UIAssets.donationWindow.Spawn<DonationWindow>()).Init(clanSubscriber, cityController, message);
 
     public DonationWindow Init(ChatSubscriber clanSubscriber, CityController cityController, ChatMessage message)

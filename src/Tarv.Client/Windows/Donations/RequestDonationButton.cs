@@ -19,7 +19,12 @@ public sealed partial class RequestDonationButton : Component
     private bool IsCoolingDown => cityController is not null && cityController.now() < BlockedTill;
 
     public static void ShowRequestDonationWindow() =>
-        ClanPost.Prompt("RequestDonationWindow.title", SendRequest, "RequestDonation.confirmation.announcer", Preferences.GetString(DONATION_MESSAGE_PREF_KEY));
+        ClanPost.Prompt(
+            "RequestDonationWindow.title",
+            SendRequest,
+            "RequestDonation.confirmation.announcer",
+            Preferences.GetString(DONATION_MESSAGE_PREF_KEY)
+        );
 
     public RequestDonationButton Init(CityController cityController)
     {

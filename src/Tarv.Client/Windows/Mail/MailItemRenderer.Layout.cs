@@ -15,7 +15,8 @@ public sealed partial class MailItemRenderer
         CardRow(
                 Column(
                         Row(Opponent().Grow(), Loot()).Spaced(Gap.Large).Grow(),
-                        Stack(HorizontalList(out army, UsedCombatItemRenderer.Width)).Tall(UsedCombatItemRenderer.Height + Gap.Normal)
+                        Stack(HorizontalList(out army, UsedCombatItemRenderer.Width))
+                            .Tall(UsedCombatItemRenderer.Height + Gap.Normal)
                     )
                     .Spaced(Gap.Small)
                     .Grow(),
@@ -48,8 +49,16 @@ public sealed partial class MailItemRenderer
 
     private Widget Outcome() =>
         Column(
-                Row(out victory, Emblem(out victoryImage, DefenceHeld, AttackWon), Heading("MailWindow.victory").Inked(Ink.Good)),
-                Row(out defeat, Emblem(out defeatImage, DefenceLost, AttackFailed), Heading("MailWindow.defeat").Inked(Ink.Bad)),
+                Row(
+                    out victory,
+                    Emblem(out victoryImage, DefenceHeld, AttackWon),
+                    Heading("MailWindow.victory").Inked(Ink.Good)
+                ),
+                Row(
+                    out defeat,
+                    Emblem(out defeatImage, DefenceLost, AttackFailed),
+                    Heading("MailWindow.defeat").Inked(Ink.Bad)
+                ),
                 Score(out stars, out percent),
                 RatingChange(out ratingDelta)
             )
@@ -62,7 +71,9 @@ public sealed partial class MailItemRenderer
         Column(
                 ReplayButton(out replayButton, OnReplayClick),
                 TextButton(Icon.Share, "MailWindow.share", OnShareClick).Tall(ButtonSize.Small).Out(out shareButton),
-                TextButton(Icon.Attack, "MailWindow.revenge", OnRevengeClick, Tone.Orange).Tall(ButtonSize.Small).Out(out revengeButton)
+                TextButton(Icon.Attack, "MailWindow.revenge", OnRevengeClick, Tone.Orange)
+                    .Tall(ButtonSize.Small)
+                    .Out(out revengeButton)
             )
             .Spaced(Gap.Small)
             .Centered()

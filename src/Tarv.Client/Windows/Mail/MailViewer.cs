@@ -15,8 +15,12 @@ public sealed class MailViewer : ActivatableBehaviour
     public CityController cityController { get; private set; } = null!;
     public bool attacks { get; private set; }
 
-    public static SceneObject Create(Window window, CityController cityController, ViewStackTab viewStackTab, bool attacks) =>
-        UIAssets.mailViewer.Spawn<MailViewer>().Init(window, cityController, viewStackTab, attacks).SceneObject;
+    public static SceneObject Create(
+        Window window,
+        CityController cityController,
+        ViewStackTab viewStackTab,
+        bool attacks
+    ) => UIAssets.mailViewer.Spawn<MailViewer>().Init(window, cityController, viewStackTab, attacks).SceneObject;
 
     public MailViewer Init(Window window, CityController cityController, ViewStackTab viewStackTab, bool attacks)
     {
@@ -36,7 +40,14 @@ public sealed class MailViewer : ActivatableBehaviour
         if (memberUserId == AuthorizedUser.userId || memberUserId == UserInfo.FAKER_UUID)
             return;
 
-        PopupMenu.ShowLeft(menuAnchor).WithViewProfileOption(() => viewStackTab.Show(UserProfilePanel.Create(memberUserId))).WithViewClanOption(clanId, () => viewStackTab.Show(ClanViewer.Create(window, cityController, viewStackTab, clanId!))).WithObserverOption(memberUserId);
+        PopupMenu
+            .ShowLeft(menuAnchor)
+            .WithViewProfileOption(() => viewStackTab.Show(UserProfilePanel.Create(memberUserId)))
+            .WithViewClanOption(
+                clanId,
+                () => viewStackTab.Show(ClanViewer.Create(window, cityController, viewStackTab, clanId!))
+            )
+            .WithObserverOption(memberUserId);
     }
 
     public void OnRevengeClick(UUID replayId) =>
@@ -50,7 +61,11 @@ public sealed class MailViewer : ActivatableBehaviour
             return;
         }
 
-        ClanPost.Prompt("ShareReplayWindow.title", text => Services.clan.shareReplay(text, replayId), "ShareReplay.confirmation.announcer");
+        ClanPost.Prompt(
+            "ShareReplayWindow.title",
+            text => Services.clan.shareReplay(text, replayId),
+            "ShareReplay.confirmation.announcer"
+        );
     }
 
     public void OnReplayClick(UUID replayId) => Scenes.OpenCombatReplay(replayId);

@@ -2,7 +2,8 @@ namespace Tarv.Client.Tests.Windows.Chat;
 
 public sealed class ChatTests : ClanMatesTest
 {
-    private static List<ChatMessage> Listed => Stage.FindAll<ChatScrollList>().Single(list => list.IsActiveAndEnabled).GetItems();
+    private static List<ChatMessage> Listed =>
+        Stage.FindAll<ChatScrollList>().Single(list => list.IsActiveAndEnabled).GetItems();
 
     [IsolatedFact]
     public void Long_Cyrillic_and_markup_like_texts_show_as_typed_and_blank_ones_are_not_sent()
@@ -34,7 +35,10 @@ public sealed class ChatTests : ClanMatesTest
         TestPeer bob = FoundClanWithBob();
         Answer("chat.write", "Welcome");
         Assert.True(Game.ShowsText("chat.clan.online", 2, 2));
-        Assert.Contains(bob.Chat.resubscribe(ChatType.CLAN, 0).Result.messages, said => said.payload is ChatMessageTextPayload { text: "Welcome" });
+        Assert.Contains(
+            bob.Chat.resubscribe(ChatType.CLAN, 0).Result.messages,
+            said => said.payload is ChatMessageTextPayload { text: "Welcome" }
+        );
         Game.Tap("HideChat");
 
         bob.Chat.send(ChatType.CLAN, "Thanks");
@@ -84,7 +88,10 @@ public sealed class ChatTests : ClanMatesTest
         Game.MouseDown(ground);
         Game.Wait(1);
         Game.MouseUp(ground);
-        Game.WaitUntil(() => Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Count(unit => unit.isAttacker()) == 2);
+        Game.WaitUntil(() =>
+            Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Count(unit => unit.isAttacker())
+            == 2
+        );
     }
 
     [IsolatedFact]
@@ -111,7 +118,9 @@ public sealed class ChatTests : ClanMatesTest
         void Push(int num, string text)
         {
             var stranger = new ChatUserInfo(new UserInfo(new UUID(1, 2), "Stranger"), null, 0);
-            Game.Wire.Push(new ChatMessageUpdate(ChatType.CLAN, new(num, City.now(), stranger, new ChatMessageTextPayload(text))));
+            Game.Wire.Push(
+                new ChatMessageUpdate(ChatType.CLAN, new(num, City.now(), stranger, new ChatMessageTextPayload(text)))
+            );
             Game.Step(2);
         }
     }
@@ -145,7 +154,10 @@ public sealed class ChatTests : ClanMatesTest
 
         bob.Clan.createFakeCity("Try me");
         Game.Step(3);
-        Game.Click(Game.FindWidgets(I18.Get("chat.clan.attackFakeCity")).Single(it => it.IsWithin(Game.Find<ChatPanel>().Transform)));
+        Game.Click(
+            Game.FindWidgets(I18.Get("chat.clan.attackFakeCity"))
+                .Single(it => it.IsWithin(Game.Find<ChatPanel>().Transform))
+        );
         WaitForHud<CombatAttackHudController>();
         Assert.Equal("Bob", Game.Find<CombatController>().combat.getData().defender.nickname);
     }

@@ -43,5 +43,6 @@ public abstract class ClanMatesTest : CitySceneTest
         Game.Step(2);
     }
 
-    protected bool CanClick(string button) => Game.FindWidget(button).SceneObject.GetRequiredComponent<Button>().Interactable;
+    protected bool CanClick(string button) =>
+        Game.FindWidget(button).SceneObject.GetRequiredComponent<Button>().Interactable;
 }

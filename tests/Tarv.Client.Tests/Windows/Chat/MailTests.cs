@@ -30,7 +30,9 @@ public sealed class MailTests : ClanMatesTest
         Game.Tap("MailWindow.replay");
         Game.WaitUntil(() => first.IsDestroyed);
         WaitForHud<CombatReplayHudController>();
-        Game.WaitUntil(() => Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Any(unit => unit.isAttacker()));
+        Game.WaitUntil(() =>
+            Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Any(unit => unit.isAttacker())
+        );
 
         Game.Tap("combat.home");
         Game.WaitForScene(Scenes.CITY);
