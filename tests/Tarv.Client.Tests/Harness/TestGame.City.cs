@@ -11,8 +11,9 @@ public sealed partial class TestGame
     /// <summary>Takes a new building in hand, ready to be placed.</summary>
     public void Pick(BType type)
     {
-        Find<CityController>().StartConstructBuilding(type);
-        Step(2);
+        ShopWindow.Show(Find<CityController>(), type, isSelect: false);
+        Step(4);
+        Tap(I18.BuildingName(type));
     }
 
     /// <summary>Has a building put up where the game suggests, and gives the site.</summary>

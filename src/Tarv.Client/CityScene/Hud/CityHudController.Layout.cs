@@ -47,11 +47,11 @@ public sealed partial class CityHudController
             Cluster(
                 Anchor.BottomRight,
                 Row(
-                    IconButton(Icon.Inventory, null, Tone.Slate, ButtonSize.Normal),
+                    IconButton(Icon.Inventory, OnInventoryClick, Tone.Slate, ButtonSize.Normal),
                     IconButton(Icon.Settings, OnSettingsClick, Tone.Slate, ButtonSize.Normal)
                 ),
                 HudButton(Icon.Artifact, "city.artifacts", OnArtifactClick),
-                HudButton(Icon.Shop, "city.shop", null, Tone.Green, ButtonSize.Huge).Badged(out shopCounter)
+                HudButton(Icon.Shop, "city.shop", OnShopClick, Tone.Green, ButtonSize.Huge).Badged(out shopCounter)
             )
         );
 
@@ -84,13 +84,13 @@ public sealed partial class CityHudController
         Gauge(Picture(Icon.Builder), Body(out buildersLabel), OnBuilderInfoClick)
             .Named("Builders")
             .Wide(280)
-            .Holding(More(null).Named("MoreBuilders").Out(out builderPanelShopButton).At(Anchor.Right));
+            .Holding(More(OnBuilderShopClick).Named("MoreBuilders").Out(out builderPanelShopButton).At(Anchor.Right));
 
     private Widget Shield() =>
         Gauge(Picture(Icon.Shield), Countdown(out shieldLabel, TimeLabel.FormatType.RoughNone), OnShieldInfoClick)
             .Named("Shield")
             .Wide(344)
-            .Holding(More(null).Named("MoreShield").At(Anchor.Right));
+            .Holding(More(OnShieldShopClick).Named("MoreShield").At(Anchor.Right));
 
     private Widget Banks() =>
         Column(
@@ -103,13 +103,16 @@ public sealed partial class CityHudController
 
     private Widget Antimatter()
     {
-        Widget bar = BankBar(out antimatterBank, Resource.ANTIMATTER).Named("Antimatter").Wide(304).Clickable(null);
+        Widget bar = BankBar(out antimatterBank, Resource.ANTIMATTER)
+            .Named("Antimatter")
+            .Wide(304)
+            .Clickable(OnAntimatterClick);
 
         // There is no limit to fill.
         antimatterBank.progress!.Fill!.Hidden();
         antimatterBank.progress.DestroyComponentNow();
         antimatterBank.progress = null;
-        return bar.Holding(More(null).Named("MoreAntimatter").At(Anchor.Left));
+        return bar.Holding(More(OnAntimatterClick).Named("MoreAntimatter").At(Anchor.Left));
     }
 
     private static Widget Bank(out ResourceBankLabel bank, Resource resource, Action onClick, out SceneObject anchor) =>

@@ -68,6 +68,7 @@ public sealed partial class CityHudController : Component
         );
         shieldLabel.timeProvider = cityController;
         shieldLabel.timeTill = city.getShieldTill();
+        shopCounter.UpdateCount(ShopWindow.GetFreeProductsCount(city) + ShopWindow.GetUnshownBuildingsCount(city));
     }
 
     public void OnArmyClick() => ArmyWindow.Show(cityController);
@@ -85,7 +86,19 @@ public sealed partial class CityHudController : Component
 
     public void OnCombatClick() => AttackWindow.Show(cityController);
 
+    public void OnShopClick() => ShopWindow.Show(cityController);
+
+    public void OnAntimatterClick() => ShopWindow.Show(cityController, ShopPage.TREASURE);
+
+    public void OnShieldShopClick() => ShopWindow.Show(cityController, ShopPage.SHIELD);
+
+    public void OnBuilderShopClick() => ShopWindow.Show(cityController, BType.BUILDER_HOUSE, isSelect: false);
+
+    public void OnTutorialShopClick() => ShopWindow.Show(cityController, BType.BARRACKS, isSelect: true);
+
     public void OnArtifactClick() => ArtifactWindow.Show(cityController);
+
+    public void OnInventoryClick() => InventoryWindow.Show(landscape: true);
 
     public void OnSettingsClick() => SettingsWindow.Show();
 

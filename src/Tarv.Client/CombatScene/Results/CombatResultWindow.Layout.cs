@@ -44,9 +44,9 @@ public sealed partial class CombatResultWindow
             .Padded(Gap.Large, Gap.Small);
 
     private Widget Rays() =>
-        Picture(Skin.Rays, 640)
+        TurningRays(Ink.Gold, 0.7f, 12)
+            .Square(640)
             .At(Anchor.Center)
-            .With(new Spinning { DegreesPerSecond = 12 })
             .Out(out starBackground)
             .Set(it => it.Floating = true);
 

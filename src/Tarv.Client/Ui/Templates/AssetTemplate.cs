@@ -10,6 +10,7 @@ public sealed class AssetTemplate(string resource)
     static AssetTemplate()
     {
         AssetAttribute.RegisterAll();
+        StyleTemplates.RegisterSurfaces();
         LanguageFile.RegisterBuiltIn();
     }
 

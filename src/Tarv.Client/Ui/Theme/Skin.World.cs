@@ -4,29 +4,6 @@ namespace Tarv.Client.Ui.Theme;
 
 public static partial class Skin
 {
-    /// <summary>A golden sunburst, to turn behind a triumph.</summary>
-    public static Sprite Rays { get; } =
-        Sprite.Paint(
-            256,
-            256,
-            static canvas =>
-            {
-                const int Count = 14;
-                const float Pitch = 360f / Count;
-                var center = new SKPoint(128, 128);
-                canvas.Glow(center, 96, Ink.Gold.WithAlpha(0.5f));
-                for (int ray = 0; ray < Count; ray++)
-                {
-                    using var wedge = SKPath.ParseSvgPathData("M128 128 L113 0 H143 Z");
-                    canvas.Save();
-                    canvas.RotateDegrees(ray * Pitch, center.X, center.Y);
-                    canvas.ClipPath(wedge, antialias: true);
-                    canvas.Glow(center, 128, Ink.Gold.WithAlpha(0.8f));
-                    canvas.Restore();
-                }
-            }
-        );
-
     /// <summary>A bright bubble that points down at something in the world.</summary>
     public static Sprite Pin { get; } = PaintPin(Color.White, Color.Hex(0xC3D0F2), Ink.Outline);
 

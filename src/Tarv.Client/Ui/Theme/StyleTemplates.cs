@@ -5,6 +5,15 @@ namespace Tarv.Client.Ui.Theme;
 /// <summary>The plain pieces that code spawns by their resource path.</summary>
 internal static class StyleTemplates
 {
+    /// <summary>The faces of a shop's priced and free offers.</summary>
+    internal static void RegisterSurfaces()
+    {
+        Assets.Register("UI/Style/panel", () => Skin.Tile(Tone.Purple));
+        Assets.Register("UI/Style/orange_panel", () => Skin.Tile(Tone.Gold));
+        Assets.Register("UI/Style/footer", () => Skin.Track);
+        Assets.Register("UI/Style/lvl_info_gold", () => Skin.Button(Tone.Orange));
+    }
+
     [Asset("UI/Style/Label")]
     private static Widget PlainLabel() => Body(out _).Centered();
 
@@ -14,14 +23,6 @@ internal static class StyleTemplates
 
     [Asset("UI/Style/InputField")]
     private static Widget InputField() => Field(out _, lines: 3).Wide(800);
-
-    [Asset("UI/Style/panel", Tone.Slate)]
-    [Asset("UI/Style/orange_panel", Tone.Gold)]
-    private static Widget Backing(Tone tone) => Stack().Toned(tone);
-
-    [Asset("UI/Style/footer", Tone.Slate)]
-    [Asset("UI/Style/lvl_info_gold", Tone.Gold)]
-    private static Widget Footer(Tone tone) => Stack().On(Skin.Tag(tone));
 
     [Asset("UI/Style/BattleStar")]
     private static Widget BattleStar() => Picture(Icon.Star, 240).At(Anchor.Center);

@@ -154,6 +154,15 @@ public static partial class Vocabulary
             .Padded(Gap.Normal)
             .Wide(LotWidth);
 
+    /// <summary>Beams of light, to lie behind something precious. They take the room that they are given.</summary>
+    public static Widget Rays(float opacity) => Unsized(Picture(Skin.Sunburst)).Set(it => it.Opacity = opacity);
+
+    public static Widget TurningRays(Color ink, float opacity, float degreesPerSecond = 8) =>
+        Rays(opacity)
+            .Out(out Image rays)
+            .Set(_ => rays.Color = ink)
+            .With(new Spinning { DegreesPerSecond = degreesPerSecond });
+
     public static Widget Spinner() => Picture(Skin.Spinner, 112).Named("Spinner").With(new Spinning());
 
     /// <summary>A column that gives way to a spinner while it loads. It takes the room that is left.</summary>

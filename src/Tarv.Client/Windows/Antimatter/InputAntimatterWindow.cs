@@ -6,7 +6,8 @@ public sealed partial class InputAntimatterWindow : Component
     private Window window;
     private Action? openShop;
 
-    public static void Show(CityController cityController) => Show(openShop: null);
+    public static void Show(CityController cityController) =>
+        Show(() => ShopWindow.Show(cityController, ShopPage.TREASURE));
 
     /// <summary>Leads to the map's shop.</summary>
     public static void Show() => Show(openShop: null);

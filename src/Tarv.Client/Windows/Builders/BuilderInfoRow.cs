@@ -43,6 +43,7 @@ public sealed partial class BuilderInfoRow : Component
             return;
         }
 
+        ShopWindow.Show(window.cityController, offer.type, isSelect: true);
         window.Close();
     }
 
