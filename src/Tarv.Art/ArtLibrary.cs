@@ -26,6 +26,7 @@ public static class ArtLibrary
         PictureLibrary.Register();
         ItemModels.Register();
         MapModels.Register();
+        MapWorld.Register();
         Asteroid.Register();
         Junk.Register();
         DefenceModels.Register();

@@ -9,6 +9,7 @@ public static class Game
         Stage.Register(Launcher.SceneName, Launcher.BuildScene);
         Stage.Register(Scenes.CITY, CityController.BuildScene);
         Stage.Register(Scenes.COMBAT, CombatController.BuildScene);
+        Stage.Register(Scenes.WUVO, MapController.BuildScene);
         Stage.Load(Launcher.SceneName);
     }
 

@@ -113,19 +113,12 @@ public sealed partial class CityController : Component, TimeProvider
         AuthorizedUser.tutorialStep = SharedConfig.i().getTutorialStep(enter.tutorialStep);
         AuthorizedUser.tutorialSubStep = 0;
         if (enter.langFileBytes is { } language)
-            ReplaceLanguage(language);
+            I18.ReplaceLang(language);
         I18.serverTimeZoneOffset = enter.timeZoneOffset;
         StartCity(enter, enter.cityUpdate);
         AuthorizedUser.UpdateByCity(city);
         if (AuthorizedUser.tutorialStep is { } step)
             ResumeTutorial(step);
-    }
-
-    private static void ReplaceLanguage(byte[] file)
-    {
-        LocalStorage.SaveLang(I18.lang, file);
-        I18.LoadLang(I18.lang);
-        Log.Trace($"Lang {I18.lang} reloaded id: {I18.langId}");
     }
 
     private void StartCity(EnterCityResult? enterCityResult, StateReplicatorFullUpdate<City, byte[]> state)

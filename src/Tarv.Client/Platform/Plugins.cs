@@ -8,5 +8,6 @@ public static class Plugins
     public static IAdSdk Ads { get; set; } = null!;
     public static IAnalyticsSdk Analytics { get; set; } = null!;
     public static IPushSdk Push { get; set; } = null!;
+    public static IMotionSensors Sensors { get; set; } = null!;
     public static IAppStore Store { get; set; } = null!;
 }

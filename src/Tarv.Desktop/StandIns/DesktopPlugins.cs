@@ -10,6 +10,7 @@ internal static class DesktopPlugins
         Plugins.Ads = new NoAdverts();
         Plugins.Analytics = new LoggedAnalytics();
         Plugins.Push = new NoPush();
+        Plugins.Sensors = new FixedSensors();
         Plugins.Store = new NoStore();
     }
 
@@ -76,6 +77,16 @@ internal static class DesktopPlugins
         public bool Initialize(bool handleReceived, int firstNotificationId, bool incrementalIds) => false;
 
         public void SetBadge(int number) { }
+    }
+
+    /// <summary>As if the device lay flat on a desk, pointing north.</summary>
+    private sealed class FixedSensors : IMotionSensors
+    {
+        public bool IsCompassOn { get; set; }
+        public float TrueHeading => 0;
+        public bool HasGyroscope => false;
+        public bool IsGyroscopeOn { get; set; }
+        public Quaternion Attitude => Quaternion.Identity;
     }
 
     private sealed class NoStore : IAppStore

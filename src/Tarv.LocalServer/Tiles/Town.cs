@@ -17,6 +17,7 @@ public static class Town
     private const int BlocksBetweenRivers = 16;
     private const int RiverColumn = 6;
     private const int MostHousesInBlock = 16;
+    private const int TreeShades = 3;
 
     // Shares of a block's side.
     private const float Pavement = 0.13f;
@@ -29,6 +30,7 @@ public static class Town
         Greenery,
         Meander,
         Furnishing,
+        Trees,
     }
 
     public static VectorTile Draw(BaseTile tile)
@@ -88,6 +90,7 @@ public static class Town
     {
         tile.AddArea("landuse", "park", [block.Outline(0, 0, 1, 1)]);
         var dice = Dice(Trait.Furnishing, block.X, block.Y);
+        PlantTrees(tile, block);
         if (IsRiver(block.X))
             tile.AddLine("water", "river", RiverThrough(block));
         else if (dice.NextDouble() < 0.45)
@@ -98,6 +101,33 @@ public static class Town
                 "path",
                 [block.NorthWest, block.At(0.35f, 0.5f), block.At(0.6f, 0.55f), block.SouthEast]
             );
+    }
+
+    /// <summary>Two rows along the park's sides, clear of the water and the path. A tree's id only picks its shade.</summary>
+    private static void PlantTrees(VectorTile tile, Block block)
+    {
+        const int corners = 6;
+        var dice = Dice(Trait.Trees, block.X, block.Y);
+        foreach (var side in (float[])[0.14f, 0.86f])
+        {
+            for (var along = 0.27f; along < 0.8f; along += 0.125f)
+            {
+                var (trunk, radius) = (new Vector2(along, side + Jitter()), 0.035f + 0.025f * dice.NextSingle());
+                if (IsRiver(block.X))
+                    trunk = new Vector2(side + (side - 0.5f) / 12, along);
+                if (dice.NextDouble() < 0.8)
+                    tile.AddArea("trees", "tree", [Crown(trunk, radius)], id: dice.Next(TreeShades));
+            }
+        }
+
+        float Jitter() => (dice.NextSingle() - 0.5f) * 0.05f;
+
+        Vector2[] Crown(Vector2 trunk, float radius) =>
+            [
+                .. from corner in Enumerable.Range(0, corners)
+                let angle = corner * MathF.Tau / corners
+                select block.At(trunk.X + radius * MathF.Cos(angle), trunk.Y + radius * MathF.Sin(angle)),
+            ];
     }
 
     private static Vector2[] RiverThrough(Block block)

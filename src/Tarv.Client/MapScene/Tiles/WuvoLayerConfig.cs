@@ -55,5 +55,17 @@ public sealed class WUVORenderingOptions
 
     public float wallHeight { get; init; }
 
+    /// <summary>The slope of the top of a convex area. At 0, and on every other area, the top is flat.</summary>
+    public float roofPitch { get; init; }
+
+    /// <summary>A feature takes one of these by its id, so that it looks the same whichever tile draws it.</summary>
+    public FeatureVariant[] variants { get; init; } = [new(Color.White, 0)];
+
     public string tag { get; init; } = "";
+
+    public FeatureVariant VariantOf(WuvoFeature feature) =>
+        variants[(int)((unchecked((ulong)feature.Id * 0x9E3779B97F4A7C15) >> 32) % (ulong)variants.Length)];
 }
+
+/// <summary>What sets an area apart from its neighbours: the tint of its top, and metres added to its walls.</summary>
+public readonly record struct FeatureVariant(Color Tint, float ExtraHeight);

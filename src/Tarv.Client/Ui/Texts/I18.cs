@@ -44,6 +44,14 @@ public static partial class I18
         CultureInfo.CurrentCulture = LanguageHelper.CultureOf(language);
     }
 
+    /// <summary>Keeps and loads a newer file of the current language.</summary>
+    public static void ReplaceLang(byte[] file)
+    {
+        LocalStorage.SaveLang(lang, file);
+        LoadLang(lang);
+        Log.Trace($"Lang {lang} reloaded id: {langId}");
+    }
+
     /// <summary>The next lookup loads the language of the settings.</summary>
     public static void Unload() => loaded = null;
 

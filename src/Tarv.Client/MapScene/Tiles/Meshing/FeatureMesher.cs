@@ -6,8 +6,13 @@ public sealed class FeatureMesher(int layerExtent, double tileSize)
     private readonly float perCoordinate = 1f / layerExtent;
     private readonly float perMetre = (float)(1 / tileSize);
 
-    public MeshWuvoFeature BuildPolygonMesh(WuvoFeature feature, WUVORenderingOptions rendering) =>
-        new(feature, PolygonMesh(feature, rendering), WallMesh(feature.Geometries, rendering));
+    public MeshWuvoFeature BuildPolygonMesh(WuvoFeature feature, WUVORenderingOptions rendering)
+    {
+        var variant = rendering.VariantOf(feature);
+        var height = rendering.wallHeight + variant.ExtraHeight;
+        var top = RoofMesh(feature, rendering, height) ?? PolygonMesh(feature, rendering, height);
+        return new(feature, top with { Tint = variant.Tint }, WallMesh(feature.Geometries, rendering, height));
+    }
 
     public MeshWuvoFeature BuildLinestringMesh(WuvoFeature feature, WUVORenderingOptions rendering)
     {
@@ -58,7 +63,24 @@ public sealed class FeatureMesher(int layerExtent, double tileSize)
         }
     }
 
-    private WuvoMesh PolygonMesh(WuvoFeature feature, WUVORenderingOptions rendering)
+    private WuvoMesh? RoofMesh(WuvoFeature feature, WUVORenderingOptions rendering, float wallHeight)
+    {
+        if (rendering.roofPitch <= 0)
+            return null;
+
+        var rings = feature.Geometries.ConvertAll(ring => Place(ring, rendering.baseY + wallHeight));
+        if (!rings.TrueForAll(Roofs.CanCover))
+            return null;
+
+        var (vertices, triangles) = (new List<Vector3>(), new List<int>());
+        rings.ForEach(ring => Roofs.Add(vertices, triangles, ring, rendering.roofPitch));
+        return new(NameOf(feature), rendering.material, rendering.tag, [.. vertices], [.. triangles])
+        {
+            IsUpright = true,
+        };
+    }
+
+    private WuvoMesh PolygonMesh(WuvoFeature feature, WUVORenderingOptions rendering, float wallHeight)
     {
         var (vertices, triangles) = (new List<Vector3>(), new List<int>());
         foreach (var polygon in Polygons(feature.Geometries))
@@ -69,7 +91,7 @@ public sealed class FeatureMesher(int layerExtent, double tileSize)
             {
                 ringStarts.Add(vertices.Count - first);
                 ring.ForEach(point => coords.AddRange(point.X, point.Y));
-                vertices.AddRange(Place(ring, rendering.baseY + rendering.wallHeight));
+                vertices.AddRange(Place(ring, rendering.baseY + wallHeight));
             }
             foreach (var index in EarClipper.triangulate([.. coords], [.. ringStarts[1..]], dim: 2))
                 triangles.Add(first + index);
@@ -77,13 +99,13 @@ public sealed class FeatureMesher(int layerExtent, double tileSize)
         return new WuvoMesh(NameOf(feature), rendering.material, rendering.tag, [.. vertices], [.. triangles]);
     }
 
-    private WuvoMesh? WallMesh(List<List<Vector2>> rings, WUVORenderingOptions rendering)
+    private WuvoMesh? WallMesh(List<List<Vector2>> rings, WUVORenderingOptions rendering, float wallHeight)
     {
-        if (rendering is not { wallHeight: > 0, outlineOrWallMaterial: { } material })
+        if (wallHeight <= 0 || rendering.outlineOrWallMaterial is not { } material)
             return null;
 
         var (vertices, triangles) = (new List<Vector3>(), new List<int>());
-        var height = rendering.wallHeight * perMetre;
+        var height = wallHeight * perMetre;
         foreach (var ring in rings)
             LinestringTriangulator.TriangulateTape(vertices, triangles, Place(ring, rendering.baseY), height);
         return new WuvoMesh("wall", material, rendering.tag, [.. vertices], [.. triangles]) { IsUpright = true };

@@ -3,24 +3,34 @@ namespace Tarv.Client.MapScene.Tiles.Meshing;
 /// <summary>Mesh data made off the main thread. One unit is the tile's width, and the origin its south-west corner.</summary>
 public sealed record WuvoMesh(string Name, Material Material, string Tag, Vector3[] Vertices, int[] Triangles)
 {
-    /// <summary>Walls get a normal for each face, or their corners would look rounded.</summary>
+    /// <summary>Walls and sloping roofs get a normal for each face, or their corners would look rounded.</summary>
     public bool IsUpright { get; init; }
+
+    public Color Tint { get; init; } = Color.White;
 
     /// <param name="tileSize">The tile's width in metres, which are the unit of the texture coordinates.</param>
     public SceneObject CreateObject(float tileSize)
     {
         Vector3[] positions = IsUpright ? [.. Triangles.Select(index => Vertices[index])] : Vertices;
         int[] triangles = IsUpright ? [.. Enumerable.Range(0, Triangles.Length)] : Triangles;
-        var uvs = Array.ConvertAll(positions, at => new Vector2(at.X, at.Z) * tileSize);
+        var mesh = new Mesh(positions, triangles);
+        foreach (ref var vertex in mesh.Vertices.AsSpan())
+            (vertex.Color, vertex.Uv) = (Tint, Unwrap(vertex) * tileSize);
         return new SceneObject(Name) { Tag = Tag }.With(
             new MeshRenderer
             {
-                Mesh = new Mesh(positions, triangles, uvs),
+                Mesh = mesh,
                 SharedMaterial = Material,
                 CastsShadows = IsUpright,
             }
         );
     }
+
+    /// <summary>A picture lies on the ground as on a plan, and stands upright on a wall.</summary>
+    private static Vector2 Unwrap(in Vertex vertex) =>
+        vertex.Normal.Y < 0.01f
+            ? new Vector2(Vector3.Cross(vertex.Position, vertex.Normal).Y, vertex.Position.Y)
+            : vertex.Position.XZ();
 }
 
 /// <summary>A feature that can be drawn: a surface and its walls, or a band and its outline.</summary>
