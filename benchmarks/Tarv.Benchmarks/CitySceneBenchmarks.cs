@@ -9,7 +9,7 @@ namespace Tarv.Benchmarks;
 public class CitySceneBenchmarks
 {
     // The client's state is process-wide, so one game serves every benchmark.
-    private static readonly Lazy<TestGame> Game = new(LargestCity);
+    internal static readonly Lazy<TestGame> Game = new(LargestCity);
 
     [Benchmark]
     public void IdleFrame() => Game.Value.Step();

@@ -42,8 +42,8 @@ internal sealed class Town
         facade.Glow = glow;
         facade.TextureScale = new Vector2(1 / (5f * WindowsAcross), 1 / (Storey * WindowsAcross));
         facade.Texture = Texture.Generate(
-            128,
-            128,
+            256,
+            256,
             uv =>
             {
                 var cell = uv * WindowsAcross;
@@ -130,7 +130,7 @@ internal sealed class Town
 
     private WuvoLayerConfig Houses()
     {
-        var day = Facade(Color.Hex(0xFFF8EC), (_, _) => Color.Hex(0x7FA6CF), glow: 0.25f);
+        var day = Facade(Color.Hex(0xFFF1D8), (_, _) => Color.Hex(0x7FA6CF), glow: 0.3f);
         var night = Facade(
             Color.Hex(0x343A6B),
             (column, storey) => Color.Hex(Noise.Grain(column, storey) > 0.45f ? 0xFFD27Au : 0x20264Du),

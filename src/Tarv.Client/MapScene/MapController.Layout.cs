@@ -54,7 +54,7 @@ public sealed partial class MapController
                     Caption(out _).With(new FPSLabel()).Outlined().Out(out fpsPanel).Hidden()
                 )
                 .Spaced(Gap.Small)
-                .At(Anchor.Left)
+                .At(Anchor.BottomLeft, 0, ButtonSize.Huge + Gap.Normal)
         );
     }
 }

@@ -52,9 +52,7 @@ public sealed class WuvoDebugPanel : Component
         Plate(
                 IconButton(Icon.FastForward, OnMoveClick, Tone.Slate).Named("Move"),
                 IconButton(Icon.Pause, OnStopClick, Tone.Slate).Named("Stop"),
-                Select(out var places, index => beautifulPlace = (BeautifulPlace)index)
-                    .Set(_ => places.Options = Enum.GetNames<BeautifulPlace>())
-                    .Wide(320)
+                IconButton(Icon.Globe, OnPlacesClick, Tone.Slate).Named("Places")
             )
             .Spaced(Gap.Small)
             .Named(nameof(WuvoDebugPanel))
@@ -84,6 +82,17 @@ public sealed class WuvoDebugPanel : Component
         return keys == Vector3.Zero || TextField.Focused is not null
             ? Vector3.Forward * speed
             : keys * (Input.IsHeld(Key.Shift) ? ShiftKeySpeed : KeySpeed);
+    }
+
+    private void OnPlacesClick()
+    {
+        var alert = Alert.Show("Jump to");
+        alert
+            .Content(Grid(3, [.. BeautifulPlaces.Keys.Select(PlaceButton)]).Spaced(Gap.Small).SceneObject)
+            .CloseBackHandler();
+
+        Widget PlaceButton(BeautifulPlace place) =>
+            UI.TextButton(null, place.ToString(), alert.CloseAndInvokeAction(() => beautifulPlace = place)).Widget;
     }
 
     private void TakeOver(float newSpeed)

@@ -1,0 +1,214 @@
+namespace Tarv.Client.Tests.MapScene;
+
+public sealed class MapSceneTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(640, 200);
+
+    private readonly TestGame game = TestGame.NewPlayer();
+
+    public MapSceneTests() => game.OpenMap();
+
+    private LatLon Position => game.Map.locationController.currentPos;
+
+    public void Dispose() => game.Dispose();
+
+    [IsolatedFact]
+    public void The_keys_walk_the_way_that_the_camera_looks_and_the_place_is_kept_between_runs()
+    {
+        var start = Position;
+        var avatar = Camera.Main!.WorldToScreenPoint(game.Map.avatar.Transform.Position).XY();
+        game.Drag(avatar + new Vector2(150, 0), avatar + new Vector2(0, 150));
+        game.Hold(Key.Up, seconds: 5);
+        game.Wait(1);
+
+        var reached = Position;
+        var way = game.Map.avatar.Transform.Position - game.Map.wuvoMap.LatLonToScenePos(start);
+        Assert.InRange(game.Map.orbit.currentAngle, 60, 91);
+        Assert.Equal(game.Map.orbit.currentAngle, Quaternion.Looking(way).ToEuler().Y, 2f);
+        Assert.Equal(110, way.Length(), 3f);
+        Assert.True(game.Map.walking);
+
+        game.Restart();
+        game.OpenMap();
+        Assert.Equal(reached, Position);
+    }
+
+    [IsolatedFact]
+    public void A_resource_is_collected_from_nearby_on_foot_and_reaches_the_city()
+    {
+        var view = game.Approach(MapEntityType.TITAN);
+        var find = view.entity;
+        game.WalkTo(MapUtils.atDistance(find.pos, 85, Math.PI / 2));
+        game.Tap(view);
+        game.WalkTo(find.pos);
+        game.Wire.Push(new MapUpdate([], [], [], game.Map.timeProvider.now(), walking: false));
+        game.Step(2);
+        game.Tap(view);
+        Assert.True(game.ShowsText("GameException.TOO_FAST"));
+        Assert.Empty(game.Wire.CallsTo("collectResource"));
+
+        ChangeBankMessage? change = null;
+        Services.onMessage += message => change ??= message as ChangeBankMessage;
+        game.Wire.Push(new MapUpdate([], [], [], game.Map.timeProvider.now(), walking: true));
+        game.Step(2);
+        game.Tap(view);
+
+        Assert.True(view.IsDestroyed);
+        Assert.True(change!.newValue > change.oldValue);
+        game.Click("WuvoHud.city");
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal(change.newValue, game.City.getTitanBank());
+    }
+
+    [IsolatedFact]
+    public void A_long_walk_keeps_ground_and_entities_in_place_and_piles_nothing_up()
+    {
+        var (map, start) = (game.Map, Position);
+        game.WaitForTiles();
+        var renderersAtStart = Stage.FindAll<Renderer>(includeInactive: true).Count;
+
+        for (var walked = 250; walked <= 2000; walked += 250)
+        {
+            game.LeapTo(MapUtils.atDistance(start, walked, angle: 1));
+            game.Wait(0.5);
+            Assert.All(
+                map.Views,
+                view =>
+                    Assert.InRange(
+                        map.wuvoMap.ScenePosToLatLot(view.Transform.Position).distanceTo(view.entity.pos),
+                        0,
+                        0.1
+                    )
+            );
+            Assert.Equal(
+                map.orbit.distance,
+                (map.orbit.Transform.Position - map.avatar.Transform.Position).Length(),
+                0.1f
+            );
+        }
+        game.WaitForTiles();
+
+        Assert.InRange(map.wuvoMap.worldCenter!.distanceTo(Position), 0, 500);
+        Assert.InRange(
+            Stage.FindAll<Renderer>(includeInactive: true).Count,
+            renderersAtStart / 2,
+            renderersAtStart * 2
+        );
+    }
+
+    [IsolatedFact]
+    public void A_developer_who_races_is_warned_once_and_does_not_snap_back()
+    {
+        game.FrameSeconds = 0.1;
+        var start = Position;
+        game.Hold(Key.W, seconds: 9);
+        Assert.False(game.Map.walking || game.ShowsText("TooFastWarning.text"));
+        game.Hold(Key.W, seconds: 5);
+        game.Click(I18.Get("TooFastWarning.ok"));
+        game.Hold(Key.W, seconds: 4);
+        Assert.False(game.ShowsText("TooFastWarning.text"));
+
+        var reached = Position;
+        game.Wait(12);
+        Assert.InRange(start.distanceTo(reached), 1500, 1900);
+        Assert.Equal(reached, Position);
+        Assert.True(game.Map.walking);
+        Assert.False(game.Map.locationController.isMoving);
+    }
+
+    [IsolatedFact]
+    public void The_camera_flies_to_a_landmark_and_comes_back_when_it_vanishes()
+    {
+        var view = game.Approach(MapEntityType.OBELISK);
+        var (orbit, home) = (game.Map.orbit, game.Map.orbit.Transform.Position);
+
+        game.Tap(view);
+        Assert.Equal(39, orbit.Transform.Position.Y, 0.01f);
+        game.Wire.Push(new MapUpdate([], [], [view.entity.getIdAndPos()], game.Map.timeProvider.now(), true));
+        game.Wait(1);
+
+        Assert.True(orbit.orbitEnabled);
+        Assert.InRange(Vector3.Distance(home, orbit.Transform.Position), 0, 0.01f);
+    }
+
+    [IsolatedFact]
+    public void A_far_tower_shows_its_owners_colour_and_never_stops_swinging()
+    {
+        game.FrameSeconds = 0.1;
+        var view = game.Map.Views.First(it => it.entity is OwnedMapEntity && !it.entity.canInteract(Position, true));
+        WuvoUserInfo me = new(new UserInfo(AuthorizedUser.userId!, TestGame.Nickname), null, 1);
+        var mine = new OwnedMapEntity(view.entity.id, view.entity.type, view.entity.pos, me, 1);
+        game.Wire.Push(new MapUpdate([], [mine], [], game.Map.timeProvider.now(), true));
+        game.Wait(30);
+
+        var beam = view.model.Subtree().Single(part => part.Name == "topLine_psys");
+        Assert.Equal(new Vector3(2, 2, 4), beam.Transform.LocalScale);
+        Assert.True(beam.Get<ParticleSystem>()!.SharedMaterial.Tint is { B: 1, R: < 0.5f });
+        var facing = view.Transform.Rotation;
+        game.WaitUntil(() => view.Transform.Rotation != facing, limitSeconds: 10);
+    }
+
+    [IsolatedFact]
+    public void The_wheel_zooms_down_to_the_stars_but_not_over_a_window()
+    {
+        var distance = game.Map.orbit.distance;
+        game.Click("WuvoHud.menu");
+        game.Scroll(Middle, 3);
+        Assert.Equal(distance, game.Map.orbit.distance);
+        Assert.False(game.Shows(TestGame.Nickname));
+
+        game.Press(Key.Escape);
+        game.Wait(0.5);
+        game.Scroll(Middle, 30);
+        game.Step(2);
+        game.Click(TestGame.Nickname);
+        game.WaitForScene(Scenes.CITY);
+    }
+
+    [IsolatedFact]
+    public void A_device_raised_to_the_sky_steers_the_view_after_a_delay()
+    {
+        var gyro = game.Map.avatar.gyroController;
+        Settings.settings.setBool(UserSettings.AR_MODE, true);
+        Plugins.Sensors = new HeldUp(degreesAboveHorizon: 40);
+
+        game.Wait(0.8);
+        Assert.False(gyro.gyroEnabled);
+        game.Wait(1.5);
+        Assert.Equal(40, MathF.Asin(Camera.Main!.Transform.Forward.Y) * Maths.RadToDeg, 0.5f);
+
+        Plugins.Sensors = new HeldUp(degreesAboveHorizon: 20);
+        game.Wait(2);
+        Assert.True(Camera.Main.Transform.Forward.Y < 0);
+    }
+
+    [IsolatedFact]
+    public void Tiles_of_another_map_version_are_thrown_away()
+    {
+        game.WaitForTiles();
+        var stale = Path.Combine(WuvoMapLoader.CacheDirectory, "stale");
+        File.WriteAllText(stale, "");
+
+        Assert.True(SurvivesReentry());
+        Preferences.SetInt("MAP_VERSION_KEY", 7);
+        Assert.False(SurvivesReentry());
+
+        bool SurvivesReentry()
+        {
+            game.Click("WuvoHud.city");
+            game.WaitForScene(Scenes.CITY);
+            game.OpenMap();
+            game.WaitForTiles();
+            return File.Exists(stale);
+        }
+    }
+
+    private sealed class HeldUp(float degreesAboveHorizon) : IMotionSensors
+    {
+        public bool IsCompassOn { get; set; }
+        public float TrueHeading => 0;
+        public bool HasGyroscope => true;
+        public bool IsGyroscopeOn { get; set; }
+        public Quaternion Attitude => Quaternion.Euler(90 + degreesAboveHorizon, 0, 0);
+    }
+}
