@@ -10,21 +10,24 @@ namespace Tarv.Desktop.Tests;
 
 public sealed class BattleTests(ITestOutputHelper output)
 {
-    [Fact]
-    public void The_largest_battle_is_drawn_from_near_and_far()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void A_battle_is_drawn_from_near_and_far(int hall)
     {
         using var window = new RealWindow();
         ArtLibrary.Register();
-        var controller = GrandBattle.Show(GrandBattle.Record());
+        var controller = GrandBattle.Show(GrandBattle.Record(hallLevel: hall));
         var camera = Stage.Find<CityCamera>()!;
         var overview = camera.Transform.Position;
-        foreach (int second in new[] { 7, 10, 13, 17, 22, 30, 40 })
+        foreach (int second in new[] { 8, 12, 17, 26 })
         {
             window.Wait(second - controller.playedTime / 1000.0);
             camera.Transform.Position = overview;
-            window.Capture().Save($"battle-{second:00}-far");
-            camera.Transform.Position = ThickOfIt() - camera.Transform.Forward * 42;
-            window.Capture().Save($"battle-{second:00}-near");
+            window.Capture().Save($"battle-hall{hall}-{second:00}-far");
+            camera.Transform.Position = ThickOfIt() - camera.Transform.Forward * 36;
+            window.Capture().Save($"battle-hall{hall}-{second:00}-near");
         }
         Assert.NotEmpty(Stage.FindAll<CombatTombController>());
     }
@@ -36,13 +39,15 @@ public sealed class BattleTests(ITestOutputHelper output)
         using var window = new RealWindow();
         ArtLibrary.Register();
         var controller = GrandBattle.Show(GrandBattle.Record(), fromMs: 7000);
-        window.Wait(1.5);
-        window.Step(10);
+        window.Window.FixedQuality = null;
+        window.Wait(0.5);
+        // Long enough for the window to settle on the quality that it can hold.
+        window.Step(60);
         Assert.InRange(controller.combat.getUnits().Count, 180, 250);
 
         var watch = Stopwatch.StartNew();
         window.Step(Frames);
-        output.WriteLine($"{Frames / watch.Elapsed.TotalSeconds:0.0} frames a second at full quality");
+        output.WriteLine($"{Frames / watch.Elapsed.TotalSeconds:0.0} frames a second");
     }
 
     private static Vector3 ThickOfIt()

@@ -34,7 +34,7 @@ internal static class ShieldGenerator
     {
         var field = Dome(0.5f, sides: 28)
             .Scale(1, 0.7f, 1)
-            .ToPart("ShieldField", material: Material.Hologram(Helium.WithAlpha(0.24f)));
+            .ToPart("ShieldField", material: Material.Hologram(Helium.WithAlpha(0.1f)));
         return field.WithChildren(Band(0.5f, 0.01f, sides: 28).ToPart("Rim", material: Material.Additive(Helium)));
     }
 

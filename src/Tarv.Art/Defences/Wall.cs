@@ -7,6 +7,9 @@ internal static class Wall
 {
     private static readonly Color Concrete = Color.Hex(0xCFCBDA);
 
+    /// <summary>The best walls are dark, or hundreds of them would outshine the battle that they hold up.</summary>
+    private static readonly Color Obsidian = Color.Hex(0x353A5E);
+
     public static SceneObject Build(Grade grade)
     {
         var height = grade.Grow(0.62f, 1.05f);
@@ -27,7 +30,7 @@ internal static class Wall
             1 => Concrete,
             2 => Hull,
             3 => Iron,
-            _ => Steel,
+            _ => Obsidian,
         };
 
     private static Shape Post(Grade grade, float height) =>
@@ -35,7 +38,8 @@ internal static class Wall
 
     private static Shape Cap(Grade grade)
     {
-        var slab = grade.Trim(Block(0.62f, 0.16f, 0.62f, taper: 0.72f));
+        var block = Block(0.62f, 0.16f, 0.62f, taper: 0.72f);
+        var slab = grade.Tier == 4 ? block.Paint(Obsidian * 1.5f) : grade.Trim(block);
         return grade.Level switch
         {
             1 => Block(0.52f, 0.1f, 0.52f, taper: 0.7f).Paint(Concrete),
@@ -56,7 +60,7 @@ internal static class Wall
         return Group(
                 Profile(0.52f, (-0.24f, 0), (0.24f, 0), (0.13f, height - 0.09f), (-0.13f, height - 0.09f))
                     .Paint(Masonry(grade) * 0.88f),
-                grade.From(2, grade.Tier == 4 ? rail.Glow(Helium, 0.8f) : grade.Trim(rail))
+                grade.From(2, grade.Tier == 4 ? rail.Scale(0.45f, 1, 1).Glow(Science, 0.6f) : grade.Trim(rail))
             )
             .At(0, 0, 0.5f);
     }

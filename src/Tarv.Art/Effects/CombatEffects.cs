@@ -64,8 +64,8 @@ internal static class CombatEffects
     /// <summary>One unit across; the game scales each to the area that it harms.</summary>
     private static void RegisterBlasts()
     {
-        Pooled("bomb_trap_explosion", [.. Explosion(Ember, 0.7f), Debris(Stone, 8, 1.8f, 0.06f)]);
-        Pooled("bomber_hit", [.. Explosion(Ember, 0.85f), Debris(Iron, 5, 2.2f, 0.08f)]);
+        Pooled("bomb_trap_explosion", [Debris(Stone, 8, 1.8f, 0.06f), .. Explosion(Ember, 0.7f)]);
+        Pooled("bomber_hit", [Debris(Iron, 5, 2.2f, 0.08f), .. Explosion(Ember, 0.85f)]);
         Pooled(
             "plasma_ball_explosion",
             GroundGlow(Antimatter, 1.2f),
@@ -149,14 +149,26 @@ internal static class CombatEffects
         Impact(
             EffectEnd.Destroy,
             [
-                Smoke(0, 1).Every(0.25f).For(1.2f).Raised(0.4f),
-                .. Explosion(Ember, 1.6f),
-                Fire(Ember, 4, 1.1f).Raised(0.6f).After(0.15f),
-                Blaze(Hazard, 2, 1.1f).Raised(0.6f).After(0.15f),
+                Smoke(0, 0.7f).Every(0.35f).For(3).Raised(0.4f),
                 Debris(Hull, 6, 3.8f, 0.2f),
                 Debris(Iron, 6, 3.2f, 0.16f),
+                .. Explosion(Ember, 1.5f),
+                Fire(Hazard, 4, 1).Raised(0.6f).After(0.15f),
+                Blaze(Hazard, 3, 1.2f).Raised(0.6f).After(0.2f),
+                Embers(),
             ]
         );
+
+    /// <summary>The tongues of flame that go on licking a fresh ruin.</summary>
+    private static Emitter Embers() =>
+        Motes(Spark, 0.3f, rate: 14, size: 0.24f, rise: 0.7f).Raised(0.15f).After(0.4f).For(2.6f) with
+        {
+            Shape = SpriteShape.Puff,
+            Additive = false,
+            Life = (0.45f, 0.7f),
+            Growth = 0.25f,
+            EndColor = Defence,
+        };
 
     private static SceneObject Dissolve() =>
         Impact(
@@ -174,7 +186,7 @@ internal static class CombatEffects
         [
             GroundGlow(fire, size * 1.5f),
             Shockwave(Spark.WithAlpha(0.7f), Math.Max(1, size)),
-            Smoke(5, size),
+            Smoke(3, size * 0.85f),
             Fire(fire, 8, size),
             Blaze(Hazard, 4, size),
             Flash(Spark, size * 1.1f, 0.14f).Raised(size * 0.2f),

@@ -64,7 +64,7 @@ internal static class Emitters
             Growth = 1.8f,
             Spin = 90,
             Color = Color.Lerp(color, Color.Hex(0xFFFBC8), 0.75f),
-            EndColor = color * new Color(1, 0.35f, 0.7f),
+            EndColor = color * new Color(1, 0.8f, 0.7f),
             FadeOut = 0.4f,
         };
 
@@ -72,7 +72,7 @@ internal static class Emitters
     public static Emitter Blaze(Color color, int count, float size) =>
         Fire(color, count, size * 0.7f) with
         {
-            Life = (0.35f, 0.55f),
+            Life = (0.45f, 0.7f),
             Gravity = -size * 2,
             Additive = true,
             Color = Color.Lerp(color, Color.White, 0.4f),

@@ -15,9 +15,9 @@ internal static class Projectiles
         // The laser turret's shot is seen only as its ray.
         Add("empty", () => new SceneObject("Shot"));
         Add("tesla_tower_projectile", () => Orb(Arc, 0.6f, Crackle(Arc, 0.2f, rate: 40, size: 0.08f)));
-        Add("gauss_cannon_missile", () => Tracer(Ember, length: 1.3f, width: 0.3f));
-        Add("laser", () => Tracer(Color.Hex(0xFF4F9A), length: 0.9f, width: 0.18f));
-        Add("stormtrooper_bullet", () => Tracer(Hazard, length: 0.6f, width: 0.15f));
+        Add("gauss_cannon_missile", () => Tracer(Ember, length: 1.7f, width: 0.38f));
+        Add("laser", () => Tracer(Color.Hex(0xFF4F9A), length: 1.3f, width: 0.28f));
+        Add("stormtrooper_bullet", () => Tracer(Hazard, length: 0.9f, width: 0.22f));
         Add("proton_ball", () => Orb(Helium, 1.1f, Wake(Helium, 0.55f)));
         Add("healer_bullet", () => Orb(Mend, 0.8f, Wake(Mend, 0.3f) with { Shape = SpriteShape.Cross, Rate = 30 }));
         Add("plasma_ball", () => Orb(Antimatter, 1.4f, Wake(Antimatter, 0.75f)).With(Lob(height: 5)));

@@ -35,7 +35,7 @@ internal static class Aircraft
 
         return new UnitRig(Gait.Fly(Altitude, agility: 5), new Strike(1, 2).Drop())
         {
-            Scale = grade.Grow(1.2f, 1.4f),
+            Scale = grade.Grow(1.05f, 1.1f),
             Altitude = Altitude,
             Footprint = 1.3f,
         }.Assemble(
@@ -85,7 +85,7 @@ internal static class Aircraft
 
         return new UnitRig(Gait.Fly(Altitude, agility: 14), new Strike(0.2f, 0.3f).Strafe(dipDegrees: 20))
         {
-            Scale = grade.Grow(1.3f, 1.5f),
+            Scale = grade.Grow(1.15f, 1.2f),
             Altitude = Altitude,
             Footprint = 1.1f,
         }.Assemble(body, Muzzles(Hazard, 0.55f, muzzle, muzzle with { X = -muzzle.X }));

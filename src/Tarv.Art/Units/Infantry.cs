@@ -42,7 +42,7 @@ internal static class Infantry
 
         return new UnitRig(Gait.Scamper(0.42f), new Strike(0.4f, 0.6f).Slash())
         {
-            Scale = grade.Grow(1.25f, 1.4f),
+            Scale = grade.Grow(1.2f, 1.25f),
             Heart = 0.55f,
         }.Assemble(body.ToPart(Body).WithChildren(arm.ToPart(Weapon, new(0.29f, 0.46f, 0))), Boots(Army).ToPart(Legs));
     }
@@ -75,7 +75,7 @@ internal static class Infantry
 
         return new UnitRig(Gait.Scamper(0.4f), new Strike(0.4f, 0.6f).Shoot(recoil: 0.14f))
         {
-            Scale = grade.Grow(1.25f, 1.4f),
+            Scale = grade.Grow(1.2f, 1.25f),
             Heart = 0.55f,
             Footprint = 0.8f,
             AimsUp = true,

@@ -53,7 +53,7 @@ public sealed partial class CombatController
 
     private SceneObject SpawnBlockLayout()
     {
-        spawnBlock = new MeshRenderer { SharedMaterial = Material.Transparent(Ink.Bad.WithAlpha(0.2f)) };
+        spawnBlock = new MeshRenderer { SharedMaterial = Material.Transparent(Ink.Bad.WithAlpha(0.13f)) };
         return new SceneObject("SpawnBlock") { Transform = { LocalPosition = Vector3.Up * OverlayHeight } }.With(
             spawnBlock
         );

@@ -11,7 +11,7 @@ namespace Tarv.Client.Tests.CombatScene;
 /// </summary>
 public static class GrandBattle
 {
-    private const int HallLevel = 10;
+    private const int TopHall = 10;
     private const long Now = 1_800_000_000_000;
     private const int TicksBetweenScrolls = 40;
 
@@ -31,9 +31,10 @@ public static class GrandBattle
     ];
 
     /// <summary>Fights it out unseen. The game's rules are the current configuration afterwards.</summary>
-    public static CombatReplay Record(Action<CombatData>? adjust = null)
+    /// <param name="hallLevel">Below the highest, the army is the one that such a city trains.</param>
+    public static CombatReplay Record(Action<CombatData>? adjust = null, int hallLevel = TopHall)
     {
-        var data = Compose();
+        var data = Compose(hallLevel);
         adjust?.Invoke(data);
         var attack = new RecordedAttack(data);
         var (combat, rnd) = (attack.Combat, new Rnd(7));
@@ -68,7 +69,7 @@ public static class GrandBattle
             attack.Player.useScroll(scrolls.MaxBy(stock => stock.Value).Key, rnd.fromList(troopers).getPos());
     }
 
-    private static CombatData Compose()
+    private static CombatData Compose(int hallLevel)
     {
         var folder = Directory.CreateTempSubdirectory("tarv-battle-");
         CombatData data = null!;
@@ -76,7 +77,7 @@ public static class GrandBattle
         {
             server.Run(game =>
             {
-                var city = game.Get<BotPopulation>().BuildCity(new UUID(1, 1), "Host", HallLevel, new Rnd(3), true);
+                var city = game.Get<BotPopulation>().BuildCity(new UUID(1, 1), "Host", hallLevel, new Rnd(3), true);
                 var rules = game.Get<Battlefront>().Rules;
                 var (attacker, defender) = (Attacker(city, rules), Muster.Defender(city, Muster.AllLoot));
                 attacker.clanUnits = Clan(attacker, TrooperType.GIANT);
@@ -90,6 +91,8 @@ public static class GrandBattle
 
     private static CombatDataAttacker Attacker(City city, BattleRules rules)
     {
+        if (city.getHall().getLevel() < TopHall)
+            return Muster.Attacker(city, rules);
         var stock = city.getProductionStorage();
         foreach (var (type, count) in Army)
             stock[type] = count;

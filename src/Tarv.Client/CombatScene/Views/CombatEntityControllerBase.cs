@@ -35,11 +35,11 @@ public abstract class CombatEntityControllerBase : Component, CombatEntityContro
         projectileTargetJoint ??= GetInChildren<ProjectileTargetJoint>();
 
     /// <summary>Spawns a health bar to suit the size of its bearer.</summary>
-    protected SceneObject SpawnHealthBar(AssetTemplate template, float height, float width = 1)
+    protected SceneObject SpawnHealthBar(AssetTemplate template, float height, float scale = 1)
     {
         var bar = SceneObject.AddChild(template.Spawn());
         bar.Transform.LocalPosition = Vector3.Up * height;
-        bar.Transform.LocalScale = new Vector3(width, MathF.Sqrt(width), 1);
+        bar.Transform.LocalScale = new Vector3(scale);
         return bar;
     }
 

@@ -134,7 +134,7 @@ public class CombatBuildingController : CombatEntityControllerBase
 
     private void ShowHealth()
     {
-        hpBarSign ??= SpawnHealthBar(SceneAssets.healthBar, TopOf(model) + 0.3f, Info.type == BType.WALL ? 0.55f : 1);
+        hpBarSign ??= SpawnHealthBar(SceneAssets.healthBar, TopOf(model) + 0.3f, Info.type == BType.WALL ? 0.6f : 0.9f);
         hpBar ??= hpBarSign.GetRequiredComponentInChildren<ColoredSlider>();
         hpBar.UpdateState(HealthOf(building));
         ShowBriefly(hpBarSign);

@@ -8,8 +8,9 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
     /// <summary>In game seconds, until the tomb appears.</summary>
     private const float DEATH_ANIMATION_DURATION = 1;
 
-    /// <summary>Narrower than a building's, or a crowd would vanish under its bars.</summary>
-    private const float TrooperBarWidth = 0.55f;
+    /// <summary>Smaller than a building's, or a crowd would vanish under its bars.</summary>
+    private const float TrooperBarScale = 0.55f;
+    private const float HeroBarScale = 0.85f;
 
     private CombatController combatController = null!;
     private UnitAnimator animator = null!;
@@ -32,6 +33,8 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
         model = SceneObject.AddChild(SceneAssets.GetUnit(unit.getType(), unit.getInfo().level).Spawn());
         animator = model.GetRequiredComponent<UnitAnimator>();
         animator.Idle();
+        if (!unit.isAttacker())
+            MarkAsDefender();
         barHeight = TopOf(model) + 0.25f;
         Transform.LocalPosition = moveTo = ScenePos.MilliCell(unit.getPos());
         OnEntityUpdated();
@@ -79,6 +82,13 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
         model.Destroy();
     }
 
+    /// <summary>Both sides field the same troopers, so the city's own stand in a ring.</summary>
+    private void MarkAsDefender()
+    {
+        var ring = SceneObject.AddGroundShade(IsHero ? 2.8f : 1.8f, SpriteShape.Ring);
+        (ring.Color, ring.Order) = (Ink.Bad, 0);
+    }
+
     private void TurnIntoHologram()
     {
         model.GetInChildren<UnitShadowJoint>()?.SceneObject.Destroy();
@@ -107,12 +117,12 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
     {
         if (unit.isAlive() && IsHero)
         {
-            hpBar ??= SpawnHealthBar(SceneAssets.heroHealthBar, barHeight).GetRequiredComponentInChildren<HealthBar>();
+            hpBar ??= SpawnHealthBar(SceneAssets.heroHealthBar, barHeight, HeroBarScale).GetRequiredComponentInChildren<HealthBar>();
             hpBar.UpdateState(HealthOf(unit), unit.getInfo().level);
         }
         else if (unit.isAlive() && unit.getHp() < unit.getMaxHp())
         {
-            hpBar ??= SpawnHealthBar(SceneAssets.healthBar, barHeight, TrooperBarWidth)
+            hpBar ??= SpawnHealthBar(SceneAssets.healthBar, barHeight, TrooperBarScale)
                 .GetRequiredComponent<HealthBar>();
             hpBar.UpdateState(HealthOf(unit));
             ShowBriefly(hpBar.SceneObject);
