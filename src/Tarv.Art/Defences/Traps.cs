@@ -57,11 +57,14 @@ internal static class Traps
                 )
             )
             .Scale(grade.Grow(1, 1.15f));
+        var muzzle = new SceneObject("Muzzle") { Transform = { LocalPosition = Vector3.Up } };
         return new TrapRig(silo, missile, Lamp(Defence, 0.06f).At(0, 0.21f, 0.36f).MirrorZ(), Titan)
         {
             Lift = 0.5f,
             IsUsedUp = true,
-        }.Build("MissilePitTrap");
+        }
+            .Build("MissilePitTrap")
+            .WithChildren(muzzle.With(new ProjectileSpawnerJoint()));
     }
 
     /// <summary>A ring of projectors that throws a dome over whatever walks in.</summary>

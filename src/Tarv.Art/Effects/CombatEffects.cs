@@ -161,7 +161,7 @@ internal static class CombatEffects
 
     /// <summary>The tongues of flame that go on licking a fresh ruin.</summary>
     private static Emitter Embers() =>
-        Motes(Spark, 0.3f, rate: 14, size: 0.24f, rise: 0.7f).Raised(0.15f).After(0.4f).For(2.6f) with
+        Motes(Hazard, 0.3f, rate: 16, size: 0.42f, rise: 0.9f).Raised(0.15f).After(0.4f).For(2.6f) with
         {
             Shape = SpriteShape.Puff,
             Additive = false,

@@ -5,7 +5,7 @@ namespace Tarv.Client.CombatScene;
 public sealed partial class CombatController
 {
     /// <summary>Far enough to show the open ground around the walls, above the army's bar.</summary>
-    private const float CameraDistance = 84;
+    private const float CameraDistance = 72;
     private const float OverlayHeight = 0.03f;
 
     private MeshRenderer spawnBlock;

@@ -14,6 +14,16 @@ public sealed class BattleViewTests : ClientTest
             Engine.Step();
             seen.UnionWith(controller.Transform.SnapshotChildren().Select(view => view.SceneObject.Name.Split(':')[0]));
             seen.UnionWith(Stage.FindAll<Lightning>().Select(ray => ray.SceneObject.Name));
+            seen.UnionWith(
+                Stage
+                    .FindAll<CombatUnitController>()
+                    .Where(view => !view.unit.isAttacker())
+                    .Select(view => $"Defending {view.unit.getType()}")
+            );
+            Assert.All(
+                Stage.FindAll<CombatProjectileController>(),
+                shot => Assert.NotEqual(0, shot.Transform.ChildCount)
+            );
         }
         Engine.Wait(5);
 
@@ -26,6 +36,8 @@ public sealed class BattleViewTests : ClientTest
             .. BType.values().Where(type => !type.isJunk()),
             "CombatClanUnitSpawner",
             "CombatDeadEntity",
+            "Defending SHOOTER",
+            "Defending MELEE",
             "Discharge",
             "Beam",
         ];
@@ -123,6 +135,37 @@ public sealed class BattleViewTests : ClientTest
         static bool IsWall(CombatBuilding? building) => building?.getInfo().type == BType.WALL;
         CombatBuilding? Below(CombatBuilding above) =>
             combat.getBuildingByMilliXY(above.getPos().x, above.getPos().y - 100);
+    }
+
+    [IsolatedFact]
+    public void A_hit_storage_spills_loot_in_proportion_and_shows_its_health_for_a_while()
+    {
+        var controller = GrandBattle.Show(
+            GrandBattle.Record(data => data.defender.buildings.First(IsStorage).storedFillFraction = 1)
+        );
+        var storage = controller.combat.getBuildings().First(building => IsStorage(building.getInfo()));
+        var view = (Component)controller.GetController(storage.getId());
+        Assert.Null(view.GetInChildren<HealthBar>());
+
+        Assert.Equal((1, 10), (PiecesAfter(1, 1), PiecesAfter(storage.getMaxHp() / 2)));
+        Assert.NotNull(view.GetInChildren<HealthBar>());
+        Engine.Wait(2.5);
+        Assert.Null(view.GetInChildren<HealthBar>());
+
+        static bool IsStorage(CombatDataBuildingInfo info) => info.type == BType.TITAN_STORAGE;
+
+        int PiecesAfter(params int[] hits)
+        {
+            foreach (int hit in hits)
+            {
+                storage.damage(hit, cantKill: true);
+                Engine.Wait(0.11);
+            }
+            return controller
+                .GetAllInChildren<ParticleSystem>()
+                .Last(burst => burst.SceneObject.Name == "Loot")
+                .MaxParticles;
+        }
     }
 
     [IsolatedFact]

@@ -117,7 +117,8 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
     {
         if (unit.isAlive() && IsHero)
         {
-            hpBar ??= SpawnHealthBar(SceneAssets.heroHealthBar, barHeight, HeroBarScale).GetRequiredComponentInChildren<HealthBar>();
+            hpBar ??= SpawnHealthBar(SceneAssets.heroHealthBar, barHeight, HeroBarScale)
+                .GetRequiredComponentInChildren<HealthBar>();
             hpBar.UpdateState(HealthOf(unit), unit.getInfo().level);
         }
         else if (unit.isAlive() && unit.getHp() < unit.getMaxHp())
