@@ -124,6 +124,24 @@ public sealed partial class MapEntityController : Component, IPointerClickHandle
         yield return mapController.orbit.ZoomTo(SceneObject, ZoomOffset, WUVOOrbit.ZoomTime);
         if (!IsVisible())
             UnZoom();
+        else if (zoomed)
+            OpenWindow();
+    }
+
+    private void OpenWindow()
+    {
+        if (entity.type == MapEntityType.OBELISK)
+            WuvoEntityWindow.Show(UIAssets.obeliskWindow, this);
+        else if (entity is MineMapEntity)
+            WuvoEntityWindow.Show(UIAssets.wuvoMineWindow, this);
+        else if (entity is AbandonedBaseMapEntity)
+            WuvoEntityWindow.Show(UIAssets.wuvoAbandonedBaseWindow, this);
+        else if (entity is ContainerMapEntity)
+            ContainerController.Show().InitMapEntity(this);
+        else if (entity is OwnedMapEntity)
+            WuvoEntityWindow.Show(UIAssets.wuvoInfoWindow, this);
+        else
+            UnZoom();
     }
 
     private void Collect()

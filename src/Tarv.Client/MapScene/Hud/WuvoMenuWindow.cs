@@ -16,7 +16,17 @@ public sealed class WuvoMenuWindow : Component
 
     private static void onSettingsClick() => SettingsWindow.Show();
 
-    private static Widget Item(Icon icon, string key, Action? onClick, Tone tone = Tone.Blue) =>
+    private static void onKraftClick() => WuvoArtifactWindow.Show();
+
+    private static void onInventoryClick() => InventoryWindow.Show(landscape: false);
+
+    private static void onTowersClick() => TowersWindow.Show();
+
+    private static void onShopClick() => WuvoShopWindow.Show(ShopPage.TREASURE);
+
+    private void onTreasureMapClick() => TreasureMapWindow.Show(mapController);
+
+    private static Widget Item(Icon icon, string key, Action onClick, Tone tone = Tone.Blue) =>
         ButtonOf(onClick, tone, Column(Picture(icon, IconSize.Huge), Heading(key).OneLine()).Centered())
             .Named(key)
             .Tall(TileHeight);
@@ -29,11 +39,11 @@ public sealed class WuvoMenuWindow : Component
             DialogSize.Medium,
             Grid(
                 3,
-                Item(Icon.Tower, "WuvoMenu.towers", null),
-                Item(Icon.Treasure, "WuvoMenu.treasure", null),
-                Item(Icon.Artifact, "WuvoMenu.artifacts", null),
-                Item(Icon.Inventory, "WuvoMenu.inventory", null),
-                Item(Icon.Shop, "WuvoMenu.shop", null, Tone.Green),
+                Item(Icon.Tower, "WuvoMenu.towers", onTowersClick),
+                Item(Icon.Treasure, "WuvoMenu.treasure", onTreasureMapClick),
+                Item(Icon.Artifact, "WuvoMenu.artifacts", onKraftClick),
+                Item(Icon.Inventory, "WuvoMenu.inventory", onInventoryClick),
+                Item(Icon.Shop, "WuvoMenu.shop", onShopClick, Tone.Green),
                 Item(Icon.Settings, "WuvoMenu.settings", onSettingsClick, Tone.Slate)
             )
         );

@@ -4,15 +4,15 @@ namespace Tarv.Client.Windows.Antimatter;
 public sealed partial class InputAntimatterWindow : Component
 {
     private Window window;
-    private Action? openShop;
+    private Action openShop;
 
     public static void Show(CityController cityController) =>
         Show(() => ShopWindow.Show(cityController, ShopPage.TREASURE));
 
     /// <summary>Leads to the map's shop.</summary>
-    public static void Show() => Show(openShop: null);
+    public static void Show() => Show(static () => WuvoShopWindow.Show(ShopPage.TREASURE));
 
-    public static void Show(Action? openShop) =>
+    public static void Show(Action openShop) =>
         AlertLayer.Show(UIAssets.inputAntimatterWindow.Spawn<InputAntimatterWindow>()).openShop = openShop;
 
     /// <summary>Whether the city can pay this much antimatter. The window shows when it cannot.</summary>
@@ -27,6 +27,6 @@ public sealed partial class InputAntimatterWindow : Component
     private void OnOpenShopClick()
     {
         window.Close();
-        openShop?.Invoke();
+        openShop();
     }
 }

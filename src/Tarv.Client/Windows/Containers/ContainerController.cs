@@ -35,6 +35,13 @@ public sealed partial class ContainerController : Component
     public void InitArtifactPack() =>
         Init(I18.Get("ArtifactPackWindow.title"), UIAssets.artifactPack, new ArtifactPackWindow());
 
+    public void InitMapEntity(MapEntityController controller) =>
+        Init(
+            I18.MapEntityName(controller.entity.type),
+            UIAssets.containerMapEntity,
+            new WuvoContainerWindow(window, controller)
+        );
+
     public void InitWeeklyQuestReward(ContainerRewardMessage reward) =>
         Init(I18.Get("WeeklyQuestRewardWindow.title"), UIAssets.weeklyQuestReward, new WeeklyQuestRewardWindow(reward));
 

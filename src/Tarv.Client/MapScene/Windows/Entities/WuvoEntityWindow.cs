@@ -1,0 +1,69 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.MapScene.Windows.Entities;
+
+/// <summary>The window of a thing on the map. It follows the map and the player, and lasts while the thing is in view.</summary>
+public abstract class WuvoEntityWindow : Component
+{
+    private const string OutOfRangeKey = "WuvoInfo.cantInteract";
+
+    private const float PreviewSide = 480;
+
+    protected Window window;
+
+    protected MapEntityController controller { get; private set; }
+    protected LatLon PlayerPos => mapController.locationController.currentPos;
+
+    private MapController mapController => controller.mapController;
+
+    public static void Show(AssetTemplate template, MapEntityController controller) =>
+        WindowLayer.Show(template.Spawn<WuvoEntityWindow>()).Init(controller);
+
+    public void Init(MapEntityController controller) => this.controller = controller;
+
+    protected virtual bool IsVisible() => controller.IsVisible();
+
+    protected abstract void UpdateState();
+
+    protected abstract void OnPositionMoved(LatLon avatarPos);
+
+    protected override void OnStart()
+    {
+        window.title = I18.MapEntityName(controller.entity.type);
+        window.onClose += controller.UnZoom;
+        mapController.onMapUpdated.AddListener(UpdateState);
+        mapController.locationController.onPositionMoved.AddListener(OnPositionMoved);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsVisible())
+            window.Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (controller is null)
+            return;
+        mapController.onMapUpdated.RemoveListener(UpdateState);
+        mapController.locationController.onPositionMoved.RemoveListener(OnPositionMoved);
+    }
+
+    /// <summary>Why the player cannot use the entity from there, as a key, or null. Their speed is the server's to judge.</summary>
+    protected string? RefusalAt(LatLon avatarPos) =>
+        controller.entity.canInteract(avatarPos, walking: true) ? null : OutOfRangeKey;
+
+    protected Widget Frame(Widget content) =>
+        Dialog(out window, titleKey: null, DialogSize.Medium, content)
+            .Leading(IconButton(Icon.Warning, ComplainClick, Tone.Slate));
+
+    /// <summary>A picture beside a column of facts.</summary>
+    protected static Widget Showcase(Widget picture, params Widget[] facts) =>
+        Row(picture.Square(PreviewSide), Column(facts).Grow()).Spaced(Gap.Large).Stretched();
+
+    /// <summary>The same behind a spinner, for which the window does not shrink.</summary>
+    protected static Widget LoadedShowcase(out WheelLoader loader, Widget picture, params Widget[] facts) =>
+        Loading(out loader, Showcase(picture, facts)).Set(it => it.MinHeight = PreviewSide);
+
+    private static void ComplainClick() => Alert.ShowComplain();
+}

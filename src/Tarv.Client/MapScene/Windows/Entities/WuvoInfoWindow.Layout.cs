@@ -1,0 +1,51 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.MapScene.Windows.Entities;
+
+public sealed partial class WuvoInfoWindow
+{
+    [Asset("UI/Wuvo/Info/WuvoInfoWindow")]
+    private Widget Layout() =>
+        Frame(
+            Showcase(
+                Stack(
+                    PreviewPanel.Layout(out previewPanel),
+                    Stack(out emptyPanel, TurningModel(out emptyLabel)).On(Skin.Well)
+                ),
+                Card(
+                        Caption("WuvoInfo.holder"),
+                        Heading("WuvoInfo.free").Inked(Ink.Gold).Out(out freeNote),
+                        Heading(out systemPlayerName),
+                        Holder()
+                    )
+                    .Spaced(Gap.Small)
+                    .Aligned(Anchor.Left)
+                    .Grow(),
+                CardRow(
+                        Picture(out bonusImage, IconSize.Large),
+                        Column(Caption("WuvoInfo.bonus"), Body(out infoText).Bold()).Spaced(Gap.None).Grow()
+                    )
+                    .Toned(Tone.Blue)
+                    .Grow(),
+                Row(
+                    TextButton(Icon.Flag, "WuvoInfo.take", TakeEntity, Tone.Green).With(out takeButton).Grow(),
+                    TextButton(Icon.Eye, "WuvoInfo.view", ViewEntity).Out(out viewButton).Grow(),
+                    TextButton(Icon.Attack, "WuvoInfo.attack", AttackEntity, Tone.Orange).With(out attackButton).Grow()
+                )
+            )
+        );
+
+    private Widget Holder() =>
+        Row(
+            out playerBox,
+            LevelMedal(out playerLevel),
+            Column(
+                    Heading(out playerName),
+                    Row(out clanBox, Picture(out clanIcon, IconSize.Small), Body(out clanName).Inked(Ink.Muted))
+                        .Spaced(Gap.Small)
+                )
+                .Spaced(Gap.None)
+                .OneLine()
+                .Grow()
+        );
+}
