@@ -45,6 +45,7 @@ public sealed class ArtifactTests
         Assert.NotSame(before, game.City);
 
         game.Cheats.giveArtifacts(Plating, 2);
+        game.Step(2);
         game.Tap("ArtifactInfo.assemble");
         Assert.True(game.ShowsText("format.xcount", 2));
         game.Wait(2);

@@ -10,23 +10,23 @@ public sealed class ShopTests
         game.Cheats.fillBank();
         game.Find<CityController>().cityService.upgradeBuilding(hallId);
         game.Cheats.finishBuilding(hallId);
-        Assert.True(ShopWindow.GetUnshownBuildingsCount(ShopPage.ARMY, game.City) > 0);
-        game.Tap("city.shop", I18.ShopPage(ShopPage.ARMY));
+        Assert.True(ShopWindow.GetUnshownBuildingsCount(ShopPage.DEFENCE, game.City) > 0);
+        game.Tap("city.shop", I18.ShopPage(ShopPage.DEFENCE));
         Assert.True(game.ShowsText("shop.new"));
-        Assert.Equal(0, ShopWindow.GetUnshownBuildingsCount(ShopPage.ARMY, game.City));
+        Assert.Equal(0, ShopWindow.GetUnshownBuildingsCount(ShopPage.DEFENCE, game.City));
 
-        game.Tap(I18.BuildingName(BType.SCROLL_FACTORY));
+        game.Tap(I18.BuildingName(BType.PLASMA_GUN));
         int hall = BLimits.calcRequiredHallLevelForQuantity(
             SharedConfig.i().getBuilding(BType.HALL),
-            BType.SCROLL_FACTORY,
+            BType.PLASMA_GUN,
             1
         );
         Assert.True(game.ShowsText("shop.upgradehall.open", hall));
 
-        game.Tap("Back", I18.ShopPage(ShopPage.ARMY));
+        game.Tap("Back", I18.ShopPage(ShopPage.DEFENCE));
         Assert.False(game.ShowsText("shop.new"));
-        game.Tap(I18.BuildingName(BType.BARRACKS), "Build");
-        Assert.Equal(1, game.City.getBuildingsCount(BType.BARRACKS));
+        game.Tap(I18.BuildingName(BType.GAUSS_CANNON), "Build");
+        Assert.Equal(1, game.City.getBuildingsCount(BType.GAUSS_CANNON));
     }
 
     [IsolatedFact]

@@ -54,7 +54,7 @@ public abstract class ArtifactCatalogue<TList> : Component
                         .Spaced(Gap.Small)
                         .Centered()
                 ),
-                Stack(list, EmptyNote(out emptyNote, Icon.Search, "ArtifactWindow.empty")).Grow()
+                Stack(list, EmptyNote(out emptyNote, Icon.Search, "ArtifactWindow.empty").On(Skin.Well)).Grow()
             )
             .Trailing(Plate(Amount(out fragmentValueLabel, Resource.FRAGMENT).AsHeading()));
 

@@ -4,13 +4,13 @@ namespace Tarv.Client.Windows.Artifacts;
 
 public abstract partial class ArtifactCraftWindow
 {
-    private const float PictureSide = 480;
+    private const float PictureSide = 520;
 
     protected Widget Layout() =>
         Dialog(
             out window,
             null,
-            new DialogSize(1200),
+            new DialogSize(1240),
             Row(
                     ArtifactPic.Showpiece(out artifactPic).Square(PictureSide),
                     Column(
@@ -27,6 +27,8 @@ public abstract partial class ArtifactCraftWindow
                                 )
                                 .Spaced(Gap.Small)
                                 .Grow(),
+                            // Above, so that it never appears under a pointer that has just assembled.
+                            DisassembleButton(),
                             Caption("ArtifactInfo.findOnly").Centered().Out(out findOnlyLabel),
                             PriceButton(
                                     out assembleValueLabel,
@@ -37,7 +39,6 @@ public abstract partial class ArtifactCraftWindow
                                 .Out(out assembleButton)
                         )
                         .Grow()
-                        .Holding(DisassembleButton())
                 )
                 .Spaced(Gap.Large)
                 .Stretched()

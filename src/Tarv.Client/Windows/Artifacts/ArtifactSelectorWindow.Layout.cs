@@ -40,7 +40,7 @@ public sealed partial class ArtifactSelectorWindow
             Row(gradeFilter.Layout(UpdateState), bonusFilter.Separator(), bonusFilter.Layout(UpdateState)).Centered(),
             Stack(
                     HorizontalList(out scrollList, ArtifactScrollList.RowWidth),
-                    EmptyNote(out emptyNote, Icon.Artifact, "ArtifactSelector.empty")
+                    EmptyNote(out emptyNote, Icon.Artifact, "ArtifactSelector.empty").On(Skin.Well)
                 )
                 .Grow()
         );

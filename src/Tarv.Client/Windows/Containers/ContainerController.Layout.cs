@@ -22,6 +22,7 @@ public sealed partial class ContainerController
                         .Set(it => (it.ClipsChildren, it.Floating) = (true, true)),
                     Stack(out containerOpenEffect, TurningRays(Ink.Gold, 0.9f, -14).Square(RaysSide).At(Anchor.Center))
                         .Set(it => (it.ClipsChildren, it.Floating) = (true, true))
+                        .On(Skin.Tile(Tone.Purple))
                         .With(new Bursting())
                         .Hidden(),
                     Scroll(Grid(out rewardGrid).Centered().Set(it => it.MinHeight = StageHeight)),
@@ -32,7 +33,7 @@ public sealed partial class ContainerController
                         .Clickable(Open)
                         .Out(out containerBox)
                 )
-                .On(Skin.Tile(Tone.Purple))
+                .On(Skin.Tile(Tone.Blue))
                 .Tall(StageHeight),
             Heading(out hintLabel).Centered().Inked(Ink.Gold).Tall(HintHeight)
         );
