@@ -1,0 +1,87 @@
+namespace Tarv.Client.Tests.Windows.Social;
+
+public sealed class ClanWindowTests : SocialWindowTest
+{
+    [IsolatedFact]
+    public void A_clan_is_founded_under_a_sound_name_edited_and_disbanded()
+    {
+        Open("Profile", "ProfileWindow.createclan");
+        AssertShows("ProfileWindow.noCitadel.title");
+        Open("Close");
+        RebuildCitadel();
+        int titan = Game.City.getTitanBank();
+
+        Open("Profile", "ProfileWindow.createclan");
+        foreach (
+            (string name, string refusal) in new[]
+            {
+                (" ab ", "ProfileWindow.createClanTab.wrongNameMinSize"),
+                ("a<b>c", "ProfileWindow.createClanTab.wrongNameFormat"),
+                ("bastard", "GameException.CLAN_NAME_CENSOR"),
+            }
+        )
+        {
+            Fill("ClanName", name);
+            Open("ClanSettings.create");
+            AssertShows(I18.Get(refusal));
+        }
+        Fill("ClanName", "Pioneers");
+        Open("PreviousLogo", "ArrowRight", "ClanSettings.create");
+        Assert.Equal(("Pioneers", ClanLogo.PURPLE), (Game.City.getClanInfo()!.name, Game.City.getClanInfo()!.logo));
+        Assert.Equal(titan - SharedConfig.i().clan.creationPrice.amount, Game.City.getTitanBank());
+
+        Open("Profile", "ProfileWindow.myclan", "ClanViewer.edit");
+        Fill("ClanDescription", "<b>Привет</b>");
+        Open("NextLogo", "ClanSettings.save");
+        AssertShows("<b>Привет</b>");
+        ClanData clan = Game.Await(Services.clan.getClanData(AuthorizedUser.clanId!));
+        Assert.Equal((ClanLogo.RED, 200), (clan.clanInfo.logo, clan.combatRatingRestriction));
+
+        Open("ClanViewer.leave", "OK");
+        AssertShows(I18.Get("ClanViewer.lastMemberLeave.title"));
+        Assert.Null(Game.City.getClanId());
+    }
+
+    [IsolatedFact]
+    public void Another_players_clan_is_found_and_joined_but_its_leader_cannot_be_kicked()
+    {
+        RebuildCitadel();
+        TestPeer bob = AddVeteran("Bob");
+        bob.Clan.createClan("Pioneers", ClanLogo.BLUE, "", 0);
+
+        Open("Profile", "Join a clan");
+        Fill("Field", "nobody");
+        Open("ProfileWindow.findClanTab.find");
+        AssertShows("ProfileWindow.findClanTab.empty");
+        Fill("Field", "pion");
+        Game.Press(Key.Enter);
+        Game.Wait(0.4);
+        Open("Pioneers", "Back", "Pioneers", "ClanViewer.join");
+        Assert.Equal("Pioneers", Game.City.getClanInfo()?.name);
+
+        Open("Profile", "ProfileWindow.myclan", "Bob");
+        AssertShows("Visit");
+        AssertHides("Kick out", "Make deputy", "ClanViewer.edit", "ClanViewer.join", "ProfileWindow.createclan");
+        Services.clan.kickMember(bob.Id).handleAsync(() => Assert.Fail("The leader was kicked"));
+        Game.WaitFor(I18.GetGameException(GameException.Cause.NOT_ENOUGH_CLAN_PERMISSIONS));
+    }
+
+    [IsolatedFact]
+    public void A_leader_names_a_deputy_takes_the_role_back_and_kicks()
+    {
+        RebuildCitadel();
+        Game.Await(Services.clan.createClan("Pioneers", ClanLogo.BLUE, "", 0));
+        Game.Step(3);
+        AddVeteran("Bob").Clan.joinClan(Game.City.getClanId()!);
+        Game.Select(Game.City.getClanCitadel());
+        Game.Wait(0.5);
+
+        Open("building.menu.clan", "Bob", "Make deputy", "Yes");
+        AssertShows("Deputy");
+        Open("Bob", "Remove deputy", "Yes");
+        AssertHides("Deputy");
+        Open("Bob", "Kick out", "Yes");
+        AssertShows("1/30");
+        AssertHides("Bob");
+    }
+}

@@ -1,0 +1,88 @@
+namespace Tarv.Client.Tests.Windows.Social;
+
+public sealed class LeagueWindowTests : SocialWindowTest
+{
+    [IsolatedFact]
+    public void The_league_tab_follows_the_players_trophies()
+    {
+        Open("League");
+        AssertShows(I18.Get("LeagueInfo.enterLeague.1"));
+
+        Reopen(trophies: 390);
+        AssertShows("Bronze League", "300 – 400", "Silver League", TestGame.Nickname);
+        Open("Info");
+        AssertShows(I18.Get("LeagueInfo.climbLeague.1"));
+
+        Reopen(trophies: 9000);
+        AssertShows(I18.Get("LeagueWindow.leagues.ratingRange.max", 4000));
+        AssertHides("LeagueWindow.next");
+    }
+
+    [IsolatedFact]
+    public void A_seasons_end_is_announced_once_and_its_winners_are_listed()
+    {
+        Game.Cheats.setCombatRating(9000);
+        Game.Step(3);
+        Game.Restart(away: TimeSpan.FromDays(32));
+        Game.WaitFor(I18.Get("LeagueChange.decreased"));
+        Game.Wait(0.5);
+
+        Open("LeagueWindow.topPlayers");
+        Assert.NotEmpty(Game.Wire.CallsTo("confirmNotifications"));
+        AssertShows(TestGame.Nickname);
+        Open("TopPlayers.header.viewAll");
+        AssertShows("TopPlayers.header.final", TestGame.Nickname);
+        Open("LeagueWindow.myLeague");
+        AssertHides(I18.Get("LeagueChange.decreased"), "Back");
+
+        Game.Restart();
+        Game.Wait(1);
+        AssertHides("LeagueWindow.title");
+    }
+
+    [IsolatedFact]
+    public void Winners_beyond_the_podium_are_left_out()
+    {
+        List<UserRatingInfo> winners =
+        [
+            .. Enumerable.Range(1, 5).Select(n => new UserRatingInfo(new UserInfo(UserInfo.FAKER_UUID, $"Winner{n}"), null, 1, 1, 1, 1, 1)),
+        ];
+        Game.Wire.AnswerNext("getTopUsersRating", new TopPlayersMembers([], winners));
+
+        Open("League", "LeagueWindow.topPlayers");
+
+        AssertShows("Winner3", "TopPlayers.empty");
+        AssertHides("Winner4");
+    }
+
+    [IsolatedFact]
+    public void A_refused_table_stops_its_wheel_and_loads_on_the_next_visit()
+    {
+        Game.Cheats.setCombatRating(390);
+        Game.Step(3);
+        foreach (string call in new[] { "getLeague", "getTopUsersRating", "getTopClansRating" })
+            Game.Wire.RefuseNext(call, GameException.Cause.CLAN_NOT_FOUND);
+
+        foreach (string tab in new[] { "League", "LeagueWindow.topPlayers", "LeagueWindow.topClans" })
+        {
+            Open(tab);
+            AssertShows("LeagueWindow.loadFailed");
+            AssertHides("Spinner");
+            if (Game.Shows("OK"))
+                Open("OK");
+        }
+
+        Open("LeagueWindow.myLeague", "LeagueWindow.topClans");
+        AssertHides("LeagueWindow.loadFailed");
+        Open("ClanViewer.members", "View clan");
+        AssertShows("ClanViewer.restriction");
+    }
+
+    private void Reopen(int trophies)
+    {
+        Open("Close");
+        Game.Cheats.setCombatRating(trophies);
+        Game.Step(3);
+        Open("League");
+    }
+}

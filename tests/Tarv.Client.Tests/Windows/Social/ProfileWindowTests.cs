@@ -1,0 +1,66 @@
+namespace Tarv.Client.Tests.Windows.Social;
+
+public sealed class ProfileWindowTests : SocialWindowTest
+{
+    [IsolatedFact]
+    public void A_reward_is_asked_for_once_and_a_finished_achievement_keeps_counting()
+    {
+        _ = Game.City;
+        CityProfile city = Game.Await(Services.user.getUserProfile(AuthorizedUser.userId!)).city;
+        Game.Wire.AnswerNext("getUserProfile", Profile(pendingReward: true));
+        Game.Wire.AnswerNext("takeAchievementReward", Profile(pendingReward: false));
+        Open("Profile");
+        AssertHides("ProfileWindow.visit");
+        ScrollDown();
+        AssertHides("Walls destroyed");
+
+        Action click = Game.FindWidget("Achievement.takeReward").SceneObject.GetRequiredComponent<Button>().Clicked!;
+        click();
+        click();
+        Game.Wait(0.4);
+
+        Assert.Equal("walls", Assert.Single(Game.Wire.CallsTo("takeAchievementReward")).args[0]);
+        AssertShows("Walls destroyed", I18.NumberBig(12_345));
+        AssertHides("Achievement.takeReward");
+
+        UserProfile Profile(bool pendingReward)
+        {
+            AchievementReward? reward = pendingReward ? new() { economyExp = 1000, antimatter = 50 } : null;
+            return new(city, new([new("walls", 3, 12_345, 10_000, reward, pendingReward, true)], 3, 3));
+        }
+    }
+
+    [IsolatedFact]
+    public void Another_player_is_compared_and_visited()
+    {
+        TestPeer bob = AddVeteran("Bob");
+        ProfileWindow.ShowObserve(null, bob.Id, null);
+        Game.Wait(0.5);
+        AssertHides("ProfileWindow.createclan", "ProfileWindow.findclan");
+
+        Open("ProfileWindow.visit");
+        Game.WaitFor("city.home");
+        Game.WaitUntil(() => !Game.IsLoading);
+        Open("Profile");
+        AssertShows("Bob");
+        ScrollDown();
+        AssertShows("Achievement.yours");
+    }
+
+    [IsolatedFact]
+    public void The_city_announces_an_achievement_for_a_moment()
+    {
+        var finished = new LinkedHashMap<string, int> { ["walls"] = 2 };
+        Game.Wire.Push(new ConfirmableNotificationUpdate([new AchievementsNotification(new SeqGen(), finished)]));
+
+        Game.WaitFor(I18.AchievementName("walls"));
+        Game.Wait(3.2);
+        AssertHides(I18.AchievementName("walls"));
+    }
+
+    private void ScrollDown()
+    {
+        Game.Scroll(ScreenReader.PointOf(Game.Find<UserProfilePanel>().Widget), -8);
+        Game.Wait(1);
+    }
+}
