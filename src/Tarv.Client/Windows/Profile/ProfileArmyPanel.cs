@@ -44,6 +44,6 @@ public sealed class ProfileArmyPanel : Component
     private Widget Layout() =>
         Card(
             Shelf("ProfileWindow.troops", out army),
-            Row(Shelf("ProfileWindow.scrolls", out scrolls), Spacer(), Shelf("ProfileWindow.heroes", out heroes))
+            Row(Shelf("ProfileWindow.scrolls", out scrolls), Shelf("ProfileWindow.heroes", out heroes)).Spaced(120)
         );
 }

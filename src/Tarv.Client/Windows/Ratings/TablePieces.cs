@@ -38,7 +38,7 @@ public static class TablePieces
             )
             .Square(BadgeSize);
 
-    /// <summary>The point to the left of which a row's menu opens.</summary>
+    /// <summary>The point beside which a row's menu opens.</summary>
     public static Widget MenuAnchor(out SceneObject anchor) => Stack(out anchor).Square(Gap.Small);
 
     /// <summary>A figure under its name.</summary>
@@ -51,7 +51,7 @@ public static class TablePieces
             .Aligned(Anchor.Right)
             .On(Skin.Track)
             .Padded(Gap.Normal, 0)
-            .Sized(216, 64);
+            .Sized(232, 64);
 
     public static Widget SeasonCountdown(out TimeTillLabel countdown) =>
         Row(Body("LeagueWindow.seasonEnds").Inked(Ink.Muted).OneLine(), Clocked(Countdown(out countdown)));

@@ -14,7 +14,7 @@ public sealed class ProfileWindowTests : SocialWindowTest
         ScrollDown();
         AssertHides("Walls destroyed");
 
-        Action click = Game.FindWidget("Achievement.takeReward").SceneObject.GetRequiredComponent<Button>().Clicked!;
+        Action click = Game.FindWidget("Achievement.takeReward").SceneObject.GetInParents<Button>()!.Clicked!;
         click();
         click();
         Game.Wait(0.4);
