@@ -112,6 +112,11 @@ public sealed partial class SceneObject
         foreach (var sceneObject in doomed)
             sceneObject.IsDestroyed = true;
         Transform.Unlink();
+
+        // A component's last words may have moved a descendant out, where nothing else would ever remove it.
+        foreach (var sceneObject in doomed)
+            if (sceneObject != this && sceneObject.Parent is not { dying: true })
+                sceneObject.Transform.Unlink();
     }
 
     public override string ToString() => Name;

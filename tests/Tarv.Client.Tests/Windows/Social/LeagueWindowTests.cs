@@ -45,7 +45,9 @@ public sealed class LeagueWindowTests : SocialWindowTest
     {
         List<UserRatingInfo> winners =
         [
-            .. Enumerable.Range(1, 5).Select(n => new UserRatingInfo(new UserInfo(UserInfo.FAKER_UUID, $"Winner{n}"), null, 1, 1, 1, 1, 1)),
+            .. Enumerable
+                .Range(1, 5)
+                .Select(n => new UserRatingInfo(new UserInfo(UserInfo.FAKER_UUID, $"Winner{n}"), null, 1, 1, 1, 1, 1)),
         ];
         Game.Wire.AnswerNext("getTopUsersRating", new TopPlayersMembers([], winners));
 

@@ -50,7 +50,10 @@ public abstract class SocialWindowTest : IDisposable
     }
 
     protected void AssertShows(params string[] namesOrTexts) =>
-        Assert.All(namesOrTexts, it => Assert.True(Game.Shows(it), $"{it} is not in {string.Join(" | ", Game.VisibleTexts())}"));
+        Assert.All(
+            namesOrTexts,
+            it => Assert.True(Game.Shows(it), $"{it} is not in {string.Join(" | ", Game.VisibleTexts())}")
+        );
 
     protected void AssertHides(params string[] namesOrTexts) =>
         Assert.All(namesOrTexts, it => Assert.False(Game.Shows(it), $"{it} is on screen"));
