@@ -90,10 +90,10 @@ public sealed partial class CombatAttackHudController : CombatWidget
         combatController.onAchievementFinished.AddListener(OnAchievementFinished);
     }
 
-    protected override void OnDestroy()
+    protected override void Unfollow()
     {
-        base.OnDestroy();
-        combatController?.onAchievementFinished.RemoveListener(OnAchievementFinished);
+        base.Unfollow();
+        combatController.onAchievementFinished.RemoveListener(OnAchievementFinished);
     }
 
     protected override void OnCombatChanged()

@@ -22,9 +22,11 @@ public abstract class CombatWidget : Component
 
     protected bool IsSelected(Spawner spawner) => spawner.Equals(combatController.selectedUnitType);
 
+    protected virtual void Unfollow() => combatController.onCombatChanged.RemoveListener(OnCombatChanged);
+
     protected override void OnDestroy()
     {
         if (isFollowing)
-            combatController.onCombatChanged.RemoveListener(OnCombatChanged);
+            Unfollow();
     }
 }

@@ -1,0 +1,156 @@
+namespace Tarv.Client.Tests.CombatScene;
+
+public sealed class AttackTests : CombatSceneTest
+{
+    private int SoldiersLeft => Combat.getAvailableTrooperCount(Soldier);
+
+    private List<string> Commands =>
+        Game.Wire.CallsTo("workAttackCombatCommand").ConvertAll(call => ((CombatServiceCommand)call.args[0]!).call.method);
+
+    [IsolatedFact]
+    public void A_victory_by_tap_and_hold_is_the_servers_too_and_shows_in_the_city()
+    {
+        Arm("hall04", (Soldier, 30));
+        Attack(newcomer: true);
+        var before = new Bank(Combat.getData().attacker.bank);
+        int hashes = Game.Server.HashComparisons - Commands.Count;
+
+        Game.Click(OpenGround);
+        Assert.Equal(29, SoldiersLeft);
+        Hold(OpenGround, seconds: 1.5);
+        Assert.InRange(SoldiersLeft, 12, 24);
+        int kept = SoldiersLeft;
+        var result = FightToTheEnd();
+
+        Assert.Equal(3, result.stars);
+        Assert.True(Game.ShowsText("MailWindow.victory") && Game.Shows("100%") && Game.Shows($"×{30 - kept}"));
+        Assert.False(Game.ShowsText("MailWindow.defeat"));
+        Assert.Equal(Commands.Count, Game.Server.HashComparisons - hashes);
+
+        GoHome();
+        var mail = LastMail(attacks: true);
+        Assert.Equal((3, 100, result.combatRatingChange), (mail.stars, mail.percent, mail.playerRatingChange));
+        Assert.True(result.lootedResources.helium > 0);
+        Assert.Equal(before.helium + result.lootedResources.helium + result.leagueBonus.helium, Game.City.getHeliumBank());
+        Assert.Equal(kept, Game.City.getProductionStorage()[Soldier]);
+    }
+
+    [IsolatedFact]
+    public void A_lost_connection_reenters_the_attack_and_it_goes_on()
+    {
+        Arm("hall04", (Soldier, 30));
+        Attack(newcomer: true);
+        Game.Click(OpenGround);
+        Game.Wait(2);
+        var first = Controller;
+
+        Game.Wire.Cut();
+        Game.WaitUntil(() => first.IsDestroyed || Game.Shows("OkButton"));
+        if (!first.IsDestroyed)
+            Game.Click("OkButton");
+        Game.WaitUntil(() => first.IsDestroyed);
+        WaitForHud<CombatAttackHudController>();
+
+        Assert.Equal(29, SoldiersLeft);
+        Assert.True(Game.ShowsText("combatAttack.timerLabelEnd"));
+        Hold(OpenGround, seconds: 2);
+        Assert.Equal(3, FightToTheEnd().stars);
+        GoHome();
+        Assert.Equal(3, LastMail(attacks: true).stars);
+    }
+
+    [IsolatedFact]
+    public void Blocked_ground_and_an_early_drag_deploy_nothing_and_a_late_drag_keeps_the_camera()
+    {
+        Arm("hall04", (Soldier, 30));
+        Attack(newcomer: true);
+        var rig = Game.Find<CityCamera>();
+        var (focus, distance) = (rig.Focus, rig.Distance);
+
+        Game.Click(PixelOf(Combat.getHall()!.getPos()));
+        Assert.True(Game.ShowsText("GameException.SPAWN_BLOCKED"));
+        Game.Drag(OpenGround, OpenGround + new Vector2(60, 0));
+        Assert.NotEqual(focus, rig.Focus);
+        Game.Scroll(OpenGround, 1);
+        Assert.True(rig.Distance < distance);
+        Assert.Equal(30, SoldiersLeft);
+        Assert.Single(Commands);
+
+        focus = rig.Focus;
+        Game.MouseDown(OpenGround);
+        Game.Wait(0.6);
+        Game.MoveMouse(PixelOf(new MilliCellXY(3600, 4650)));
+        Game.Wait(5);
+        Assert.Equal((0, focus), (SoldiersLeft, rig.Focus));
+    }
+
+    [IsolatedFact]
+    public void The_hero_a_skill_a_scroll_and_the_clan_are_each_used_once_and_surrender_shows_them()
+    {
+        var scroll = ScrollType.values()[0];
+        Arm("hall10", (Soldier, 5), (scroll, 2));
+        var cheats = Game.Find<CityController>().cityReplicator.debugCityService;
+        cheats.addClanTrooper(Soldier, 1);
+        Attack(newcomer: true);
+
+        foreach (string slot in (string[])["Slot Hero", "Slot Clan"])
+        {
+            Game.Click(slot);
+            Hold(OpenGround, seconds: 1);
+        }
+        Game.Click($"Slot {scroll}");
+        Game.Click(OpenGround);
+        Game.Click("Skill HEAL");
+        Game.Step(2);
+        Game.Click("Skill HEAL");
+        Assert.True(Game.ShowsText("CombatHeroPanel.skill.alreadyUsed"));
+
+        Game.Press(Key.Escape);
+        Game.Click("YesButton");
+        Game.Wait(0.3);
+        Assert.Equal(4, Stage.FindAll<UsedCombatItemRenderer>().Count);
+        Assert.Equal(
+            ["ready", "spawnHero", "spawnClanUnits", "useScroll", "useHeroSkill", "end"],
+            Commands.Where(method => method != "sync")
+        );
+    }
+
+    [IsolatedFact]
+    public void Next_brings_another_opponent_and_a_search_in_vain_leaves_the_way_home_open()
+    {
+        Arm("hall04", (Soldier, 5));
+        Attack();
+        var first = Controller;
+
+        Game.Click("combatAttack.next");
+        Game.WaitUntil(() => first.IsDestroyed);
+        WaitForHud<CombatAttackHudController>();
+        Assert.NotEqual(first.combat.getData().defender.userId, Combat.getData().defender.userId);
+
+        Game.Wire.AnswerNext("matchNext", null);
+        Game.Click("combatAttack.next");
+        Game.Wait(1);
+        Game.Wire.Push(new AttackCombatNotFoundMessage());
+        Game.WaitFor(I18.Get("Matcher.combatNotFound"));
+        Game.Click("combatAttack.leave");
+        Game.WaitForScene(Scenes.CITY);
+        Assert.Equal(5, Game.City.getProductionStorage()[Soldier]);
+    }
+
+    [IsolatedFact]
+    public void The_overlay_covers_exactly_the_ground_that_refuses_troops()
+    {
+        Arm("hall04", (Soldier, 5));
+        Attack();
+        var defender = Combat.getData().defender;
+        var mesh = CombatController.GetSpawnBlockMesh(defender);
+
+        var covered = mesh.Triangles.Chunk(6).Select(quad => mesh.Vertices[quad[0]].Position).Select(at => ((int)at.X, (int)at.Z));
+        var blocked =
+            from x in Enumerable.Range(0, defender.citySize)
+            from y in Enumerable.Range(0, defender.citySize)
+            where Combat.isSpawnBlocked(x * 100 + 50, y * 100 + 50)
+            select (x, y);
+        Assert.Equal(blocked, covered.Order());
+    }
+}
