@@ -4,8 +4,14 @@ namespace Tarv.Client.CombatScene;
 
 public sealed partial class CombatController
 {
-    /// <summary>Far enough to show the open ground around the walls, above the army's bar.</summary>
-    private const float CameraDistance = 72;
+    private const float NearestView = 62;
+    private const float FarthestView = 74;
+
+    /// <summary>How far the camera stands off for each cell that the city reaches out from the middle.</summary>
+    private const float DistancePerCell = 4.4f;
+
+    /// <summary>In milli-cells towards the viewer. It lifts the city clear of the army's bar.</summary>
+    private const int FocusShift = 150;
     private const float OverlayHeight = 0.03f;
 
     private MeshRenderer spawnBlock;
@@ -31,12 +37,26 @@ public sealed partial class CombatController
 
     protected override void OnDestroy() => spawnBlock.Mesh?.Release();
 
+    /// <summary>Shows the whole city and some open ground around it, so a small one from closer by.</summary>
+    private static void FrameCity(CombatDataDefender defender)
+    {
+        int middle = defender.citySize * MilliCellXY.COORDINATE_PRECISION / 2;
+        float reach = defender
+            .buildings.Where(building => building.important)
+            .Select(building => Vector3.Distance(ScenePos.MilliCell(building.pos), ScenePos.MilliCell(middle, middle)))
+            .DefaultIfEmpty()
+            .Max();
+        float distance = Maths.Clamp(reach * DistancePerCell, NearestView, FarthestView);
+        UserInputControllerBase.UpdateCameraPosition(distance - FarthestView, default);
+        CityCamera.Main.CenterCamera(new MilliCellXY(middle - FocusShift, middle - FocusShift));
+    }
+
     private SceneObject Layout() =>
         new SceneObject(Scenes.COMBAT)
             .With(new CombatInitializer { combatController = this })
             .With(new CombatUserInputController { combatController = this })
             .WithChildren(
-                CityCamera.Create(CameraDistance),
+                CityCamera.Create(FarthestView),
                 SceneAssets.asteroid.Spawn(),
                 new SceneObject("Battlefield").With(this).WithChildren(SpawnBlockLayout()),
                 SceneInterface
@@ -62,6 +82,7 @@ public sealed partial class CombatController
     private void ShowGround(CombatDataDefender defender)
     {
         fpsPanel.SetActive(SharedConfig.devMode);
+        FrameCity(defender);
         if (defender.isWuvoArena())
             CityController.ShowLandmark(MapEntityType.ANTIMATTER_ARENA);
 

@@ -42,6 +42,7 @@ internal sealed class Missions
         city.setBank(loot.titan, loot.helium, antimatter: 0, fragment: 0, "mission");
         var defender = Muster.Defender(city);
         defender.missionId = id;
+        defender.nickname = "$Mission." + id;
         Muster.Spread(defender, loot);
         return defender;
     }

@@ -5,7 +5,9 @@ public sealed class AttackTests : CombatSceneTest
     private int SoldiersLeft => Combat.getAvailableTrooperCount(Soldier);
 
     private List<string> Commands =>
-        Game.Wire.CallsTo("workAttackCombatCommand").ConvertAll(call => ((CombatServiceCommand)call.args[0]!).call.method);
+        Game
+            .Wire.CallsTo("workAttackCombatCommand")
+            .ConvertAll(call => ((CombatServiceCommand)call.args[0]!).call.method);
 
     [IsolatedFact]
     public void A_victory_by_tap_and_hold_is_the_servers_too_and_shows_in_the_city()
@@ -31,7 +33,10 @@ public sealed class AttackTests : CombatSceneTest
         var mail = LastMail(attacks: true);
         Assert.Equal((3, 100, result.combatRatingChange), (mail.stars, mail.percent, mail.playerRatingChange));
         Assert.True(result.lootedResources.helium > 0);
-        Assert.Equal(before.helium + result.lootedResources.helium + result.leagueBonus.helium, Game.City.getHeliumBank());
+        Assert.Equal(
+            before.helium + result.lootedResources.helium + result.leagueBonus.helium,
+            Game.City.getHeliumBank()
+        );
         Assert.Equal(kept, Game.City.getProductionStorage()[Soldier]);
     }
 
@@ -79,7 +84,7 @@ public sealed class AttackTests : CombatSceneTest
         focus = rig.Focus;
         Game.MouseDown(OpenGround);
         Game.Wait(0.6);
-        Game.MoveMouse(PixelOf(new MilliCellXY(3600, 4650)));
+        Game.MoveMouse(PixelOf(new MilliCellXY(2800, 4650)));
         Game.Wait(5);
         Assert.Equal((0, focus), (SoldiersLeft, rig.Focus));
     }
@@ -145,7 +150,10 @@ public sealed class AttackTests : CombatSceneTest
         var defender = Combat.getData().defender;
         var mesh = CombatController.GetSpawnBlockMesh(defender);
 
-        var covered = mesh.Triangles.Chunk(6).Select(quad => mesh.Vertices[quad[0]].Position).Select(at => ((int)at.X, (int)at.Z));
+        var covered = mesh
+            .Triangles.Chunk(6)
+            .Select(quad => mesh.Vertices[quad[0]].Position)
+            .Select(at => ((int)at.X, (int)at.Z));
         var blocked =
             from x in Enumerable.Range(0, defender.citySize)
             from y in Enumerable.Range(0, defender.citySize)

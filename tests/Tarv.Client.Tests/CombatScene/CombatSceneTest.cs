@@ -12,7 +12,7 @@ public abstract class CombatSceneTest : IDisposable
     protected static TrooperType Soldier => TrooperType.FIGHTER;
 
     /// <summary>Open ground at the far end of the plateau, which no HUD covers.</summary>
-    protected static Vector2 OpenGround => PixelOf(new MilliCellXY(3000, 4650));
+    protected static Vector2 OpenGround => PixelOf(new MilliCellXY(2400, 4650));
 
     public void Dispose()
     {
@@ -50,7 +50,10 @@ public abstract class CombatSceneTest : IDisposable
             Game.AddPlayer("Bob").Dispose();
             Game.Server.Settle();
         }
-        MatcherManager.Load(() => newcomer ? Services.debug.attack("Bob") : Services.user.matchStart(), LoaderType.WARP);
+        MatcherManager.Load(
+            () => newcomer ? Services.debug.attack("Bob") : Services.user.matchStart(),
+            LoaderType.WARP
+        );
         WaitForHud<CombatAttackHudController>();
     }
 

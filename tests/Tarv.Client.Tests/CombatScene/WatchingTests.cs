@@ -59,7 +59,10 @@ public sealed class WatchingTests : CombatSceneTest
         Assert.True((bool)Game.Wire.CallsTo("fetchCombatLogSince")[^1].args[3]!);
 
         GoHome();
-        Assert.Equal((raid.CombatId, result.stars), (LastMail(attacks: false).replayId, LastMail(attacks: false).stars));
+        Assert.Equal(
+            (raid.CombatId, result.stars),
+            (LastMail(attacks: false).replayId, LastMail(attacks: false).stars)
+        );
         Assert.NotEmpty(result.tombs);
         Assert.Equal(result.tombs.Count, Game.City.getTombs().Count);
     }

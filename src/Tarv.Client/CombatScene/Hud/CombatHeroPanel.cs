@@ -45,7 +45,8 @@ public sealed class CombatHeroPanel : CombatWidget
         bool absent = !available && unit is null;
 
         contentGrayscaled = UIEffects.SetGrayscale(button.SceneObject, contentGrayscaled, absent);
-        backgroundImage.Sprite = Skin.Tile(!absent && IsSelected(new HeroSpawner(heroType)) ? Tone.Gold : Tone.Red);
+        backgroundImage.Sprite =
+            !absent && IsSelected(new HeroSpawner(heroType)) ? Skin.ChosenTile : Skin.Tile(Tone.Red);
         availableBox.SetActive(available);
         usedBox.SetActive(used);
         hpBar.SceneObject.SetActive(used);

@@ -5,7 +5,7 @@ namespace Tarv.Client.CombatScene.Hud;
 /// <summary>The pieces that the combat's HUDs and result windows have in common.</summary>
 public static class CombatPieces
 {
-    public const float SlotWidth = 128;
+    public const float SlotWidth = 136;
     public const float SlotHeight = 152;
     public const float SidePanelWidth = 368;
 

@@ -6,6 +6,8 @@ namespace Tarv.Client.CombatScene.Hud;
 /// <summary>Who attacks or defends in a watched combat: league, name and clan.</summary>
 public sealed class CombatSidePanel : Component
 {
+    private const float HeightWithClan = 128;
+
     private Image league;
     private Label subLeague;
     private Label nickname;
@@ -25,6 +27,7 @@ public sealed class CombatSidePanel : Component
                     .Spaced(Gap.None)
                     .Grow()
             )
+            .Tall(HeightWithClan)
             .With(side);
     }
 

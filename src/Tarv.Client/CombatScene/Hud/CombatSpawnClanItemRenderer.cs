@@ -35,7 +35,7 @@ public sealed class CombatSpawnClanItemRenderer : CombatWidget
     private void UpdateUsed()
     {
         grayscaled = UIEffects.SetGrayscale(SceneObject, grayscaled, IsUsed);
-        background.Sprite = Skin.Tile(IsSelected(Spawner) && !grayscaled ? Tone.Gold : Tone.Green);
+        background.Sprite = IsSelected(Spawner) && !grayscaled ? Skin.ChosenTile : Skin.Tile(Tone.Green);
     }
 
     [Asset("UI/Combat/CombatSpawnClanItemRenderer")]

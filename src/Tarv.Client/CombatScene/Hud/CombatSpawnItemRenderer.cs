@@ -45,7 +45,7 @@ public sealed class CombatSpawnItemRenderer : CombatWidget
     public void InitEmpty()
     {
         button.Enabled = false;
-        (background.Sprite, background.Color) = (null, EMPTY_COLOR);
+        background.Color = EMPTY_COLOR;
         foreach (Component part in (Component[])[trooperImage, countLabel, levelPanel])
             part.SceneObject.SetActive(false);
     }
@@ -62,7 +62,7 @@ public sealed class CombatSpawnItemRenderer : CombatWidget
     private void UpdateUnitCount()
     {
         int count = countLabel.value = Count;
-        background.Sprite = count > 0 && IsSelected(Spawner) ? Skin.Tile(Tone.Gold) : unitBackground;
+        background.Sprite = count > 0 && IsSelected(Spawner) ? Skin.ChosenTile : unitBackground;
         if (count > 0 || grayscaled)
             return;
 

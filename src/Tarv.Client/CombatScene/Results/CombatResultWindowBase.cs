@@ -54,7 +54,7 @@ public abstract class CombatResultWindowBase : ScreenWindow
     protected Widget UsedArmy()
     {
         Widget view = ScrollRow(out unitPanel).Grow(0).Tall(UsedCombatItemRenderer.Height + Gap.Normal);
-        unitPanel.Widget.Spaced(Gap.Small);
+        unitPanel.Widget.Spaced(Gap.Small).Centered();
         return Section("combatResult.armyUsed", view);
     }
 

@@ -35,6 +35,18 @@ public static partial class Skin
     public static Sprite PanelEdge { get; } =
         Sliced(PanelRadius, 0, static (canvas, rect) => canvas.Rim(rect, PanelRadius, Color.White, Color.White, 3));
 
+    /// <summary>The one tile of a row that is chosen.</summary>
+    public static Sprite ChosenTile { get; } =
+        Sliced(
+            CardRadius,
+            overhang: 0,
+            static (canvas, rect) =>
+            {
+                canvas.Slab(rect, CardRadius, Ink.Gold.Lighter(0.25f), Ink.Of(Tone.Orange));
+                canvas.Rim(rect, CardRadius, Color.White, Color.White, 6);
+            }
+        );
+
     public static Sprite TitleBar { get; } =
         Sliced(
             PanelRadius,
