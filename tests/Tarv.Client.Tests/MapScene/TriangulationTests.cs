@@ -104,6 +104,21 @@ public sealed class TriangulationTests
         Assert.All(band.Vertices, vertex => Assert.Equal(y, vertex.Y, 0.001));
     }
 
+    [Theory]
+    [InlineData(true, 32, new float[] { 0, 0, 8, 0, 8, 4, 0, 4, 0, 0 })]
+    [InlineData(true, 32, new float[] { 0, 0, 4, 0, 4, 8, 0, 8, 0, 0 })]
+    [InlineData(true, 32, new float[] { 0, 0, 8, 0, 0, 8, 0, 0 })]
+    [InlineData(false, 48, new float[] { 0, 0, 8, 0, 8, 4, 4, 4, 4, 8, 0, 8, 0, 0 })]
+    public void A_roof_covers_its_house_once_and_slopes_only_over_a_convex_one(bool slopes, float area, float[] ring)
+    {
+        var house = Feature("building", [.. ring.Chunk(2).Select(at => new Vector2(at))]);
+        var roof = Mesher.BuildPolygonMesh(house, new() { material = new(), roofPitch = 1 }).Mesh!;
+
+        Assert.All(Faces(roof), face => Assert.True(face.Y > 0));
+        Assert.Equal(area, Faces(roof).Sum(face => face.Y), 0.01);
+        Assert.Equal(slopes, roof.Vertices.Any(vertex => vertex.Y > 0));
+    }
+
     private static WuvoFeature Feature(string kind, params List<Vector2>[] geometries) =>
         new(1, GeomType.Unknown, [.. geometries], new() { ["kind"] = kind });
 
