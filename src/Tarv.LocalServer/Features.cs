@@ -7,6 +7,7 @@ using Tarv.LocalServer.Clans;
 using Tarv.LocalServer.Map;
 using Tarv.LocalServer.Shop;
 using Tarv.LocalServer.Standings;
+using Tarv.LocalServer.Tutorial;
 
 namespace Tarv.LocalServer;
 
@@ -44,5 +45,6 @@ internal static class Features
         game.Add(new Towers(game));
         game.Add(new AbandonedBases(game));
         game.Add(new TreasureHunt(game));
+        game.Add(new TutorialProgress(game));
     }
 }

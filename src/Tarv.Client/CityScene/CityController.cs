@@ -140,10 +140,13 @@ public sealed partial class CityController : Component, TimeProvider
     {
         TutorialLayer.Clear();
         Log.Trace($"Current step: {step.name} subStep: {AuthorizedUser.tutorialSubStep}");
+        TutorialHelper.SetInputsEnabled(false);
         if (step.isWuvoStep)
             Scenes.OpenGeoMap();
         if (step is ConstructBuildingTutorialStepConfig construction && FindSite(construction.type) is { } site)
             SelectBuilding(site.id);
+        if (step is HasTroopsTutorialStepConfig)
+            hud.OnTutorialArmyClick();
     }
 
     private CityBuilding? FindSite(BType type) =>

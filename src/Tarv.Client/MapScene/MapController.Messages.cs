@@ -42,7 +42,7 @@ public sealed partial class MapController
     private void OnUpdate(MapUpdate update)
     {
         timeProvider = new DefaultTimeProvider(update.serverTime);
-        walking = update.walking || AuthorizedUser.tutorialStep is not null;
+        walking = update.walking || TutorialHelper.IsActive();
         UpdateTooFastWarning();
 
         // A known key that is created again is only updated, and an unknown one that is updated is created.

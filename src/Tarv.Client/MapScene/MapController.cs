@@ -6,7 +6,6 @@ namespace Tarv.Client.MapScene;
 public sealed partial class MapController : Component, ITileSource
 {
     private const string MAP_VERSION_KEY = "MAP_VERSION_KEY";
-    private const string HeliumTutorialStep = "4_WUVO_HELIUM";
 
     private static bool startWuvoWarningShown;
 
@@ -57,6 +56,8 @@ public sealed partial class MapController : Component, ITileSource
         SceneLoader.ShowFirstLoader();
         Enabled = false;
         Plugins.Sensors.IsCompassOn = true;
+        if (TutorialHelper.IsActive())
+            TutorialHelper.SetInputsEnabled(false);
         StartRoutine(Enter());
     }
 
@@ -155,7 +156,7 @@ public sealed partial class MapController : Component, ITileSource
     {
         locationController.Enabled = false;
         avatar.gyroController.Enabled = step.gyroEnabled;
-        if (step.name == HeliumTutorialStep)
+        if (step.name == Lessons.HeliumStep)
             UIAssets.tutorialWuvoHelium.Spawn();
     }
 

@@ -37,6 +37,15 @@ public sealed partial class MapEntityController : Component, IPointerClickHandle
     public static void SetLineScale(SceneObject parent, (Color Color, Vector3 Scale) look) =>
         parent.Find("topLine_psys")?.Transform.LocalScale = look.Scale;
 
+    /// <summary>The shower of a resource that has been picked up.</summary>
+    public static void Burst(Resource resource, Vector3 position)
+    {
+        var explosion = SceneAssets.resourceExplosionTemplates[resource].Spawn<ParticleSystem>();
+        explosion.Transform.Position = position;
+        explosion.Transform.LocalScale *= ExplosionScale;
+        explosion.MaxParticles = new Rnd((long)Time.RealNow).fromRange(SharedConfig.i().wuvoResourceFeedbackParticles);
+    }
+
     public MapEntityController Init(MapController mapController, MapEntity entity, LatLon avatarPos)
     {
         this.mapController = mapController;
@@ -91,7 +100,7 @@ public sealed partial class MapEntityController : Component, IPointerClickHandle
 
     public void OnPointerClick(PointerData pointer)
     {
-        if (!interactable || AuthorizedUser.tutorialStep is not null)
+        if (!interactable || TutorialHelper.IsActive())
             return;
 
         if (entity.type == MapEntityType.HELIUM || entity.type == MapEntityType.TITAN)
@@ -170,11 +179,7 @@ public sealed partial class MapEntityController : Component, IPointerClickHandle
         var resource = ((ResourceMapEntityConfig)rules.sharedMapEntities[entity.type]).resourceType;
         SceneAssets.resourceFeedbackEffect.Spawn(Transform.Position);
         ResourcesCollectedComponent.Show(amount, Transform.Position, resource);
-
-        var explosion = SceneAssets.resourceExplosionTemplates[resource].Spawn<ParticleSystem>();
-        explosion.Transform.Position = Transform.Position;
-        explosion.Transform.LocalScale *= ExplosionScale;
-        explosion.MaxParticles = new Rnd((long)Time.RealNow).fromRange(rules.wuvoResourceFeedbackParticles);
+        Burst(resource, Transform.Position);
         mapController.DestroyEntity(entity.getIdAndPos());
     }
 }

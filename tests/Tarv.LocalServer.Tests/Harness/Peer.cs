@@ -40,10 +40,12 @@ internal sealed class Peer : IDisposable
     public AuthToken Token(string deviceId) =>
         new(AuthType.DEVICE, deviceId, Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(deviceId + salt))));
 
-    public Peer Register(string nickname, string? deviceId = null)
+    public Peer Register(string nickname, string? deviceId = null, bool tutorial = false)
     {
         var info = new RegistrationInfo("", "DEVICE", "", "", "");
         Id = Auth.register(Token(deviceId ?? nickname), nickname, "english", ClientInfo.empty(), info).Value().userId;
+        if (!tutorial)
+            User.skipTutorial();
         return this;
     }
 

@@ -11,7 +11,7 @@ public sealed partial class CityHudController
 
     public Widget Layout() =>
         Stack(
-                OwnCity().Out(out myCityOnly),
+                OwnCity().Out(out myCityOnly).With(Lessons.Welcome()).With(Lessons.Farewell()),
                 VisitedCity().Out(out observeOtherCity),
                 Vocabulary.Hud(
                     new OpenChatButton().Layout(),
@@ -40,9 +40,10 @@ public sealed partial class CityHudController
             Banks().At(Anchor.TopRight),
             Cluster(
                 Anchor.BottomLeft,
-                HudButton(Icon.Army, "city.army", OnArmyClick),
-                HudButton(Icon.Attack, "city.attack", OnCombatClick, Tone.Orange, ButtonSize.Huge),
-                HudButton(Icon.Map, "city.map", OnGeomapClick)
+                HudButton(Icon.Army, "city.army", OnArmyClick).Teaching(Lessons.OpenArmy(OnTutorialArmyClick)),
+                HudButton(Icon.Attack, "city.attack", OnCombatClick, Tone.Orange, ButtonSize.Huge)
+                    .Teaching(Lessons.OpenAttack()),
+                HudButton(Icon.Map, "city.map", OnGeomapClick).Teaching(Lessons.OpenMap())
             ),
             Cluster(
                 Anchor.BottomRight,
@@ -51,7 +52,9 @@ public sealed partial class CityHudController
                     IconButton(Icon.Settings, OnSettingsClick, Tone.Slate, ButtonSize.Normal)
                 ),
                 HudButton(Icon.Artifact, "city.artifacts", OnArtifactClick),
-                HudButton(Icon.Shop, "city.shop", OnShopClick, Tone.Green, ButtonSize.Huge).Badged(out shopCounter)
+                HudButton(Icon.Shop, "city.shop", OnShopClick, Tone.Green, ButtonSize.Huge)
+                    .Badged(out shopCounter)
+                    .Teaching(Lessons.OpenShop(OnTutorialShopClick))
             )
         );
 

@@ -102,7 +102,11 @@ public sealed partial class CityHudController : Component
 
     public void OnSettingsClick() => SettingsWindow.Show();
 
-    public void OnGeomapClick() => Scenes.OpenGeoMap();
+    public void OnGeomapClick()
+    {
+        TutorialHelper.CompleteJourney(EnterStatus.IN_WUVO_MAP);
+        Scenes.OpenGeoMap();
+    }
 
     public void OnBuilderInfoClick() => BuilderInfoWindow.Show(cityController);
 

@@ -31,8 +31,10 @@ public sealed partial class BuildingMenu
             UIAssets.buildingUseConsumableButton,
             () => ConsumableSelectorWindow.Show(cityController, ConsumableType.BUILD_TIME, id)
         );
+        SceneObject finish = Add(UIAssets.buildingFinishUpgradeButton, () => OnFinishClick(id));
+        finish.Widget.Teaching(Lessons.FinishBuilding(() => cityController.SelectBuilding(CityController.NoBuilding)));
         ShowLive(
-            Add<I18IntText>(UIAssets.buildingFinishUpgradeButton, () => OnFinishClick(id)),
+            finish.GetRequiredComponentInChildren<I18IntText>(includeInactive: true),
             () => SharedConfig.i().calcAntimatterPriceForTime(WorkLeftMs(id))
         );
     }
@@ -62,7 +64,7 @@ public sealed partial class BuildingMenu
 
     private void OnFinishClick(int id)
     {
-        if (AuthorizedUser.tutorialStep is not null)
+        if (TutorialHelper.IsActive())
         {
             Finish();
             return;

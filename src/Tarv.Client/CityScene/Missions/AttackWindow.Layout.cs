@@ -47,7 +47,9 @@ public sealed partial class AttackWindow
                     )
                     .Padded(Gap.Large, 20)
                     .Grow(),
-                TextButton(out startMissionButton, "AttackWindow.start", onStartMissionClick, Tone.Orange).Wide(320)
+                TextButton(out startMissionButton, "AttackWindow.start", onStartMissionClick, Tone.Orange)
+                    .Wide(320)
+                    .Teaching(Lessons.StartMission())
             )
         );
         missionsContent = loader.content;

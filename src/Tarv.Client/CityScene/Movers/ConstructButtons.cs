@@ -92,7 +92,9 @@ public sealed class ConstructButtons : Component
                 .Widget.Holding(
                     Row(
                         IconButton(Icon.Close, OnCloseClick, Tone.Red, ButtonSize.Normal).Named("Discard"),
-                        IconButton(out okButton, Icon.Check, OnOkClick, Tone.Green, ButtonSize.Normal).Named("Build")
+                        IconButton(out okButton, Icon.Check, OnOkClick, Tone.Green, ButtonSize.Normal)
+                            .Named("Build")
+                            .Teaching(Lessons.PlaceBuilding())
                     )
                 )
                 .SceneObject

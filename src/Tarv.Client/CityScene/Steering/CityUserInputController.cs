@@ -9,7 +9,7 @@ public sealed class CityUserInputController : UserInputControllerBase
 
     public required CityController cityController { get; init; }
 
-    protected override bool AllowInput() => AuthorizedUser.tutorialStep is null;
+    protected override bool AllowInput() => !TutorialHelper.IsActive();
 
     protected override Draggable StartDragging(Vector2 pos)
     {

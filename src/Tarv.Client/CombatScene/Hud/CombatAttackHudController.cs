@@ -88,6 +88,8 @@ public sealed partial class CombatAttackHudController : CombatWidget
         OnStartedStatusChanged();
         Follow(combatController);
         combatController.onAchievementFinished.AddListener(OnAchievementFinished);
+        if (AuthorizedUser.tutorialStep is MissionCompletedTutorialStepConfig step && !Status.isStarted())
+            TeachDeploying(step);
     }
 
     protected override void Unfollow()
@@ -113,6 +115,21 @@ public sealed partial class CombatAttackHudController : CombatWidget
             stars.UpdateStars(Status.getStars(), showSequence: true);
         if (Status.isCompleted())
             Lock();
+    }
+
+    private void TeachDeploying(TutorialStepConfig step)
+    {
+        // After a restart the player arrives here without the clicks that lead up to it.
+        AuthorizedUser.tutorialSubStep = Lessons.DeploySubStep;
+        leaveButton.SceneObject.SetActive(false);
+        Lessons.Deploy(step.name).PointAt(this.Widget, UIAssets.combatTutorialHand);
+        combatController.onCombatChanged.AddListener(TutorialFirstUnitSpawned);
+    }
+
+    private void TutorialFirstUnitSpawned()
+    {
+        TutorialLayer.Clear();
+        combatController.onCombatChanged.RemoveListener(TutorialFirstUnitSpawned);
     }
 
     private void ShowSides()

@@ -25,9 +25,15 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
 
     public static void Show(CombatController controller, CombatResult combatResult)
     {
-        if (AuthorizedUser.tutorialStep is null)
+        if (!TutorialHelper.IsActive())
             AdManager.PrepareAd("afterCombat");
         WindowLayer.Show(UIAssets.combatResultWindow.Spawn<CombatResultWindow>()).Init(controller, combatResult);
+    }
+
+    public override void OnHomeClick()
+    {
+        TutorialHelper.CompleteStep();
+        base.OnHomeClick();
     }
 
     protected override void OnStart()

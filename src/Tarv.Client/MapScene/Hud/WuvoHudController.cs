@@ -12,14 +12,20 @@ public sealed class WuvoHudController : Component
     public static void setupStatusAndNavigationBars(bool wuvoMapScene) =>
         AndroidNative.PlayerActivity.Call("setupStatusAndNavigationBarsSafe", wuvoMapScene);
 
-    public void OnCityClick() => Scenes.OpenCity(loaderType: LoaderType.WHEEL);
+    public void OnCityClick()
+    {
+        TutorialHelper.CompleteJourney(EnterStatus.IN_CITY);
+        Scenes.OpenCity(loaderType: LoaderType.WHEEL);
+    }
 
     public void OnMenuClick() => WuvoMenuWindow.Show(mapController);
 
     public Widget Layout() =>
         Vocabulary
             .Hud(
-                HudButton(Icon.Home, "WuvoHud.city", OnCityClick, Tone.Green, ButtonSize.Huge).At(Anchor.BottomLeft),
+                HudButton(Icon.Home, "WuvoHud.city", OnCityClick, Tone.Green, ButtonSize.Huge)
+                    .Teaching(Lessons.ReturnHome())
+                    .At(Anchor.BottomLeft),
                 Plate(Picture(Icon.Walk, IconSize.Small), Body("WuvoHud.walkHint").OneLine())
                     .Untouchable()
                     .At(Anchor.Bottom)

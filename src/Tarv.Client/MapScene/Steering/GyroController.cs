@@ -102,6 +102,7 @@ public sealed partial class GyroController : Component
 
     private void SwitchMode(Quaternion target)
     {
+        TutorialHelper.CompleteStep();
         (modeChanging, gyroEnabled) = (false, IsRaised);
 
         // The view keeps its heading, wherever the device points.

@@ -51,6 +51,12 @@ public sealed class BuildingShopLot : CityShopLot<BType>
         UpdateReason(count);
         if (price.SceneObject.UpdateActive(cost is not null))
             ShowPrice(price, cost!);
+        if (
+            AuthorizedUser.tutorialStep is StartConstructBuildingTutorialStepConfig step
+            && step.type == type
+            && Get<TutorialObject>() is null
+        )
+            Lessons.PickBuilding(step.name).PointAt(this.Widget, UIAssets.shopLotTutorialMask);
     }
 
     protected override void OnClick()

@@ -82,6 +82,20 @@ public sealed class OrderProductionItemRenderer : Component
         // Greyed, the small texts could not be read.
         UIEffects.ClearMaterial(nameLabel.SceneObject);
         UIEffects.ClearMaterial(priceLabel.label.SceneObject);
+        if (
+            AuthorizedUser.tutorialStep is OrderedTroopsTutorialStepConfig step
+            && step.type == type
+            && Get<TutorialObject>() is null
+        )
+            Lessons
+                .OrderTroops(step.name, () => Order(step.count))
+                .PointAt(this.Widget, UIAssets.orderProductionTutorialMask);
+    }
+
+    private void Order(int count)
+    {
+        for (int i = 0; i < count; i++)
+            onOrderClick(productionType);
     }
 
     private void OnOrderClick()

@@ -20,6 +20,8 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
     private SceneObject bonusPanel;
     private SceneObject bonusColumn;
 
+    protected Widget FinishButton => finishNowGroup.Widget;
+
     protected CityService cityService => cityController.cityService;
 
     private int AliveSpace => GetBaseCapacity() - city.usedProductionCapacity<T>();

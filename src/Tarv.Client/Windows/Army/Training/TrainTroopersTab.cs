@@ -37,5 +37,7 @@ public sealed class TrainTroopersTab : TrainTabBase<TrooperType, TroopersQueueBo
     protected override string GetNoProductionCapacityMessageKey() => "GameException.NO_PRODUCTION_CAPACITY_TROOPER";
 
     [Asset(Path)]
-    private Widget Layout() => Layout("ArmyWindow.troopersTab", Icon.Army, columns: 6, lines: 2);
+    private Widget Layout() =>
+        Layout("ArmyWindow.troopersTab", Icon.Army, columns: 6, lines: 2)
+            .Set(_ => FinishButton.Teaching(Lessons.FinishTraining(TutorialStepPostAction)));
 }

@@ -1,0 +1,55 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
+namespace Tarv.Client.CityScene.Tutorial;
+
+/// <summary>A pulsing frame round what is to be clicked, and a hand that reaches for it from the roomier side.</summary>
+public sealed class TutorialMarker : Component
+{
+    private const float HandSize = 152;
+    private const float SpotSize = 176;
+    private const float Clearance = 12;
+    private const float SecondsPerPoke = 1;
+    private const float PokeLength = 32;
+    private const float LongestReach = 72;
+    private const float HandTilt = 0.7f;
+
+    private Widget frame;
+    private Widget hand;
+
+    /// <summary>Takes the size of its target, and cuts that out of the darkness.</summary>
+    [Asset("UI/Tutorial/ShopLotTutorialMask")]
+    [Asset("UI/Tutorial/OrderProductionTutorialMask")]
+    public static Widget Frame() => new TutorialMarker().Layout(Skin.Halo);
+
+    /// <summary>For a place in the world.</summary>
+    public static Widget Spot() => new TutorialMarker().Layout(Skin.HaloRing).Square(SpotSize);
+
+    protected override void OnLateUpdate()
+    {
+        float beat = 0.5f + 0.5f * MathF.Cos(MathF.Tau * Time.RealNow / SecondsPerPoke);
+        frame.Opacity = float.Lerp(1, 0.55f, beat);
+
+        Vector2 place = this.Widget.ScreenPosition / Screen.Size;
+        var side = Vector2.Normalize(new(place.X > 0.75f ? -HandTilt : HandTilt, place.Y < 0.35f ? 1 : -1));
+        float reach = MathF.Min(LongestReach, 0.4f * this.Widget.Size.Y);
+        hand.Offset = side * (reach + PokeLength * beat + HandSize / 2);
+        hand.LocalRotation = Quaternion.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y)));
+    }
+
+    [Asset("UI/Tutorial/CombatTutorialHand")]
+    private static Widget LandingZone() =>
+        Stack(Spot().At(Anchor.Center).Set(it => it.Offset = new Vector2(-420, -20)));
+
+    private Widget Layout(Sprite outline) =>
+        Stack()
+            .Under(
+                Stack()
+                    .On(outline)
+                    .Out(out frame)
+                    .With(new CutOutMask { CornerRadius = 28, Softness = 4 })
+                    .Set(it => it.Margin = -Clearance),
+                Picture(Icon.Hand, HandSize).Out(out hand).At(Anchor.Center)
+            )
+            .Untouchable()
+            .With(this);
+}

@@ -1,0 +1,171 @@
+namespace Tarv.Client.Tests.CityScene;
+
+public sealed class TutorialTests : IDisposable
+{
+    private static readonly string[] Hints =
+    [
+        "welcome",
+        "openShop",
+        "pickBarracks",
+        "placeBarracks",
+        "finishBarracks",
+        "openArmy",
+        "orderFighters",
+        "finishTraining",
+        "openAttack",
+        "pickMission",
+        "deploy",
+        "openMap",
+        "collectHelium",
+        "returnHome",
+        "farewell",
+    ];
+
+    private readonly TestGame game = TestGame.NewPlayer(tutorial: true);
+
+    private int Fighters => game.City.getProductionStorage().GetOrDefault(TrooperType.FIGHTER, 0);
+
+    public void Dispose() => game.Dispose();
+
+    [IsolatedFact]
+    public void A_new_player_clicks_where_the_hand_points_and_ends_unlocked()
+    {
+        Follow("welcome", until: "openMap");
+        int helium = game.City.getHeliumBank();
+        Follow("openMap", until: null);
+
+        Assert.Equal(1, game.LevelOf(BType.BARRACKS));
+        Assert.True(game.City.getHeliumBank() > helium);
+        AssertFree();
+        game.Restart();
+        AssertFree();
+    }
+
+    [IsolatedFact]
+    public void A_restart_takes_up_the_step_that_was_left()
+    {
+        (string Left, string Resumed)[] restarts =
+        [
+            ("placeBarracks", "openShop"),
+            ("finishBarracks", "finishBarracks"),
+            ("finishTraining", "finishTraining"),
+            ("deploy", "deploy"),
+            ("collectHelium", "collectHelium"),
+            ("returnHome", "farewell"),
+        ];
+        string hint = "welcome";
+        foreach ((string left, string resumed) in restarts)
+        {
+            Follow(hint, until: left);
+            game.Step(2);
+            game.Relaunch();
+            hint = resumed;
+        }
+        Follow(hint, until: null);
+        AssertFree();
+    }
+
+    [IsolatedFact]
+    public void A_player_who_waits_instead_of_hurrying_moves_on_too()
+    {
+        Follow("welcome", until: "finishBarracks");
+        game.Wait(seconds: 12);
+        Assert.True(game.ShowsText("Tutorial.openArmy"));
+        Follow("openArmy", until: "finishTraining");
+        game.Wait(seconds: 30);
+        game.Wait(seconds: 2);
+        Assert.True(game.ShowsText("Tutorial.openAttack"));
+        Follow("openAttack", until: "openMap");
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mission_that_is_not_won_is_offered_again_with_a_full_army(bool isAbandoned)
+    {
+        Follow("welcome", until: "deploy");
+        game.Click(Marker());
+        game.Step(10);
+        if (isAbandoned)
+        {
+            game.Restart(away: TimeSpan.FromHours(1));
+        }
+        else
+        {
+            var combat = game.Find<CombatController>();
+            combat.End(combat.DefaultCombatFinishHandler);
+            GoHome();
+        }
+
+        AwaitHint("openAttack");
+        Assert.Equal(10, Fighters);
+        Follow("openAttack", until: "openMap");
+    }
+
+    [IsolatedFact]
+    public void Only_the_marked_button_works_until_the_tutorial_is_skipped()
+    {
+        Follow("welcome", until: "finishBarracks");
+        game.Click(ScreenReader.PointOf(game.FindWidget("city.attack")));
+        game.Press(Key.Escape);
+        game.Step(3);
+        Assert.Null(Stage.Find<Window>());
+
+        game.Tap("Tutorial.skip", I18.Get("no"));
+        AwaitHint("finishBarracks");
+        game.Tap("Tutorial.skip", I18.Get("yes"));
+        game.WaitForScene(Scenes.CITY);
+        AssertFree();
+    }
+
+    private void Follow(string from, string? until)
+    {
+        foreach (string hint in Hints.SkipWhile(hint => hint != from))
+        {
+            AwaitHint(hint);
+            if (hint == until)
+                return;
+
+            if (hint == "deploy")
+                WinMission();
+            else
+                game.Click(AuthorizedUser.tutorialStep!.skipByTap ? Screen.Size / 2 : Marker());
+        }
+    }
+
+    private void AwaitHint(string hint)
+    {
+        game.WaitFor(I18.Get("Tutorial." + hint));
+        game.Wait(seconds: 0.3);
+    }
+
+    private Vector2 Marker() => game.Find<TutorialMarker>().Widget.ScreenRect.Center;
+
+    private void WinMission()
+    {
+        Vector2 landingZone = Marker();
+        for (int fighter = 0; fighter < 10; fighter++)
+        {
+            game.Click(landingZone);
+            game.Wait(seconds: 0.2);
+        }
+        Assert.False(game.ShowsText("Tutorial.deploy"));
+        for (int waits = 0; waits < 36 && !game.Shows("combat.home"); waits++)
+            game.Wait(seconds: 5);
+        GoHome();
+    }
+
+    private void GoHome()
+    {
+        game.WaitFor("combat.home");
+        game.Tap("combat.home");
+    }
+
+    private void AssertFree()
+    {
+        game.Step(3);
+        Assert.False(TutorialHelper.IsActive());
+        game.Tap("city.shop");
+        Assert.True(game.ShowsText("shop.title"));
+    }
+}
