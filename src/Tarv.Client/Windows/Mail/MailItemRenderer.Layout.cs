@@ -30,8 +30,11 @@ public sealed partial class MailItemRenderer
         Row(
                 Picture(out clanImage, 72),
                 Column(
-                        Row(Heading(out playerName).Inked(Ink.Gold), Amount(out playerRating, Icon.Trophy))
-                            .Under(Stack(out menuAnchor).Square(0).At(Anchor.Center)),
+                        Row(
+                            Heading(out playerName).Inked(Ink.Gold),
+                            Amount(out playerRating, Icon.Trophy),
+                            Stack(out menuAnchor).Square(0)
+                        ),
                         Row(
                             Caption(out clanName).Inked(Ink.Link),
                             Duration(out time, TimeLabel.FormatType.Short, "MailWindow.ago").AsSmall().Inked(Ink.Muted)

@@ -84,10 +84,7 @@ public sealed class ChatTests : ClanMatesTest
         WaitForHud<CombatAttackHudController>();
         Assert.False(Game.Shows("OpenChat"));
         Game.Tap("Slot Clan");
-        Vector2 ground = PixelOf(ScenePos.MilliCell(new MilliCellXY(3000, 4650)));
-        Game.MouseDown(ground);
-        Game.Wait(1);
-        Game.MouseUp(ground);
+        Deploy();
         Game.WaitUntil(() =>
             Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Count(unit => unit.isAttacker())
             == 2
@@ -160,6 +157,27 @@ public sealed class ChatTests : ClanMatesTest
         );
         WaitForHud<CombatAttackHudController>();
         Assert.Equal("Bob", Game.Find<CombatController>().combat.getData().defender.nickname);
+
+        Surrender();
+        Game.Tap("OpenChat");
+        Assert.True(Game.ShowsText("chat.clan.finishedAttackFakeCity", "Bob"));
+        Assert.False(Game.Shows("chat.clan.watch"));
+        Game.Tap("MailWindow.replay");
+        WaitForHud<CombatReplayHudController>();
+    }
+
+    [IsolatedFact]
+    public void A_clan_mates_practice_attack_can_be_watched()
+    {
+        TestPeer bob = FoundClanWithBob();
+        Game.Tap("OpenChat");
+        Answer("Challenge", "Try me");
+        bob.Clan.attackFakeCity(Listed[^1].num);
+        Game.Step(3);
+        Game.Tap("chat.clan.watch");
+
+        WaitForHud<CombatLiveReplayController>();
+        Assert.Equal(bob.Id, Game.Find<CombatController>().combat.getData().attacker.userId);
     }
 
     [IsolatedFact]
@@ -170,11 +188,8 @@ public sealed class ChatTests : ClanMatesTest
         bob.Chat.send(ChatType.CLAN, "Before");
         Game.Step(3);
         Game.Wire.Cut();
-        Game.WaitFor("OkButton");
-        Game.Wait(12);
         bob.Chat.send(ChatType.CLAN, "Meanwhile");
-        Game.Tap("OkButton");
-        Game.WaitUntil(() => Game.Shows("OpenChat") && !Game.IsLoading);
+        Game.WaitFor("OpenChat");
         Game.Tap("OpenChat");
 
         Assert.Single(Game.FindWidgets("Before"));

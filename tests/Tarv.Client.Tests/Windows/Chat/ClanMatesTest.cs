@@ -43,6 +43,25 @@ public abstract class ClanMatesTest : CitySceneTest
         Game.Step(2);
     }
 
-    protected bool CanClick(string button) =>
-        Game.FindWidget(button).SceneObject.GetRequiredComponent<Button>().Interactable;
+    /// <summary>Lands the chosen troops on open ground.</summary>
+    protected void Deploy()
+    {
+        Vector2 ground = PixelOf(ScenePos.MilliCell(new MilliCellXY(3000, 4650)));
+        Game.MouseDown(ground);
+        Game.Wait(1);
+        Game.MouseUp(ground);
+    }
+
+    /// <summary>Begins the attack so that it counts, gives it up and goes home.</summary>
+    protected void Surrender()
+    {
+        Deploy();
+        Game.Press(Key.Escape);
+        Game.Tap("YesButton");
+        Game.Wait(0.5);
+        Game.Tap("combat.home");
+        Game.WaitForScene(Scenes.CITY);
+    }
+
+    protected bool CanClick(string button) => Game.FindWidget(button).SceneObject.GetInParents<Button>()!.Interactable;
 }

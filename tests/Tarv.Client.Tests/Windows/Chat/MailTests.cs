@@ -5,10 +5,13 @@ public sealed class MailTests : ClanMatesTest
     [IsolatedFact]
     public void A_raid_is_listed_replayed_shared_with_the_clan_and_revenged()
     {
-        Game.Restart(away: TimeSpan.FromDays(3));
-        Game.WaitUntil(() => Stage.Find<CityWasAttackedWindow>() is not null);
-        Game.Press(Key.Escape);
-        Game.Step(2);
+        Game.Wire.Cut();
+        Game.WaitForBackground(() => !Services.IsConnected());
+        Game.Server.Settle();
+        Game.Relaunch(away: TimeSpan.FromDays(2));
+        Game.WaitForScene(Scenes.CITY);
+        Game.WaitFor("ok");
+        Game.Tap("ok");
         CombatReplayInfo raid = Game.Await(Services.user.getMailbox(attacks: false)).mails.Single();
 
         Game.Tap("Mail");
@@ -42,6 +45,14 @@ public sealed class MailTests : ClanMatesTest
         WaitForHud<CombatAttackHudController>();
         CombatData revenge = Game.Find<CombatController>().combat.getData();
         Assert.Equal((true, raid.opponentId), (revenge.revenge, revenge.defender.userId));
+
+        Surrender();
+        Game.Tap("Mail");
+        Game.WaitFor("MailWindow.revenge");
+        Assert.False(CanClick("MailWindow.revenge"));
+        Game.Tap("MailWindow.attacks");
+        Game.WaitFor("MailWindow.defeat");
+        Assert.False(Game.Shows("MailWindow.revenge"));
     }
 
     [IsolatedFact]

@@ -32,7 +32,7 @@ public sealed class ChatMessageCreateFakeCityPayloadRenderer
     [Asset("UI/City/Chat/ChatMessageCreateFakeCityPayloadRenderer")]
     private Widget Layout() =>
         Column(
-                Body(out text),
+                Remark(out text),
                 Row(
                     Picture(Icon.Attack),
                     Body("chat.clan.fakeCity").Bold().Inked(Ink.Link).Grow(),

@@ -42,7 +42,7 @@ public sealed class ChatMessageDonationPayloadRenderer : BaseChatMessagePayloadR
     [Asset("UI/City/Chat/ChatMessageDonationPayloadRenderer")]
     private Widget Layout() =>
         Column(
-                Body(out text),
+                Remark(out text),
                 Row(
                     Picture(Icon.Donate),
                     Bar(out progressBar, Tone.Green, Body(out progressBarLabel)).Grow(),

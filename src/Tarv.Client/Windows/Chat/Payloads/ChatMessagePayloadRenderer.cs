@@ -29,6 +29,14 @@ public abstract class BaseChatMessagePayloadRenderer<T> : Component, ChatMessage
 
     protected abstract void UpdateMessage(ChatMessageRenderer renderer, ChatMessage msg, T payload);
 
+    /// <summary>A player's words. An overlong one is broken, where another text would shrink.</summary>
+    protected static Widget Remark(out Label label)
+    {
+        Widget remark = Vocabulary.Body(out label);
+        label.MinFontSize = null;
+        return remark;
+    }
+
     /// <summary>Shows the line that a player sent along, which takes no room when it is blank.</summary>
     protected static void ShowRemark(Label label, string remark)
     {

@@ -44,7 +44,7 @@ public sealed class ChatMessageReplayPayloadRenderer : BaseChatMessagePayloadRen
     [Asset("UI/City/Chat/ChatMessageReplayPayloadRenderer")]
     private Widget Layout() =>
         Column(
-                Body(out text),
+                Remark(out text),
                 Well(
                         Row(
                             ChatMessageRenderer

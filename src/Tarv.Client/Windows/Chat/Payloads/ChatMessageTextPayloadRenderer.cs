@@ -1,5 +1,3 @@
-using static Tarv.Client.Ui.Theme.Vocabulary;
-
 namespace Tarv.Client.Windows.Chat.Payloads;
 
 /// <summary>What a player typed.</summary>
@@ -14,5 +12,5 @@ public sealed class ChatMessageTextPayloadRenderer : BaseChatMessagePayloadRende
     ) => text.Text = payload.text;
 
     [Asset("UI/City/Chat/ChatMessageTextPayloadRenderer")]
-    private Widget Layout() => Body(out text);
+    private Widget Layout() => Remark(out text);
 }
