@@ -12,6 +12,10 @@ public sealed class MailTests : ClanMatesTest
         Game.WaitForScene(Scenes.CITY);
         Game.WaitFor("ok");
         Game.Tap("ok");
+
+        // The raid is fought at random, and may bring news of a league or of the hero as well.
+        Stage.FindAll<Window>().ForEach(news => news.Close());
+        Game.Step(2);
         CombatReplayInfo raid = Game.Await(Services.user.getMailbox(attacks: false)).mails.Single();
 
         Game.Tap("Mail");
