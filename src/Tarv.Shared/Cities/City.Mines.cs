@@ -17,7 +17,7 @@ public sealed partial class City
         [
             .. getBuildings(type)
                 .OfType<Mine>()
-                .Where(mine => !isUpgrading(mine.id) && mine.getBoostConfig() is { antimatterPrice: > 0 })
+                .Where(mine => !isUpgrading(mine.id) && mine.getBoostConfig().antimatterPrice > 0)
                 .Where(mine => !notBoosted || !mine.isBoosted()),
         ];
 

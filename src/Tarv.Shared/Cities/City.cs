@@ -173,7 +173,8 @@ public sealed partial class City : ReplicableState, FExternalizable
             return;
 
         queue.getQueue().Clear();
-        queue.fastOrderNoMoney(top.type, 1, update: false);
+        // A waiting unit at the front may be of another type than the one in the making. An idle queue stays idle.
+        queue.fastOrderNoMoney(top.type, 1, update: queue.getCurrent() != null);
     }
 
     private void removeTraps()

@@ -93,7 +93,14 @@ public abstract class CityTestBase
         public List<int> AntimatterSpent { get; } = [];
         public List<int> NewLevels { get; } = [];
 
-        public void emitDadEvent(Action<SharedTarvEvents> report) { }
+        /// <summary>Null drops the analytics events.</summary>
+        public SharedTarvEvents? Analytics { get; set; }
+
+        public void emitDadEvent(Action<SharedTarvEvents> report)
+        {
+            if (Analytics != null)
+                report(Analytics);
+        }
 
         public void notify(GameTextKey key) => Notices.Add(key);
 

@@ -33,8 +33,7 @@ public sealed partial class Mine : CityBuilding, PlayableBuilding, Boostable
     public void startBoost()
     {
         BadException.dieIf(isBoosted(), "Already boosted");
-        if (getBoostConfig() is { } boost)
-            boostedTillTime = city.now() + boost.boostTime;
+        boostedTillTime = city.now() + getBoostConfig().boostTime;
     }
 
     public void stopBoost() => boostedTillTime = 0;
