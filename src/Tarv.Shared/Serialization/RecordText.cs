@@ -6,9 +6,15 @@ namespace Tarv.Shared.Serialization;
 /// <summary>How a field's value appears in a record's text form, whatever the player's language.</summary>
 public static class RecordText
 {
-    // Back-references let a peer send a value that holds itself.
+    // With back-references, a short frame can hold a value that holds itself, nests without end or doubles at each level.
+    private const int MaxDepth = 32;
+    private const int MaxValues = 10_000;
+
     [ThreadStatic]
     private static HashSet<object>? beingDescribed;
+
+    [ThreadStatic]
+    private static int valuesMet;
 
     public static string of(object? value)
     {
@@ -16,7 +22,8 @@ public static class RecordText
             return "";
 
         beingDescribed ??= new(ReferenceEqualityComparer.Instance);
-        if (!beingDescribed.Add(value))
+        valuesMet = beingDescribed.Count == 0 ? 0 : valuesMet + 1;
+        if (valuesMet > MaxValues || beingDescribed.Count == MaxDepth || !beingDescribed.Add(value))
             return "...";
         try
         {

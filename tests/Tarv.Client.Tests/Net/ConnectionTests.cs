@@ -101,6 +101,24 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_command_that_the_rules_refuse_is_not_sent_and_a_quiet_city_syncs()
+    {
+        var controller = game.Find<CityController>();
+        game.Cheats.setBank(0, 0, 0, 0);
+        game.Step(2);
+        game.Wire.Calls.Clear();
+
+        controller.cityService.upgradeBuilding(game.City.getHall().getId());
+        game.Step(2);
+        game.Wait(seconds: 25);
+        Assert.Empty(game.Wire.CallsTo("workCityCommand"));
+
+        game.Wait(seconds: 10);
+        var sent = (CityClientUpdate)game.Wire.CallsTo("workCityCommand").Single().args[0]!;
+        Assert.Equal("sync", sent.update.command.method);
+    }
+
+    [IsolatedFact]
     public void A_command_that_the_server_refuses_is_undone_and_later_ones_still_agree()
     {
         var commands = game.Find<CityController>().cityReplicator.debugCityService;

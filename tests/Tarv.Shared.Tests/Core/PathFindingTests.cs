@@ -90,6 +90,53 @@ public sealed class PathFindingTests
         Assert.Equal(1, obstacles.ToString().Count(symbol => symbol == 'W'));
     }
 
+    // The figures come from a separate model of the search. They move with any tie-break, cost or duplicate in the heap.
+    [Fact]
+    public void Every_cell_of_a_city_gets_the_way_that_the_server_gives_it()
+    {
+        var neighbour = CentreOf(10, 4);
+        obstacles.setObstacle(ObstacleType.IMPASSABLE, neighbour, 2);
+        obstacles.setObstacle(ObstacleType.IMPASSABLE, CentreOf(3, 8), 2);
+        BuildWall(rows: 10);
+        var freeCells = Enumerable
+            .Range(0, CitySize * CitySize)
+            .Select(cell => CentreOf(cell % CitySize, cell / CitySize))
+            .Where(cell => obstacles.get(cell.toPathFinding()) == ObstacleType.EMPTY)
+            .ToList();
+        var defenders = new SimplePathFinding(obstacles, [], [], 0, int.MaxValue, int.MaxValue, canJump: true);
+        var attackers = new SimplePathFinding(
+            obstacles,
+            primaryTargets: new() { [Building.toPathFinding()] = 1, [neighbour.toPathFinding()] = 1 },
+            secondaryTargets: [],
+            attackRangePfMillis: 200,
+            ordinalWallCost: 1500,
+            selectedWallCost: 700,
+            canJump: false
+        );
+
+        Assert.Equal(
+            -545644200,
+            Digest(freeCells.SelectMany(cell => defenders.findPathList(cell, CentreOf(8, 3), true, -1, 0)!))
+        );
+        Assert.Equal(853227327, Digest(freeCells.Select(cell => attackers.findPathPoint(cell.toPathFinding())!)));
+
+        static int Digest(IEnumerable<PathPoint> points) =>
+            points.Aggregate(0, (sum, point) => ((sum * 31 + point.x) * 31 + point.y) * 31 + point.action.ordinal());
+    }
+
+    [Fact]
+    public void A_unit_may_not_stand_wedged_between_two_obstacles_and_is_put_out_to_the_right_first()
+    {
+        var point = Start.toPathFinding();
+        obstacles.debugSet(point.x - 1, point.y, ObstacleType.WALL);
+        obstacles.debugSet(point.x, point.y - 1, ObstacleType.WALL);
+
+        Assert.False(obstacles.isValidPos(Start));
+        Assert.True(obstacles.isValidPos(new(Start.x + 10, Start.y)));
+        Assert.Equal(new(point.x + 1, point.y), obstacles.getNearestEmptyOrDie(point, maxDistance: 2));
+        Assert.Throws<BadException>(() => obstacles.getNearestEmptyOrDie(Building.toPathFinding(), maxDistance: 2));
+    }
+
     private static MilliCellXY CentreOf(int column, int row) => new(100 * column + 50, 100 * row + 50);
 
     private void BuildWall(int rows)

@@ -83,4 +83,38 @@ public sealed class SpaceTests
         Assert.Equal(new(1299, 1020), disperser.findPos(start, target, 300, 10, (_, y) => y > 1000, ignoreUnitId: 2));
         Assert.Equal(direct, disperser.findPos(start, target, 300, 10, (_, _) => false, ignoreUnitId: 2));
     }
+
+    [Fact]
+    public void A_grid_that_has_grown_and_changed_offers_its_entities_in_the_order_that_the_server_has()
+    {
+        var grid = new CombatGrid<Walker>(0, 1000, 100);
+        var walkers = Enumerable.Range(0, 24).Select(id => new Walker(id, new(id * 70 % 300, id * 110 % 200))).ToList();
+        walkers.ForEach(grid.add);
+        grid.remove(walkers[3]);
+        grid.remove(walkers[12]);
+        grid.updatePosition(walkers[0], new(250, 150));
+        grid.updatePosition(walkers[7], new(250, 150));
+
+        var visited = new List<int>();
+        grid.visitInRadius(100, 50, 120, Visit);
+
+        Assert.Equal("13 22 2 6 11 15 19 4 8 17 20 1 5 9 14 18 10 23 16 21 0 7", string.Join(' ', visited));
+        Assert.Throws<BadException>(() => grid.add(walkers[0]));
+        Assert.Throws<BadException>(() => grid.remove(walkers[3]));
+
+        bool Visit(Walker walker)
+        {
+            visited.Add(walker.Id);
+            return false;
+        }
+    }
+
+    private sealed class Walker(int id, MilliCellXY pos) : CombatPositionalEntity, CombatUpdatablePositionalEntity
+    {
+        public int Id => id;
+
+        public MilliCellXY getPos() => pos;
+
+        public void updatePos(MilliCellXY newPos) => pos = newPos;
+    }
 }

@@ -77,6 +77,16 @@ public class ServiceCallTests
     }
 
     [Fact]
+    public void A_call_whose_arguments_double_at_every_level_can_still_be_logged()
+    {
+        List<object> nest = [];
+        for (int level = 0; level < 30_000; level++)
+            nest = [nest, nest];
+
+        Assert.InRange(new ServiceCall("Any", "any", [nest]).ToString().Length, 0, 100_000);
+    }
+
+    [Fact]
     public void A_call_that_holds_itself_can_still_be_logged()
     {
         var call = new ServiceCall("S", "m", new object[1]);

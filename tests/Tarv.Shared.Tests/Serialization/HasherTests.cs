@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Tarv.Shared.Core;
 using Tarv.Shared.Core.Containers;
 using Tarv.Shared.Serialization.Hashing;
@@ -88,6 +90,51 @@ public class HasherTests
             Hasher.validate(changed, new StateHash(173265, [80], null))
         );
     }
+
+    [Fact]
+    public void Nothing_that_a_city_or_a_combat_holds_hides_a_field_or_cannot_be_hashed()
+    {
+        var rules = typeof(City).Assembly.GetTypes();
+        var seen = new HashSet<Type>();
+        var faults = new List<string>();
+        Inspect(typeof(City));
+        Inspect(typeof(Combat));
+
+        Assert.Contains(typeof(PathObstacles), seen);
+        Assert.Empty(faults);
+
+        void Inspect(Type? type)
+        {
+            if (type is null || EnumBase.IsEnum(type) || !seen.Add(type))
+                return;
+            foreach (var part in type.GenericTypeArguments.Append(type.GetElementType()))
+                Inspect(part);
+            if (type.Assembly != typeof(City).Assembly || type.IsAssignableTo(typeof(IEnumerable)))
+                return;
+
+            foreach (var field in HashedFields(type))
+            {
+                if (field.Name.Contains('<') || !IsHashable(field.FieldType))
+                    faults.Add($"{type.Name}.{field.Name}");
+                Inspect(field.FieldType);
+            }
+            foreach (var kind in rules.Where(kind => kind.IsAssignableTo(type)))
+                Inspect(kind);
+        }
+    }
+
+    private static IEnumerable<FieldInfo> HashedFields(Type? type) =>
+        type is null
+            ? []
+            : Runtime
+                .GetDeclaredFields(type)
+                .Where(field => !field.IsDefined(typeof(HasherSkipAttribute)))
+                .Concat(HashedFields(type.BaseType));
+
+    private static bool IsHashable(Type type) =>
+        type.IsValueType
+            ? (Nullable.GetUnderlyingType(type) ?? type).IsPrimitive
+            : !type.IsAssignableTo(typeof(Delegate)) && !Runtime.IsAssignableFrom(typeof(Dictionary<,>), type);
 
     private static void AssertNumbers(object? value, params int[] numbers) =>
         Assert.Equal(

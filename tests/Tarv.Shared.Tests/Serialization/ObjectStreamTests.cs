@@ -62,6 +62,17 @@ public class ObjectStreamTests
     }
 
     [Fact]
+    public void A_table_sends_its_keys_twice()
+    {
+        var table = Interpolator.from(new Dictionary<int, bool> { [2] = false, [1] = true });
+
+        AssertBytes(
+            "02 0700000001 0501 0700000002 0500  02 0700000001 0700000002",
+            Dialect.toBytes(table, dynamic: false)
+        );
+    }
+
+    [Fact]
     public void A_repeated_key_keeps_its_first_place_and_its_last_value()
     {
         AssertBytes("11 02 0601 0500 0602 00", Dialect.toBytes(Read("11 03 0601 0501 0602 00 0601 0500")));
@@ -120,24 +131,19 @@ public class ObjectStreamTests
     }
 
     [Fact]
-    public void A_mutated_stream_gives_a_value_or_a_read_failure_in_little_memory()
+    public void A_mutated_stream_gives_a_value_or_a_read_failure_in_little_memory() =>
+        AssertSurvivesMutation(Dialect, Bytes(EverythingInHex), rounds: 20_000);
+
+    [Fact]
+    public void No_record_of_the_game_or_the_configuration_crashes_on_mutated_bytes()
     {
-        var random = new Random(20);
-        for (int round = 0; round < 20_000; round++)
+        foreach (var registry in new[] { GameSerializer.INSTANCE, ConfigSerializer.INSTANCE })
         {
-            byte[] bytes = Bytes(EverythingInHex);
-            for (int mutations = random.Next(1, 5); mutations > 0; mutations--)
-                bytes[random.Next(bytes.Length)] = (byte)random.Next(random.Next(2) == 0 ? 0x1A : 0x100);
-
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var failure = Record.Exception(() => Read(bytes));
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-            // A value of the wrong class and an ordinal past the last value have failures of their own.
-            bool isReadFailure =
-                failure is null or SerializerException or InvalidCastException or IndexOutOfRangeException;
-            Assert.True(isReadFailure, $"{Convert.ToHexString(bytes)}: {failure}");
-            Assert.InRange(allocated, 0, 1 << 20);
+            var records = registry
+                .getId2classIndex()
+                .Values.Where(type => type.IsAssignableTo(typeof(FExternalizable)));
+            foreach (var type in records.Where(SampleFiller.IsConcrete))
+                AssertSurvivesMutation(registry, registry.toBytes(new SampleFiller(registry).Fill(type)), rounds: 100);
         }
     }
 
@@ -165,5 +171,27 @@ public class ObjectStreamTests
             "Protocol supports only 1274 classes",
             Assert.Throws<SerializerException>(() => WithClasses(1257)).Message
         );
+    }
+
+    private static void AssertSurvivesMutation(Serializer registry, byte[] sound, int rounds)
+    {
+        var random = new Random(20);
+        for (int round = 0; round < rounds; round++)
+        {
+            byte[] bytes = [.. sound];
+            for (int mutations = random.Next(1, 5); mutations > 0; mutations--)
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(random.Next(2) == 0 ? 0x1A : 0x100);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var failure = Record.Exception(() =>
+                registry.deserialize<object>(bytes, dynamic: true, withProtocolVersion: false)
+            );
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // A value of the wrong class and an ordinal past the last value have failures of their own.
+            if (failure is not (null or SerializerException or InvalidCastException or IndexOutOfRangeException))
+                Assert.Fail($"{failure}\n{Convert.ToHexString(bytes)}");
+            Assert.InRange(allocated, 0, 1 << 20);
+        }
     }
 }

@@ -46,9 +46,7 @@ internal sealed class SampleFiller(Serializer registry)
         var record = RuntimeHelpers.GetUninitializedObject(type);
         for (var level = type; level is not null; level = level.BaseType)
         {
-            var fields = level.GetFields(
-                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
-            );
+            var fields = Runtime.GetDeclaredFields(level);
             foreach (var field in fields.Where(field => !field.IsDefined(typeof(NotStreamedAttribute))))
                 field.SetValue(
                     record,

@@ -69,7 +69,7 @@ public sealed class SimpleHashSet<T>
     /// <summary>Visits the elements of one hash. True when the visitor stopped the visit.</summary>
     public bool visitAllByHash(int hash, Grids.EntityVisitor<T> visitor)
     {
-        // A visitor may move an element and so make the table grow; the visit goes on in the table it began in.
+        // A visitor may add an element and so make the table grow; the visit goes on in the table it began in.
         var slots = table;
         for (var i = hashIndex(hash, slots.Length); slots[i].Used; i = nextRotatingIndex(i, slots.Length))
         {

@@ -58,7 +58,7 @@ public sealed partial class Interpolator<K, V> : FExternalizable
         return found >= 0 ? found + 1 : ~found;
     }
 
-    private InterpolatorEntry<K, V>? entryAt(int index) => index >= 0 && index < data.Count ? data[index] : null;
+    private InterpolatorEntry<K, V>? entryAt(int index) => index >= 0 && index < keys.Count ? data[index] : null;
 }
 
 /// <summary>Makes an <see cref="Interpolator{K,V}"/> from a map in any order.</summary>

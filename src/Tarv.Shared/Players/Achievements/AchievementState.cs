@@ -1,7 +1,7 @@
 namespace Tarv.Shared.Players.Achievements;
 
 /// <summary>A player's progress in one achievement, with the levels completed and the levels paid out.</summary>
-[TextForm]
+[DbSerializable, TextForm]
 public sealed partial class AchievementState : FExternalizable
 {
     /// <summary>Stands for an achievement that was never begun. Shared, so never to be updated.</summary>

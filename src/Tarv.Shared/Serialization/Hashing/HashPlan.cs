@@ -10,9 +10,6 @@ namespace Tarv.Shared.Serialization.Hashing;
 /// </summary>
 internal sealed class HashPlan
 {
-    private const BindingFlags OwnInstanceFields =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private static readonly ConcurrentDictionary<Type, HashPlan> Plans = new();
 
     public readonly int nameHash;
@@ -32,7 +29,8 @@ internal sealed class HashPlan
     private static IEnumerable<FieldInfo> getHasherFields(Type? type) =>
         type is null
             ? []
-            : type.GetFields(OwnInstanceFields)
+            : Runtime
+                .GetDeclaredFields(type)
                 .Where(field => !field.IsDefined(typeof(HasherSkipAttribute)))
                 .OrderBy(field => field.Name, StringComparer.Ordinal)
                 .Concat(getHasherFields(type.BaseType));

@@ -24,7 +24,7 @@ public static partial class Hasher
         /// <summary>The field entered last, for the messages that say where a walk went wrong.</summary>
         internal FieldInfo? currentField { get; set; }
 
-        private readonly Dictionary<object, int> refs = new(ReferenceEqualityComparer.Instance);
+        private readonly IdentityHashMap<object, int> refs = [];
         private long hash;
         private bool primitiveMode;
 

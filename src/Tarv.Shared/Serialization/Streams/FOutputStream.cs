@@ -7,7 +7,7 @@ namespace Tarv.Shared.Serialization.Streams;
 /// </summary>
 public sealed class FOutputStream(Serializer serializer, BigEndianBinaryWriter stream)
 {
-    private readonly Dictionary<object, short> refs = new(ReferenceEqualityComparer.Instance);
+    private readonly IdentityHashMap<object, short> refs = [];
 
     public Serializer getSerializer() => serializer;
 
