@@ -19,7 +19,7 @@ internal sealed class ClientReports
         IDictionary<string, string?> deviceProperties
     ) =>
         log.Info(
-            $"Client error of {connection.Player?.Nickname}: {errorMessage}\n{stackTrace}\n{string.Join(' ', deviceProperties)}"
+            $"Client error of {connection.Player?.Nickname}: {errorMessage}\n{stackTrace}\n{RecordText.of(deviceProperties)}"
         );
 
     public void logFunnelEvent(Connection connection, string action, string? reason, ClientInfo clientInfo) =>

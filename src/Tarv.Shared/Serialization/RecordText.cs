@@ -6,15 +6,16 @@ namespace Tarv.Shared.Serialization;
 /// <summary>How a field's value appears in a record's text form, whatever the player's language.</summary>
 public static class RecordText
 {
-    // With back-references, a short frame can hold a value that holds itself, nests without end or doubles at each level.
+    // Back-references let a peer send, in a few bytes, a value that holds itself, nests without end or doubles its text
+    // at every level. What lies beyond these limits is left out.
     private const int MaxDepth = 32;
-    private const int MaxValues = 10_000;
+    private const int MaxCharacters = 100_000;
 
     [ThreadStatic]
     private static HashSet<object>? beingDescribed;
 
     [ThreadStatic]
-    private static int valuesMet;
+    private static long charactersSpent;
 
     public static string of(object? value)
     {
@@ -22,12 +23,15 @@ public static class RecordText
             return "";
 
         beingDescribed ??= new(ReferenceEqualityComparer.Instance);
-        valuesMet = beingDescribed.Count == 0 ? 0 : valuesMet + 1;
-        if (valuesMet > MaxValues || beingDescribed.Count == MaxDepth || !beingDescribed.Add(value))
+        if (beingDescribed.Count == 0)
+            charactersSpent = 0;
+        if (beingDescribed.Count == MaxDepth || charactersSpent > MaxCharacters || !beingDescribed.Add(value))
             return "...";
         try
         {
-            return describe(value);
+            var text = describe(value);
+            charactersSpent += text.Length;
+            return text;
         }
         finally
         {

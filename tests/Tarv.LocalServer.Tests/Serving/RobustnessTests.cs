@@ -59,6 +59,59 @@ public sealed class RobustnessTests
     }
 
     [Fact]
+    public void A_command_whose_arguments_refer_to_each_other_is_refused_like_any_other()
+    {
+        using var server = new TestServer();
+        var peer = server.NewPlayer();
+        var holdsItself = new ChatMessageGameTextKeyPayload(GameTextKey.CLAN_MEMBER_LEFT, new object[1]);
+        holdsItself.args[0] = holdsItself;
+        // Each link names the one before twice: a few bytes on the wire, and twice the text when spelled out.
+        List<object?> chain = [null];
+        for (var link = 0; link < 10_000; link++)
+            chain.Add(new List<object?> { chain[^1], chain[^1] });
+
+        foreach (var argument in new object[] { holdsItself, chain })
+        {
+            var command = new ServiceCall(nameof(CityService), nameof(CityService.sync), [argument]);
+            var update = new StateReplicatorClientUpdate<ServiceCall> { command = command, time = server.Now };
+            Assert.Equal(server.Now, peer.User.workCityCommand(new CityClientUpdate(update)).Value().ack.actualTime);
+        }
+    }
+
+    [Fact]
+    public void Every_call_that_the_client_makes_has_a_handler()
+    {
+        using var server = new TestServer(dev: true);
+        var peer = server.NewPlayer();
+        Type[] services =
+        [
+            typeof(AuthService),
+            typeof(UserService),
+            typeof(ClanService),
+            typeof(ChatService),
+            typeof(MapService),
+            typeof(DebugServerService),
+        ];
+        string[] neverMade =
+        [
+            nameof(AuthService.switchTo),
+            nameof(DebugServerService.setBank),
+            nameof(DebugServerService.donateUnit),
+            nameof(DebugServerService.killActor),
+            nameof(DebugServerService.killMapTileActor),
+            nameof(DebugServerService.killUserData),
+        ];
+
+        var unserved =
+            from service in services
+            from method in service.GetMethods()
+            let overfull = new ServiceCall(service.Name, method.Name, new object[method.GetParameters().Length + 1])
+            where AssertRefused(Cause.ASSERTION, () => peer.Call(overfull)).getArgs() is ["No such call"]
+            select method.Name;
+        Assert.Equal(neverMade, unserved);
+    }
+
+    [Fact]
     public void Acknowledged_commands_outlast_a_kill_and_the_server_ends_with_its_input()
     {
         var dataDir = Directory.CreateTempSubdirectory("tarv-server-").FullName;

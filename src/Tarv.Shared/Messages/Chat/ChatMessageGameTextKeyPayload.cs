@@ -7,5 +7,5 @@ public sealed partial class ChatMessageGameTextKeyPayload : ChatMessagePayload
     public readonly GameTextKey key;
     public readonly object?[] args;
 
-    public override string ToString() => $"ChatMessageGameTextKeyPayload{{key='{key}', args={Arrays.ToString(args)}}}";
+    public override string ToString() => $"ChatMessageGameTextKeyPayload{{key='{key}', args={RecordText.of(args)}}}";
 }
