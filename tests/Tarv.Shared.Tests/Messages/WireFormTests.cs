@@ -1,3 +1,5 @@
+using Tarv.Shared.Tests.Serialization;
+
 namespace Tarv.Shared.Tests.Messages;
 
 /// <summary>A round trip cannot see a field in the wrong form, so these bytes were worked out by hand.</summary>
@@ -101,6 +103,26 @@ public sealed class WireFormTests
     [MemberData(nameof(Messages), DisableDiscoveryEnumeration = true)]
     public void A_message_has_the_bytes_that_peers_expect(object message, string hex) =>
         Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(GameSerializer.INSTANCE.toBytes(message)));
+
+    [Fact]
+    public void The_hello_is_the_protocol_version_and_its_fields_without_a_class_id() =>
+        Samples.AssertBytes(
+            "01EBC3A8624115E2 00000004 0003 312E30",
+            GameSerializer.INSTANCE.toBytes(new HelloMessage(4, "1.0"), dynamic: false, withProtocolVersion: true)
+        );
+
+    [Theory]
+    [InlineData("DF 000153 00016D FFFFFFFF")]
+    [InlineData("AE 00 FFFFFFFF")]
+    [InlineData("BD 00 FFFFFFFF")]
+    public void A_count_of_arguments_beyond_the_frame_is_refused(string hex)
+    {
+        var bytes = Convert.FromHexString(hex.Replace(" ", ""));
+        var failure = Assert.Throws<SerializerException>(() =>
+            GameSerializer.INSTANCE.deserialize<object>(bytes, dynamic: true, withProtocolVersion: false)
+        );
+        Assert.Contains("exceeds the bytes left", failure.Message);
+    }
 
     // Whether a record is written inline follows from its being sealed, which is easy to undo from afar.
     [Theory]
