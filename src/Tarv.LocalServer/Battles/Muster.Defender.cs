@@ -85,9 +85,17 @@ internal static partial class Muster
         if (level is TrapLevelConfig trap)
             info.trapData = Trap(trap, city.isTrapDischarged(building.id));
         if (level is ShieldGeneratorLevelConfig shield && !isUpgrading)
-            info.shieldGenerator = new() { radius = shield.radius, damageReduction = shield.damageReduction / 100.0 };
+            info.shieldGenerator = Shield(shield, building.getArtifactHolder());
         return info;
     }
+
+    /// <summary>A damage artifact strengthens the shield, as the building's window promises.</summary>
+    private static CombatDataShieldGenerator Shield(ShieldGeneratorLevelConfig config, BonusHolder artifacts) =>
+        new()
+        {
+            radius = config.radius,
+            damageReduction = config.damageReduction / 100.0 * (1 + artifacts.getBonusValue(BonusType.DAMAGE_ALL)),
+        };
 
     /// <summary>The simulation does not read <c>discharged</c>, so a spent trap is left with nothing that sets it off.</summary>
     private static CombatDataTrap Trap(TrapLevelConfig config, bool isDischarged) =>

@@ -143,6 +143,8 @@ public sealed partial class SharedConfigDecl : Initializable, FExternalizable
 
     /// <summary>In metres.</summary>
     public LinkedHashMap<MapRangeType, double> mapRanges = new();
+
+    /// <summary>How many degrees above the horizon the phone must point to show the stars.</summary>
     public double starsModeEnableAngle;
     public long starsModeSwitchDelay;
 

@@ -84,6 +84,26 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
             Assert.Empty(Fight(game, city, Muster.Defender(city), seed: 1).usedRecharged.Intersect(fired));
         });
 
+    [Fact]
+    public void A_damage_artifact_strengthens_a_shield_generator()
+    {
+        var city = CityBuilder.Found(Game.NewId(), "alice", server.Now);
+        var generator = city.Build(BType.SHIELD_GENERATOR, new(5, 5), level: 1);
+        var artifact = new Artifact(ArtifactSlot.BUILDING_DAMAGE, BonusType.DAMAGE_ALL, level: 11);
+        var plain = Reduction();
+
+        generator.getArtifactHolder().put(artifact.getSlot(), artifact);
+
+        Assert.InRange(plain, 0.01, 0.99);
+        Assert.Equal(plain * (1 + artifact.getBonusValue()), Reduction(), precision: 9);
+
+        double Reduction() =>
+            Muster
+                .Defender(city)
+                .buildings.Single(info => info.cityBuildingId == generator.id)
+                .shieldGenerator!.damageReduction;
+    }
+
     private static int Wins(List<CombatResult> results) => results.Count(result => result.stars > 0);
 
     private static double Destroyed(List<CombatResult> results) => results.Average(result => result.destroyedFraction);

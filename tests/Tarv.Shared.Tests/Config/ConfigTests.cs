@@ -80,8 +80,19 @@ public sealed class ConfigTests
         TutorialStepConfig[] steps =
         [
             new ClientConfirmableTutorialStepCondig { name = "a", noGyroHintTextKeys = hints },
-            new HasBankTutorialStepConfig { name = "b", noGyroHintTextKeys = hints, helium = 1, titan = 2 },
-            new ClientConfirmableTutorialStepCondig { name = "c", hintTextKeys = ["k"], skipByTap = true },
+            new HasBankTutorialStepConfig
+            {
+                name = "b",
+                noGyroHintTextKeys = hints,
+                helium = 1,
+                titan = 2,
+            },
+            new ClientConfirmableTutorialStepCondig
+            {
+                name = "c",
+                hintTextKeys = ["k"],
+                skipByTap = true,
+            },
         ];
 
         Samples.AssertBytes(

@@ -41,7 +41,10 @@ public sealed class MessageRuleTests
         rules.sharedMapEntities[MapEntityType.TITAN_MINE_ENTITY] = new MineMapEntitySharedConfig
         {
             resource = Resource.TITAN,
-            levels = { [1] = new() { speed = 2, storage = 1000 } },
+            levels =
+            {
+                [1] = new() { speed = 2, storage = 1000 },
+            },
         };
         var entity = new MineMapEntity(Id, MapEntityType.TITAN_MINE_ENTITY, Here, tillTime: 0);
         var mine = new MineMapEntityUserData(entity, level: 1, atoms: 0, time: 0);

@@ -37,8 +37,6 @@ public sealed class GameRules
             // These have a place on the wire, but nothing reads them.
             "SharedConfigDecl.antimatterProductLots",
             "SharedConfigDecl.marketFees",
-            "SharedConfigDecl.starsModeEnableAngle",
-            "SharedConfigDecl.starsModeSwitchDelay",
             "StartConstructBuildingTutorialStepConfig.posX",
             "StartConstructBuildingTutorialStepConfig.posY",
         ],
