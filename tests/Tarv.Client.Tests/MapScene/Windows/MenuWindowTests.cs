@@ -30,10 +30,15 @@ public sealed class MenuWindowTests : MapWindowTest
         Game.Tap("WuvoHud.menu", "WuvoMenu.towers");
         Assert.True(Game.Shows(I18.MapEntityInfo(type, rules.getMapEntityBonus(type) * rules.mapEntitiesBonusLimit)));
 
-        Game.Click(Game.FindWidgets(nameof(Icon.ArrowDown)).Single(arrow => arrow.SceneObject.Get<Button>()!.Interactable));
+        Game.Click(
+            Game.FindWidgets(nameof(Icon.ArrowDown)).Single(arrow => arrow.SceneObject.Get<Button>()!.Interactable)
+        );
         Game.Step(3);
         Assert.True(Game.ShowsText("TowersWindow.tower.countOf", 4, rules.mapEntitiesLimit));
-        Assert.Equal([Place(4), Place(1), Place(2), Place(3)], Game.VisibleTexts().Where(text => text.EndsWith(", 0.0000")));
+        Assert.Equal(
+            [Place(4), Place(1), Place(2), Place(3)],
+            Game.VisibleTexts().Where(text => text.EndsWith(", 0.0000"))
+        );
 
         Game.Wait(5);
         Assert.True(Game.ShowsText("TowersWindow.tower.countOf", 3, rules.mapEntitiesLimit));
@@ -53,7 +58,11 @@ public sealed class MenuWindowTests : MapWindowTest
         Game.OpenMap();
         Game.Tap("WuvoHud.menu", "WuvoMenu.artifacts");
         var catalogue = Game.Find<WuvoArtifactWindow>();
-        Game.Click(ScreenReader.PointOf(catalogue.GetAllInChildren<ArtifactPic>().First(pic => plating.Equals(pic.item)).Widget));
+        Game.Click(
+            ScreenReader.PointOf(
+                catalogue.GetAllInChildren<ArtifactPic>().First(pic => plating.Equals(pic.item)).Widget
+            )
+        );
         Game.Step(3);
 
         Game.Wire.RefuseNext("assembleArtifact", GameException.Cause.NOT_ENOUGH_CAPACITY);
@@ -85,7 +94,12 @@ public sealed class MenuWindowTests : MapWindowTest
 
         Close();
         Game.Wire.AnswerNext("getAntimatterBank", 0);
-        Game.Tap("WuvoMenu.shop", I18.ShopPage(ShopPage.PRODUCT), I18.ProductLotName(pack.id), "SpendAntimatterWindow.confirm");
+        Game.Tap(
+            "WuvoMenu.shop",
+            I18.ShopPage(ShopPage.PRODUCT),
+            I18.ProductLotName(pack.id),
+            "SpendAntimatterWindow.confirm"
+        );
         Assert.NotNull(Stage.Find<InputAntimatterWindow>());
         Assert.Single(Game.Wire.CallsTo("buyProductLot"));
     }

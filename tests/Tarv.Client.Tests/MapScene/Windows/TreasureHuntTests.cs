@@ -68,7 +68,8 @@ public sealed class TreasureHuntTests : MapWindowTest
         Assert.False(Game.Shows("Treasure"));
     }
 
-    private bool IsUnusedObelisk(MapEntity entity) => entity.type == MapEntityType.OBELISK && !usedObelisks.Contains(entity.id);
+    private bool IsUnusedObelisk(MapEntity entity) =>
+        entity.type == MapEntityType.OBELISK && !usedObelisks.Contains(entity.id);
 
     private LatLon TakeFragment()
     {
@@ -84,7 +85,9 @@ public sealed class TreasureHuntTests : MapWindowTest
     {
         const int Zoom = BaseTile.MaxZoom;
         var (row, column) = Math.DivRem(piece, 3);
-        Game.WalkTo(LatLon.fromTileDouble(centre.tileX(Zoom) + (column - 1) / 3.0, centre.tileY(Zoom) + (row - 1) / 3.0, Zoom));
+        Game.WalkTo(
+            LatLon.fromTileDouble(centre.tileX(Zoom) + (column - 1) / 3.0, centre.tileY(Zoom) + (row - 1) / 3.0, Zoom)
+        );
         Assert.True(Game.ShowsText("TreasureWindow.you"));
         Scan();
         return Game.Shows("Box");

@@ -9,6 +9,9 @@ public abstract class WuvoEntityWindow : Component
 
     private const float PreviewSide = 480;
 
+    /// <summary>A little wider than the models are posed for, to leave room for their tips.</summary>
+    private const float ExhibitFieldOfView = 29;
+
     protected Window window;
 
     protected MapEntityController controller { get; private set; }
@@ -56,6 +59,13 @@ public abstract class WuvoEntityWindow : Component
     protected Widget Frame(Widget content) =>
         Dialog(out window, titleKey: null, DialogSize.Medium, content)
             .Leading(IconButton(Icon.Warning, ComplainClick, Tone.Slate));
+
+    protected static Widget Exhibit(out TemplateRenderImage image)
+    {
+        var model = TurningModel(out image);
+        image.cameraFieldOfView = ExhibitFieldOfView;
+        return Stack(model).On(Skin.Well);
+    }
 
     /// <summary>A picture beside a column of facts.</summary>
     protected static Widget Showcase(Widget picture, params Widget[] facts) =>

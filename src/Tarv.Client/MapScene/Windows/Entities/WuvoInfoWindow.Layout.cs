@@ -8,10 +8,7 @@ public sealed partial class WuvoInfoWindow
     private Widget Layout() =>
         Frame(
             Showcase(
-                Stack(
-                    PreviewPanel.Layout(out previewPanel),
-                    Stack(out emptyPanel, TurningModel(out emptyLabel)).On(Skin.Well)
-                ),
+                Stack(PreviewPanel.Layout(out previewPanel), Exhibit(out emptyLabel).Out(out emptyPanel)),
                 Card(
                         Caption("WuvoInfo.holder"),
                         Heading("WuvoInfo.free").Inked(Ink.Gold).Out(out freeNote),

@@ -83,7 +83,7 @@ public sealed class WuvoMineWindow : WuvoEntityWindow
         Frame(
             LoadedShowcase(
                 out loader,
-                Stack(TurningModel(out image)).On(Skin.Well),
+                Exhibit(out image),
                 CardRow(Body(out infoText).Grow()).Grow(),
                 Column(out attributeBox).Spaced(Gap.Small),
                 Entry(Icon.Clock, "WuvoMine.timeLeft", Countdown(out timeLabel).Bold()),

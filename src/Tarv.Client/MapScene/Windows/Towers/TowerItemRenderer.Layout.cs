@@ -4,7 +4,7 @@ namespace Tarv.Client.MapScene.Windows.Towers;
 
 public sealed partial class TowerItemRenderer
 {
-    private const float IconSide = 136;
+    private const float IconSide = 120;
     private const float CollectWidth = 280;
 
     [Asset("UI/Wuvo/Towers/TowerItemRenderer")]

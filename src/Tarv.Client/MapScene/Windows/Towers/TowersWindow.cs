@@ -6,6 +6,7 @@ namespace Tarv.Client.MapScene.Windows.Towers;
 public sealed class TowersWindow : Component
 {
     private WheelLoader loader;
+    private Label hint;
     private SceneObject towerList;
 
     public static void Show() => WindowLayer.Show(UIAssets.wuvoTowersWindow.Spawn<TowersWindow>());
@@ -25,10 +26,16 @@ public sealed class TowersWindow : Component
             var row = UIAssets.wuvoTowerItemRenderer.Spawn<TowerItemRenderer>();
             towerList.AddChild(row.Init(type, towers, response.canCollectAntimatterAt, clock).SceneObject);
         }
+        hint.Text = I18.Get("TowersWindow.hint", SharedConfig.i().mapEntitiesBonusLimit);
         loader.FinishLoad(null);
     }
 
     [Asset("UI/Wuvo/Towers/WuvoTowersWindow")]
     private Widget Layout() =>
-        Dialog(out _, "TowersWindow.title", new DialogSize(1440, 1032), Loading(out loader, Scroll(out towerList)));
+        Dialog(
+            out _,
+            "TowersWindow.title",
+            new DialogSize(1440, 1032),
+            Loading(out loader, Body(out hint).Centered(), Scroll(out towerList))
+        );
 }

@@ -16,7 +16,7 @@ public sealed partial class ObeliskWindow
 
     private Widget Offer() =>
         Column(
-            Stack(TurningModel(out obeliskImage)).On(Skin.Well).Grow(),
+            Exhibit(out obeliskImage).Grow(),
             Body("MapEntityType.OBELISK.info").Inked(Ink.Muted).Centered(),
             CountBar(out fragmentCount, Tone.Gold),
             Body("ObeliskWindow.received").Bold().Centered().Out(out receivedText),
