@@ -6,7 +6,7 @@ namespace Tarv.Client.MapScene;
 public sealed partial class MapEntityController : Component, IPointerClickHandler
 {
     /// <summary>Larger than life, so that even a find on the ground shows over the roofs.</summary>
-    private const float ModelScale = 1.6f;
+    public const float ModelScale = 1.6f;
     private const float ExplosionScale = 10;
 
     private static readonly Vector3 ZoomOffset = new(0, 39, 30);

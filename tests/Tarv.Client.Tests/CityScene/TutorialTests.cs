@@ -118,6 +118,41 @@ public sealed class TutorialTests : IDisposable
         AssertFree();
     }
 
+    [IsolatedFact]
+    public void Skipping_in_the_first_mission_leaves_the_player_free_to_retreat()
+    {
+        Follow("welcome", until: "deploy");
+        game.Tap("Tutorial.skip", I18.Get("yes"));
+
+        game.WaitFor("combatAttack.leave");
+        Assert.False(TutorialHelper.IsActive());
+    }
+
+    [IsolatedFact]
+    public void A_last_step_that_the_city_completes_leaves_the_interface_unlocked()
+    {
+        List<TutorialStepConfig> steps = SharedConfig.i().tutorialSteps;
+        int count = steps.FindIndex(step => step is ConstructBuildingTutorialStepConfig) + 1;
+        steps.RemoveRange(count, steps.Count - count);
+
+        Follow("welcome", until: "finishBarracks");
+        game.Click(Marker());
+        AssertFree();
+    }
+
+    [IsolatedFact]
+    public void A_step_that_needs_a_missing_gyroscope_says_so_and_ends_the_tutorial()
+    {
+        TutorialStepConfig step = SharedConfig.i().tutorialSteps[1];
+        (step.skipIfNoGyro, step.noGyroHintTextKeys) = (true, ["Tutorial.farewell"]);
+
+        TutorialHelper.SetNextStep(step.name);
+        AwaitHint("farewell");
+        Assert.Null(Stage.Find<TutorialMarker>());
+        game.Wait(seconds: 7);
+        AssertFree();
+    }
+
     private void Follow(string from, string? until)
     {
         foreach (string hint in Hints.SkipWhile(hint => hint != from))
@@ -165,7 +200,7 @@ public sealed class TutorialTests : IDisposable
     {
         game.Step(3);
         Assert.False(TutorialHelper.IsActive());
-        game.Tap("city.shop");
-        Assert.True(game.ShowsText("shop.title"));
+        game.Tap("city.attack");
+        Assert.True(game.ShowsText("AttackWindow.raidText"));
     }
 }

@@ -27,11 +27,11 @@ public sealed class TutorialMarker : Component
     protected override void OnLateUpdate()
     {
         float beat = 0.5f + 0.5f * MathF.Cos(MathF.Tau * Time.RealNow / SecondsPerPoke);
-        frame.Opacity = float.Lerp(1, 0.55f, beat);
+        frame.Opacity = float.Lerp(1, 0.7f, beat);
 
         Vector2 place = this.Widget.ScreenPosition / Screen.Size;
         var side = Vector2.Normalize(new(place.X > 0.75f ? -HandTilt : HandTilt, place.Y < 0.35f ? 1 : -1));
-        float reach = MathF.Min(LongestReach, 0.4f * this.Widget.Size.Y);
+        float reach = MathF.Min(LongestReach, 0.3f * this.Widget.Size.Y);
         hand.Offset = side * (reach + PokeLength * beat + HandSize / 2);
         hand.LocalRotation = Quaternion.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y)));
     }

@@ -7,6 +7,7 @@ public sealed class TutorialStepView : Component
 {
     private const float LAST_STEP_FINISH_DELAY = 7;
     private const float SkipButtonDropOnMap = 72;
+    private const float SkipButtonDropBelowBanks = 232;
 
     private readonly Dictionary<string, Mission> emptyMap = [];
     private Image darkness;
@@ -24,6 +25,11 @@ public sealed class TutorialStepView : Component
     private float? finishStepIn;
 
     private bool IsCurrent => TutorialHelper.GetCurrentStepName() == step.name;
+
+    private float SkipButtonDrop =>
+        Scenes.IsSceneActive(Scenes.WUVO) ? SkipButtonDropOnMap
+        : hideDarkness ? SkipButtonDropBelowBanks
+        : 0;
 
     public static void Show(
         TutorialObject target,
@@ -62,8 +68,7 @@ public sealed class TutorialStepView : Component
 
     protected override void OnStart()
     {
-        if (Scenes.IsSceneActive(Scenes.WUVO))
-            skipButton.Widget.Offset -= new Vector2(0, SkipButtonDropOnMap);
+        skipButton.Widget.Offset -= new Vector2(0, SkipButtonDrop);
         cityController?.onCityUpdated.AddListener(OnCityUpdated);
 
         if (TutorialHelper.LacksGyro(step))

@@ -39,8 +39,10 @@ public sealed class TutorialWuvoHelium : Component, IPointerClickHandler
     private SceneObject Layout()
     {
         SceneObject marker = TutorialMarker.Spot().Hidden().SceneObject;
+        SceneObject model = SceneAssets.GetMapEntity(MapEntityType.HELIUM).Spawn();
+        model.Transform.LocalScale *= MapEntityController.ModelScale;
         return new SceneObject(nameof(TutorialWuvoHelium))
-            .WithChildren(SceneAssets.GetMapEntity(MapEntityType.HELIUM).Spawn(), marker)
+            .WithChildren(model, marker)
             .With(Lessons.CollectHelium(marker));
     }
 }
