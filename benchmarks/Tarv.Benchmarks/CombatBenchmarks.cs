@@ -15,6 +15,8 @@ public class CombatBenchmarks
         var generator = new BattleGenerator(1);
         var attack = new RecordedAttack(generator.Siege());
         generator.Attack(attack);
+        if (attack.Combat.now() < BattlePlan.FightMs)
+            throw new InvalidOperationException($"The siege was over after only {attack.Combat.now()} ms");
 
         // Without its hashes, so that the simulation alone is measured.
         var recorded = attack.ToReplay();

@@ -24,7 +24,7 @@ public sealed class BattleGenerator(int seed)
     {
         plan.BuildWallRing(6, 37, hp: 2000);
         plan.BuildWallRing(12, 31, hp: 2000);
-        BuildCity(buildings: 80, hp: 10_000);
+        BuildCity(buildings: 80, hp: 20_000);
         RaiseArmy(200);
         foreach (var trooper in plan.Attacker.trooperInfo.Values)
             trooper.hp = trooper.maxHp *= 5;

@@ -112,16 +112,11 @@ internal sealed class Settlement(Battle battle, CombatResult result)
         city.dischargeTraps(result.usedRecharged);
         city.updateTombs(result.tombs.Select(tomb => new MilliCellXY(tomb.x, tomb.y)));
 
-        // The result counts whatever stayed hidden as lost, and junk is not the owner's to mend.
+        // Junk is not the owner's to mend.
         var damage = city.getBuildingIdToDamagedFraction();
-        var hidden = battle
-            .Combat.getEntities()
-            .OfType<CombatTrapTriggerEntity>()
-            .Select(trigger => trigger.getInfo().cityBuildingId)
-            .ToHashSet();
         foreach (var (id, fraction) in result.buildingIdToHpFraction)
         {
-            if (!hidden.Contains(id) && city.getBuilding(id)?.getType().isJunk() == false)
+            if (city.getBuilding(id)?.getType().isJunk() == false)
                 damage[id] = fraction;
         }
     }

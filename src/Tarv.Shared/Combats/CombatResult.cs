@@ -42,7 +42,7 @@ public sealed class CombatResult
         stars = combat.getStatus().getStars();
         destroyedFraction = combat.getStatus().getDestroyedFraction();
         troopsCapacity = data.attacker.troopsCapacity;
-        expEarned = combat.getHall() == null ? data.defender.getHallLevel() : 0;
+        expEarned = calculateExp(combat);
         scannersAwarded = stars > 0 ? data.scannersAwardWeights.pick(combat.getRnd(), 0) : 0;
         attackerAchievementsProgress = combat.getAchievements()?.collectProgress();
         combatRatingChange = calcCombatRatingChange(data);
@@ -89,6 +89,12 @@ public sealed class CombatResult
 
     public override string ToString() => $"CombatResult{{stars={stars}}}";
 
+    /// <summary>Only bringing the hall down earns the player experience.</summary>
+    private static long calculateExp(Combat combat) =>
+        combat.getHall() == null ? combat.getData().defender.getHallLevel() : 0;
+
+    private static int findAttackerHeroHp(Combat combat, HeroType type) => combat.getAttackerHero(type)?.getHp() ?? 0;
+
     private IEnumerable<(T type, int count)> used<T>()
         where T : ProductionType => usedProduction.Keys.OfType<T>().Select(type => (type, usedProduction[type]));
 
@@ -113,7 +119,7 @@ public sealed class CombatResult
         var expPerBuilding = M.interpolatePiecewiseConstant(data.heroExpConfig.hallLevelDeltaToExpInAttack, hallLead);
         foreach (var type in data.attacker.heroes.Keys.Except(combat.getAvailableHeroes()))
         {
-            usedHeroHp[type] = combat.getAttackerHero(type)?.getHp() ?? 0;
+            usedHeroHp[type] = findAttackerHeroHp(combat, type);
             if (data.defender.isPvP())
                 attackerHeroesExp[type] = (int)(combat.getStatus().countDestroyedBuildings() * expPerBuilding);
         }

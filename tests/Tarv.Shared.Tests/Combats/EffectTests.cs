@@ -114,7 +114,8 @@ public sealed class EffectTests : BattleTest
         Assert.Equal([860, 785], Hp(trooper, hero));
 
         Apply(heal, healer, trooper);
-        Assert.Equal(1000, trooper.getHp());
+        hero.heal(int.MaxValue);
+        Assert.Equal([1000, 1000], Hp(trooper, hero));
     }
 
     [Fact]

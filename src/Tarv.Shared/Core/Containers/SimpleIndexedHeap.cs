@@ -97,8 +97,9 @@ public sealed class SimpleIndexedHeap<E>(int initialCapacity = 11)
         while (k < count / 2)
         {
             var child = 2 * k + 1;
-            if (child + 1 < count && heap[child].CompareTo(heap[child + 1]) > 0)
-                child++;
+            // A sum, not a branch: the processor cannot guess the smaller child, and a battle spends much of its time here.
+            if (child + 1 < count)
+                child += heap[child].CompareTo(heap[child + 1]) > 0 ? 1 : 0;
             if (key.CompareTo(heap[child]) <= 0)
                 break;
             set(k, heap[child]);

@@ -26,7 +26,8 @@ internal sealed class PathItem(int x, int y) : PathFindingXY(x, y), SimpleIndexe
 
     public void setIndex(int index) => this.index = index;
 
-    public int CompareTo(PathItem other) => priority.CompareTo(other.priority);
+    // No priority is negative, so the difference cannot overflow; and it spares the heap a branch.
+    public int CompareTo(PathItem other) => priority - other.priority;
 
     public PathItem set(int priority, int cost, PathItem? next, PathItem? optimizedNext, int version)
     {
