@@ -56,7 +56,7 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
     }
 
     /// <summary>Keeps a second game off the folder until disposed. The system lets go after a crash too.</summary>
-    /// <exception cref="DesktopException">Another game is using the folder.</exception>
+    /// <exception cref="DesktopException">Another game is using the folder, or the lock is not ours to take.</exception>
     public IDisposable ClaimDataDirectory()
     {
         try
@@ -67,6 +67,10 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
                 FileAccess.Write,
                 FileShare.None
             );
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw Unwritable();
         }
         catch (IOException)
         {
@@ -86,9 +90,10 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new DesktopException(
-                $"Cannot write to the data folder {DataDirectory}. Choose another with --data-dir."
-            );
+            throw Unwritable();
         }
     }
+
+    private DesktopException Unwritable() =>
+        new($"Cannot write to the data folder {DataDirectory}. Choose another with --data-dir.");
 }

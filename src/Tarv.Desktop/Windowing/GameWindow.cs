@@ -23,14 +23,8 @@ public sealed class GameWindow : IBackend, IDisposable
     /// <exception cref="DesktopException">No window can be opened on this machine.</exception>
     public GameWindow(string dataDirectory, int width = 1280, int height = 720)
     {
-        if (OperatingSystem.IsLinux())
-            X11.RequireDisplay();
-        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new DesktopException("The window cannot be opened. The game needs OpenGL 3.3.");
-
+        WindowOpener.Open(width, height, Title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         WindowIcon.Apply();

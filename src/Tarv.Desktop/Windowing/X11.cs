@@ -7,28 +7,30 @@ internal static unsafe partial class X11
 {
     private const string DisplayLibrary = "libX11.so.6";
     private const string GraphicsLibrary = "libGL.so.1";
+    private const int ConnectAttempts = 5;
+    private const int ConnectPauseMs = 100;
     private const int ButtonPressed = 4;
     private const int ButtonReleased = 5;
 
     private static readonly List<ButtonEvent> Waiting = [];
 
-    /// <summary>Opening a window without these would crash the process instead of failing.</summary>
-    public static void RequireDisplay()
+    /// <summary>
+    /// Checks the display, and keeps it as it is until disposed. A server resets when its last client leaves, and drops
+    /// whoever is connecting at that moment, so this connection must last until the window has its own.
+    /// </summary>
+    /// <exception cref="DesktopException">No window could be opened on it.</exception>
+    public static IDisposable HoldDisplay()
     {
         if (!NativeLibrary.TryLoad(DisplayLibrary, out _) || !NativeLibrary.TryLoad(GraphicsLibrary, out _))
             throw new DesktopException(
                 $"The X11 and OpenGL libraries are missing ({DisplayLibrary}, {GraphicsLibrary})."
             );
 
-        var display = XOpenDisplay(0);
-        if (display == 0)
-            throw new DesktopException(
-                "There is no display to open a window on. Start the game from a desktop, or set DISPLAY."
-            );
-        var hasGraphics = glXQueryExtension(display, 0, 0) != 0;
+        var display = Connect();
+        if (glXQueryExtension(display, 0, 0) != 0)
+            return new Connection(display);
         XCloseDisplay(display);
-        if (!hasGraphics)
-            throw new DesktopException("The display does not support OpenGL.");
+        throw new DesktopException("The display does not support OpenGL.");
     }
 
     /// <summary>The button events that the window has yet to read, in order. They stay in its queue.</summary>
@@ -42,6 +44,20 @@ internal static unsafe partial class X11
             XCheckIfEvent(display, &unused, &Note, 0);
         }
         return CollectionsMarshal.AsSpan(Waiting);
+    }
+
+    /// <summary>Tries more than once, since the server may just be resetting after somebody else.</summary>
+    private static nint Connect()
+    {
+        for (var attempt = 0; attempt < ConnectAttempts; attempt++)
+        {
+            if (XOpenDisplay(0) is not 0 and var display)
+                return display;
+            Thread.Sleep(ConnectPauseMs);
+        }
+        throw new DesktopException(
+            "There is no display to open a window on. Start the game from a desktop, or set DISPLAY."
+        );
     }
 
     [UnmanagedCallersOnly]
@@ -99,5 +115,10 @@ internal static unsafe partial class X11
         public readonly Button Button;
 
         public bool IsPress => Type == ButtonPressed;
+    }
+
+    private sealed class Connection(nint display) : IDisposable
+    {
+        public void Dispose() => XCloseDisplay(display);
     }
 }

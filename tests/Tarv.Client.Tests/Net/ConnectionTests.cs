@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using static Tarv.Shared.Cities.Commands.GameException;
 
 namespace Tarv.Client.Tests.Net;
@@ -54,6 +57,42 @@ public sealed class ConnectionTests : IDisposable
         game.Send(InputEvent.Focus(false));
         game.Send(InputEvent.Focus(true));
         game.WaitForScene(Scenes.CITY);
+    }
+
+    [IsolatedTheory]
+    [InlineData(200, "MaintenanceWindow.text")]
+    [InlineData(523, "networkError.desc")]
+    public void The_ping_tells_maintenance_from_a_network_failure(int status, string notice)
+    {
+        using var site = new TcpListener(IPAddress.Loopback, 0);
+        site.Start();
+        var answer = AnswerOnce(site, status);
+        TARVSettings.PingUrl = $"http://{site.LocalEndpoint}/ping";
+        game.Server.Stop();
+        game.WaitUntil(() => !Services.IsConnected());
+        game.Wait(1);
+        game.WaitForBackground(() => answer.IsCompletedSuccessfully && game.ShowsText(notice));
+    }
+
+    [IsolatedFact]
+    public void Only_a_server_beyond_this_machine_needs_a_network()
+    {
+        game.Backend.IsNetworkReachable = false;
+        game.Restart();
+
+        TARVSettings.serverUrl = TARVSettings.PROD_SERVER_URL;
+        game.Wire.Cut();
+        game.WaitFor(I18.Get("networkReachabilityError.desc"));
+    }
+
+    [IsolatedFact]
+    public void The_back_key_asks_before_it_ends_the_game()
+    {
+        game.Press(Key.Escape);
+        game.WaitFor(I18.Get("Alert.exit.text"));
+        Assert.False(Host.IsQuitRequested);
+        game.Click(I18.Get("exit"));
+        Assert.True(Host.IsQuitRequested);
     }
 
     [IsolatedFact]
@@ -170,6 +209,14 @@ public sealed class ConnectionTests : IDisposable
         var again = game.Find<CombatInitializer>();
         Assert.Equal((CombatInitializer.Mode.REPLAY, replayId), (again.mode, again.replayId));
     }
+
+    private static Task AnswerOnce(TcpListener site, int status) =>
+        Task.Run(() =>
+        {
+            using var visitor = site.AcceptSocket();
+            visitor.Receive(new byte[1024]);
+            visitor.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Status\r\nContent-Length: 0\r\n\r\n"));
+        });
 
     private static SceneObject IdleCombatScene() =>
         new SceneObject().With(new CombatInitializer { combatController = new(), Enabled = false });

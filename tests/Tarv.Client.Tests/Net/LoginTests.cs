@@ -107,6 +107,22 @@ public sealed class LoginTests
     }
 
     [IsolatedFact]
+    public void Bad_credentials_lead_back_to_the_login_window_where_the_connection_is_kept_alive()
+    {
+        using var game = new TestGame();
+        game.Register();
+        AuthToken.OPEN_SECRET = "another server's salt";
+        game.Launch();
+        game.WaitFor("BAD_CREDENTIALS");
+        game.Click("OkButton");
+        game.WaitFor("Continue");
+        Assert.Null(Auth.preferredAuthType);
+
+        game.Wait(seconds: 70);
+        Assert.Equal(nameof(AuthService), Assert.Single(game.Wire.CallsTo("sync")).service);
+    }
+
+    [IsolatedFact]
     public void A_pushed_log_out_returns_to_the_login_window()
     {
         using var game = TestGame.NewPlayer();

@@ -11,7 +11,8 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process server;
     private readonly nint connection;
 
-    public VirtualDisplay(int width = 1280, int height = 720)
+    /// <param name="held">False leaves the server to its first client, with whom it ends. It cannot be captured then.</param>
+    public VirtualDisplay(int width = 1280, int height = 720, bool held = true)
     {
         string[] options =
         [
@@ -37,8 +38,9 @@ public sealed class VirtualDisplay : IDisposable
             );
         server.BeginErrorReadLine();
 
-        // The server ends with its last connection, so it cannot outlive even a test process that crashes.
-        connection = XOpenDisplay(Name);
+        // The server ends with its last connection: never between two windows, but even with a test process that crashes.
+        if (held && (connection = XOpenDisplay(Name)) == 0)
+            throw new InvalidOperationException($"Cannot connect to the display {Name}");
     }
 
     /// <summary>The value for DISPLAY.</summary>
@@ -76,7 +78,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(connection);
+        if (connection != 0)
+            XCloseDisplay(connection);
         if (!server.WaitForExit(TimeSpan.FromSeconds(1)))
             server.Kill();
         server.Dispose();

@@ -1,0 +1,132 @@
+namespace Tarv.Desktop.Tests;
+
+/// <summary>The engine in the real window, driven by a real mouse and keyboard and judged by the screen's pixels.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly RealWindow window = new(960, 540);
+    private readonly Camera camera = new SceneObject("Camera").Add<Camera>();
+    private readonly Widget root = Canvas.Create("Canvas").Widget;
+
+    public void Dispose() => window.Dispose();
+
+    [Fact]
+    public void A_button_is_clicked_where_it_is_drawn_also_after_a_resize()
+    {
+        var face = Widget.Create("Button", root).Pin(Anchor.TopRight).Sized(400, 200).Add(new Image { Color = Red });
+        face.Widget.Add(new Button { Clicked = () => face.Color = Green });
+        window.Resize(1280, 720);
+        Vector2 onButton = new(1200, 680);
+        AssertShows(Red, window.Capture()[onButton]);
+
+        window.Click(new(1200, 40));
+        AssertShows(Red, window.Capture()[onButton]);
+        window.Click(onButton);
+        AssertShows(Green, window.Capture().Save("window-button")[onButton]);
+    }
+
+    [Fact]
+    public void The_world_is_not_mirrored_and_a_model_is_clicked_where_it_is_drawn()
+    {
+        AddTile(new(2, 1.5f, 10), Red);
+        AddTile(new(-2, -1.5f, 10), Blue);
+        Vector2 upperRight = new(680, 420);
+        Vector2 lowerLeft = new(280, 120);
+        AssertShows(Red, window.Capture()[upperRight]);
+
+        window.Click(upperRight);
+        var screen = window.Capture().Save("window-world");
+        AssertShows(Green, screen[upperRight]);
+        AssertShows(Blue, screen[lowerLeft]);
+        AssertShows(camera.Background, screen[lowerLeft.X, upperRight.Y]);
+    }
+
+    [Fact]
+    public void Text_is_upright_and_reads_from_the_left()
+    {
+        root.Add(
+            new Label
+            {
+                Text = "L",
+                FontSize = 400,
+                Alignment = Anchor.Center,
+            }
+        );
+        var ink = window
+            .Capture()
+            .Save("window-text")
+            .Find(new Rect(default, window.ScreenSize), color => color.R > 0.5f);
+
+        // The weight of this letter lies below and to the left of its middle.
+        var middle = (ink.Aggregate(Vector2.Min) + ink.Aggregate(Vector2.Max)) / 2;
+        var weight = ink.Aggregate(Vector2.Add) / ink.Count;
+        Assert.True(weight.X < middle.X - 10 && weight.Y < middle.Y - 10, $"{weight} against {middle}");
+    }
+
+    [Fact]
+    public void A_render_texture_is_upright_and_clear_around_its_model_and_is_freed()
+    {
+        var picture = new RenderTexture(256, 256);
+        (camera.Target, camera.Background) = (picture, Color.Clear);
+        AddTile(new(1.5f, 1.5f, 10), Red);
+        root.Add(new Image { Color = Blue });
+        var view = Widget
+            .Create("View", root)
+            .Pin(Anchor.BottomLeft)
+            .Sized(800, 800)
+            .Add(new RawImage { Texture = picture });
+        camera.Render();
+
+        var screen = window.Capture().Save("window-render-texture");
+        AssertShows(Red, screen[310, 310]);
+        AssertShows(Blue, screen[310, 90]);
+
+        var textures = window.Window.TextureCount;
+        view.SceneObject.DestroyNow();
+        picture.Release();
+        window.Step(30);
+        Assert.Equal(textures - 1, window.Window.TextureCount);
+    }
+
+    [Fact]
+    public void Typing_the_wheel_and_the_back_key_arrive()
+    {
+        var heard = new SceneObject().Add<InputRecorder>();
+        window.Do("mousemove 100 100 type Nova");
+        window.Do("click 4 click 4 key Escape");
+        Assert.Equal(("Nova", 2f, 1), (heard.Text, heard.Notches, heard.BackPresses));
+    }
+
+    private static void AddTile(Vector3 at, Color color)
+    {
+        var tile = new SceneObject("Tile") { Transform = { Position = at } };
+        tile.AddMesh(Mesh.Quad, Material.Unlit(color));
+        tile.With(new BoxCollider()).With(new GreenWhenClicked());
+    }
+
+    /// <summary>A control under the mouse is tinted a little.</summary>
+    private static void AssertShows(Color expected, Color shown) =>
+        Assert.True(Vector3.Distance(expected.ToVector3(), shown.ToVector3()) < 0.2f, $"{shown} is not {expected}");
+
+    private sealed class GreenWhenClicked : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerData pointer) => Get<MeshRenderer>()!.Material.Color = Green;
+    }
+
+    private sealed class InputRecorder : Component
+    {
+        public string Text { get; private set; } = "";
+        public float Notches { get; private set; }
+        public int BackPresses { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            Text += string.Concat(Input.Events.Select(happened => happened.Text));
+            Notches += Input.Wheel;
+            BackPresses += Input.WasPressed(Key.Escape) ? 1 : 0;
+        }
+    }
+}
