@@ -120,7 +120,11 @@ internal sealed class Monkey
         // By kind first, or it would be a wall nearly every time.
         var target = Pick([.. Pick([.. targets.GroupBy(target => target.SceneObject.Name)])]);
         var pixel = camera.WorldToScreenPoint(target.Transform.TransformPoint(target.Center)).XY();
-        Did($"tap {target.SceneObject}", Vector2.Clamp(pixel, Vector2.Zero, Screen.Size), game.Click);
+        Did(
+            $"tap {target.SceneObject}",
+            new Rect(Vector2.Zero, Screen.Size).Contains(pixel) ? pixel : AnyPoint(),
+            game.Click
+        );
     }
 
     private void HoldMouse(Vector2 pixel)
