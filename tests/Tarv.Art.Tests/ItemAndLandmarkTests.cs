@@ -18,7 +18,7 @@ public sealed class ItemAndLandmarkTests : IDisposable
     [InlineData("disassemble", "Disassemble")]
     public void Every_item_enters_and_leaves_the_state_that_its_window_waits_on(string trigger, string state)
     {
-        var items = SpawnAnimators(PictureTests.InterfacePaths("Artifacts/").Where(path => path.Contains("/Level")));
+        var items = SpawnAnimators(AssetTables.InterfacePaths("Artifacts/").Where(path => path.Contains("/Level")));
         Assert.Equal(62, items.Count);
 
         items.ForEach(item => item.Fire(trigger));
@@ -33,7 +33,7 @@ public sealed class ItemAndLandmarkTests : IDisposable
     [InlineData("openSt")]
     public void An_opened_chest_plays_its_opening_and_is_then_gone(string trigger)
     {
-        var chests = SpawnAnimators([.. PictureTests.InterfacePaths("Chests/"), "Chests/RewardBox"]);
+        var chests = SpawnAnimators([.. AssetTables.InterfacePaths("Chests/"), "Chests/RewardBox"]);
 
         chests.ForEach(chest => chest.Fire(trigger));
         engine.Wait(0.3);
@@ -78,7 +78,7 @@ public sealed class ItemAndLandmarkTests : IDisposable
     [Fact]
     public void Every_model_keeps_to_the_triangle_budget()
     {
-        var paths = PictureTests
+        var paths = AssetTables
             .InterfacePaths(
                 "Artifacts/building",
                 "Artifacts/s",

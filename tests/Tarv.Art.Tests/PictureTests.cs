@@ -1,4 +1,3 @@
-using System.Collections;
 using Tarv.Client.Ui;
 using Tarv.Client.Ui.Templates;
 
@@ -17,7 +16,7 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void Every_picture_is_its_own_fills_its_square_and_is_not_cut_off()
     {
-        var paths = InterfacePaths("UI/Icon/", "UI/Shop/")
+        var paths = AssetTables.InterfacePaths("UI/Icon/", "UI/Shop/")
             .Where(path => !path.EndsWith("_info", StringComparison.Ordinal))
             .Append("UI/Tutorial/Guide");
 
@@ -43,26 +42,6 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void Each_hero_slot_has_a_texture() =>
         Assert.All(UIAssets.artifactSlots.Values, slot => Assert.True(Coverage(slot.Get<Texture>()) > 0.2));
-
-    /// <summary>The paths in the interface's table that lie in any of the folders.</summary>
-    internal static List<string> InterfacePaths(params string[] folders) =>
-        [
-            .. typeof(UIAssets)
-                .GetFields()
-                .SelectMany(field => TemplatesIn(field.GetValue(null)))
-                .Select(template => template.resource)
-                .Where(path => folders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal)))
-                .Distinct(),
-        ];
-
-    private static IEnumerable<AssetTemplate> TemplatesIn(object? entry) =>
-        entry switch
-        {
-            AssetTemplate template => [template],
-            IDictionary table => TemplatesIn(table.Values),
-            IEnumerable list => list.Cast<object>().SelectMany(TemplatesIn),
-            _ => [],
-        };
 
     private static double Coverage(Texture picture) => picture.Pixels.Chunk(4).Average(pixel => pixel[3] / 255.0);
 

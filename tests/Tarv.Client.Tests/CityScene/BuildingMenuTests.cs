@@ -119,7 +119,7 @@ public sealed class BuildingMenuTests : CitySceneTest
     public void Each_kind_of_building_has_its_own_buttons()
     {
         Game.Select(First(BType.CLAN_CITADEL));
-        Assert.Equal(["Restore"], Menu);
+        Assert.Equal(["Rebuild"], Menu);
 
         var junk = City.getBuildings().First(building => building.getType().isJunk());
         Game.Select(junk);

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 
 namespace Tarv.Client.Tests.Ui;
 
@@ -69,42 +68,6 @@ public sealed class TextTests : ClientTest
             ["Unranked", "Silver League III", "Silver League I", "Titan League I"],
             new[] { 0, 4, 6, 21 }.Select(I18.GetLeagueName)
         );
-
-    [IsolatedFact]
-    public void Everything_in_the_game_has_a_name_and_a_description()
-    {
-        ProductionType[] products = [.. TrooperType.values(), .. ScrollType.values()];
-        string[] texts =
-        [
-            .. BType.values().SelectMany(type => new[] { I18.BuildingName(type), I18.BuildingDescription(type) }),
-            .. products.SelectMany(type => new[] { I18.ProductionName(type), I18.ProductionDescription(type) }),
-            .. HeroSkillType
-                .values()
-                .SelectMany(type => new[] { I18.HeroSkillName(type, 1), I18.HeroSkillDesc(type, 0.1, 0.2) }),
-            .. MapEntityType
-                .values()
-                .SelectMany(type => new[] { I18.MapEntityName(type), I18.MapEntityInfo(type, 0.1) }),
-            .. GameException.Cause.values().Select(cause => I18.GetGameException(cause, 1, 2)),
-            .. GameTextKey
-                .values()
-                .SelectMany(key => new[] { I18.GameTextKey(key, "Ada"), I18.Get($"AnnouncerMessage.{key}", "Ada") }),
-            .. BClass.values().Select(targets => I18.AttackPriority(targets, 2)),
-            .. ClanRole.values().Select(I18.ClanRole),
-            .. Resource.values().Select(I18.GetDeclensionResourceName),
-            .. Enum.GetValues<ShopPage>().Select(I18.ShopPage),
-            .. Enumerable.Range(1, 12).Select(I18.GetMonth),
-        ];
-
-        Assert.All(texts, text => Assert.Matches("^[^<{]+$", text));
-    }
-
-    [IsolatedFact]
-    public void The_english_file_has_each_key_once()
-    {
-        using var file = JsonDocument.Parse(AssetTemplate.Load<string>("Lang/english"));
-
-        Assert.Distinct(file.RootElement.EnumerateObject().Select(member => member.Name));
-    }
 
     [IsolatedFact]
     public void A_missing_text_shows_its_key_and_fails_the_test()

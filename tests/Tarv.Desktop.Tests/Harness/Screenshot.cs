@@ -19,16 +19,8 @@ public sealed class Screenshot(Texture picture)
     /// <summary>Writes artifacts/screenshots/NAME.png, for people to look at.</summary>
     public Screenshot Save(string name)
     {
-        var folder = Directory.CreateDirectory(Path.Join(RepositoryRoot(), "artifacts", "screenshots"));
+        var folder = Directory.CreateDirectory(Path.Join(Repository.Root, "artifacts", "screenshots"));
         File.WriteAllBytes(Path.Join(folder.FullName, $"{name}.png"), picture.EncodePng());
         return this;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Join(folder.FullName, "Tarv.slnx")))
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        return folder.FullName;
     }
 }

@@ -56,7 +56,6 @@ public static partial class UIAssets
     public static readonly AssetTemplate buildingRotateRowButton = new("UI/City/BuildingMenu/RotateRowButton");
 
     public static readonly AssetTemplate shopWindow = new("UI/City/Shop/ShopWindow");
-    public static readonly AssetTemplate antimatterShopLotRenderer = new("UI/City/Shop/AntimatterShopLotRenderer");
     public static readonly AssetTemplate productShopLotRenderer = new("UI/City/Shop/ProductShopLotRenderer");
     public static readonly AssetTemplate buildingShopLotRenderer = new("UI/City/Shop/BuildingShopLotRenderer");
     public static readonly AssetTemplate resourceShopLotRenderer = new("UI/City/Shop/ResourceShopLotRenderer");
