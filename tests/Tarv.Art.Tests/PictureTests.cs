@@ -16,7 +16,8 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void Every_picture_is_its_own_fills_its_square_and_is_not_cut_off()
     {
-        var paths = AssetTables.InterfacePaths("UI/Icon/", "UI/Shop/")
+        var paths = AssetTables
+            .InterfacePaths("UI/Icon/", "UI/Shop/")
             .Where(path => !path.EndsWith("_info", StringComparison.Ordinal))
             .Append("UI/Tutorial/Guide");
 

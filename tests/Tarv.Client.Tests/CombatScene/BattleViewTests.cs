@@ -57,6 +57,35 @@ public sealed class BattleViewTests : ClientTest
     }
 
     [IsolatedFact]
+    public void Everything_in_a_battle_is_heard_and_only_the_music_outlasts_it()
+    {
+        var controller = GrandBattle.Show(GrandBattle.Record());
+        HashSet<AudioClip?> heard = [];
+        Time.Scale = controller.timeScale = 6;
+        while (!controller.combat.getStatus().isCompleted())
+        {
+            Engine.Step();
+            heard.UnionWith(Loader.loaderObject.GetAll<AudioSource>().Select(source => source.Clip));
+        }
+        Engine.Wait(5);
+
+        AssetTemplate[] expected =
+        [
+            .. SceneAssets.spawnSounds.Values,
+            SceneAssets.removeSounds[TrooperType.FIGHTER],
+            .. SceneAssets.attackSounds.Values,
+            .. SceneAssets.projectileSounds.Values,
+            .. SceneAssets.fromSpawnToRemoveSounds.Values,
+            .. SceneAssets.fromSpawnToRemoveProjectileSounds.Values,
+            SceneAssets.clanCitadelDeploySound,
+            SceneAssets.combatMusic,
+        ];
+        Assert.All(expected, sound => Assert.Contains(sound.Get<AudioClip>(), heard));
+        AudioSource loop = Assert.Single(Loader.loaderObject.GetAll<AudioSource>(), source => source.Loops);
+        Assert.Same(SceneAssets.combatMusic.Get<AudioClip>(), loop.Clip);
+    }
+
+    [IsolatedFact]
     public void Units_glide_behind_the_simulation_and_guns_point_where_they_shoot()
     {
         var controller = GrandBattle.Show(GrandBattle.Record(), fromMs: 12_000);

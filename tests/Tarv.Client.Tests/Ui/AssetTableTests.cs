@@ -5,8 +5,16 @@ namespace Tarv.Client.Tests.Ui;
 
 public sealed class AssetTableTests
 {
+    // These show, on purpose, a thing that has another path too.
+    private static readonly string[] Likenesses =
+    [
+        "UI/Icon/Research/",
+        "UI/Tutorial/TutorialWuvoHelium",
+        "Wuvo/Move/tower_hologram",
+    ];
+
     [IsolatedFact]
-    public void Every_path_of_the_tables_loads_and_no_model_or_sound_stands_in_for_another()
+    public void Every_path_of_the_tables_loads_and_none_stands_in_for_another()
     {
         using var game = TestGame.NewPlayer();
         List<string> paths = AssetTables.AllPaths();
@@ -14,30 +22,14 @@ public sealed class AssetTableTests
 
         var twins = paths
             .GroupBy(path => Fingerprint(Assets.Load<object>(path)) ?? path)
-            .Where(alike => alike.Count() > 1)
+            .Where(alike => alike.Count(path => !Likenesses.Any(path.StartsWith)) > 1)
             .Select(alike => string.Join(" = ", alike));
 
-        Assert.Fail(string.Join('\n', twins.ToList()));
+        Assert.Empty(twins.ToList());
         game.Step();
     }
 
-    [IsolatedFact]
-    public void Timing()
-    {
-        using var game = TestGame.NewPlayer();
-        var rows = new List<(double, string)>();
-        foreach (var path in AssetTables.AllPaths())
-        {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            var asset = Assets.Load<object>(path);
-            if (asset is Blueprint b) b.Spawn().DestroyNow();
-            if (asset is Sprite s) s.ToTexture(128, 128);
-            rows.Add((watch.Elapsed.TotalMilliseconds, path));
-        }
-        Assert.Fail(rows.Count + "\n" + string.Join('\n', rows.OrderDescending().Take(16)));
-    }
-
-    /// <summary>Null for layouts, particles and materials; pictures are compared in the art's own tests.</summary>
+    /// <summary>Null for layouts, particles and materials.</summary>
     private static string? Fingerprint(object asset) =>
         asset switch
         {

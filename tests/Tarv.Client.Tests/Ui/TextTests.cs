@@ -124,6 +124,31 @@ public sealed class TextTests : ClientTest
     }
 
     [IsolatedFact]
+    public void The_devices_language_is_taken_in_lower_case()
+    {
+        Engine.Backend.SystemLanguage = "SerboCroatian";
+
+        Assert.Equal("serbocroatian", Settings.settings.getLanguage());
+    }
+
+    [IsolatedFact]
+    public void A_new_file_takes_the_place_of_the_old_one_without_writing_into_it()
+    {
+        LocalStorage.SaveLang("english", [1]);
+        using var old = File.Open(
+            LocalStorage.ToPath(LocalStorage.LangToFile("english")),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite | FileShare.Delete
+        );
+
+        LocalStorage.SaveLang("english", [2]);
+
+        Assert.Equal(1, old.ReadByte());
+        Assert.Equal([2], LocalStorage.ReadLang("english"));
+    }
+
+    [IsolatedFact]
     public void Every_language_keeps_the_games_number_format() =>
         Assert.All(
             LanguageHelper.LANGUAGES_MAP.Keys,
