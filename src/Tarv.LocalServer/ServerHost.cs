@@ -26,7 +26,7 @@ public sealed class ServerHost : IDisposable
             log = Own(new ServerLog(Path.Combine(dataDir, "server.log")));
             DeviceSalt = SaltFile.ReadOrCreate(dataDir);
             var tiles = Own(new TileServer(dataDir));
-            var rules = GameRules.Load(config => config.mapUrl = tiles.UrlTemplate);
+            var rules = GameRules.Load(config => config.mapUrl = tiles.Resolve(config.mapUrl));
             SharedConfig.assign(rules.Config);
 
             game = new Game(rules, store, log, clockMs) { IsDev = dev, DeviceSalt = DeviceSalt };

@@ -28,6 +28,9 @@ public sealed class TileServer : IDisposable
     /// <summary>With {0} for x, {1} for y and {2} for the zoom.</summary>
     public string UrlTemplate { get; }
 
+    /// <summary>The address that clients are given, for the one that the rules name.</summary>
+    public string Resolve(string mapUrl) => mapUrl == "local" ? UrlTemplate : mapUrl;
+
     public void Dispose() => listener.Close();
 
     private static string Root(int port) => $"http://{IPAddress.Loopback}:{port}/";
