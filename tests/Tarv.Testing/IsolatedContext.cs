@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
@@ -12,6 +13,9 @@ namespace Tarv.Testing;
 public sealed class IsolatedContext : IDisposable
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly string[] HeavyAssemblies = ["Tarv.Shared", "Tarv.Engine", "Tarv.Client", "Tarv.Art"];
 
     private readonly PrivateAssemblies assemblies = new();
     private CultureInfo culture = CultureInfo.InvariantCulture;
@@ -22,12 +26,52 @@ public sealed class IsolatedContext : IDisposable
     /// <inheritdoc cref="Run(Action)"/>
     public T Run<T>(Func<T> function) => (T)Invoke(function)!;
 
-    public void Dispose() => assemblies.Unload();
+    /// <summary>The code stays loaded, but lets go of the pictures, meshes and sounds in its static fields.</summary>
+    public void Dispose()
+    {
+        var fields = assemblies
+            .Assemblies.Where(assembly => HeavyAssemblies.Contains(assembly.GetName().Name))
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => type.GetFields(AnyStatic))
+            .Where(field => !field.IsLiteral && !field.FieldType.IsValueType)
+            .GroupBy(field => field.DeclaringType!);
+        SetToNull([.. fields.Where(ofType => TryInitialise(ofType.Key)).SelectMany(ofType => ofType)]);
+    }
 
     internal Type TwinOf(Type type) => Twin(type.Module).ResolveType(type.MetadataToken);
 
     internal MethodInfo TwinOf(MethodInfo method) =>
         (MethodInfo)Twin(method.Module).ResolveMethod(method.MetadataToken)!;
+
+    /// <summary>Writing a field would run the initialiser too, but after the fields that it reads have been emptied.</summary>
+    private static bool TryInitialise(Type type)
+    {
+        try
+        {
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+            return true;
+        }
+        catch (TypeInitializationException)
+        {
+            // It needs a game that this test never started, and so holds nothing.
+            return false;
+        }
+    }
+
+    /// <summary>By generated code, since reflection refuses to write a read-only static.</summary>
+    private static void SetToNull(List<FieldInfo> fields)
+    {
+        var method = new DynamicMethod(nameof(SetToNull), null, null, restrictedSkipVisibility: true);
+        var code = method.GetILGenerator();
+        foreach (var field in fields)
+        {
+            code.Emit(OpCodes.Ldnull);
+            code.Emit(OpCodes.Stsfld, field);
+        }
+        code.Emit(OpCodes.Ret);
+        method.CreateDelegate<Action>()();
+    }
 
     private static bool IsOurs(AssemblyName name) => name.Name?.StartsWith("Tarv", StringComparison.Ordinal) ?? false;
 
@@ -70,7 +114,11 @@ public sealed class IsolatedContext : IDisposable
         return twin;
     }
 
-    private sealed class PrivateAssemblies() : AssemblyLoadContext(isCollectible: true)
+    /// <summary>
+    /// Not collectible: with such contexts coming and going beside running tests the runtime crashed in its own type
+    /// data, and it compiles their code several times more slowly.
+    /// </summary>
+    private sealed class PrivateAssemblies : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName name) =>
             IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
