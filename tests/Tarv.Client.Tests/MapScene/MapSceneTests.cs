@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarv.Client.Tests.MapScene;
 
 public sealed class MapSceneTests : IDisposable
@@ -66,6 +68,7 @@ public sealed class MapSceneTests : IDisposable
         var (map, start) = (game.Map, Position);
         game.WaitForTiles();
         var renderersAtStart = Stage.FindAll<Renderer>(includeInactive: true).Count;
+        var leftBehind = MeshesAndViews();
 
         for (var walked = 250; walked <= 2000; walked += 250)
         {
@@ -94,6 +97,8 @@ public sealed class MapSceneTests : IDisposable
             renderersAtStart / 2,
             renderersAtStart * 2
         );
+        GC.Collect();
+        Assert.Empty(leftBehind.Select(thing => thing.Target).OfType<object>());
     }
 
     [IsolatedFact]
@@ -202,6 +207,17 @@ public sealed class MapSceneTests : IDisposable
             return File.Exists(stale);
         }
     }
+
+    /// <summary>Not inlined, or the caller's own frame could keep them alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> MeshesAndViews() =>
+        [
+            .. game
+                .Map.wuvoMap.GetAllInChildren<MeshRenderer>()
+                .Select(renderer => (object?)renderer.Mesh)
+                .Concat(game.Map.Views)
+                .Select(thing => new WeakReference(thing)),
+        ];
 
     private sealed class HeldUp(float degreesAboveHorizon) : IMotionSensors
     {

@@ -34,6 +34,9 @@ public sealed class WuvoMap : Component
 
     public WuvoLayerConfig[] layers { get; init; } = [];
 
+    /// <summary>How long the tile server may stay silent before it is asked again.</summary>
+    public float DownloadTimeoutSeconds { get; init; } = 30;
+
     /// <summary>Null until the first position. Tile jobs read it, so it is only ever replaced whole.</summary>
     public LatLon? worldCenter { get; private set; }
 

@@ -42,7 +42,7 @@ public static class WuvoMapLoader
         Download download;
         while (true)
         {
-            yield return download = Download.Get(url);
+            yield return download = Download.Get(url, map.DownloadTimeoutSeconds);
             if (download.Error is null)
                 break;
 

@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Tarv.LocalServer.Tiles;
+
+namespace Tarv.Client.Tests.MapScene;
+
+/// <summary>One tile from a server that misbehaves.</summary>
+public sealed class TileLoadingTests : ClientTest
+{
+    private const string Silence = "";
+
+    private static readonly LatLon Place = new(48.2, 16.37);
+    private static readonly WuvoTile Tile = WuvoTile.from16((int)Place.tileX(16), (int)Place.tileY(16));
+
+    private readonly byte[] tileBytes = Town.Draw(Tile).Encode();
+
+    [IsolatedFact]
+    public void A_busy_or_silent_server_is_asked_until_it_answers()
+    {
+        string[] statuses = [.. Enumerable.Repeat("429 Slow Down", 3), Silence, Silence, Silence];
+
+        Assert.True(Load(timeoutSeconds: 0.5f, statuses).IsBuilt);
+        Assert.Equal(3, Engine.Log.Count(entry => entry.Message.Contains("HTTP 429")));
+    }
+
+    [IsolatedFact]
+    public void Any_other_refusal_is_given_up_after_three_attempts_whatever_its_text()
+    {
+        var builder = Load(timeoutSeconds: 60, "404 No tile 14290", "500 timed out", "404 No tile 14290");
+
+        Assert.True(builder.IsDestroyed && builder.tileObj.IsDestroyed);
+    }
+
+    [IsolatedFact]
+    public void A_mutated_tile_fails_in_its_job_or_can_be_drawn()
+    {
+        var map = Assets.Spawn("Wuvo/World").GetRequiredComponentInChildren<WuvoMap>();
+        map.Rebase(Place);
+        var random = new Random(14);
+        var drawn = 0;
+
+        for (var round = 0; round < 400; round++)
+        {
+            byte[] mutated = [.. tileBytes];
+            for (var changes = random.Next(1, 6); changes > 0; changes--)
+                mutated[random.Next(mutated.Length)] ^= (byte)(1 << random.Next(8));
+
+            // A failure of the job is an attempt lost; one on the main thread would leave the tile half built.
+            List<WuvoLayer> layers = [];
+            if (Record.Exception(() => layers = WuvoMapLoader.BuildMeshes(map, Tile, TileFormat.ParseTile(mutated))) is null)
+                drawn++;
+            foreach (var feature in layers.SelectMany(layer => layer.Features).OfType<MeshWuvoFeature>())
+                Assert.All(new[] { feature.Mesh, feature.SecondaryMesh }.OfType<WuvoMesh>(), AssertDrawable);
+        }
+        Assert.InRange(drawn, 40, 360);
+    }
+
+    private static void AssertDrawable(WuvoMesh mesh)
+    {
+        var drawn = mesh.CreateObject(tileSize: 400);
+        var vertices = drawn.Get<MeshRenderer>()!.Mesh!.Vertices;
+        Assert.DoesNotContain(vertices, vertex => !float.IsFinite((vertex.Position + vertex.Normal).Length()));
+        drawn.DestroyNow();
+    }
+
+    /// <summary>Runs a builder to its end against a server that gives these answers first, and then the tile.</summary>
+    private TileBuilder Load(float timeoutSeconds, params string[] statuses)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        _ = Task.Run(() => Serve(server, new(statuses)));
+
+        var map = new SceneObject().Add(new WuvoMap { DownloadTimeoutSeconds = timeoutSeconds });
+        map.Rebase(Place);
+        var builder = new SceneObject().Add(
+            new TileBuilder
+            {
+                map = map,
+                tile = Tile,
+                tileObj = new SceneObject(),
+                initialLoad = true,
+                url = $"http://{server.LocalEndpoint}/",
+                fileName = "tile",
+            }
+        );
+        Engine.WaitForBackground(() =>
+        {
+            Engine.Step();
+            return builder.IsBuilt || builder.IsDestroyed;
+        });
+        return builder;
+    }
+
+    /// <summary>Ends with the listener.</summary>
+    private async Task Serve(TcpListener server, ConcurrentQueue<string> statuses)
+    {
+        while (true)
+            _ = Answer(await server.AcceptSocketAsync());
+
+        async Task Answer(Socket client)
+        {
+            using var request = new StreamReader(new NetworkStream(client, ownsSocket: true));
+            while (await request.ReadLineAsync() is { Length: > 0 }) { }
+
+            var status = statuses.TryDequeue(out var next) ? next : "200 OK";
+            var head = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {tileBytes.Length}\r\n\r\n";
+            if (status != Silence)
+                await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. tileBytes]);
+            await request.ReadToEndAsync();
+        }
+    }
+}
