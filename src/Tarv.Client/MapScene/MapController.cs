@@ -182,7 +182,10 @@ public sealed partial class MapController : Component, ITileSource
         if (avatar.position is not { } position)
             return;
 
+        // A camera that is away at an entity has to move with the world too.
+        var before = avatar.Transform.Position;
         avatar.ChangePosition(position);
+        orbit.Transform.Position += avatar.Transform.Position - before;
         orbit.UpdateOrbit(firstLaunch: false);
     }
 }

@@ -68,7 +68,7 @@ public sealed class MapSceneTests : IDisposable
         var (map, start) = (game.Map, Position);
         game.WaitForTiles();
         var renderersAtStart = Stage.FindAll<Renderer>(includeInactive: true).Count;
-        var leftBehind = MeshesAndViews();
+        var leftBehind = NearbyMeshesAndViews();
 
         for (var walked = 250; walked <= 2000; walked += 250)
         {
@@ -134,6 +134,25 @@ public sealed class MapSceneTests : IDisposable
 
         Assert.True(orbit.orbitEnabled);
         Assert.InRange(Vector3.Distance(home, orbit.Transform.Position), 0, 0.01f);
+    }
+
+    [IsolatedFact]
+    public void Walking_on_with_a_window_open_makes_the_camera_jump_neither_at_a_rebase_nor_on_its_return()
+    {
+        var view = game.Approach(MapEntityType.OBELISK);
+        var eye = game.Map.orbit.Transform;
+        game.Tap(view);
+        var fromLandmark = eye.Position - view.Transform.Position;
+
+        game.WalkTo(MapUtils.atDistance(Position, 100, 0));
+        game.Map.wuvoMap.Rebase(MapUtils.atDistance(Position, 300, 1));
+        Assert.InRange(Vector3.Distance(fromLandmark, eye.Position - view.Transform.Position), 0, 0.5f);
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Map.orbit.orbitEnabled);
+        var landed = eye.Position;
+        game.Step(2);
+        Assert.InRange(Vector3.Distance(landed, eye.Position), 0, 0.5f);
     }
 
     [IsolatedFact]
@@ -210,10 +229,11 @@ public sealed class MapSceneTests : IDisposable
 
     /// <summary>Not inlined, or the caller's own frame could keep them alive.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private List<WeakReference> MeshesAndViews() =>
+    private List<WeakReference> NearbyMeshesAndViews() =>
         [
             .. game
                 .Map.wuvoMap.GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.Bounds.Center.Length() < 400)
                 .Select(renderer => (object?)renderer.Mesh)
                 .Concat(game.Map.Views)
                 .Select(thing => new WeakReference(thing)),

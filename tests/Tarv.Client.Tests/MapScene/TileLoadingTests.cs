@@ -49,7 +49,10 @@ public sealed class TileLoadingTests : ClientTest
 
             // A failure of the job is an attempt lost; one on the main thread would leave the tile half built.
             List<WuvoLayer> layers = [];
-            if (Record.Exception(() => layers = WuvoMapLoader.BuildMeshes(map, Tile, TileFormat.ParseTile(mutated))) is null)
+            if (
+                Record.Exception(() => layers = WuvoMapLoader.BuildMeshes(map, Tile, TileFormat.ParseTile(mutated)))
+                is null
+            )
                 drawn++;
             foreach (var feature in layers.SelectMany(layer => layer.Features).OfType<MeshWuvoFeature>())
                 Assert.All(new[] { feature.Mesh, feature.SecondaryMesh }.OfType<WuvoMesh>(), AssertDrawable);

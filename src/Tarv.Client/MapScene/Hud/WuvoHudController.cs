@@ -40,7 +40,8 @@ public sealed class WuvoHudController : Component
 
     protected override void OnStart() => setupStatusAndNavigationBars(true);
 
-    protected override void OnUpdate() => walkHint.SetActive(mapController.locationController.Enabled);
+    protected override void OnUpdate() =>
+        walkHint.SetActive(mapController.locationController.Enabled && WindowLayer.instance.Transform.ChildCount == 0);
 
     protected override void OnDestroy() => setupStatusAndNavigationBars(false);
 }

@@ -20,6 +20,8 @@ public sealed class WUVOOrbit : Component
     private float prevPinchDist;
     private float prevAngle;
     private bool isMouseOnMap;
+
+    /// <summary>Relative to the target, which may walk on while the camera is away.</summary>
     private Vector3 _originalPosition;
     private Quaternion _originalRotation;
 
@@ -86,7 +88,7 @@ public sealed class WUVOOrbit : Component
     public IEnumerator ZoomTo(SceneObject targetObject, Vector3 offset, float zoomTime)
     {
         orbitEnabled = false;
-        (_originalPosition, _originalRotation) = (Transform.Position, Transform.Rotation);
+        (_originalPosition, _originalRotation) = (Transform.Position - target.Transform.Position, Transform.Rotation);
         var place = targetObject.Transform.Position;
         var away = ((Transform.Position - place) with { Y = 0 }).Normalized();
         return MoveCameraTo(place + away * offset.Z + Vector3.Up * offset.Y, Quaternion.Looking(-away), zoomTime);
@@ -106,7 +108,7 @@ public sealed class WUVOOrbit : Component
 
     private IEnumerator ExitZoom(float zoomTime)
     {
-        yield return MoveCameraTo(_originalPosition, _originalRotation, zoomTime);
+        yield return MoveCameraTo(target.Transform.Position + _originalPosition, _originalRotation, zoomTime);
         orbitEnabled = true;
     }
 

@@ -54,7 +54,7 @@ public sealed class InventoryWindow : Component
         Dialog(
             out _,
             "InventoryWindow.title",
-            new DialogSize(1280, 616),
+            new DialogSize(1280, 840),
             Loading(
                 out loader,
                 Stack(

@@ -30,13 +30,16 @@ public sealed class TreasureMapFragment : Component
                 Picture(Icon.Question, IconSize.Large).At(Anchor.Center).Set(it => it.Opacity = 0.15f),
                 Picture(out fragmentImage, side),
                 Stack(out scannedImage, Dimmer(), Picture(Icon.Close, IconSize.Large).At(Anchor.Center)),
+                Picture(Icon.Treasure, IconSize.Huge)
+                    .At(Anchor.Bottom, 0, Gap.Normal)
+                    .Named("Treasure")
+                    .Out(out treasure),
                 Stack(
                         out userLocationFrame,
                         Tag(Tone.Blue, Picture(Icon.Walk, 32), Body("TreasureWindow.you"))
                             .At(Anchor.TopLeft, Gap.Normal)
                     )
-                    .On(Skin.Highlight),
-                Picture(Icon.Treasure).Sized(null, null).Padded(Gap.Large).Named("Treasure").Out(out treasure)
+                    .On(Skin.Highlight)
             )
             .On(Skin.Well)
             .Square(side)

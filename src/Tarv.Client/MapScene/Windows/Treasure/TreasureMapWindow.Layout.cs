@@ -49,9 +49,9 @@ public sealed partial class TreasureMapWindow
         Column(
             Card(
                     Picture(Icon.Treasure, IconSize.Huge).Across(),
-                    Body("TreasureWindow.useScanner").Out(out useScannerLabel),
-                    Body("TreasureWindow.scanned").Out(out scannedLabel),
-                    Heading("TreasureWindow.found").Inked(Ink.Good).Out(out foundLabel)
+                    Body("TreasureWindow.useScanner").Centered().Out(out useScannerLabel),
+                    Body("TreasureWindow.scanned").Centered().Out(out scannedLabel),
+                    Heading("TreasureWindow.found").Inked(Ink.Good).Centered().Out(out foundLabel)
                 )
                 .Spaced(Gap.Large)
                 .Centered()
