@@ -71,6 +71,7 @@ public sealed partial class EnglishTests
             .. Family("format.time.{0}", ["d", "dh", "dhm", "dhms", "h", "hm", "hms", "m", "ms", "s"]),
             .. Family("building.menu.{0} info.{0}", ["upgrade", "restore", "remove"]),
             .. Family("NewItemPanel.newType.{0}", [BType.HALL, BType.BARRACKS, BType.SCROLL_FACTORY]),
+            .. Family("ArmyPanel.title.{0}", [BType.ARMY_CAMP, BType.SCROLL_FACTORY, BType.CLAN_CITADEL]),
             .. Family("Menu.{0}.confirm.title Menu.{0}.confirm.text", ["kick", "assignDeputy", "unassignDeputy"]),
             .. Family("SpendAntimatterWindow.{0}.title SpendAntimatterWindow.{0}.content", ["boost", "boost_all"]),
             .. Family("{0}.title {0}.desc", ["networkError", "networkReachabilityError"]),

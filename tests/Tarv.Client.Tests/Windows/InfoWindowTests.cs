@@ -99,6 +99,22 @@ public sealed class InfoWindowTests : InfoWindowTest
     }
 
     [IsolatedFact]
+    public void A_visitor_from_another_clan_sees_a_hidden_guard_and_can_change_nothing()
+    {
+        Scenes.OpenCity(Game.AddPlayer("Other").Id);
+        Game.Wait(1);
+        Game.WaitForScene(Scenes.CITY);
+        AuthorizedUser.clanId = AuthorizedUser.userId;
+        Open(() => BuildingInfoWindow.Show(Controller, City.getClanCitadel().id, upgradeMode: false));
+
+        List<ArmyPanelItemData> guard = [.. Game.Find<ArmyPanelScrollList>().GetItems()];
+        Assert.Equal(Enumerable.Repeat(-1, 9), guard.Select(item => item.armyItemData.count));
+        Assert.False(Game.Shows("Minus") || Game.Shows("info.collect"));
+        Press(ArtifactSlot.BUILDING_HP.name());
+        Assert.False(IsOpen<ArtifactSelectorWindow>());
+    }
+
+    [IsolatedFact]
     public void A_skill_explains_itself_or_says_when_it_comes()
     {
         LoadTemplate("hall07");

@@ -49,6 +49,20 @@ public static class SceneObjectExtensions
             parent.GetChild(parent.Transform.ChildCount - 1).DestroyDetach();
     }
 
+    /// <summary>Keeps one child for each item, and draws the item with that child's component.</summary>
+    public static void MakeChilds<TRow, TItem>(
+        this SceneObject parent,
+        AssetTemplate template,
+        IReadOnlyList<TItem> items,
+        Action<TRow, TItem> draw
+    )
+        where TRow : Component
+    {
+        parent.MakeChilds(template, items.Count);
+        for (int i = 0; i < items.Count; i++)
+            draw(parent.GetChild(i).GetRequiredComponent<TRow>(), items[i]);
+    }
+
     /// <summary>True for a missing object too.</summary>
     public static bool IsDestroyed([NotNullWhen(false)] this SceneObject? sceneObject) =>
         sceneObject is not { IsDestroyed: false };

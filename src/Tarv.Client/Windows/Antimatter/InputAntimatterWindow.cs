@@ -1,6 +1,6 @@
 namespace Tarv.Client.Windows.Antimatter;
 
-/// <summary>Says that the antimatter is short, and leads to the page of the shop that sells it.</summary>
+/// <summary>Says that the antimatter is short, and offers the way to the shop.</summary>
 public sealed partial class InputAntimatterWindow : Component
 {
     private Window window;

@@ -21,7 +21,9 @@ public sealed partial class ArmyWindow
                     Page(TrainScrollsTab.Path).Out(out trainScrollTab)
                 ),
                 Tab(
-                    TabButton("ArmyWindow.tab.fastTrain", Icon.Boost).With(out fastTrainingTabButton),
+                    TabButton("ArmyWindow.tab.fastTrain", Icon.Boost)
+                        .Holding(Picture(Icon.Lock, IconSize.Small).Out(out fastTrainingLock))
+                        .With(out fastTrainingTabButton),
                     Page(FastTrainTab.Path)
                 )
             )

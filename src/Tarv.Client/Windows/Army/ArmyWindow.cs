@@ -7,6 +7,7 @@ public sealed partial class ArmyWindow : ScreenWindow
     private SceneObject trainTroopersTab;
     private SceneObject trainScrollTab;
     private ButtonQuacker fastTrainingTabButton;
+    private SceneObject fastTrainingLock;
 
     public CityController cityController { get; private set; } = null!;
 
@@ -30,7 +31,9 @@ public sealed partial class ArmyWindow : ScreenWindow
     private void UpdateState()
     {
         int neededLevel = SharedConfig.i().fastTrainingHallLevel;
-        if (cityController.city.getHall().getLevel() >= neededLevel)
+        bool unlocked = cityController.city.getHall().getLevel() >= neededLevel;
+        fastTrainingLock.SetActive(!unlocked);
+        if (unlocked)
             fastTrainingTabButton.UpdateEnabled();
         else
             fastTrainingTabButton.UpdateDisabledMessage(

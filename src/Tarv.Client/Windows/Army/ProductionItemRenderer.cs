@@ -19,6 +19,21 @@ public sealed class ProductionItemRenderer : ScrollItemRenderer<ArmyItemData>
     public override void UpdateItem(ArmyItemData data) =>
         UpdateItem(data.type, data.level, showLevel: data.count >= 0, data.count, showCount: data.count > 0, Ink.Text);
 
+    /// <summary>Shows what a dismissal would leave, in red once any are marked, and returns that count.</summary>
+    public int UpdateMarked(ArmyItemData data, int dropCount)
+    {
+        int left = Math.Max(0, data.count - dropCount);
+        UpdateItem(
+            data.type,
+            data.level,
+            showLevel: true,
+            left,
+            showCount: true,
+            dropCount > 0 ? UI.lightRed : Ink.Text
+        );
+        return left;
+    }
+
     public void UpdateItem(ProductionType type, int level, bool showLevel, int count, bool showCount, Color countColor)
     {
         image.Show(type, hidden: count < 0);

@@ -25,7 +25,7 @@ public sealed partial class ContainerController
                         .On(Skin.Tile(Tone.Purple))
                         .With(new Bursting())
                         .Hidden(),
-                    Scroll(Grid(out rewardGrid).Centered().Set(it => it.MinHeight = StageHeight)),
+                    Scroll(Grid(out rewardGrid).Centered().Padded(0, Gap.Normal).Set(it => it.MinHeight = StageHeight)),
                     Model(out containerImage)
                         .Named("Box")
                         .Square(StageHeight)

@@ -98,7 +98,7 @@ public sealed class ContainerRewardView : Component
                             .Hidden(),
                         Model(out templateImage).Square(Width - Gap.Wide).At(Anchor.Center),
                         Picture(out image, Width - IconSize.Large).At(Anchor.Center).With(new SlideIn()).Hidden(),
-                        Body(out nameLabel).AsSmall().Centered().OneLine().Outlined().AlongTop(),
+                        Body(out nameLabel).AsSmall().Centered().Outlined().AlongTop(),
                         Row(
                                 Title(out text).Hidden(),
                                 Picture(out bonusIconImage).Hidden(),

@@ -6,8 +6,8 @@ public interface ContainerWindow
     void OpenContainer(ContainerController controller);
 }
 
-/// <summary>A pack from the inventory.</summary>
-public sealed class ArtifactPackWindow : Component, ContainerWindow
+/// <summary>A container whose rewards the server is asked for, once, unless it refuses.</summary>
+public abstract class RequestedContainerWindow : Component, ContainerWindow
 {
     private bool opened;
 
@@ -17,25 +17,30 @@ public sealed class ArtifactPackWindow : Component, ContainerWindow
             return;
 
         opened = true;
+        Request(controller);
+    }
+
+    protected abstract void Request(ContainerController controller);
+
+    /// <summary>Allows another try, and leaves the explaining to the common handling.</summary>
+    protected bool OnRefused(ServiceError error) => opened = false;
+}
+
+/// <summary>A pack from the inventory.</summary>
+public sealed class ArtifactPackWindow : RequestedContainerWindow
+{
+    protected override void Request(ContainerController controller)
+    {
         Services.user.useInventoryItem(InventoryItemType.ARTIFACTS_PACK).handle(this, controller.OpenInner, OnRefused);
         Services.RequestInventoryUpdate();
     }
-
-    /// <summary>Allows another try, and leaves the explaining to the common handling.</summary>
-    private bool OnRefused(ServiceError error) => opened = false;
 }
 
 /// <summary>An offer of the shop that is bought by opening it.</summary>
-public sealed class ProductLotContainerWindow(string lotId, Action action) : Component, ContainerWindow
+public sealed class ProductLotContainerWindow(string lotId, Action action) : RequestedContainerWindow
 {
-    private bool opened;
-
-    public void OpenContainer(ContainerController controller)
+    protected override void Request(ContainerController controller)
     {
-        if (opened)
-            return;
-
-        opened = true;
         Services.user.buyProductLot(lotId).handle(this, OnBought, OnRefused);
 
         void OnBought(ContainerRewardMessage reward)
@@ -44,9 +49,6 @@ public sealed class ProductLotContainerWindow(string lotId, Action action) : Com
             action();
         }
     }
-
-    /// <summary>Allows another try, and leaves the explaining to the common handling.</summary>
-    private bool OnRefused(ServiceError error) => opened = false;
 }
 
 /// <summary>The treasure of the week, which the server has already granted.</summary>

@@ -45,6 +45,9 @@ public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
         upgradePanel?.UpdateBuilding(building, levels.Next);
         UpdateArtifacts(building.getBuildingConfig().artifactSlots, shown: !upgradeMode);
         UpdateRows(building, levels);
+        // Junk has no attributes, and its picture takes their room.
+        if (!attributeBox.UpdateActive(attributeBox.Transform.ChildCount > 0))
+            previewPanel.Widget.Grow().Width = null;
     }
 
     protected override void OnStart()

@@ -122,16 +122,12 @@ public sealed partial class HeroInfoWindow : InfoWindow
     private int UpdateBonusRow(int rowIndex, AssetTemplate icon, string nameKey, double bonus) =>
         UpdateValueRow(rowIndex, icon, nameKey, value: null, bonus);
 
-    private void UpdateSkills(CityHero hero)
-    {
-        var skills = SharedConfig.i().heroSkills;
-        skillsBox.MakeChilds(UIAssets.heroInfoSkillButton, skills.Count);
-        foreach (var (index, skill) in skills.Keys.Index())
-            skillsBox
-                .GetChild(index)
-                .GetRequiredComponent<HeroInfoSkillButton>()
-                .UpdateSkill(skill, hero, OnSkillClick);
-    }
+    private void UpdateSkills(CityHero hero) =>
+        skillsBox.MakeChilds(
+            UIAssets.heroInfoSkillButton,
+            [.. SharedConfig.i().heroSkills.Keys],
+            (HeroInfoSkillButton button, HeroSkillType skill) => button.UpdateSkill(skill, hero, OnSkillClick)
+        );
 
     private void OnSkillClick(HeroInfoSkillButton button)
     {

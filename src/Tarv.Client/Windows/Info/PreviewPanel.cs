@@ -44,6 +44,7 @@ public sealed class PreviewPanel : Component
     public void UpdateBuilding(BType type, int level)
     {
         UpdateLevel(level >= SharedConfig.i().getBuilding(type).levels.Count, level);
+        levelPanel.SceneObject.SetActive(!type.isJunk());
         previewImage.SetBuilding(type, level);
     }
 }

@@ -48,12 +48,12 @@ public sealed partial class LaboratoryWindow : CityListener
         productionImage.template = UIAssets.GetProduction(type, level);
     }
 
-    private void UpdateTiles(SceneObject container, IReadOnlyList<ProductionType> types)
-    {
-        container.MakeChilds(UIAssets.laboratoryItemRenderer, types.Count);
-        foreach (var (index, type) in types.Index())
-            container.GetChild(index).GetRequiredComponent<LaboratoryItemRenderer>().UpdateState(cityController, type);
-    }
+    private void UpdateTiles(SceneObject container, IReadOnlyList<ProductionType> types) =>
+        container.MakeChilds(
+            UIAssets.laboratoryItemRenderer,
+            types,
+            (LaboratoryItemRenderer tile, ProductionType type) => tile.UpdateState(cityController, type)
+        );
 
     private void OnResearchCompliteClick() =>
         SpendAntimatterWindow.ConfirmBuyTime(

@@ -9,6 +9,7 @@ public sealed class BuildingShopLot : CityShopLot<BType>
     private SceneObject selectBackground;
     private TemplateRenderImage image;
     private ResourceLabel price;
+    private SceneObject soldOutLabel;
     private Label timeLabel;
     private Label builtLabel;
     private SceneObject blockedPanel;
@@ -49,6 +50,7 @@ public sealed class BuildingShopLot : CityShopLot<BType>
         // Builders are limited by their price list, not by the hall.
         UpdateActive(type == BType.BUILDER_HOUSE ? cost is not null : count < limit);
         UpdateReason(count);
+        soldOutLabel.SetActive(cost is null);
         if (price.SceneObject.UpdateActive(cost is not null))
             ShowPrice(price, cost!);
         if (
@@ -110,7 +112,7 @@ public sealed class BuildingShopLot : CityShopLot<BType>
                     Terms(Clocked(Body(out timeLabel)), Spacer(), Body("shop.built"), Body(out builtLabel))
                         .Padded(Gap.Small, 0)
                 ),
-                PriceBand(Amount(out price))
+                PriceBand(Amount(out price), Body("shop.soldOut").Out(out soldOutLabel))
             )
             .Under(Stack(out selectBackground).On(Skin.Tile(Tone.Gold)))
             .Set(_ => selectBackground.Transform.SetAsFirstSibling());

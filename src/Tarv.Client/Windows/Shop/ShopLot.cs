@@ -16,6 +16,8 @@ public abstract class ShopLot<T> : ScrollItemRenderer<T>
     {
         UIEffects.SetGrayscale(SceneObject, !this.active, !active);
         (this.active, buttonSound.forceError) = (active, !active);
+        // The texts say what the offer is and why it waits, so they stay readable.
+        GetAllInChildren<Label>(includeInactive: true).ForEach(text => text.Filter = null);
     }
 
     /// <summary>The card of an offer: its name, a body that takes the room, and its price.</summary>
@@ -50,7 +52,7 @@ public abstract class CityShopLot<T> : ShopLot<T>
     {
         label.UpdatePrice(price);
 
-        // Red would vanish on a grey offer.
+        // On a grey offer, red would point at the wrong obstacle.
         label.UpdateEnough(!active || city.HasEnoughResource(price));
     }
 

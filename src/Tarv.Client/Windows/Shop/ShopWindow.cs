@@ -153,7 +153,7 @@ public sealed partial class ShopWindow : Component
     {
         (titanBank.max, titanBank.value) = (city.getTitanCapacity(), city.getTitanBank());
         (heliumBank.max, heliumBank.value) = (city.getHeliumCapacity(), city.getHeliumBank());
-        (antimatterBank.max, antimatterBank.value) = (1, city.getAntimatterBank());
+        antimatterBank.value = city.getAntimatterBank();
         productCounter.UpdateCount(GetFreeProductsCount(city));
     }
 }

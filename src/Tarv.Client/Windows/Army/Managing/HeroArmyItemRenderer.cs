@@ -28,10 +28,7 @@ public sealed class HeroArmyItemRenderer : Component
         timeProvided.UpdateState(timeProgressProvider);
         image.Sprite = UIAssets.heroIcons[cityHero.getType()].Sprite();
         nameLabel.Text = I18.Get($"HeroType.{cityHero.getType()}.name");
-        levelPanel.UpdateLevel(
-            cityHero.getLevel(),
-            isLast: cityHero.getHeroConfig().getLevel(cityHero.getLevel() + 1) is null
-        );
+        levelPanel.UpdateLevel(cityHero.getType(), cityHero.getLevel());
         UpdateState(IsFit(cityHero));
     }
 

@@ -27,20 +27,13 @@ public sealed class ManageArmyProductionItemRenderer : ScrollItemRenderer<Manage
 
     private void UpdateState()
     {
-        (ProductionType type, int level, int count) = data.armyItemData;
-        bool droppable = armyTab.IsDropMode && data.ready;
-        int dropCount = droppable ? GetDropCount() : 0;
-        int left = Math.Max(0, count - dropCount);
-        dropButton.SceneObject.SetActive(droppable);
-        dropButton.Interactable = left > 0;
-        itemRenderer.UpdateItem(
-            type,
-            level,
-            data.ready,
-            left,
-            droppable || left > 0,
-            dropCount > 0 ? UI.lightRed : Ink.Text
-        );
+        ArmyItemData item = data.armyItemData;
+        Dismissal? dismissal = data.ready ? armyTab.Dismissal : null;
+        dropButton.SceneObject.SetActive(dismissal is not null);
+        if (dismissal is null)
+            itemRenderer.UpdateItem(item.type, item.level, data.ready, item.count, item.count > 0, Ink.Text);
+        else
+            dropButton.Interactable = itemRenderer.UpdateMarked(item, dismissal.GetDropCount(item, data.donation)) > 0;
 
         grayscale = UIEffects.SetGrayscale(SceneObject, grayscale, !data.ready);
         GetAllInChildren<Label>().ForEach(figure => figure.Filter = null);
@@ -49,20 +42,9 @@ public sealed class ManageArmyProductionItemRenderer : ScrollItemRenderer<Manage
             UIEffects.ClearMaterial(progress.SceneObject);
     }
 
-    private int GetDropCount()
-    {
-        (ProductionType type, int level, _) = data.armyItemData;
-        return data.donation
-            ? armyTab.dropDonatedArmy?.getGroup((TrooperType)type, level)?.count ?? 0
-            : armyTab.dropProduction?.GetOrDefault(type, 0) ?? 0;
-    }
-
     private void OnDropClick()
     {
-        if (data.donation)
-            armyTab.DropDonatedItem(data);
-        else
-            armyTab.DropProductionItem(data.armyItemData.type);
+        armyTab.Mark(data);
         UpdateState();
     }
 

@@ -16,12 +16,10 @@ public sealed partial class ManageArmyTab : ArmyTab
     private Button editFooterApplyButton;
     private RequestDonationButton requestDonationButton;
 
-    /// <summary>The stored units that are marked to go; null unless the army is being edited.</summary>
-    public LinkedHashMap<ProductionType, int>? dropProduction { get; private set; }
+    /// <summary>Null unless the army is being edited.</summary>
+    public Dismissal? Dismissal { get; private set; }
 
-    public DonatedArmy? dropDonatedArmy { get; private set; }
-
-    public bool IsDropMode => dropProduction is not null || dropDonatedArmy is not null;
+    private bool IsDropMode => Dismissal is not null;
 
     public override void Initialize(AssetTemplateRef templateRef)
     {
@@ -29,15 +27,9 @@ public sealed partial class ManageArmyTab : ArmyTab
         requestDonationButton.Init(cityController);
     }
 
-    public void DropProductionItem(ProductionType type)
+    public void Mark(ManageArmyItemData data)
     {
-        dropProduction?[type] = dropProduction.GetOrDefault(type, 0) + 1;
-        editFooterApplyButton.Interactable = true;
-    }
-
-    public void DropDonatedItem(ManageArmyItemData data)
-    {
-        dropDonatedArmy?.add((TrooperType)data.armyItemData.type, data.armyItemData.level, 1);
+        Dismissal?.Mark(data.armyItemData, data.donation);
         editFooterApplyButton.Interactable = true;
     }
 
@@ -74,20 +66,15 @@ public sealed partial class ManageArmyTab : ArmyTab
         editFooter.SetActive(IsDropMode);
     }
 
-    private static int ClanComparison(DonatedGroup e1, DonatedGroup e2) =>
-        (e1.type.ordinal(), e1.level).CompareTo((e2.type.ordinal(), e2.level));
-
     private void UpdateHeroes()
     {
         List<CityHero> heroes = [.. HeroType.values().Select(city.getHero).OfType<CityHero>()];
         noHeroNote.SetActive(heroes is []);
-        heroInfoList.MakeChilds(UIAssets.heroArmyItemRenderer, heroes.Count);
-        foreach ((int i, CityHero hero) in heroes.Index())
-            heroInfoList
-                .GetChild(i)
-                .GetRequiredComponent<HeroArmyItemRenderer>()
-                .Init(cityController)
-                .UpdateState(hero);
+        heroInfoList.MakeChilds(
+            UIAssets.heroArmyItemRenderer,
+            heroes,
+            (HeroArmyItemRenderer row, CityHero hero) => row.Init(cityController).UpdateState(hero)
+        );
     }
 
     private void UpdateClanTroops()
@@ -108,21 +95,16 @@ public sealed partial class ManageArmyTab : ArmyTab
         ListUnits(ConfigHelper.GetSortedScrolls(), city.getScrollQueue(), city.getScrollCapacity());
 
     private IEnumerable<ManageArmyItemData> GetClanTrooperList() =>
-        city.getClanCitadel()
-            .getDonatedArmy()
-            .getGroups()
-            .Order(Comparer<DonatedGroup>.Create(ClanComparison))
-            .Select(group => new ManageArmyItemData(ArmyItemData.Of(group), ready: true, donation: true));
+        ArmyItemData
+            .DonatedTo(city.getClanCitadel())
+            .Select(item => new ManageArmyItemData(item, ready: true, donation: true));
 
     private List<ManageArmyItemData> ListUnits<T>(List<T> types, ProductionQueue<T> queue, int capacity)
         where T : class, ProductionType
     {
         List<ManageArmyItemData> result =
         [
-            .. from type in types
-            let stored = city.getProductionStorage().GetOrDefault(type, 0)
-            where stored > 0
-            select new ManageArmyItemData(ArmyItemData.Of(city, type, stored), ready: true),
+            .. ArmyItemData.StoredIn(city, types).Select(item => new ManageArmyItemData(item, ready: true)),
         ];
         AddProductionAliveQueue(result, queue, capacity);
         return result;
@@ -144,28 +126,16 @@ public sealed partial class ManageArmyTab : ArmyTab
 
     private void OnEditClick()
     {
-        (dropProduction, dropDonatedArmy) = (new(), new());
+        Dismissal = new();
         editFooterApplyButton.Interactable = false;
         UpdateState();
     }
 
     private void OnEditingCancel()
     {
-        (dropProduction, dropDonatedArmy) = (null, null);
+        Dismissal = null;
         UpdateState();
     }
 
-    private void OnEditingApply() =>
-        Alert.ShowYesNo(
-            I18.Get("ArmyWindow.armyTab.dropalert.title"),
-            I18.Get("ArmyWindow.armyTab.dropalert.msg"),
-            DropMarked
-        );
-
-    private void DropMarked()
-    {
-        if (dropProduction is not null && dropDonatedArmy is not null)
-            cityController.cityService.dropProduction(dropProduction, dropDonatedArmy.getGroups());
-        OnEditingCancel();
-    }
+    private void OnEditingApply() => Dismissal?.Confirm(cityController, OnEditingCancel);
 }

@@ -14,12 +14,10 @@ public sealed class EditArmyScrollList : Component
     public void UpdateItems(IEnumerable<FastArmyItem> subItems)
     {
         items = [.. subItems];
-        content.MakeChilds(UIAssets.editArmyProductionItemRenderer, items.Count);
-        foreach ((int i, FastArmyItem item) in items.Index())
-            content
-                .GetChild(i)
-                .GetRequiredComponent<EditArmyProductionItemRenderer>()
-                .Init(onItemUpdatedEvent)
-                .UpdateItem(item);
+        content.MakeChilds(
+            UIAssets.editArmyProductionItemRenderer,
+            items,
+            (EditArmyProductionItemRenderer row, FastArmyItem item) => row.Init(onItemUpdatedEvent).UpdateItem(item)
+        );
     }
 }

@@ -9,12 +9,12 @@ public sealed class FastTrainTab : ArmyTab
 
     private SceneObject panels;
 
-    protected override void UpdateState()
-    {
-        panels.MakeChilds(UIAssets.fastTrainBlock, SharedConfig.i().fastArmiesCount + 1);
-        for (int i = 0; i < panels.Transform.ChildCount; i++)
-            panels.GetChild(i).GetRequiredComponent<FastTrainBlock>().UpdateState(armyWindow, i);
-    }
+    protected override void UpdateState() =>
+        panels.MakeChilds(
+            UIAssets.fastTrainBlock,
+            [.. Enumerable.Range(0, SharedConfig.i().fastArmiesCount + 1)],
+            (FastTrainBlock block, int index) => block.UpdateState(armyWindow, index)
+        );
 
     [Asset(Path)]
     private Widget Layout() => Column(Scroll(out panels));

@@ -132,11 +132,10 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
         List<CityBuilding> buildings = city.getBuildings(GetProductionBuildingType())
             .FindAll(building => city.isUpgrading(building.id) || ProductionBuildingRenderer.BonusOf(building) > 0);
         bonusColumn.SetActive(buildings is not []);
-        bonusPanel.MakeChilds(UIAssets.productionBuildingRenderer, buildings.Count);
-        foreach ((int i, CityBuilding building) in buildings.Index())
-            bonusPanel
-                .GetChild(i)
-                .GetRequiredComponent<ProductionBuildingRenderer>()
-                .UpdateState(cityController, building);
+        bonusPanel.MakeChilds(
+            UIAssets.productionBuildingRenderer,
+            buildings,
+            (ProductionBuildingRenderer tile, CityBuilding building) => tile.UpdateState(cityController, building)
+        );
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class ArmyPanel
                 ArmyInfoHeader.Layout(
                     out infoHeader,
                     Picture(out typeImage, IconSize.Small),
-                    Body("ArmyPanel.title").Bold().Inked(Ink.Link).OneLine()
+                    Body(out typeText).Bold().Inked(Ink.Link).OneLine()
                 ),
                 TileShelf.Of(infoList = new(this), out emptyNote, "ArmyPanel.empty"),
                 Buttons(

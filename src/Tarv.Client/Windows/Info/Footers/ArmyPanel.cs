@@ -8,19 +8,18 @@ public sealed partial class ArmyPanel : CityListener
 
     private ArmyInfoHeader infoHeader;
     private Image typeImage;
+    private Label typeText;
     private ArmyPanelScrollList infoList;
     private SceneObject emptyNote;
     private SceneObject editFooter;
     private BType buildingType;
     private SceneObject objectToHideInEditMode;
 
-    public LinkedHashMap<ProductionType, int>? dropProduction { get; private set; }
-    public DonatedArmy? dropDonatedArmy { get; private set; }
-    public bool isDropMode => dropProduction is not null || dropDonatedArmy is not null;
-    public bool canDropMode => !cityController.isObserve;
+    /// <summary>Null until the first unit is marked.</summary>
+    public Dismissal? Dismissal { get; private set; }
 
-    public static int ClanComparison(ArmyPanelItemData e1, ArmyPanelItemData e2) =>
-        ClanOrder(e1.armyItemData).CompareTo(ClanOrder(e2.armyItemData));
+    public bool isDropMode => Dismissal is not null;
+    public bool canDropMode => !cityController.isObserve;
 
     public ArmyPanel Init(CityController cityController, BType buildingType, SceneObject objectToHideInEditMode)
     {
@@ -28,6 +27,7 @@ public sealed partial class ArmyPanel : CityListener
         this.buildingType = buildingType;
         this.objectToHideInEditMode = objectToHideInEditMode;
         typeImage.Sprite = UIAssets.GetArmyPanelIcon(buildingType)?.Sprite();
+        typeText.Text = I18.Get($"ArmyPanel.title.{buildingType}");
         return this;
     }
 
@@ -51,34 +51,26 @@ public sealed partial class ArmyPanel : CityListener
             UpdateList(0, 0, []);
     }
 
-    public void OnEditClick()
+    public void Mark(ArmyPanelItemData item)
     {
-        (dropProduction, dropDonatedArmy) = (new(), new());
-        UpdateFooter();
+        if (!isDropMode)
+            OnEditClick();
+        Dismissal?.Mark(item.armyItemData, item.donation);
     }
 
-    public void DropProductionItem(ProductionType type) =>
-        dropProduction![type] = dropProduction.GetValueOrDefault(type) + 1;
-
-    public void DropDonatedItem(TrooperType type, int level) => dropDonatedArmy!.add(type, level, 1);
-
-    private static (int, int) ClanOrder(ArmyItemData item) => (((TrooperType)item.type).ordinal(), item.level);
-
     private IEnumerable<ArmyPanelItemData> Stored(IEnumerable<ProductionType> types) =>
-        from type in types
-        let count = city.getProductionStorage().GetValueOrDefault(type)
-        where count > 0
-        select new ArmyPanelItemData(new(type, city.getResearchLevel(type), count), donation: false);
+        ArmyItemData.StoredIn(city, types).Select(item => new ArmyPanelItemData(item, donation: false));
 
     private void UpdateCitadel(ClanCitadel citadel)
     {
-        DonatedArmy army = citadel.getDonatedArmy();
         IEnumerable<ArmyItemData> guard = Equals(AuthorizedUser.clanId, city.getClanId())
-            ? army.getGroups().Select(group => new ArmyItemData(group.type, group.level, group.count))
+            ? ArmyItemData.DonatedTo(citadel)
             : Enumerable.Repeat(new ArmyItemData(TrooperType.FIGHTER, 1, -1), CLAN_FAKE_UNIT_COUNT);
-        List<ArmyPanelItemData> items = [.. guard.Select(item => new ArmyPanelItemData(item, donation: true))];
-        items.Sort(ClanComparison);
-        UpdateList(army.getTotalSpace(), citadel.getLevel() < 1 ? 0 : citadel.getArmyCapacity(), items);
+        UpdateList(
+            citadel.getDonatedArmy().getTotalSpace(),
+            citadel.getLevel() < 1 ? 0 : citadel.getArmyCapacity(),
+            guard.Select(item => new ArmyPanelItemData(item, donation: true))
+        );
     }
 
     private void UpdateList(int used, int total, IEnumerable<ArmyPanelItemData> items)
@@ -94,25 +86,20 @@ public sealed partial class ArmyPanel : CityListener
         objectToHideInEditMode.SetActive(!isDropMode);
     }
 
+    private void OnEditClick()
+    {
+        Dismissal = new();
+        UpdateFooter();
+    }
+
     private void OnEditingCancel()
     {
-        (dropProduction, dropDonatedArmy) = (null, null);
+        Dismissal = null;
         UpdateFooter();
         UpdateState();
     }
 
-    private void OnEditingApply() =>
-        Alert.ShowYesNo(
-            I18.Get("ArmyWindow.armyTab.dropalert.title"),
-            I18.Get("ArmyWindow.armyTab.dropalert.msg"),
-            DropMarked
-        );
-
-    private void DropMarked()
-    {
-        cityController.cityService.dropProduction(dropProduction!, dropDonatedArmy!.getGroups());
-        OnEditingCancel();
-    }
+    private void OnEditingApply() => Dismissal?.Confirm(cityController, OnEditingCancel);
 }
 
 public readonly record struct ArmyPanelItemData(ArmyItemData armyItemData, bool donation);

@@ -10,8 +10,6 @@ public sealed class ArmyPanelProductionItemRenderer : ScrollItemRenderer<ArmyPan
     private ArmyPanelItemData data;
     private ArmyPanel panel;
 
-    private ArmyItemData Item => data.armyItemData;
-
     public ArmyPanelProductionItemRenderer Init(ArmyPanel panel)
     {
         this.panel = panel;
@@ -26,36 +24,19 @@ public sealed class ArmyPanelProductionItemRenderer : ScrollItemRenderer<ArmyPan
 
     private void UpdateState()
     {
-        int marked = GetDropCount();
-        int left = Math.Max(0, Item.count - marked);
+        (ArmyItemData item, bool donation) = data;
+        int left = item.count;
+        if (panel.Dismissal is { } dismissal)
+            left = itemRenderer.UpdateMarked(item, dismissal.GetDropCount(item, donation));
+        else
+            itemRenderer.UpdateItem(item);
         dropButton.SceneObject.SetActive(panel.canDropMode);
         dropButton.Interactable = left > 0;
-        if (panel.isDropMode)
-            itemRenderer.UpdateItem(
-                Item.type,
-                Item.level,
-                showLevel: true,
-                left,
-                showCount: true,
-                marked > 0 ? UI.lightRed : Color.White
-            );
-        else
-            itemRenderer.UpdateItem(Item);
     }
-
-    private int GetDropCount() =>
-        data.donation
-            ? panel.dropDonatedArmy?.getGroup((TrooperType)Item.type, Item.level)?.count ?? 0
-            : panel.dropProduction?.GetValueOrDefault(Item.type) ?? 0;
 
     private void OnDropClick()
     {
-        if (!panel.isDropMode)
-            panel.OnEditClick();
-        if (data.donation)
-            panel.DropDonatedItem((TrooperType)Item.type, Item.level);
-        else
-            panel.DropProductionItem(Item.type);
+        panel.Mark(data);
         UpdateState();
     }
 
@@ -63,6 +44,6 @@ public sealed class ArmyPanelProductionItemRenderer : ScrollItemRenderer<ArmyPan
     private Widget Layout() =>
         ProductionItemRenderer.Layout(
             out itemRenderer,
-            IconButton(out dropButton, Icon.Minus, OnDropClick, Tone.Red).At(Anchor.BottomRight)
+            ArmyPieces.CornerButton(out dropButton, Icon.Minus, OnDropClick, Tone.Red).At(Anchor.BottomRight)
         );
 }
