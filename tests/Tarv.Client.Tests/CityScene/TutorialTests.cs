@@ -153,6 +153,18 @@ public sealed class TutorialTests : IDisposable
         AssertFree();
     }
 
+    [IsolatedFact]
+    public void A_player_who_keeps_their_location_private_is_led_past_the_map()
+    {
+        Plugins.Native = new LocationRefused();
+        Follow("welcome", until: "openMap");
+        game.Click(Marker());
+
+        Follow("farewell", until: null);
+        Assert.Single(game.Wire.CallsTo("skipWuvoTutorialStep"));
+        AssertFree();
+    }
+
     private void Follow(string from, string? until)
     {
         foreach (string hint in Hints.SkipWhile(hint => hint != from))
@@ -202,5 +214,17 @@ public sealed class TutorialTests : IDisposable
         Assert.False(TutorialHelper.IsActive());
         game.Tap("city.attack");
         Assert.True(game.ShowsText("AttackWindow.raidText"));
+    }
+
+    private sealed class LocationRefused : INativeBridge, INativeObject
+    {
+        public INativeObject CurrentActivity => this;
+
+        public object? Call(string method, params object?[] args)
+        {
+            if (args is [LocationCallbackProxy listener, ..])
+                listener.onPermissionChanged();
+            return method == "getGpsStatus" ? "DENIED" : null;
+        }
     }
 }
