@@ -28,6 +28,7 @@ public static class ArtLibrary
         MapModels.Register();
         MapWorld.Register();
         Asteroid.Register();
+        TowerTop.Register();
         Junk.Register();
         DefenceModels.Register();
     }

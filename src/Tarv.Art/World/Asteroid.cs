@@ -32,7 +32,7 @@ public static class Asteroid
             );
     }
 
-    private static SceneObject Ground(string name, Mesh mesh)
+    internal static SceneObject Ground(string name, Mesh mesh)
     {
         var ground = new SceneObject(name);
         ground.AddMesh(mesh, Rock).CastsShadows = false;
@@ -47,7 +47,7 @@ public static class Asteroid
         public Task<Mesh> CrustMesh { get; } = Task.Run(Crust.ToMesh);
     }
 
-    private sealed class Sunlight : Component
+    internal sealed class Sunlight : Component
     {
         private const float ShadowMargin = 10;
         private const float ShadowHeight = 7;

@@ -45,7 +45,7 @@ internal sealed class Sky
         return Color.Lerp(Color.Lerp(Palette.SkyHigh, Palette.SkyLow, gas * 2.2f + 0.1f), hue, gas * gas * 0.85f);
     }
 
-    private static SceneObject Layer(string name, int order, Mesh mesh, Material material)
+    public static SceneObject Layer(string name, int order, Mesh mesh, Material material)
     {
         (material.Shading, material.DoubleSided) = (Shading.Sky, true);
         var layer = new SceneObject(name);

@@ -92,7 +92,8 @@ public sealed partial class CityController : Component, TimeProvider
         SceneLoader.ShowFirstLoader();
         if (mapEntity is not null)
         {
-            ShowLandmark(mapEntity.type);
+            asteroidBg.SetActive(false);
+            SceneAssets.towerTop.Spawn();
             Services.map.viewEntityDefender(mapEntity.id, mapEntity.pos).handle(this, OnObserved);
         }
         else if (observedUserId is not null)

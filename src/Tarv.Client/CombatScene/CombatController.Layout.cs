@@ -15,6 +15,7 @@ public sealed partial class CombatController
     private const float OverlayHeight = 0.03f;
 
     private MeshRenderer spawnBlock;
+    private SceneObject asteroidBg;
     private SceneObject fpsPanel;
 
     public static SceneObject BuildScene() => new CombatController().Layout();
@@ -57,7 +58,7 @@ public sealed partial class CombatController
             .With(new CombatUserInputController { combatController = this })
             .WithChildren(
                 CityCamera.Create(FarthestView),
-                SceneAssets.asteroid.Spawn(),
+                asteroidBg = SceneAssets.asteroid.Spawn(),
                 new SceneObject("Battlefield").With(this).WithChildren(SpawnBlockLayout()),
                 SceneInterface
                     .Create(
@@ -84,7 +85,10 @@ public sealed partial class CombatController
         fpsPanel.SetActive(SharedConfig.devMode);
         FrameCity(defender);
         if (defender.isWuvoArena())
-            CityController.ShowLandmark(MapEntityType.ANTIMATTER_ARENA);
+        {
+            asteroidBg.SetActive(false);
+            SceneAssets.towerTop.Spawn();
+        }
 
         spawnBlock.Mesh = GetSpawnBlockMesh(defender);
         foreach (var building in defender.buildings)

@@ -41,6 +41,7 @@ public sealed partial class CombatAttackHudController
         Glass(
                 Heading(out defenderUserName).Bold().OneLine(),
                 Clan(out defenderClan),
+                Column(out arenaGoal, Body("combatAttack.arenaGoal")),
                 Column(
                         out lootPanel,
                         Caption("combat.availableLoot"),

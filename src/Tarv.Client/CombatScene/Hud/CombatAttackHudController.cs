@@ -16,6 +16,7 @@ public sealed partial class CombatAttackHudController : CombatWidget
     private SceneObject resourcesPanel;
     private SceneObject nextPanel;
     private SceneObject attackerPanel;
+    private SceneObject arenaGoal;
     private Button leaveButton;
     private I18IntText destroyedFraction;
     private FlyingStarsEpaulet stars;
@@ -152,7 +153,8 @@ public sealed partial class CombatAttackHudController : CombatWidget
 
         lootPanel.SetActive(HasLoot);
         resourcesPanel.SetActive(HasLoot);
-        combatRatingPanel.SetActive(!Defender.isAbandonedBase() && !Defender.isMission() && !Defender.isFakeCity());
+        combatRatingPanel.SetActive(Defender.isPvP());
+        arenaGoal.SetActive(Defender.isWuvoArena());
         nextPanel.SetActive(Defender.isPvP() && !data.revenge);
         starsPanel.SetActive(HasStars);
     }
