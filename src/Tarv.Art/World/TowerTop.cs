@@ -32,10 +32,7 @@ public static class TowerTop
         var top = new SceneObject("TowerTop").With(new Asteroid.Sunlight());
         top.AddMesh(works, Asteroid.Rock);
         top.AddHalo(Antimatter.WithAlpha(0.6f), 9, Asteroid.Center + SpireFoot + Vector3.Up * SpireHeight * 0.6f);
-        return top.WithChildren(
-            Asteroid.Ground("Deck", deck),
-            Sky.Layer("Town", 0, town, Material.Unlit(Color.White))
-        );
+        return top.WithChildren(Asteroid.Ground("Deck", deck), Sky.Layer("Town", 0, town, Material.Unlit(Color.White)));
     }
 
     private static Mesh Deck()
@@ -67,10 +64,7 @@ public static class TowerTop
     /// <summary>One side of the deck: its rim with lights and pylons, and the storeys beneath.</summary>
     private static Shape Edge()
     {
-        var pylon = Group(
-            Box(1.5f, 3.4f, 1.5f, taper: 0.7f).Up(-2.6f).Paint(Hull),
-            Lamp(Antimatter, 0.34f).Up(1.1f)
-        );
+        var pylon = Group(Box(1.5f, 3.4f, 1.5f, taper: 0.7f).Up(-2.6f).Paint(Hull), Lamp(Antimatter, 0.34f).Up(1.1f));
         var storey = Group(
             Block(2 * Half - 3, 2.6f, 2).Paint(Iron),
             Block(2.2f, 0.7f, 0.1f).At(0, 1, 1).Row(12, x: 3.6f).Glow(Titan, 0.8f)

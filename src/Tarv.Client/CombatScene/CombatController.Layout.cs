@@ -4,15 +4,18 @@ namespace Tarv.Client.CombatScene;
 
 public sealed partial class CombatController
 {
-    private const float NearestView = 62;
+    private const float NearestView = 50;
     private const float FarthestView = 74;
 
-    /// <summary>How far the camera stands off for each cell that the city reaches out from the middle.</summary>
-    private const float DistancePerCell = 4.4f;
+    /// <summary>How far the camera stands off for each cell that it shows out from the middle.</summary>
+    private const float DistancePerCell = 2.6f;
+    private const float OpenGroundCells = 12;
 
     /// <summary>In milli-cells towards the viewer. It lifts the city clear of the army's bar.</summary>
     private const int FocusShift = 150;
     private const float OverlayHeight = 0.03f;
+    private const float ScoutingTint = 0.34f;
+    private const float FaintTint = 0.13f;
 
     private MeshRenderer spawnBlock;
     private SceneObject asteroidBg;
@@ -47,7 +50,7 @@ public sealed partial class CombatController
             .Select(building => Vector3.Distance(ScenePos.MilliCell(building.pos), ScenePos.MilliCell(middle, middle)))
             .DefaultIfEmpty()
             .Max();
-        float distance = Maths.Clamp(reach * DistancePerCell, NearestView, FarthestView);
+        float distance = Maths.Clamp((reach + OpenGroundCells) * DistancePerCell, NearestView, FarthestView);
         UserInputControllerBase.UpdateCameraPosition(distance - FarthestView, default);
         CityCamera.Main.CenterCamera(new MilliCellXY(middle - FocusShift, middle - FocusShift));
     }
@@ -74,11 +77,17 @@ public sealed partial class CombatController
 
     private SceneObject SpawnBlockLayout()
     {
-        spawnBlock = new MeshRenderer { SharedMaterial = Material.Transparent(Ink.Bad.WithAlpha(0.13f)) };
+        spawnBlock = new MeshRenderer { SharedMaterial = Material.Transparent(Ink.Bad.WithAlpha(FaintTint)) };
         return new SceneObject("SpawnBlock") { Transform = { LocalPosition = Vector3.Up * OverlayHeight } }.With(
             spawnBlock
         );
     }
+
+    /// <summary>Plain while the attacker picks a place to land, and then faint, so that the fight stands out.</summary>
+    private void TintSpawnBlock() =>
+        spawnBlock.SharedMaterial.Color = Ink.Bad.WithAlpha(
+            playMode == CombatPlayMode.LIVE && !Status.isStarted() ? ScoutingTint : FaintTint
+        );
 
     private void ShowGround(CombatDataDefender defender)
     {

@@ -51,6 +51,12 @@ public sealed partial class CombatController : Component, TimeProvider
         }
     }
 
+    /// <summary>Whether the player came here from the map, and so goes back there.</summary>
+    public bool IsHomeTheMap =>
+        playMode == CombatPlayMode.LIVE
+        && combat.getData().defender is var defender
+        && (defender.isWuvoArena() || defender.isAbandonedBase());
+
     private long TickMs => combat.getData().tickLenMs;
     private CombatStatus Status => combat.getStatus();
 
@@ -88,8 +94,7 @@ public sealed partial class CombatController : Component, TimeProvider
 
     public void OpenHome()
     {
-        var defender = combat.getData().defender;
-        if (playMode == CombatPlayMode.LIVE && (defender.isWuvoArena() || defender.isAbandonedBase()))
+        if (IsHomeTheMap)
             Scenes.OpenGeoMap();
         else
             Scenes.OpenCity(loaderType: playMode == CombatPlayMode.REPLAY ? LoaderType.WHEEL : LoaderType.WARP);
@@ -126,6 +131,7 @@ public sealed partial class CombatController : Component, TimeProvider
             combatService?.sync();
         if (!Status.isCompleted())
             PlayMusic();
+        TintSpawnBlock();
     }
 
     private void PlayTill(long clock)

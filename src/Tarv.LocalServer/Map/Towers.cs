@@ -53,7 +53,7 @@ internal sealed class Towers
             throw GameException.Cause.DEFENDER_UNDER_ATTACK.die();
         RequireRoomFor(tower, player);
 
-        var defender = Muster.Defender(owner.PresentCity());
+        var defender = Muster.Defender(OnDeck(owner.PresentCity()));
         (defender.tileId, defender.mapEntityId, defender.mapEntityHallLevel) = (
             ArenaTile,
             tower.id,
@@ -64,7 +64,7 @@ internal sealed class Towers
 
     public City viewEntityDefender(Player player, UUID mapEntityId, LatLon pos) =>
         OwnerOf(gate.Find<OwnedMapEntity>(mapEntityId)) is { } owner
-            ? game.Get<Profiles>().observe(player, owner.Id)
+            ? OnDeck(game.Get<Profiles>().observe(player, owner.Id))
             : throw GameException.Cause.MAP_ENTITY_OWNER_CHANGED.die();
 
     public OwnedMapEntitiesResponse getOwnedMapEntities(Player player)
@@ -86,6 +86,14 @@ internal sealed class Towers
 
         estates.Put(player.Id, estate with { CanCollectAt = game.Now + config.mapAntimatterCollectDelay });
         player.Command(city => city.addResource(Resource.ANTIMATTER, count * config.antimatterArenaReward, "towers"));
+    }
+
+    /// <summary>The asteroid's rocks and geysers do not come along to the top of a tower.</summary>
+    private static City OnDeck(City copy)
+    {
+        foreach (var junk in copy.getBuildings().Where(building => building.getType().isJunk()).ToList())
+            copy.removeBuilding(junk);
+        return copy;
     }
 
     private Player? OwnerOf(OwnedMapEntity tower)

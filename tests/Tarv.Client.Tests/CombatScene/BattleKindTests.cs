@@ -11,6 +11,7 @@ public sealed class BattleKindTests : CombatSceneTest
         AttackOnMap(entity => entity is OwnedMapEntity { owner: not null, hallLevel: <= 3 });
 
         Assert.Equal(["TowerTop"], Backdrops);
+        Assert.DoesNotContain(Combat.getData().defender.buildings, building => building.type.isJunk());
         AssertShows(
             ["combatAttack.arenaGoal"],
             butNot: ["combat.availableLoot", "MailWindow.defeat", "combat.destroyed", "combatAttack.next"]
@@ -125,7 +126,7 @@ public sealed class BattleKindTests : CombatSceneTest
 
     private void GoBackToMap()
     {
-        Game.Click("combat.home");
+        Game.Click("combat.backToMap");
         Game.WaitForMap();
     }
 }

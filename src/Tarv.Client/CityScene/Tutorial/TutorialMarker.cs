@@ -38,7 +38,7 @@ public sealed class TutorialMarker : Component
 
     [Asset("UI/Tutorial/CombatTutorialHand")]
     private static Widget LandingZone() =>
-        Stack(Spot().At(Anchor.Center).Set(it => it.Offset = new Vector2(-420, -20)));
+        Stack(Spot().At(Anchor.Center).Set(it => it.Offset = new Vector2(-560, -20)));
 
     private Widget Layout(Sprite outline) =>
         Stack()

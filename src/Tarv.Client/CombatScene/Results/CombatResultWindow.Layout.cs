@@ -27,7 +27,12 @@ public sealed partial class CombatResultWindow
                 LeagueBonus()
             ),
             UsedArmy(),
-            Buttons(HomeButton())
+            Buttons(
+                HomeButton().Out(out homeButton),
+                TextButton(Icon.Map, "combat.backToMap", OnHomeClick, Tone.Green)
+                    .Leaving(OnHomeClick)
+                    .Out(out mapButton)
+            )
         );
 
     private Widget LeagueBonus() =>

@@ -9,6 +9,8 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
     private SceneObject starBackground;
     private SceneObject damageAndLootPanel;
     private SceneObject destroyedRow;
+    private SceneObject homeButton;
+    private SceneObject mapButton;
     private Reward lootTitan;
     private Reward lootHelium;
     private Reward scanners;
@@ -46,6 +48,8 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
         damageAndLootPanel.SetActive(!defender.isWuvoArena());
         destroyedRow.SetActive(!defender.isAbandonedBase());
         ShowRewards(isPractice: defender.isFakeCity());
+        homeButton.SetActive(!controller.IsHomeTheMap);
+        mapButton.SetActive(controller.IsHomeTheMap);
         AudioController.i.PlayMusic(IsVictory ? SceneAssets.victoryMusic : SceneAssets.defeatMusic, looped: false);
     }
 

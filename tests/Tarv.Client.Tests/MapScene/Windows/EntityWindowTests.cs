@@ -129,7 +129,7 @@ public sealed class EntityWindowTests : MapWindowTest
         Game.WaitUntil(() => Stage.Find<CombatResultWindowBase>() is not null, 240);
         Game.FrameSeconds = frameSeconds;
         Game.Wait(1);
-        Game.Click("combat.home");
+        Game.Click("combat.backToMap");
         Game.WaitForMap();
     }
 }
