@@ -79,11 +79,7 @@ public sealed class LaunchTests : IDisposable
     /// <summary>Where the game's log says that it has connected.</summary>
     private IPEndPoint? ConnectedServer()
     {
-        var logs = data.GetDirectories("logs").SelectMany(folder => folder.GetFiles());
-        var line = Regex.Match(
-            string.Concat(logs.Select(log => File.ReadAllText(log.FullName))),
-            @"connected to: (\S+) "
-        );
+        var line = Regex.Match(GameProcess.ReadLog(data), @"connected to: (\S+) ");
         return line.Success ? IPEndPoint.Parse(line.Groups[1].Value) : null;
     }
 }

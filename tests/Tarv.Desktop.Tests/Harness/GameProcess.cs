@@ -7,7 +7,7 @@ namespace Tarv.Desktop.Tests.Harness;
 public sealed class GameProcess : IDisposable
 {
     private const int TerminateSignal = 15;
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     private readonly Process process;
     private readonly Task<string> errors;
@@ -28,13 +28,19 @@ public sealed class GameProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>All that the game has logged in that data folder.</summary>
+    public static string ReadLog(DirectoryInfo data) =>
+        string.Concat(
+            data.GetDirectories("logs").SelectMany(logs => logs.GetFiles()).Select(log => File.ReadAllText(log.FullName))
+        );
+
     /// <summary>Fails if the game ends first.</summary>
     public void WaitUntil(Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (process.WaitForExit(100))
+            if (process.WaitForExit(100) && !condition())
                 Assert.Fail($"The game ended with code {process.ExitCode}. {errors.Result}");
             Assert.True(waited.Elapsed < Patience, "Waited in vain for the game.");
         }

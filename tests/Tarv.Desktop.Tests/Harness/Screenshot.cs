@@ -3,6 +3,8 @@ namespace Tarv.Desktop.Tests.Harness;
 /// <summary>What was on the screen. Pixels count from the bottom left, as they do in the engine.</summary>
 public sealed class Screenshot(Texture picture)
 {
+    public Rect Area => new(0, 0, picture.Width, picture.Height);
+
     public Color this[Vector2 pixel] => picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y];
 
     public Color this[float x, float y] => this[new Vector2(x, y)];
