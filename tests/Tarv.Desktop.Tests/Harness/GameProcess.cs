@@ -31,7 +31,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>All that the game has logged in that data folder.</summary>
     public static string ReadLog(DirectoryInfo data) =>
         string.Concat(
-            data.GetDirectories("logs").SelectMany(logs => logs.GetFiles()).Select(log => File.ReadAllText(log.FullName))
+            data.GetDirectories("logs")
+                .SelectMany(logs => logs.GetFiles())
+                .Select(log => File.ReadAllText(log.FullName))
         );
 
     /// <summary>Fails if the game ends first.</summary>

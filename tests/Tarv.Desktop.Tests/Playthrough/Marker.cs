@@ -15,7 +15,10 @@ internal sealed record Marker(string Step, int SubStep, Rect Area)
 
     // The outline pulses, and lets some of the background through.
     private static bool IsGolden(Color color) =>
-        color.R > 0.7f * Ink.Gold.R && color.G > 0.7f * Ink.Gold.G && color.R > color.B + 0.1f && color.R > color.G - 0.05f;
+        color.R > 0.7f * Ink.Gold.R
+        && color.G > 0.7f * Ink.Gold.G
+        && color.R > color.B + 0.1f
+        && color.R > color.G - 0.05f;
 
     private bool Crosses(Screenshot screen, Vector2 side) =>
         Enumerable

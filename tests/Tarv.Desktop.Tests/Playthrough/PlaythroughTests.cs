@@ -107,7 +107,9 @@ public sealed class PlaythroughTests : IDisposable
 
     private void Fight()
     {
-        var landingZone = layout.Markers.Single(marker => marker is { Step: "FIRST_MISSION", SubStep: Lessons.DeploySubStep });
+        var landingZone = layout.Markers.Single(marker =>
+            marker is { Step: "FIRST_MISSION", SubStep: Lessons.DeploySubStep }
+        );
         WaitUntil(() => landingZone.IsOn(Picture));
         Save("battle");
         Do($"{MoveTo(landingZone.Area.Center)} mouseup 1 mousedown 1", until: () => Shows("combat.home", IsGreen));
@@ -170,11 +172,17 @@ public sealed class PlaythroughTests : IDisposable
     private void Save(string stage) => Picture.Save($"playthrough-{++stagesSaved:00}-{stage}");
 
     // The last line may be half written.
-    private string? LastLogged(string pattern) => Regex.Matches(Log, pattern + @".*\n").LastOrDefault()?.Groups[1].Value;
+    private string? LastLogged(string pattern) =>
+        Regex.Matches(Log, pattern + @".*\n").LastOrDefault()?.Groups[1].Value;
 
     /// <summary>The command lines of the local servers that are running on the data folder.</summary>
     private List<string> ServerProcesses() =>
-        [.. Process.GetProcessesByName("dotnet").Select(CommandLineOf).Where(line => line.Contains("Tarv.LocalServer.dll") && line.Contains(data.Name))];
+        [
+            .. Process
+                .GetProcessesByName("dotnet")
+                .Select(CommandLineOf)
+                .Where(line => line.Contains("Tarv.LocalServer.dll") && line.Contains(data.Name)),
+        ];
 
     private static string CommandLineOf(Process process)
     {
