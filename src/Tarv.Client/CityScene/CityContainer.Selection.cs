@@ -42,6 +42,9 @@ public sealed partial class CityContainer
         material.Border /= scale;
         material.Fade = (material.Fade - 1) / scale + 1;
         material.EdgeFade = (material.EdgeFade - 1) / scale + 1;
+
+        // In a built-up city the ground is mostly hidden.
+        material.AlwaysOnTop = true;
         return circle;
     }
 

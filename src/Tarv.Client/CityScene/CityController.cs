@@ -129,6 +129,7 @@ public sealed partial class CityController : Component, TimeProvider
         announcedCity = city;
         Services.onMessage += OnMessage;
         container.StartCity();
+        CityCamera.Rig.Frame(city);
         hud.StartCity(enterCityResult, isObserve);
         ChatManager.instance.Integrate(hud.SceneObject, isObserve ? null : this);
         Enabled = true;

@@ -150,6 +150,31 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void Every_button_opens_its_window()
+    {
+        LoadTemplate("hall06");
+        Opens<BuildingInfoWindow>(BType.HALL, "info");
+        Opens<BuildingInfoWindow>(BType.HALL, "upgrade");
+        Opens<ArmyWindow>(BType.BARRACKS, "troops");
+        Opens<ArmyWindow>(BType.ARMY_CAMP, "troops");
+        Opens<ArmyWindow>(BType.SCROLL_FACTORY, "scrolls");
+        Opens<LaboratoryWindow>(BType.LABORATORY, "research");
+        Opens<ProfileWindow>(BType.CLAN_CITADEL, "clan");
+        Opens<HeroInfoWindow>(BType.HERO_OUTPOST_MELEE, "hero");
+
+        Game.Cheats.fillBank();
+        Controller.cityService.upgradeBuilding(City.getHall().id);
+        Opens<ConsumableSelectorWindow>(BType.HALL, "useItem");
+
+        void Opens<T>(BType type, string action)
+            where T : Component
+        {
+            Game.Select(First(type));
+            AssertOpens<T>("building.menu." + action);
+        }
+    }
+
+    [IsolatedFact]
     public void All_mines_of_a_type_are_boosted_at_once()
     {
         LoadTemplate("hall03");

@@ -56,6 +56,15 @@ public sealed class CityInputTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void The_first_view_widens_as_the_city_grows()
+    {
+        float young = Rig.Distance;
+        LoadTemplate("hall07");
+        Game.Restart();
+        Assert.InRange(Rig.Distance, young + 10, SharedConfig.i().maxCameraHeight);
+    }
+
+    [IsolatedFact]
     public void Spreading_two_fingers_zooms_in()
     {
         float distance = Rig.Distance;

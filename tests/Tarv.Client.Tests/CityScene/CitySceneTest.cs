@@ -50,6 +50,20 @@ public abstract class CitySceneTest : IDisposable
         Game.Step(2);
     }
 
+    /// <summary>Clicks, expects a window of that type, and leaves it with the back key.</summary>
+    protected void AssertOpens<T>(string button)
+        where T : Component
+    {
+        Game.Tap(button);
+        Assert.True(Stage.Find<T>() is not null, $"{button} opened no {typeof(T).Name}");
+        for (int page = 0; page < 2 && Stage.Find<T>() is not null; page++)
+        {
+            Game.Press(Key.Escape);
+            Game.Wait(seconds: 1);
+        }
+        Assert.Null(Stage.Find<T>());
+    }
+
     /// <summary>Replaces the city in the client alone, with one that no command could bring about.</summary>
     protected void Pretend(Action<City> change)
     {

@@ -10,6 +10,26 @@ public sealed class HudTests : CitySceneTest
             .SelectMany(call => ((System.Collections.IList)call.args[0]!).Cast<int>());
 
     [IsolatedFact]
+    public void Every_button_opens_its_window()
+    {
+        AssertOpens<ProfileWindow>(TestGame.Nickname);
+        AssertOpens<LeagueWindow>("League");
+        AssertOpens<MailWindow>("Mail");
+        AssertOpens<BuilderInfoWindow>("Builders");
+        AssertOpens<ShieldInfoWindow>("Shield");
+        AssertOpens<ArmyWindow>("city.army");
+        AssertOpens<AttackWindow>("city.attack");
+        AssertOpens<ArtifactWindow>("city.artifacts");
+        AssertOpens<InventoryWindow>("Inventory");
+        AssertOpens<SettingsWindow>("Settings");
+        Assert.All(["city.shop", "MoreBuilders", "MoreShield", "MoreAntimatter"], AssertOpens<ShopWindow>);
+        Assert.All(["TITAN", "HELIUM", "Experience"], AssertOpens<PopupMenu>);
+
+        Game.Tap("city.map");
+        Game.WaitForMap();
+    }
+
+    [IsolatedFact]
     public void Notifications_are_shown_once_and_confirmed_when_they_have_been_read()
     {
         var elsewhere = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false);

@@ -60,8 +60,8 @@ public sealed class CityWasAttackedWindow : Component
                 Row(Picture(Icon.Attack, IconSize.Large), Body("CityWasAttackedWindow.text").Grow()),
                 Scroll(out attacks),
                 Well(
-                    Entry(Icon.Trophy, "CityWasAttackedWindow.rating", Number(out rating)),
-                    Entry(Icon.Hero, "CityWasAttackedWindow.heroExp", Number(out heroExp))
+                    Entry(Icon.Trophy, "CityWasAttackedWindow.rating", Number(out rating, "combat.signed")),
+                    Entry(Icon.Hero, "CityWasAttackedWindow.heroExp", Number(out heroExp, "combat.signed"))
                 ),
                 Buttons(TextButton("ok", OnOKClick, Tone.Green))
             )

@@ -25,7 +25,7 @@ public sealed partial class AttackWindow : CityListener
 
     private static LinkedHashMap<string, Bank> FirstLoot => SharedConfig.i().missionStorageResources;
 
-    private ResourceAmount MatchPrice => SharedConfig.i().matchPrices[city.getHall().getLevel()];
+    private ResourceAmount MatchPrice => SharedConfig.i().getMatchPrice(city.getHall().getLevel())!;
 
     public static AttackWindow Show(CityController cityController) =>
         WindowLayer.Show(UIAssets.attackWindow.Spawn<AttackWindow>()).Init(cityController);

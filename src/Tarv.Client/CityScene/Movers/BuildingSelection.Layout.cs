@@ -51,8 +51,12 @@ public sealed partial class BuildingSelection
         SceneObject arrow = Assets.Spawn("Buildings/SelectionArrow");
         place = arrow.Transform;
         place.LocalRotation = Quaternion.Euler(0, heading, 0);
-        place.LocalScale *= 1.25f;
-        arrow.GetRequiredComponentInChildren<Renderer>().SharedMaterial = Material.Unlit(Color.White);
+        place.LocalScale *= 1.5f;
+
+        // Between close neighbours nothing else shows which building is meant.
+        var paint = Material.Unlit(Color.White);
+        paint.AlwaysOnTop = true;
+        arrow.GetRequiredComponentInChildren<Renderer>().SharedMaterial = paint;
         return arrow;
     }
 

@@ -8,6 +8,8 @@ public static class SignLayouts
     /// <summary>Above most roofs, in cells.</summary>
     public const float RoofHeight = 2.8f;
 
+    /// <summary>Clear of the bubble or word over the same building.</summary>
+    private const float BelowRoofHeight = 1.6f;
     private const float HeroHeight = 3;
     private const float NaturalDistance = 44;
 
@@ -69,7 +71,7 @@ public static class SignLayouts
 
     [Asset("Buildings/TimeTillHealthBar")]
     private static Widget RepairBar() =>
-        Sign("RepairBar", RoofHeight, Gauge(out var gauge, 96))
+        Sign("RepairBar", BelowRoofHeight, Gauge(out var gauge, 96))
             .With(new TimeTillColoredSlider { slider = gauge })
             .Untouchable();
 

@@ -3,11 +3,15 @@ namespace Tarv.Client.CityScene.Steering;
 /// <summary>Holds a camera over a city, at peace or in battle, at an angle to the ground point that it looks at.</summary>
 public sealed class CityCamera : Component
 {
-    private const float FirstDistance = 62;
+    // In cells.
+    private const float NearestFirstDistance = 42;
+    private const float FarthestFirstDistance = 72;
+    private const float DistancePerCellOfReach = 4.7f;
 
     private static readonly Vector3 Center = new(CameraDraggable.rectSize / 2, 0, CameraDraggable.rectSize / 2);
 
     public static Camera Main => Camera.Main ?? throw new InvalidOperationException("The scene has no camera");
+    public static CityCamera Rig => Main.SceneObject.GetRequiredComponent<CityCamera>();
 
     // Kept as numbers: read back from the rotation, 0 can come out as 359.99 and be clamped to the other end.
     public float Pitch { get; private set; } = 42;
@@ -17,11 +21,21 @@ public sealed class CityCamera : Component
     public float Distance => Vector3.Distance(Transform.Position, Focus);
 
     /// <summary>A camera that looks at the middle of the plateau.</summary>
-    public static SceneObject Create(float distance = FirstDistance)
+    public static SceneObject Create(float distance = FarthestFirstDistance)
     {
         var root = new SceneObject("Camera").With(new Camera { CullingMask = TemplateRenderImage.SceneLayers });
         root.Add<CityCamera>().Place(Center, distance);
         return root;
+    }
+
+    /// <summary>Comes as near as it can with the whole settlement in view, so that a young one is not lost on the plateau.</summary>
+    public void Frame(City city)
+    {
+        float reach = city.getBuildings()
+            .Where(building => !building.getType().isJunk())
+            .Select(building => Vector3.Abs(ScenePos.MilliCell(building.getCenter()) - Center))
+            .Max(offset => MathF.Max(offset.X, offset.Z));
+        Place(Center, Maths.Clamp(reach * DistancePerCellOfReach, NearestFirstDistance, FarthestFirstDistance));
     }
 
     /// <summary>Turns about the focus and moves toward or away from it, within the limits.</summary>

@@ -24,8 +24,6 @@ public abstract class UserInputControllerBase : Component
 
     protected static InputManager Pointers => InputManager.instance;
 
-    private static CityCamera Rig => CityCamera.Main.SceneObject.GetRequiredComponent<CityCamera>();
-
     /// <summary>Bubbles in the world do not keep the mouse from the camera, as windows do.</summary>
     private static bool IsMouseOverWorld =>
         HitTest.WidgetAt(Input.MousePosition) is not { } widget
@@ -35,7 +33,7 @@ public abstract class UserInputControllerBase : Component
     /// <param name="deltaAngles">Pitch in x and yaw in y.</param>
     public static void UpdateCameraPosition(float deltaDistance, Vector3 deltaAngles)
     {
-        Rig.Orbit(deltaDistance, deltaAngles.X, deltaAngles.Y);
+        CityCamera.Rig.Orbit(deltaDistance, deltaAngles.X, deltaAngles.Y);
         CameraDraggable.ClampCameraInRect(CityCamera.Main);
     }
 
@@ -74,7 +72,7 @@ public abstract class UserInputControllerBase : Component
     private static void ZoomByWheel()
     {
         if (Input.Wheel != 0 && IsMouseOverWorld)
-            UpdateCameraPosition(Rig.Distance * (MathF.Pow(DistancePerNotch, Input.Wheel) - 1), default);
+            UpdateCameraPosition(CityCamera.Rig.Distance * (MathF.Pow(DistancePerNotch, Input.Wheel) - 1), default);
     }
 
     private void RotateByRightButton()
