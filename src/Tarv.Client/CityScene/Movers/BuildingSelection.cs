@@ -26,8 +26,8 @@ public sealed partial class BuildingSelection : Component
             fill.LocalScale = new Vector3(sizeX, sizeY, 1);
             fillRenderer.Material.TextureScale = new Vector2(sizeX, sizeY);
 
-            // Or whatever is in the way would hide the warning.
-            fillRenderer.Material.AlwaysOnTop = !isValid;
+            // Or whatever is in the way would hide the warning, and a row of walls its own cells.
+            fillRenderer.Material.AlwaysOnTop = !isValid || MathF.Min(sizeX, sizeY) == 1;
         }
 
         (border.width, border.height) = (sizeX + borderDisplacement, sizeY + borderDisplacement);
