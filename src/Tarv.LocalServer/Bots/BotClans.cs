@@ -68,15 +68,34 @@ internal sealed class BotClans
         var requests = channel
             .Messages.Where(message => message.payload is ChatMessageDonationPayload)
             .ToLookup(message => game.Players.Get(message.sender.user.id).IsBot);
-        foreach (var request in requests[false])
+        foreach (var request in requests[false].Concat(requests[true].Where(IsLeftToBots)))
             Answer(channel, request, bots);
 
         var idle = bots.FindAll(bot => !requests[true].Any(request => request.IsFrom(bot)));
         if (requests[true].Count() < rules.OpenRequests && idle.Count > 0 && !bots.Exists(HasJustAsked))
             Ask(game.Rnd.fromList(idle));
 
-        if (!channel.Messages.Any(message => message.payload is ChatMessageCreateFakeCityPayload))
-            game.Get<ClanFights>().createFakeCity(game.Rnd.fromList(bots), rules.PracticeText);
+        OfferPractice(channel, bots);
+    }
+
+    /// <summary>A person may give only a few troops, so a bot's request would stay open for good after that.</summary>
+    private static bool IsLeftToBots(ChatMessage message) =>
+        message.payload is ChatMessageDonationPayload request
+        && request.userToDonated.Keys.Any(donor => !request.canDonateByMaxCount(donor));
+
+    /// <summary>Keeps a challenge open, and replaces a bot's once it has been fought.</summary>
+    private void OfferPractice(Channel channel, List<Player> bots)
+    {
+        var latest = channel.Messages.LastOrDefault(message =>
+            message.payload is ChatMessageFinishAttackFakeCityPayload
+            || (message.payload is ChatMessageCreateFakeCityPayload && bots.Exists(message.IsFrom))
+        );
+        if (latest?.payload is ChatMessageCreateFakeCityPayload)
+            return;
+
+        var fights = game.Get<ClanFights>();
+        bots.ForEach(fights.removeFakeCity);
+        fights.createFakeCity(game.Rnd.fromList(bots), rules.PracticeText);
     }
 
     /// <summary>One more bot gives all that it may, and trains as many again.</summary>
@@ -97,7 +116,7 @@ internal sealed class BotClans
     {
         var request = (ChatMessageDonationPayload)message.payload;
         var recipient = game.Players.Get(message.sender.user.id);
-        if (!request.canDonateByMaxCount(bot.Id))
+        if (bot == recipient || !request.canDonateByMaxCount(bot.Id))
             return null;
         return bot
             .City.getProductionStorage()

@@ -37,10 +37,12 @@ internal sealed class ClanRegistry
             Appoint(member, clan, place == 0 ? ClanRole.LEADER : ClanRole.PARTICIPANT);
     }
 
+    /// <summary>A row does not show its clan's rating limit, so those that would take the player come first.</summary>
     public ClanList getClanList(Player player, string? namePart) =>
         new([
             .. Ranking()
                 .Where(row => row.clanInfo.name.Contains(namePart?.Trim() ?? "", StringComparison.OrdinalIgnoreCase))
+                .OrderBy(row => player.Rating() < Get(row.clanInfo.id).MinRating)
                 .Take(MaxSearchRows)
                 .Select(row => new ClanSearchRow(row.clanInfo, row.members, row.combatRating)),
         ]);

@@ -52,6 +52,10 @@ public sealed class ClanTests : IDisposable
     }
 
     [Fact]
+    public void The_search_begins_with_the_clans_that_would_take_the_player() =>
+        Assert.Equal("Dust Devils", server.NewPlayer("alice").Clans().getClanList("").Value().list[0].clanInfo.name);
+
+    [Fact]
     public void Each_role_has_only_its_own_rights()
     {
         var alice = server.Veteran("alice").Founding("Pioneers");

@@ -1,3 +1,4 @@
+using Tarv.LocalServer.Tests.Battles;
 using Tarv.LocalServer.Tests.Harness;
 using static Tarv.LocalServer.Tests.Harness.Answers;
 using static Tarv.Shared.Cities.Commands.GameException;
@@ -91,6 +92,24 @@ public sealed class DonationTests : IDisposable
         var pages = clans.getClanList("").Value().list.ConvertAll(row => clans.getClanData(row.clanInfo.id).Value());
         Assert.Equal(6, pages.Count);
         Assert.All(pages, page => Assert.Single(page.members, row => row.role == ClanRole.LEADER));
+    }
+
+    [Fact]
+    public void Bots_finish_a_request_that_the_player_can_give_no_more_to_and_renew_a_fought_challenge()
+    {
+        var alice = server.Veteran("alice").Joining("Dust Devils");
+        server.Wait(10 * Dhms.s);
+        var plea = Assert.Single(alice.ClanChat<ChatMessageDonationPayload>()).num;
+        var challenge = Assert.Single(alice.ClanChat<ChatMessageCreateFakeCityPayload>()).num;
+        for (var i = 0; i < SharedConfig.i().donationMaxCount; i++)
+            alice.Clans().donateTrooper(plea, TrooperType.FIGHTER, buy: true);
+        alice.Clans().attackFakeCity(challenge);
+        new Attack(server, alice).Storm();
+        for (var turn = 0; turn < 6; turn++)
+            server.Wait(10 * Dhms.s);
+
+        Assert.DoesNotContain(alice.ClanChat<ChatMessageDonationPayload>(), open => open.num == plea);
+        Assert.NotEqual(challenge, Assert.Single(alice.ClanChat<ChatMessageCreateFakeCityPayload>()).num);
     }
 
     private static int Request(Peer peer)

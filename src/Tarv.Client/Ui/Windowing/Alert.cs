@@ -27,12 +27,14 @@ public sealed class Alert : AlertBase<Alert>
         string defaultText,
         Action<string> onFinish,
         int limit = 0,
-        string? buttonText = null
+        string? buttonText = null,
+        string hint = ""
     )
     {
         SceneObject input = UI.InputField(defaultText);
         var field = input.GetRequiredComponent<TextField>();
         field.CharacterLimit = limit;
+        (field.Placeholder as Label)?.Text = hint;
         Alert alert = Show(title).Content(input).CancelButton().CloseBackHandler();
         field.Submitted += _ => alert.CloseAndInvokeAction(Finish)();
         field.Focus();

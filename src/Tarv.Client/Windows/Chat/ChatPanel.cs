@@ -11,7 +11,10 @@ public sealed partial class ChatPanel : Component
 
     /// <summary>A desktop has no keyboard on its screen, so the line is asked for in a prompt.</summary>
     public static void InputTextTouchScreenKeyboard(Action<string> onTyped) =>
-        Alert.ShowPrompt("Message", "", onTyped, SharedConfig.i().maxChatMessageLength);
+        AskForLine("Message", "chat.write.hint", "", onTyped);
+
+    public static void AskForLine(string title, string hintKey, string line, Action<string> onTyped) =>
+        Alert.ShowPrompt(title, line, onTyped, SharedConfig.i().maxChatMessageLength, hint: I18.Get(hintKey));
 
     /// <summary>What is sent is not listed until it comes back from the server.</summary>
     public static void Write(ChatType channel) =>

@@ -9,8 +9,9 @@ public static class ClanPost
         string doneKey,
         string line = ""
     ) =>
-        Alert.ShowPrompt(
+        ChatPanel.AskForLine(
             I18.Get(titleKey),
+            "chat.remark.hint",
             line,
             text =>
                 post(text)
@@ -18,7 +19,6 @@ public static class ClanPost
                         AnnouncerPanel.instance,
                         _ => AnnouncerPanel.Show(I18.Get(doneKey), red: false),
                         Services.ProcessMute
-                    ),
-            SharedConfig.i().maxChatMessageLength
+                    )
         );
 }

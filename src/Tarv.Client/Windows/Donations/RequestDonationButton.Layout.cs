@@ -4,6 +4,9 @@ namespace Tarv.Client.Windows.Donations;
 
 public sealed partial class RequestDonationButton
 {
+    /// <summary>Holds the caption or the countdown, so that the buttons beside it stay where they are.</summary>
+    private const float SteadyWidth = 384;
+
     /// <summary>The wide form, for the foot of a window or of the chat.</summary>
     public static Widget Layout(out RequestDonationButton button) =>
         (button = new RequestDonationButton()).WideLayout();
@@ -18,6 +21,7 @@ public sealed partial class RequestDonationButton
                     .Spaced(Gap.Large)
                     .Hidden()
             )
+            .Set(it => it.MinWidth = SteadyWidth)
             .Named("RequestDonation")
             .With(out requestDonationButton)
             .With(this);

@@ -4,7 +4,7 @@ using static Tarv.Client.Windows.Ratings.TablePieces;
 namespace Tarv.Client.Windows.Leagues;
 
 /// <summary>The table of the player's league.</summary>
-public sealed class LeagueViewer : RatingViewer
+public sealed class LeagueViewer : TableViewer
 {
     private LeagueScrollPanel leagueScrollPanel;
 

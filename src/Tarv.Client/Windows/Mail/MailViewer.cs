@@ -3,16 +3,12 @@ using static Tarv.Client.Ui.Theme.Vocabulary;
 namespace Tarv.Client.Windows.Mail;
 
 /// <summary>A list of fights, the newest first, which is fetched anew whenever it is shown.</summary>
-public sealed class MailViewer : ActivatableBehaviour
+public sealed class MailViewer : TableViewer
 {
     private MailScrollList mailScrollList;
-    private WheelLoader loader;
     private SceneObject noAttacksNote;
     private SceneObject noDefencesNote;
-    private ViewStackTab viewStackTab;
 
-    public Window window { get; private set; } = null!;
-    public CityController cityController { get; private set; } = null!;
     public bool attacks { get; private set; }
 
     public static SceneObject Create(
@@ -24,31 +20,13 @@ public sealed class MailViewer : ActivatableBehaviour
 
     public MailViewer Init(Window window, CityController cityController, ViewStackTab viewStackTab, bool attacks)
     {
-        (this.window, this.cityController) = (window, cityController);
-        (this.viewStackTab, this.attacks) = (viewStackTab, attacks);
+        Init(window, cityController, viewStackTab);
+        this.attacks = attacks;
+        (attacks ? noAttacksNote : noDefencesNote).SetActive(true);
         return this;
     }
 
-    public void RefreshMail()
-    {
-        loader.StartLoad(this);
-        Services.user.getMailbox(attacks).handle(this, ShowMail, OnError);
-    }
-
-    public void OnMemberItemClick(SceneObject menuAnchor, UUID memberUserId, UUID? clanId)
-    {
-        if (memberUserId == AuthorizedUser.userId || memberUserId == UserInfo.FAKER_UUID)
-            return;
-
-        PopupMenu
-            .ShowLeft(menuAnchor)
-            .WithViewProfileOption(() => viewStackTab.Show(UserProfilePanel.Create(memberUserId)))
-            .WithViewClanOption(
-                clanId,
-                () => viewStackTab.Show(ClanViewer.Create(window, cityController, viewStackTab, clanId!))
-            )
-            .WithObserverOption(memberUserId);
-    }
+    public void RefreshMail() => Load(Services.user.getMailbox(attacks), ShowMail);
 
     public void OnRevengeClick(UUID replayId) =>
         MatcherManager.Load(() => Services.user.startRevenge(replayId), LoaderType.WARP);
@@ -72,28 +50,20 @@ public sealed class MailViewer : ActivatableBehaviour
 
     protected override void OnActivated() => RefreshMail();
 
-    private void ShowMail(MailboxResult result)
+    private int ShowMail(MailboxResult result)
     {
-        loader.FinishLoad(this);
         mailScrollList.UpdateItems(Enumerable.Reverse(result.mails));
-        (attacks ? noAttacksNote : noDefencesNote).SetActive(result.mails is []);
-    }
-
-    private bool OnError(ServiceError error)
-    {
-        loader.FinishLoad(this);
-        return false;
+        return result.mails.Count;
     }
 
     [Asset("UI/City/Mail/MailViewer")]
     private Widget Layout() =>
-        Loading(
-            out loader,
+        Table(
+            VerticalList(mailScrollList = new() { viewer = this }, MailItemRenderer.Height),
             Stack(
-                    VerticalList(mailScrollList = new() { viewer = this }, MailItemRenderer.Height),
                     EmptyNote(out noAttacksNote, Icon.Attack, "MailWindow.attacks.empty"),
                     EmptyNote(out noDefencesNote, Icon.Shield, "MailWindow.defences.empty")
                 )
-                .Grow()
+                .Hidden()
         );
 }

@@ -18,7 +18,7 @@ public abstract class PlayerRowRenderer<T> : ScrollItemRenderer<T>
     private UUID userId;
     private UUID? clanId;
 
-    public RatingViewer viewer { get; set; } = null!;
+    public TableViewer viewer { get; set; } = null!;
 
     public void OnClick() => viewer.OnMemberItemClick(menuAnchor, userId, clanId);
 

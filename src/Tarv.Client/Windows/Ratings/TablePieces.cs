@@ -38,6 +38,15 @@ public static class TablePieces
             )
             .Square(BadgeSize);
 
+    /// <summary>One of the first places, which never changes.</summary>
+    public static Widget Medal(int place)
+    {
+        Widget badge = Place(out I18IntText number, out ImageSwitcher medal);
+        number.value = place;
+        medal.UpdateImage(place - 1);
+        return badge;
+    }
+
     /// <summary>The point beside which a row's menu opens.</summary>
     public static Widget MenuAnchor(out SceneObject anchor) => Stack(out anchor).Square(Gap.Small);
 

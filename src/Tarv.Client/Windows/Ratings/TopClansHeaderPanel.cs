@@ -22,13 +22,8 @@ public sealed class TopClansHeaderPanel : Component
         return this;
     }
 
-    private static Widget Prize(int place, out I18IntText reward)
-    {
-        Widget badge = Place(out I18IntText number, out ImageSwitcher medal);
-        number.value = place;
-        medal.UpdateImage(place - 1);
-        return Well(badge, Amount(out reward, Resource.ANTIMATTER).AsHeading()).Centered();
-    }
+    private static Widget Prize(int place, out I18IntText reward) =>
+        Well(Medal(place), Amount(out reward, Resource.ANTIMATTER).AsHeading()).Centered();
 
     [Asset("UI/City/League/TopClansHeaderPanel")]
     private Widget Layout() =>

@@ -4,7 +4,7 @@ using static Tarv.Client.Windows.Ratings.TablePieces;
 namespace Tarv.Client.Windows.Ratings;
 
 /// <summary>The best clans of the season.</summary>
-public sealed class TopClansViewer : RatingViewer
+public sealed class TopClansViewer : TableViewer
 {
     private TopClansScrollPanel scrollPanel;
 

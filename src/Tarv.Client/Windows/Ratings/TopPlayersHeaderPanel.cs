@@ -64,16 +64,11 @@ public sealed class TopPlayersHeaderPanel : Component
                 .Spaced(Gap.Small)
         );
 
-    private Widget Winner(int index)
-    {
-        Widget place = Place(out I18IntText number, out ImageSwitcher medal);
-        number.value = index + 1;
-        medal.UpdateImage(index);
-        return Row(
+    private Widget Winner(int index) =>
+        Row(
             out winnersRows[index],
-            place,
+            Medal(index + 1),
             Body(out winnersNames[index]).Bold().OneLine().Grow(),
             Trophies(out winnersRatings[index])
         );
-    }
 }

@@ -4,7 +4,7 @@ using static Tarv.Client.Windows.Ratings.TablePieces;
 namespace Tarv.Client.Windows.Ratings;
 
 /// <summary>The best players of this season or of the last.</summary>
-public sealed class TopPlayersViewer : RatingViewer
+public sealed class TopPlayersViewer : TableViewer
 {
     private TopPlayersScrollPanel scrollPanel;
 

@@ -80,15 +80,20 @@ public sealed class ChatTests : ClanMatesTest
         Assert.False(Game.Shows("chat.clan.donate"));
         Assert.Equal(2, City.getClanCitadel().getDonatedArmy().getTotalSpace());
 
-        MatcherManager.Load(Services.user.matchStart, LoaderType.WARP);
+        MatcherManager.Load(() => Services.user.startMission("mission1"), LoaderType.WARP);
         WaitForHud<CombatAttackHudController>();
         Assert.False(Game.Shows("OpenChat"));
         Game.Tap("Slot Clan");
         Deploy();
-        Game.WaitUntil(() =>
-            Game.Find<CombatController>().combat.getEntities().OfType<CombatUnit>().Count(unit => unit.isAttacker())
-            == 2
-        );
+        Combat combat = Game.Find<CombatController>().combat;
+        Game.FrameSeconds = 0.1;
+        Game.WaitUntil(() => Living().Any(it => !it.isAttacker() && it.getHp() < it.getMaxHp()), 60);
+        Assert.InRange(Living().Count(it => it.isAttacker()), 1, 2);
+
+        Surrender();
+        Assert.Equal(0, City.getClanCitadel().getDonatedArmy().getTotalSpace());
+
+        IEnumerable<CombatAliveEntity> Living() => combat.getEntities().OfType<CombatAliveEntity>();
     }
 
     [IsolatedFact]

@@ -95,6 +95,7 @@ public sealed class MailTests : ClanMatesTest
         Game.Wait(1);
 
         Assert.True(Game.ShowsText("GameException.REPLAY_NOT_FOUND"));
+        Assert.True(Game.ShowsText("table.loadFailed"));
         Assert.Null(Game.Find<MailWindow>().GetInChildren<Spinning>());
     }
 }

@@ -84,4 +84,27 @@ public sealed class ClanWindowTests : SocialWindowTest
         AssertShows("1/30");
         AssertHides("Bob");
     }
+
+    [IsolatedFact]
+    public void A_deputy_may_kick_a_member_but_neither_the_leader_nor_name_a_deputy()
+    {
+        RebuildCitadel();
+        TestPeer bob = AddVeteran("Bob");
+        bob.Clan.createClan("Pioneers", ClanLogo.BLUE, "", 0);
+        UUID clanId = bob.Clan.getClanList("Pioneers").Result.list.Single().clanInfo.id;
+        AddVeteran("Carol").Clan.joinClan(clanId);
+        Game.Await(Services.clan.joinClan(clanId));
+        bob.Clan.assignDeputy(AuthorizedUser.userId);
+        Game.Step(3);
+
+        Open("Profile", "ProfileWindow.myclan", "Bob");
+        AssertShows("Visit");
+        AssertHides("Kick out", "Make deputy");
+        Game.Find<PopupMenu>().Close();
+        Game.Step();
+        Open("Carol");
+        AssertHides("Make deputy");
+        Open("Kick out", "Yes");
+        AssertShows("2/30", "ClanViewer.edit");
+    }
 }

@@ -68,14 +68,14 @@ public sealed class LeagueWindowTests : SocialWindowTest
         foreach (string tab in new[] { "League", "LeagueWindow.topPlayers", "LeagueWindow.topClans" })
         {
             Open(tab);
-            AssertShows("LeagueWindow.loadFailed");
+            AssertShows("table.loadFailed");
             AssertHides("Spinner");
             if (Game.Shows("OK"))
                 Open("OK");
         }
 
         Open("LeagueWindow.myLeague", "LeagueWindow.topClans");
-        AssertHides("LeagueWindow.loadFailed");
+        AssertHides("table.loadFailed");
         Open("ClanViewer.members", "View clan");
         AssertShows("ClanViewer.restriction");
     }

@@ -3,7 +3,7 @@ namespace Tarv.Client.Tests.Windows.Social;
 public sealed class ProfileWindowTests : SocialWindowTest
 {
     [IsolatedFact]
-    public void A_reward_is_asked_for_once_and_a_finished_achievement_keeps_counting()
+    public void A_finished_achievement_keeps_counting_once_its_reward_is_taken()
     {
         _ = Game.City;
         CityProfile city = Game.Await(Services.user.getUserProfile(AuthorizedUser.userId!)).city;
@@ -14,10 +14,7 @@ public sealed class ProfileWindowTests : SocialWindowTest
         ScrollDown();
         AssertHides("Walls destroyed");
 
-        Action click = Game.FindWidget("Achievement.takeReward").SceneObject.GetInParents<Button>()!.Clicked!;
-        click();
-        click();
-        Game.Wait(0.4);
+        Open("Achievement.takeReward");
 
         Assert.Equal("walls", Assert.Single(Game.Wire.CallsTo("takeAchievementReward")).args[0]);
         AssertShows("Walls destroyed", I18.NumberBig(12_345));

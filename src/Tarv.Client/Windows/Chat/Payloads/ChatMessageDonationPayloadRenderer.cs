@@ -20,7 +20,8 @@ public sealed class ChatMessageDonationPayloadRenderer : BaseChatMessagePayloadR
     )
     {
         message = msg;
-        ShowRemark(text, payload.text);
+        // Without any words, a bare bar would not tell what it counts.
+        text.Text = string.IsNullOrWhiteSpace(payload.text) ? I18.Get("chat.clan.donationRequest") : payload.text;
         int filled = payload.army.getTotalSpace();
         (progressBar.MaxValue, progressBar.Value) = (payload.maxCapacity, filled);
         progressBarLabel.Text = I18.FormatOf(filled, payload.maxCapacity);

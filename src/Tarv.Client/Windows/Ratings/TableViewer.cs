@@ -3,7 +3,7 @@ using static Tarv.Client.Ui.Theme.Vocabulary;
 namespace Tarv.Client.Windows.Ratings;
 
 /// <summary>A page with a table from the server, which it asks for again each time that it is shown.</summary>
-public abstract class RatingViewer : ActivatableBehaviour
+public abstract class TableViewer : ActivatableBehaviour
 {
     private WheelLoader loader;
     private SceneObject emptyNote;
@@ -21,7 +21,7 @@ public abstract class RatingViewer : ActivatableBehaviour
 
     public void OnMemberItemClick(SceneObject anchor, UUID memberUserId, UUID? clanId)
     {
-        if (memberUserId == AuthorizedUser.userId)
+        if (memberUserId == AuthorizedUser.userId || memberUserId == UserInfo.FAKER_UUID)
             return;
 
         PopupMenu
@@ -39,7 +39,7 @@ public abstract class RatingViewer : ActivatableBehaviour
 
     protected void Push(SceneObject page) => viewStackTab.Show(page);
 
-    protected void Push(RatingViewer page) => Push(page.Init(window, cityController, viewStackTab));
+    protected void Push(TableViewer page) => Push(page.Init(window, cityController, viewStackTab));
 
     protected void PushClan(UUID clanId) => Push(ClanViewer.Create(window, cityController, viewStackTab, clanId));
 
@@ -66,12 +66,13 @@ public abstract class RatingViewer : ActivatableBehaviour
         );
     }
 
+    /// <summary>For a table under a header, which an empty one still shows.</summary>
     protected Widget Table(Widget list, string emptyKey) =>
+        Table(list, EmptyNote(out _, Icon.Trophy, emptyKey).At(Anchor.Bottom, Gap.Wide));
+
+    protected Widget Table(Widget list, Widget whenEmpty) =>
         Stack(
-            Loading(
-                out loader,
-                Stack(list, EmptyNote(out emptyNote, Icon.Trophy, emptyKey).At(Anchor.Bottom, Gap.Wide)).Grow()
-            ),
-            EmptyNote(out failureNote, Icon.Warning, "LeagueWindow.loadFailed")
+            Loading(out loader, Stack(list, whenEmpty.Out(out emptyNote)).Grow()),
+            EmptyNote(out failureNote, Icon.Warning, "table.loadFailed")
         );
 }
