@@ -80,7 +80,7 @@ public sealed class ChatTests : ClanMatesTest
         Assert.False(Game.Shows("chat.clan.donate"));
         Assert.Equal(2, City.getClanCitadel().getDonatedArmy().getTotalSpace());
 
-        MatcherManager.Load(() => Services.user.startMission("mission1"), LoaderType.WARP);
+        MatcherManager.LoadSimple(() => Services.user.startMission("mission1"));
         WaitForHud<CombatAttackHudController>();
         Assert.False(Game.Shows("OpenChat"));
         Game.Tap("Slot Clan");

@@ -37,7 +37,7 @@ public sealed class AchievementRewardTests : CombatSceneTest
     {
         Game.Cheats.setProduction(Army((Soldier, 20)));
         Game.Step(2);
-        MatcherManager.Load(() => Services.user.startMission("mission1"), LoaderType.WARP);
+        MatcherManager.LoadSimple(() => Services.user.startMission("mission1"));
         WaitForHud<CombatAttackHudController>();
         Hold(OpenGround, seconds: 1.5);
         Assert.Equal(3, FightToTheEnd().stars);
