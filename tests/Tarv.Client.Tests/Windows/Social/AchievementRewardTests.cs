@@ -24,8 +24,8 @@ public sealed class AchievementRewardTests : CombatSceneTest
         Assert.Equal(expected, Game.City.getAntimatterBank());
 
         Game.Restart();
-        var refusal = Assert.Throws<GameException>(() => Game.Await(Services.user.takeAchievementReward(Achievement)));
-        Assert.True(refusal.isCause(GameException.Cause.NO_PENDING_ACHIEVEMENT_REWARD));
+        Services.user.takeAchievementReward(Achievement).handleAsync(_ => Assert.Fail("It was paid again"));
+        Game.WaitFor(I18.GetGameException(GameException.Cause.NO_PENDING_ACHIEVEMENT_REWARD));
         Assert.Equal(expected, Game.City.getAntimatterBank());
     }
 
