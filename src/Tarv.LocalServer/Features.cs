@@ -17,7 +17,7 @@ internal static class Features
     public static void AddTo(Game game)
     {
         game.Add(new Login(game));
-        game.Add(new Preferences(game));
+        game.Add(new AccountSettings(game));
         game.Add(new ClientReports(game));
         game.Add(new LegalTexts(game));
         game.Add(new CityGate(game));

@@ -39,7 +39,7 @@ public sealed class ColonyTests : IDisposable
 
             Assert.InRange(MathF.Max(reach.X, reach.Z), plot / 4f, plot / 2f);
             Assert.InRange(
-                model.GetAllInChildren<MeshRenderer>().Sum(piece => piece.Mesh!.TriangleCount),
+                model.Triangles(),
                 200,
                 triangles
             );

@@ -27,7 +27,7 @@ public sealed class DefenceTests : IDisposable
                     .GetInChildren<DefenceBuildingTurretJoint>()!
                     .SceneObject.GetAllInChildren<ProjectileSpawnerJoint>();
                 Assert.NotEmpty(muzzles);
-                Assert.InRange(Triangles(tower), 200, 1000);
+                Assert.InRange(tower.Triangles(), 200, 1000);
                 foreach (var (barrel, muzzle) in muzzles.Index())
                 {
                     Assert.True(muzzle.Transform.Position.X <= 0);
@@ -87,7 +87,7 @@ public sealed class DefenceTests : IDisposable
                 {
                     change();
                     engine.Step(3);
-                    return Triangles(trap);
+                    return trap.Triangles();
                 }
             }
         );
@@ -105,7 +105,7 @@ public sealed class DefenceTests : IDisposable
 
                     var reach = wall.Get<MeshRenderer>()!.Bounds.Max;
                     Assert.Equal((up, right), (reach.Z > 0.7f, reach.X > 0.7f));
-                    Assert.InRange(Triangles(wall), 10, 80);
+                    Assert.InRange(wall.Triangles(), 10, 80);
                 }
             }
         );
@@ -118,7 +118,7 @@ public sealed class DefenceTests : IDisposable
         var paths = Assets.Paths.Where(path => path.StartsWith(folder, StringComparison.Ordinal)).ToList();
 
         Assert.Equal(count, paths.Count);
-        Assert.All(paths, path => Assert.InRange(Triangles(Assets.Spawn(path)), 20, 900));
+        Assert.All(paths, path => Assert.InRange(Assets.Spawn(path).Triangles(), 20, 900));
     }
 
     private static List<SceneObject> SpawnLevels(string type, int levels) =>
@@ -126,7 +126,4 @@ public sealed class DefenceTests : IDisposable
 
     private static bool IsFlashing(ProjectileSpawnerJoint muzzle) =>
         muzzle.SceneObject.GetInChildren<QuadRenderer>() is not null;
-
-    private static int Triangles(SceneObject model) =>
-        model.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount);
 }

@@ -94,7 +94,7 @@ public sealed class ItemAndLandmarkTests : IDisposable
             paths,
             path =>
                 Assert.InRange(
-                    Assets.Spawn(path).GetAllInChildren<MeshRenderer>().Sum(part => part.Mesh!.TriangleCount),
+                    Assets.Spawn(path).Triangles(),
                     1,
                     TriangleBudget
                 )

@@ -52,7 +52,7 @@ public sealed class UnitTests : IDisposable
             }
         );
         var triangles = units.ConvertAll(unit =>
-            unit.GetAllInChildren<MeshRenderer>().Sum(part => part.Mesh!.TriangleCount)
+            unit.Triangles()
         );
         Assert.Equal(triangles.Distinct().Order(), triangles);
         Assert.InRange(triangles[^1], 100, budget);

@@ -50,6 +50,19 @@ public sealed class BattleTests(ITestOutputHelper output)
         output.WriteLine($"{Frames / watch.Elapsed.TotalSeconds:0.0} frames a second");
     }
 
+    [Fact]
+    public void A_full_city_keeps_to_its_budget_of_triangles()
+    {
+        using var window = new RealWindow();
+        ArtLibrary.Register();
+        GrandBattle.Show(GrandBattle.Record());
+        window.Step(2);
+
+        int triangles = Stage.FindAll<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
+        output.WriteLine($"{triangles} triangles");
+        Assert.InRange(triangles, 50_000, 150_000);
+    }
+
     private static Vector3 ThickOfIt()
     {
         var units = Stage.FindAll<CombatUnitController>().Select(view => view.Transform.Position).ToList();

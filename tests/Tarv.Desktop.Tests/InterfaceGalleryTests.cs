@@ -95,7 +95,6 @@ public sealed class InterfaceGalleryTests
                 Entry(Icon.Music, "SettingsWindow.music", Switch(out var music)),
                 Entry(Icon.Sound, "SettingsWindow.sounds", Switch(out _)),
                 CheckBox(out var tick, null, Body("SettingsWindow.push")),
-                SliderBar(out var slider),
                 Row(Stepper(out _), Spacer(), Select(out var dropdown))
             ),
             Column(
@@ -104,7 +103,7 @@ public sealed class InterfaceGalleryTests
                 Row(Stars(out StarsEpaulet stars), Spinner(), Amount(out var amount, Resource.HELIUM))
             )
         );
-        (music.IsOn, tick.IsOn, slider.Bar.Value, amount.value) = (true, true, 0.4f, 12_500);
+        (music.IsOn, tick.IsOn, amount.value) = (true, true, 12_500);
         (dropdown.Options, field.Text) = (["English", "Deutsch"], "A few troops for the next attack, please.");
         stars.UpdateStars(2);
         Widget buttons = Buttons(

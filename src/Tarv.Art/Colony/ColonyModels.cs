@@ -29,14 +29,14 @@ internal static class ColonyModels
         RegisterLevels(BType.HERO_OUTPOST_MELEE, 2, HeroOutpost.Build);
         RegisterLevels(BType.SHIELD_GENERATOR, 2, ShieldGenerator.Build);
         Assets.RegisterModel("Buildings/ShieldGeneratorSphere", ShieldGenerator.Field);
-        Assets.RegisterModel("Buildings/SelectionArrow", Sites.Arrow);
+        Assets.RegisterModel("Buildings/SelectionArrow", Plots.Arrow);
         Assets.RegisterModel("Units/Scull", Tomb.Build);
         RegisterCitadel();
 
-        foreach (var size in Enumerable.Range(1, Sites.LargestPlot))
+        foreach (var size in Enumerable.Range(1, Plots.LargestPlot))
         {
-            Assets.RegisterModel($"Buildings/Platform{size}", () => Sites.Platform(size));
-            Assets.RegisterModel($"Buildings/underconstruction{size}", () => Sites.Fence(size));
+            Assets.RegisterModel($"Buildings/Platform{size}", () => Plots.Platform(size));
+            Assets.RegisterModel($"Buildings/underconstruction{size}", () => Plots.Fence(size));
         }
     }
 

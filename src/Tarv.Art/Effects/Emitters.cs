@@ -42,7 +42,7 @@ internal static class Emitters
             Shape = SpriteShape.Disc,
             Additive = false,
             Size = size * 0.75f,
-            Color = Color.Lerp(color, Color.White, 0.5f),
+            Color = color.Lighter(0.5f),
             EndColor = color,
         };
 
@@ -75,7 +75,7 @@ internal static class Emitters
             Life = (0.45f, 0.7f),
             Gravity = -size * 2,
             Additive = true,
-            Color = Color.Lerp(color, Color.White, 0.4f),
+            Color = color.Lighter(0.4f),
             EndColor = color * 0.7f,
         };
 
@@ -173,7 +173,7 @@ internal static class Emitters
             Look = ParticleLook.Streak,
             Shape = SpriteShape.Disc,
             Additive = false,
-            EndColor = Color.Lerp(color, Color.White, 0.6f),
+            EndColor = color.Lighter(0.6f),
             Stretch = 0.22f,
         };
 

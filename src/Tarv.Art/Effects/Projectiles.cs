@@ -68,7 +68,7 @@ internal static class Projectiles
         var shot = new SceneObject("Shot");
         shot.AddParticles(trail);
         shot.AddHalo(color, size);
-        shot.AddHalo(Color.Lerp(color, Color.White, 0.7f), size * 0.36f).Shape = SpriteShape.Disc;
+        shot.AddHalo(color.Lighter(0.7f), size * 0.36f).Shape = SpriteShape.Disc;
         return shot;
     }
 

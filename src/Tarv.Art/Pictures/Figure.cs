@@ -64,7 +64,7 @@ internal sealed class Figure(SKPath path)
     public Figure Traced(float width)
     {
         const float Precision = 8;
-        using var pen = Ink.Pen(width);
+        using var pen = Inker.Pen(width);
         return new Figure(pen.GetFillPath(path, Precision));
     }
 

@@ -17,8 +17,6 @@ internal sealed class Picture(Layer[] layers)
 {
     public const float SheetSize = 100;
 
-    public static readonly Picture Blank = new([]);
-
     private readonly Layer[] layers = layers;
 
     public static Picture operator +(Picture back, Picture front) => new([.. back.layers, .. front.layers]);
@@ -37,8 +35,6 @@ internal sealed class Picture(Layer[] layers)
     public Picture Mirrored() => this + Flipped();
 
     public Picture Thinned(float weight) => Then(SKMatrix.Identity, weight);
-
-    public Picture If(bool present) => present ? this : Blank;
 
     /// <summary>The same picture in shades of one colour.</summary>
     public Picture Muted(Color color) =>
@@ -73,9 +69,9 @@ internal sealed class Picture(Layer[] layers)
     public void Draw(SKCanvas canvas)
     {
         foreach (var layer in layers.Where(layer => layer.Finish == Finish.Solid))
-            Ink.Silhouette(canvas, layer);
+            Inker.Silhouette(canvas, layer);
         foreach (var layer in layers)
-            Ink.Fill(canvas, layer);
+            Inker.Fill(canvas, layer);
     }
 
     private Picture Then(SKMatrix change, float weight = 1) =>

@@ -104,7 +104,7 @@ internal sealed class Portrait
     private void InkEdges()
     {
         const int Rows = SeamWidth * Pixels;
-        Color32 ink = Ink.Dark;
+        Color32 ink = Inker.Dark;
         for (var pixel = Rows; pixel < depths.Length - Rows; pixel++)
         {
             var across = MathF.Min(depths[pixel - SeamWidth], depths[pixel + SeamWidth]);

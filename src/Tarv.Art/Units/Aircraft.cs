@@ -33,7 +33,7 @@ internal static class Aircraft
             grade.From(4, Livery(grade, Spike(0.1f, 0.35f).Turn(x: 90).At(0, 0, 0.72f)))
         );
 
-        return new UnitRig(Gait.Fly(Altitude, agility: 5), new Strike(1, 2).Drop())
+        return new UnitRig(MoveSet.Fly(Altitude, agility: 5), new Strike(1, 2).Drop())
         {
             Scale = grade.Grow(1.05f, 1.1f),
             Altitude = Altitude,
@@ -83,7 +83,7 @@ internal static class Aircraft
         var body = craft.ToPart(Body);
         body.AddHalo(Helium.WithAlpha(0.6f), 0.6f, new Vector3(0, 0, -0.62f));
 
-        return new UnitRig(Gait.Fly(Altitude, agility: 14), new Strike(0.2f, 0.3f).Strafe(dipDegrees: 20))
+        return new UnitRig(MoveSet.Fly(Altitude, agility: 14), new Strike(0.2f, 0.3f).Strafe(dipDegrees: 20))
         {
             Scale = grade.Grow(1.15f, 1.2f),
             Altitude = Altitude,
@@ -113,7 +113,7 @@ internal static class Aircraft
             .ToPart(Rotor, Vector3.Up * -0.08f)
             .With(new Animation(AnimationClip.Loop("spin", 3).Spin("", Vector3.Up)));
 
-        return new UnitRig(Gait.Fly(Altitude, agility: 9), new Strike(0.3f, 0.5f).Strafe(dipDegrees: 10))
+        return new UnitRig(MoveSet.Fly(Altitude, agility: 9), new Strike(0.3f, 0.5f).Strafe(dipDegrees: 10))
         {
             Scale = grade.Grow(1.3f, 1.45f),
             Altitude = Altitude,
@@ -178,7 +178,7 @@ internal static class Aircraft
         var body = ship.ToPart(Body);
         body.AddHalo(Helium.WithAlpha(0.55f), 1.1f, new Vector3(0, 0, -1.2f));
 
-        return new UnitRig(Gait.Fly(Altitude, agility: 4), new Strike(0.6f, 0.9f).Strafe(dipDegrees: 7))
+        return new UnitRig(MoveSet.Fly(Altitude, agility: 4), new Strike(0.6f, 0.9f).Strafe(dipDegrees: 7))
         {
             Scale = grade.Grow(1.35f, 1.55f),
             Altitude = Altitude,

@@ -47,7 +47,7 @@ internal static class Armour
         );
         var arm = Group(Beam(0.2f, 0.2f, 0.62f).Paint(Steel), hammer.At(0, 0, 0.72f)).Turn(x: 18);
 
-        return new UnitRig(Gait.Drive(), new Strike(0.8f, 1).Smash())
+        return new UnitRig(MoveSet.Drive(), new Strike(0.8f, 1).Smash())
         {
             Scale = grade.Grow(1.35f, 1.55f),
             Heart = 0.95f,
@@ -94,7 +94,7 @@ internal static class Armour
             Disc(0.11f, 6).Turn(x: 90).At(0, 0, Reach + 0.005f).Glow(Antimatter)
         );
 
-        return new UnitRig(Gait.Drive(), new Strike(1, 1.5f).Shoot(recoil: 0.28f))
+        return new UnitRig(MoveSet.Drive(), new Strike(1, 1.5f).Shoot(recoil: 0.28f))
         {
             Scale = grade.Grow(1.3f, 1.45f),
             Heart = 0.65f,

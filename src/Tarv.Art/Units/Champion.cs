@@ -19,7 +19,7 @@ internal static class Champion
             2 => Titan,
             _ => Antimatter,
         };
-        return new UnitRig(Gait.Stride(0.7f), new Strike(0.5f, 0.7f).Slash())
+        return new UnitRig(MoveSet.Stride(0.7f), new Strike(0.5f, 0.7f).Slash())
         {
             Scale = grade.Grow(1.6f, 1.85f),
             Heart = 0.85f,

@@ -40,7 +40,7 @@ internal static class Infantry
             blade.Turn(x: -5, z: -28).At(0, 0.05f, 0.22f)
         );
 
-        return new UnitRig(Gait.Scamper(0.42f), new Strike(0.4f, 0.6f).Slash())
+        return new UnitRig(MoveSet.Scamper(0.42f), new Strike(0.4f, 0.6f).Slash())
         {
             Scale = grade.Grow(1.2f, 1.25f),
             Heart = 0.55f,
@@ -73,7 +73,7 @@ internal static class Infantry
             grade.From(5, grade.Trim(Spike(0.05f, 0.3f).Turn(x: 90).At(0, -0.1f, reach - 0.15f)))
         );
 
-        return new UnitRig(Gait.Scamper(0.4f), new Strike(0.4f, 0.6f).Shoot(recoil: 0.14f))
+        return new UnitRig(MoveSet.Scamper(0.4f), new Strike(0.4f, 0.6f).Shoot(recoil: 0.14f))
         {
             Scale = grade.Grow(1.2f, 1.25f),
             Heart = 0.55f,
@@ -111,7 +111,7 @@ internal static class Infantry
         );
         var arm = Group(Beam(0.11f, 0.11f, 0.24f).Paint(Iron), hammer.Turn(x: -8, z: -28).At(0, -0.03f, 0.2f));
 
-        return new UnitRig(Gait.Scamper(0.42f), new Strike(0.3f, 0.2f).Slash())
+        return new UnitRig(MoveSet.Scamper(0.42f), new Strike(0.3f, 0.2f).Slash())
         {
             Scale = 1.3f,
             Heart = 0.55f,

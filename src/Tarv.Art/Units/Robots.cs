@@ -43,7 +43,7 @@ internal static class Robots
             Block(0.34f, 0.24f, 0.48f, taper: 0.72f).At(0, -0.5f, 0.05f).Paint(Hull)
         );
 
-        return new UnitRig(Gait.Stride(1), new Strike(0.8f, 1.2f).Smash())
+        return new UnitRig(MoveSet.Stride(1), new Strike(0.8f, 1.2f).Smash())
         {
             Scale = grade.Grow(1.25f, 1.45f),
             Heart = 0.9f,
@@ -80,7 +80,7 @@ internal static class Robots
         );
         var leg = Spike(0.075f, 0.4f).Turn(z: -135).At(0.24f, 0.28f, 0).Paint(Iron);
 
-        return new UnitRig(Gait.Scamper(0.26f), new Strike(0.4f, 0.6f).Snatch())
+        return new UnitRig(MoveSet.Scamper(0.26f), new Strike(0.4f, 0.6f).Snatch())
         {
             Scale = grade.Grow(1.2f, 1.35f),
             Heart = 0.35f,
@@ -111,7 +111,7 @@ internal static class Robots
         var litFuse = fuse.ToPart(Weapon, Vector3.Up * 0.88f);
         litFuse.AddHalo(Flame, 0.55f, new Vector3(0, 0.3f, -0.08f));
 
-        return new UnitRig(Gait.Scamper(0.3f), new Strike(0.4f, 0.6f).Swell())
+        return new UnitRig(MoveSet.Scamper(0.3f), new Strike(0.4f, 0.6f).Swell())
         {
             Scale = grade.Grow(1.15f, 1.3f),
             Heart = 0.55f,

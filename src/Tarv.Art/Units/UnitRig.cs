@@ -3,9 +3,9 @@ using static Tarv.Client.Ui.Models.UnitAnimatorDefault;
 namespace Tarv.Art.Units;
 
 /// <summary>Makes a unit of a few meshes: gives it its size, its shadow, its joints and its animation states.</summary>
-/// <param name="Gait">How it stands, travels and rests.</param>
+/// <param name="MoveSet">How it stands, travels and rests.</param>
 /// <param name="Attack">One whole strike with its recovery.</param>
-internal sealed record UnitRig(Gait Gait, AnimationClip Attack)
+internal sealed record UnitRig(MoveSet MoveSet, AnimationClip Attack)
 {
     /// <summary>Holds all the meshes, so that clips can move the unit without its shadow.</summary>
     public const string Figure = "Figure";
@@ -87,7 +87,7 @@ internal sealed record UnitRig(Gait Gait, AnimationClip Attack)
 
     private StateMachine States()
     {
-        AnimationClip[] byNumber = [Gait.Idle, Gait.Move, Gait.Jump, Attack, Gait.Sleep];
+        AnimationClip[] byNumber = [MoveSet.Idle, MoveSet.Move, MoveSet.Jump, Attack, MoveSet.Sleep];
         var states = new StateMachine { BlendSeconds = 0.15f }.Go(Attack.Name, When.Fired(RESTART_ATTACK));
         foreach (var (index, clip) in byNumber.Index())
             states.State(clip).Go(clip.Name, When.Is(STATE, IDLE + index));
@@ -96,8 +96,8 @@ internal sealed record UnitRig(Gait Gait, AnimationClip Attack)
 
     private StateMachine WithAiming(StateMachine states)
     {
-        Gait.Idle.At(0, LowerWeapon);
-        Gait.Move.At(0, LowerWeapon);
+        MoveSet.Idle.At(0, LowerWeapon);
+        MoveSet.Move.At(0, LowerWeapon);
         var aim = AnimationClip.Once("aim", 1).Turn(Weapon, Vector3.Right, Curve.Linear * -FullElevationDegrees);
         return states.Overlay(aim, AttackVertPercent);
     }

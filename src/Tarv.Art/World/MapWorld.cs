@@ -17,7 +17,7 @@ internal static class MapWorld
 
     private static SceneObject Build()
     {
-        var town = new Town();
+        var town = new TownStyle();
         var map = new WuvoMap { layers = town.Layers };
         var (clouds, gyro) = (new RotateClouds { speed = 0.4f }, new GyroController());
         var avatar = Avatar(map, clouds, gyro);
@@ -72,7 +72,7 @@ internal static class MapWorld
             offsetMax = 5,
         };
 
-    private static MaterialSwitcher Switcher(Town town, params DayNightMaterial[] sky) =>
+    private static MaterialSwitcher Switcher(TownStyle town, params DayNightMaterial[] sky) =>
         new()
         {
             camMinMax = new(20, 600),

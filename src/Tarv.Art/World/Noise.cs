@@ -16,8 +16,7 @@ internal static class Noise
     public static float Smooth(float x, float y)
     {
         var (column, row) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
-        var (u, v) = (x - column, y - row);
-        (u, v) = (u * u * (3 - 2 * u), v * v * (3 - 2 * v));
+        var (u, v) = (Maths.SmoothStep(0, 1, x - column), Maths.SmoothStep(0, 1, y - row));
         var near = float.Lerp(Grain(column, row), Grain(column + 1, row), u);
         var far = float.Lerp(Grain(column, row + 1), Grain(column + 1, row + 1), u);
         return float.Lerp(near, far, v);

@@ -14,14 +14,7 @@ public sealed class Animation(AnimationClip clip) : ClipPlayer
     /// <summary>False while it is disabled or frozen, and once a clip that does not loop has ended.</summary>
     public bool IsPlaying => IsActiveAndEnabled && !ended && Speed != 0;
 
-    /// <summary>Starts over at normal speed.</summary>
-    public void Play()
-    {
-        Speed = 1;
-        Rewind();
-    }
-
-    /// <summary>Takes the pose of that time at once and holds it, through deactivation too, until <see cref="Play"/>.</summary>
+    /// <summary>Takes the pose of that time at once and holds it, through deactivation too.</summary>
     public void FreezeAt(float seconds)
     {
         Speed = 0;

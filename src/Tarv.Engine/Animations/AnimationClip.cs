@@ -65,11 +65,6 @@ public sealed class AnimationClip
     public AnimationClip Material(string part, Curve curve, Action<Material, float> set) =>
         Drive<Renderer>(part, curve, (renderer, value) => set(renderer.Material, value));
 
-    public AnimationClip Glow(string part, Curve glow) => Material(part, glow, static (m, value) => m.Glow = value);
-
-    /// <summary>Fades a part of a model.</summary>
-    public AnimationClip Alpha(string part, Curve alpha) => Material(part, alpha, static (m, value) => m.Alpha = value);
-
     /// <summary>Fades a widget with everything in it.</summary>
     public AnimationClip Opacity(string part, Curve opacity) =>
         Add(part, (pose, t, _) => pose.Part.Widget.Opacity = opacity.Evaluate(t));

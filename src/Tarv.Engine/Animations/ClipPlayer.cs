@@ -9,9 +9,6 @@ public abstract class ClipPlayer : Component
     /// <summary>1 is normal and 0 stands still.</summary>
     public float Speed { get; set; } = 1;
 
-    /// <summary>For interface motion that has to go on while game time is stopped.</summary>
-    public bool UsesRealTime { get; set; }
-
     private protected Rig Rig => rig ??= new(SceneObject);
 
     protected internal sealed override void OnDisable()
@@ -24,7 +21,7 @@ public abstract class ClipPlayer : Component
     {
         try
         {
-            Advance(Speed * (UsesRealTime ? Time.RealDelta : Time.Delta));
+            Advance(Speed * Time.Delta);
         }
         catch
         {

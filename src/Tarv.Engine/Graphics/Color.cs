@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarv.Engine.Graphics;
 
 /// <summary>A colour as it looks on screen, each channel from 0 to 1, with straight alpha.</summary>
@@ -25,6 +27,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         new(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public Color Lighter(float share) => Lerp(this, White, share);
+
+    public SKColor ToSkia()
+    {
+        Color32 bytes = this;
+        return new SKColor(bytes.R, bytes.G, bytes.B, bytes.A);
+    }
 
     public Vector3 ToVector3() => new(R, G, B);
 

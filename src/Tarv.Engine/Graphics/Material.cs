@@ -2,29 +2,27 @@ namespace Tarv.Engine.Graphics;
 
 /// <summary>
 /// The look of a surface. Its colour is the product of the vertex colour, <see cref="Texture"/>, <see cref="Color"/>
-/// and <see cref="Tint"/>. The values that game code animates can also be reached by name.
+/// and <see cref="Tint"/>. The values that game code animates can also be set by name.
 /// </summary>
 public sealed class Material
 {
-    public const string MainTextureName = "_MainTex";
-
-    private static readonly Dictionary<string, Property<float>> Floats = new()
+    private static readonly Dictionary<string, Action<Material, float>> Floats = new()
     {
-        ["_AlphaVal"] = new(m => m.Alpha, (m, value) => m.Alpha = value),
-        ["_Speed"] = new(m => m.Speed, (m, value) => m.Speed = value),
-        ["_AnimSpeed"] = new(m => m.Speed, (m, value) => m.Speed = value),
-        ["_FresnelPower"] = new(m => m.RimPower, (m, value) => m.RimPower = value),
-        ["_Fade"] = new(m => m.Fade, (m, value) => m.Fade = value),
-        ["_C2Fade"] = new(m => m.EdgeFade, (m, value) => m.EdgeFade = value),
-        ["_Border"] = new(m => m.Border, (m, value) => m.Border = value),
-        ["_InOut"] = new(m => m.IsInnerRing ? 1 : 0, (m, value) => m.IsInnerRing = value != 0),
+        ["_AlphaVal"] = (m, value) => m.Alpha = value,
+        ["_Speed"] = (m, value) => m.Speed = value,
+        ["_AnimSpeed"] = (m, value) => m.Speed = value,
+        ["_FresnelPower"] = (m, value) => m.RimPower = value,
+        ["_Fade"] = (m, value) => m.Fade = value,
+        ["_C2Fade"] = (m, value) => m.EdgeFade = value,
+        ["_Border"] = (m, value) => m.Border = value,
+        ["_InOut"] = (m, value) => m.IsInnerRing = value != 0,
     };
 
-    private static readonly Dictionary<string, Property<Color>> Colors = new()
+    private static readonly Dictionary<string, Action<Material, Color>> Colors = new()
     {
-        ["_Color"] = new(m => m.Color, (m, value) => m.Color = value),
-        ["_TintColor"] = new(m => m.Tint, (m, value) => m.Tint = value),
-        ["_FresCol"] = new(m => m.RimColor, (m, value) => m.RimColor = value),
+        ["_Color"] = (m, value) => m.Color = value,
+        ["_TintColor"] = (m, value) => m.Tint = value,
+        ["_FresCol"] = (m, value) => m.RimColor = value,
     };
 
     private float scrollSeconds;
@@ -81,8 +79,6 @@ public sealed class Material
     /// <summary>The colour that multiplies the vertices and the texture.</summary>
     public Color FinalColor => Color * Tint * Color.White.WithAlpha(Alpha);
 
-    public static Material Lit(Color color) => new() { Color = color };
-
     public static Material Unlit(Color color, Texture? texture = null) => Flat(Blend.Opaque, color, texture);
 
     public static Material Transparent(Color color, Texture? texture = null) => Flat(Blend.Alpha, color, texture);
@@ -123,16 +119,9 @@ public sealed class Material
         (Fade, EdgeFade, Border, IsInnerRing) = (source.Fade, source.EdgeFade, source.Border, source.IsInnerRing);
     }
 
-    public bool HasProperty(string name) =>
-        Floats.ContainsKey(name) || Colors.ContainsKey(name) || name == MainTextureName;
+    public void SetFloat(string name, float value) => Floats[name](this, value);
 
-    public float GetFloat(string name) => Floats[name].Get(this);
-
-    public void SetFloat(string name, float value) => Floats[name].Set(this, value);
-
-    public Color GetColor(string name) => Colors[name].Get(this);
-
-    public void SetColor(string name, Color value) => Colors[name].Set(this, value);
+    public void SetColor(string name, Color value) => Colors[name](this, value);
 
     /// <summary>The seconds that the material's motion has run by the given time. Summed, so a new speed makes no jump.</summary>
     internal float AnimationTimeAt(float time)
@@ -150,6 +139,4 @@ public sealed class Material
             Color = color,
             Texture = texture,
         };
-
-    private sealed record Property<T>(Func<Material, T> Get, Action<Material, T> Set);
 }

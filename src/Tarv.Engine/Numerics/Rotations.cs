@@ -49,12 +49,6 @@ public static class Rotations
             var turn = Quaternion.Conjugate(a) * b;
             return 2 * MathF.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), MathF.Abs(turn.W)) * Maths.RadToDeg;
         }
-
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-        {
-            var angle = Quaternion.AngleBetween(from, to);
-            return angle <= maxDegrees ? to : Quaternion.Slerp(from, to, maxDegrees / angle);
-        }
     }
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);

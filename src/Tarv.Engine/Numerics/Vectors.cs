@@ -22,9 +22,6 @@ public static class Vectors
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 v) => v.Length() > NegligibleLength ? v / v.Length() : Vector3.Zero;
 
-    /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 v) => v.Length() > NegligibleLength ? v / v.Length() : Vector2.Zero;
-
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
 
     public static Vector2 XZ(this Vector3 v) => new(v.X, v.Z);

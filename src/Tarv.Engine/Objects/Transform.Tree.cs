@@ -38,8 +38,6 @@ public partial class Transform
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
-
     /// <summary>True for the ancestor itself too.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 

@@ -97,18 +97,8 @@ public partial class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
-
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(float x, float y, float z) => LocalRotation *= Quaternion.Euler(x, y, z);
-
-    /// <summary>Swings the object around a world axis through a world point.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        Position = point + turn.Rotate(Position - point);
-        Rotation = turn * Rotation;
-    }
 
     /// <summary>Turns forward to a world point. The object's own position leaves it as it is.</summary>
     public void LookAt(Vector3 point, Vector3? up = null)

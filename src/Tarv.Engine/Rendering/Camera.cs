@@ -52,13 +52,6 @@ public sealed class Camera : Component
         Host.WorldDrawList.Record(this);
     }
 
-    /// <summary>Takes on another camera's lens, layers and background, but not its light, place or target.</summary>
-    public void CopyFrom(Camera source)
-    {
-        (FieldOfView, NearClip, FarClip) = (source.FieldOfView, source.NearClip, source.FarClip);
-        (CullingMask, Background) = (source.CullingMask, source.Background);
-    }
-
     /// <summary>The ray through a pixel, counted from the bottom left.</summary>
     public Ray ScreenPointToRay(Vector2 pixel) => ViewportPointToRay(pixel / PixelSize);
 
@@ -79,13 +72,6 @@ public sealed class Camera : Component
 
     /// <summary>The pixel at which a world point is drawn; z is its depth, negative behind the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => WorldToViewportPoint(world) * new Vector3(PixelSize, 1);
-
-    /// <summary>The world point at a pixel (x, y) and a depth (z).</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 point)
-    {
-        var ray = ScreenPointToRay(new Vector2(point.X, point.Y));
-        return ray.PointAt(point.Z / Vector3.Dot(ray.Direction, Transform.Forward));
-    }
 
     /// <summary>The nearest collider that the camera sees at a pixel.</summary>
     public RayHit? Pick(Vector2 pixel) => Collider.Raycast(ScreenPointToRay(pixel), FarClip, CullingMask);

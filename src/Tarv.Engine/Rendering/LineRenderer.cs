@@ -17,9 +17,6 @@ public sealed class LineRenderer : Renderer
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
 
-    /// <summary>The picture whose middle column is stretched along the line.</summary>
-    public SpriteShape Profile { get; set; } = SpriteShape.Disc;
-
     public override Bounds Bounds
     {
         get
@@ -58,7 +55,7 @@ public sealed class LineRenderer : Renderer
             across = Vector3.Normalize(across) * float.Lerp(StartWidth, EndWidth, share) / 2;
 
         var color = Color.Lerp(StartColor, EndColor, share) * SharedMaterial.FinalColor;
-        var brush = new SpriteBrush(Profile, color, SharedMaterial.Blend == Blend.Additive);
+        var brush = new SpriteBrush(SpriteShape.Disc, color, SharedMaterial.Blend == Blend.Additive);
         return (brush.At(point - across, 0.5f, 0), brush.At(point + across, 0.5f, 1));
     }
 

@@ -12,7 +12,6 @@ public static class WidgetExtensions
 
     extension(Component component)
     {
-        /// <summary>The rectangle of the component's object.</summary>
         public Widget Widget => component.SceneObject.Widget;
     }
 }

@@ -3,8 +3,6 @@ namespace Tarv.LocalServer.Battles;
 // The defending side: buildings, loot and guards.
 internal static partial class Muster
 {
-    public static readonly LootShares AllLoot = new() { Stored = 1, Mined = 1 };
-
     private const int Cell = MilliCellXY.COORDINATE_PRECISION;
 
     /// <summary>Nothing can be deployed within a cell of a building, on either side.</summary>

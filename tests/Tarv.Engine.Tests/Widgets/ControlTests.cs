@@ -31,13 +31,13 @@ public sealed class ControlTests : WidgetTest
                 MaxValue = 10,
             }
         );
-        track.Add(new Slider { WholeNumbers = true });
+        track.Add(new Slider());
         Assert.Equal(200, fill.ScreenRect.Width);
 
-        Engine.Click(new Vector2(85, 20));
-        Assert.Equal((2, 80), (bar.Value, fill.ScreenRect.Width));
+        Engine.Click(new Vector2(100, 20));
+        Assert.Equal((2.5f, 100), (bar.Value, fill.ScreenRect.Width));
 
-        Engine.Drag(new Vector2(85, 20), new Vector2(900, 300));
+        Engine.Drag(new Vector2(100, 20), new Vector2(900, 300));
         Assert.Equal(10, bar.Value);
     }
 

@@ -101,17 +101,15 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(null, null, 100f, 330, 60, 100)]
-    [InlineData(2, null, null, 230, 60, 220)]
-    [InlineData(null, 2, 100f, 110, 0, 100)]
-    public void A_grid_places_its_fourth_child(int? columns, int? rows, float? cellWidth, float x, float y, float width)
+    [InlineData(null, 100f, 330, 60, 100)]
+    [InlineData(2, null, 230, 60, 220)]
+    public void A_grid_places_its_fourth_child(int? columns, float? cellWidth, float x, float y, float width)
     {
         Widget grid = Panel(450);
         grid.Add(
             new GridLayout
             {
                 Columns = columns,
-                Rows = rows,
                 CellWidth = cellWidth,
                 Spacing = new(10),
             }

@@ -42,12 +42,14 @@ public sealed class ScrollingTests : WidgetTest
     public void A_disabled_view_keeps_its_place_and_ignores_the_player()
     {
         Widget target = Box(Box(view.Content, null, 2000), 10, 100).Pin(Anchor.Center);
-        view.Reveal(target);
+        Engine.Step();
+        view.Position = 500;
+        float place = target.ScreenRect.Y;
         view.Enabled = false;
         Engine.Scroll(Inside, -3);
         Engine.Wait(1);
 
-        Assert.Equal(0, target.ScreenRect.Y);
+        Assert.Equal((500, place), (view.Position, target.ScreenRect.Y));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Tarv.LocalServer.Tests.Harness;
 /// <summary>The client's half of the protocol, with prediction and hashes. Every call waits for its response.</summary>
 internal sealed class Peer : IDisposable
 {
-    private readonly Wire wire;
+    private readonly BareConnection wire;
     private readonly string salt;
     private readonly Func<long> clock;
     private Replicator? replicator;
@@ -16,7 +16,7 @@ internal sealed class Peer : IDisposable
     {
         this.salt = salt;
         this.clock = clock;
-        wire = new Wire(port);
+        wire = new BareConnection(port);
         Assert.Equal(HelloMessage.CONNECT_RESULT_CODE_OK, wire.Greet(CompatibilityVersion.get())[0]);
     }
 

@@ -11,7 +11,7 @@ public sealed class RobustnessTests
     public void Another_version_is_told_the_servers_own_and_sent_away()
     {
         using var server = new TestServer();
-        using var wire = new Wire(server.Host.Port);
+        using var wire = new BareConnection(server.Host.Port);
         byte[] refusal = [HelloMessage.CONNECT_RESULT_CODE_ERROR, 0, 0, 0, (byte)CompatibilityVersion.get()];
         Assert.Equal(refusal, wire.Greet(CompatibilityVersion.get() + 1)[..refusal.Length]);
         Assert.Null(wire.ReadFrame());
@@ -33,7 +33,7 @@ public sealed class RobustnessTests
         ];
         foreach (var bytes in attacks)
         {
-            using var wire = new Wire(server.Host.Port);
+            using var wire = new BareConnection(server.Host.Port);
             wire.Greet(CompatibilityVersion.get());
             wire.SendBytes(bytes);
             player.Commands.sync();

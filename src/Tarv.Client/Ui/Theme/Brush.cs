@@ -7,15 +7,11 @@ internal static class Brush
 {
     extension(Color color)
     {
-        public Color Lighter(float amount) => Color.Lerp(color, Color.White, amount);
-
         /// <summary>Keeps the hue vivid, where a blend with white would wash it out.</summary>
         public Color Brighter(float factor) =>
             new(MathF.Min(1, color.R * factor), MathF.Min(1, color.G * factor), MathF.Min(1, color.B * factor));
 
         public Color Darker(float amount) => Color.Lerp(color, Ink.Outline, amount);
-
-        private SKColor Skia => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
     }
 
     extension(SKCanvas canvas)
@@ -48,7 +44,7 @@ internal static class Brush
         public void Shadow(SKRect rect, float radius, float blur, float drop, float alpha)
         {
             using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-            using var paint = new SKPaint { Color = Color.Black.WithAlpha(alpha).Skia, MaskFilter = mask };
+            using var paint = new SKPaint { Color = Color.Black.WithAlpha(alpha).ToSkia(), MaskFilter = mask };
             rect.Offset(0, drop);
             canvas.DrawRoundRect(rect, radius, radius, paint);
         }
@@ -58,7 +54,7 @@ internal static class Brush
             using var shader = SKShader.CreateRadialGradient(
                 center,
                 radius,
-                [color.Skia, color.WithAlpha(color.A * 0.35f).Skia, color.WithAlpha(0).Skia],
+                [color.ToSkia(), color.WithAlpha(color.A * 0.35f).ToSkia(), color.WithAlpha(0).ToSkia()],
                 SKShaderTileMode.Clamp
             );
             using var paint = new SKPaint { Shader = shader, IsDither = true };
@@ -73,7 +69,7 @@ internal static class Brush
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, rect.Top),
             new SKPoint(0, rect.Bottom),
-            [top.Skia, bottom.Skia],
+            [top.ToSkia(), bottom.ToSkia()],
             SKShaderTileMode.Clamp
         );
         return new SKPaint { IsAntialias = true, Shader = shader };

@@ -33,6 +33,5 @@ public sealed record DialogSize(float? Width, float? Height = null)
 {
     public static DialogSize Small { get; } = new(880);
     public static DialogSize Medium { get; } = new(1280);
-    public static DialogSize Tall { get; } = new(1280, 960);
     public static DialogSize Large { get; } = new(1680, 960);
 }

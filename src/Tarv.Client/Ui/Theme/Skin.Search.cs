@@ -20,7 +20,7 @@ public static partial class Skin
     {
         const int Rings = 4;
         const float Radius = 124;
-        var green = new SKColor(0xFF7FE87F);
+        SKColor green = Ink.Good.ToSkia();
         using var trail = SKShader.CreateSweepGradient(
             SKPoint.Empty,
             [green.WithAlpha(16), green.WithAlpha(16), green.WithAlpha(200)],

@@ -27,20 +27,6 @@ public static partial class Vocabulary
             .With(new ButtonSound());
     }
 
-    /// <summary>A bar that the player drags. Its range and value are those of <c>slider.Bar</c>.</summary>
-    public static Widget SliderBar(out Slider slider, Tone tone = Tone.Blue)
-    {
-        const float TrackHeight = 24;
-        Widget fill = Stack().On(Skin.Fill(tone)).Tall(TrackHeight);
-        Widget knob = Picture(Skin.Knob, 64);
-        return Stack(Stack().On(Skin.Track).Tall(TrackHeight), fill, knob)
-            .Named("Slider")
-            .Tall(ButtonSize.Small)
-            .Padded(32, 0)
-            .With(new ProgressBar { Fill = fill, Handle = knob })
-            .With(out slider);
-    }
-
     /// <summary>A number between two arrows.</summary>
     public static Widget Stepper(out IntPicker picker)
     {

@@ -19,15 +19,6 @@ public static partial class Vocabulary
     public static Widget FullScreen(Window window, string? titleKey, params Widget[] children) =>
         Closable(window, Frame(window, titleKey, children).Set(it => it.Margin = Gap.Normal));
 
-    /// <summary>A window with no frame, whose children lie over the dimmed scene. Escape closes it.</summary>
-    public static Widget Overlay(out Window window, params Widget[] children)
-    {
-        window = new Window();
-        var back = new BackButtonHandler();
-        back.onBack += window.OnCloseClick;
-        return Stack(Dimmer(), Stack(out window.content, children).With(new SlideIn())).With(window).With(back);
-    }
-
     /// <summary>A body with an arrow, for code to place. Escape, or a press anywhere else, dismisses it.</summary>
     public static Widget Popup(out Widget arrow, Widget body, Action dismiss)
     {
@@ -77,8 +68,6 @@ public static partial class Vocabulary
             .Grow()
             .With(navigator);
     }
-
-    public static (Widget Button, Widget Page) Tab(string key, Widget page) => (TabButton(key), page);
 
     /// <summary>For a tab whose button has a picture or a badge, or is wired to a field.</summary>
     public static (Widget Button, Widget Page) Tab(Widget button, Widget page) => (button, page);

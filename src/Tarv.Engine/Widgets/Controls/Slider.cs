@@ -8,8 +8,6 @@ public sealed class Slider : Selectable, IDragHandler
 
     public ProgressBar Bar => Get<ProgressBar>() ?? SceneObject.Add<ProgressBar>();
 
-    public bool WholeNumbers { get; set; }
-
     public override void OnPointerDown(PointerData pointer)
     {
         base.OnPointerDown(pointer);
@@ -25,9 +23,8 @@ public sealed class Slider : Selectable, IDragHandler
             return;
 
         float fraction = (Widget.ScreenToLocal(pointer.Position).X - track.X) / track.Width;
-        float value = float.Lerp(Bar.MinValue, Bar.MaxValue, Bar.FillsFromRight ? 1 - fraction : fraction);
         float before = Bar.Value;
-        Bar.Value = WholeNumbers ? MathF.Round(value) : value;
+        Bar.Value = float.Lerp(Bar.MinValue, Bar.MaxValue, Bar.FillsFromRight ? 1 - fraction : fraction);
         if (Bar.Value != before)
             ValueChanged?.Invoke(Bar.Value);
     }

@@ -150,14 +150,14 @@ public sealed partial class TextField : Selectable, IDragHandler, IWheelHandler
     private void RunShortcut(Key key)
     {
         if (key is Key.C or Key.X && caret != mark)
-            Host.Backend.Clipboard = SelectedText;
+            Device.Clipboard = SelectedText;
 
         if (key == Key.A)
             (mark, caret) = (0, text.Length);
         else if (key == Key.X)
             Type("");
         else if (key == Key.V)
-            Type(Host.Backend.Clipboard);
+            Type(Device.Clipboard);
     }
 
     private void PressKey(Key key, bool select)

@@ -17,15 +17,8 @@ public sealed class GridLayout : LayoutGroup
         set => Change(ref field, value);
     }
 
-    /// <summary>A fixed number of columns. With neither this nor <see cref="Rows"/>, as many as fit.</summary>
+    /// <summary>A fixed number of columns. Null makes as many as fit.</summary>
     public int? Columns
-    {
-        get;
-        set => Change(ref field, value);
-    }
-
-    /// <summary>A fixed number of rows, filled column by column, for a grid that scrolls sideways.</summary>
-    public int? Rows
     {
         get;
         set => Change(ref field, value);
@@ -46,7 +39,7 @@ public sealed class GridLayout : LayoutGroup
 
     private int Count => Widget.FlowChildren.Length;
 
-    internal override float MeasureWidth() => Span(FixedColumns() ?? Count, NaturalCellWidth(), Spacing.X);
+    internal override float MeasureWidth() => Span(Columns ?? Count, NaturalCellWidth(), Spacing.X);
 
     internal override float MeasureHeight(float width) => BlockSize(Plan(width)).Y;
 
@@ -58,7 +51,7 @@ public sealed class GridLayout : LayoutGroup
         Vector2 step = cell + Spacing;
         for (int i = 0; i < Count; i++)
         {
-            (int column, int row) = Rows is null ? (i % columns, i / columns) : (i / rows, i % rows);
+            (int column, int row) = (i % columns, i / columns);
             Vector2 corner = topLeft + new Vector2(column * step.X, -row * step.Y - cell.Y);
             Widget.FlowChildren[i].PlaceAnchored(new Rect(corner, cell));
         }
@@ -75,12 +68,10 @@ public sealed class GridLayout : LayoutGroup
         float cellWidth =
             Columns is { } shares && CellWidth is null ? (width + Spacing.X) / shares - Spacing.X : NaturalCellWidth();
         int fitting = (int)((width + Spacing.X + Rounding) / MathF.Max(1, cellWidth + Spacing.X));
-        int columns = Math.Max(1, FixedColumns() ?? Math.Min(fitting, Count));
-        int rows = Rows ?? (Count + columns - 1) / columns;
+        int columns = Math.Max(1, Columns ?? Math.Min(fitting, Count));
+        int rows = (Count + columns - 1) / columns;
         return (columns, rows, new Vector2(cellWidth, CellHeight ?? Longest(Axis.Vertical, cellWidth)));
     }
-
-    private int? FixedColumns() => Rows is { } rows ? (Count + rows - 1) / rows : Columns;
 
     private float NaturalCellWidth() => CellWidth ?? Longest(Axis.Horizontal, 0);
 

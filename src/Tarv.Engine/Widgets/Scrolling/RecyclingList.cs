@@ -35,8 +35,6 @@ public abstract class RecyclingList<TRow> : Component, IRecyclingList
     /// <summary>Whether a row in view takes the length of its content. Given sizes are then only estimates.</summary>
     public bool RowsFitContent { get; set; }
 
-    public int ItemCount => table.Count;
-
     /// <summary>The rows in view, in no order.</summary>
     public IReadOnlyList<TRow> ShownRows => shown;
 

@@ -74,16 +74,6 @@ public sealed class ScrollView : LayoutGroup, IDragHandler, IWheelHandler
         return view.Add(new ScrollView { Axis = axis });
     }
 
-    /// <summary>Scrolls no farther than it takes to show a widget of the content.</summary>
-    public void Reveal(Widget widget)
-    {
-        Rect bounds = widget.ScreenRect;
-        Vector2 topLeft = Content.ScreenToLocal(bounds.PointAt(Anchor.TopLeft));
-        Vector2 bottomRight = Content.ScreenToLocal(bounds.PointAt(Anchor.BottomRight));
-        Vector2 origin = Content.Rect.PointAt(Anchor.TopLeft);
-        Position = MathF.Min(MathF.Max(position, Along(bottomRight - origin) - ViewLength), Along(topLeft - origin));
-    }
-
     /// <summary>Ends a fling.</summary>
     public void Stop() => velocity = wheelDistance = 0;
 

@@ -4,14 +4,14 @@ using Tarv.LocalServer.Net;
 
 namespace Tarv.LocalServer.Tests.Harness;
 
-/// <summary>A bare connection to the server.</summary>
-internal sealed class Wire : IDisposable
+/// <summary>Sends whatever a test likes, also what no client would.</summary>
+internal sealed class BareConnection : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TcpClient client = new() { NoDelay = true };
 
-    public Wire(int port) => client.Connect(IPAddress.Loopback, port);
+    public BareConnection(int port) => client.Connect(IPAddress.Loopback, port);
 
     /// <returns>The connect result.</returns>
     public byte[] Greet(int version)

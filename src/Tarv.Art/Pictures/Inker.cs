@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tarv.Art.Pictures;
 
 /// <summary>The finish that makes all pictures one family: a dark outline, a lit upper edge and a shaded lower one.</summary>
-internal static class Ink
+internal static class Inker
 {
     public static readonly Color Dark = Color.Hex(0x10142B);
 
@@ -14,14 +14,12 @@ internal static class Ink
 
     private static readonly Color Shadow = Color.Hex(0x241A66);
 
-    public static Color Lighter(this Color color, float share) => Color.Lerp(color, Color.White, share);
-
     public static Color Darker(this Color color, float share) => Color.Lerp(color, Shadow, share);
 
     public static SKPaint Pen(float width, Color color = default) =>
         new()
         {
-            Color = ToSkia(color),
+            Color = color.ToSkia(),
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
             StrokeWidth = width,
@@ -49,7 +47,7 @@ internal static class Ink
             layer.Finish == Finish.Halo ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, HaloBlur * layer.Weight) : null;
         using var paint = new SKPaint
         {
-            Color = ToSkia(layer.Color),
+            Color = layer.Color.ToSkia(),
             IsAntialias = true,
             MaskFilter = blur,
         };
@@ -66,7 +64,7 @@ internal static class Ink
         using var gradient = SKShader.CreateLinearGradient(
             new SKPoint(bounds.MidX, bounds.Top),
             new SKPoint(bounds.MidX, bounds.Bottom),
-            [ToSkia(color.Lighter(0.3f)), ToSkia(color), ToSkia(color.Darker(0.16f))],
+            [color.Lighter(0.3f).ToSkia(), color.ToSkia(), color.Darker(0.16f).ToSkia()],
             SKShaderTileMode.Clamp
         );
         using var paint = new SKPaint { Shader = gradient, IsAntialias = true };
@@ -82,10 +80,8 @@ internal static class Ink
     {
         using var state = new SKAutoCanvasRestore(canvas);
         using var moved = figure.At(slide * 0.4f, slide).Path;
-        using var paint = new SKPaint { Color = ToSkia(tint), IsAntialias = true };
+        using var paint = new SKPaint { Color = tint.ToSkia(), IsAntialias = true };
         canvas.ClipPath(moved, SKClipOperation.Difference, antialias: true);
         canvas.DrawPath(figure.Path, paint);
     }
-
-    private static SKColor ToSkia(Color32 color) => new(color.R, color.G, color.B, color.A);
 }

@@ -1,9 +1,9 @@
 namespace Tarv.LocalServer.Accounts;
 
 /// <summary>What a client tells the server to remember about its player.</summary>
-internal sealed class Preferences
+internal sealed class AccountSettings
 {
-    public Preferences(Game game) => game.Routes.Serve<UserService>(this);
+    public AccountSettings(Game game) => game.Routes.Serve<UserService>(this);
 
     public void updateSettings(Player player, UserSettings settings) => player.Edit().Settings = settings;
 

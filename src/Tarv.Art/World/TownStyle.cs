@@ -3,7 +3,7 @@ using static Tarv.Client.MapScene.Tiles.WuvoLayerConfig;
 namespace Tarv.Art.World;
 
 /// <summary>How the tiles of the map are painted, by day and by night.</summary>
-internal sealed class Town
+internal sealed class TownStyle
 {
     private const float Storey = 3.6f;
     private const int WindowsAcross = 8;
@@ -12,7 +12,7 @@ internal sealed class Town
     private readonly Material roofs;
     private readonly Material water;
 
-    public Town()
+    public TownStyle()
     {
         Land = Matt(0xCFE0AE, 0x232B4E);
         roofs = Matt(0xFFFFFF, 0x585F9E);

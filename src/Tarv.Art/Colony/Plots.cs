@@ -5,7 +5,7 @@ using static Tarv.Art.Kit.Palette;
 namespace Tarv.Art.Colony;
 
 /// <summary>What lies under and stands round a building, for each size of plot.</summary>
-internal static class Sites
+internal static class Plots
 {
     public const int LargestPlot = 5;
 

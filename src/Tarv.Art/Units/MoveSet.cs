@@ -3,10 +3,10 @@ using static Tarv.Art.Units.UnitRig;
 namespace Tarv.Art.Units;
 
 /// <summary>The motions of a unit that is not attacking.</summary>
-internal sealed record Gait(AnimationClip Idle, AnimationClip Move, AnimationClip Jump, AnimationClip Sleep)
+internal sealed record MoveSet(AnimationClip Idle, AnimationClip Move, AnimationClip Jump, AnimationClip Sleep)
 {
     /// <summary>Both legs are one mesh that twists and rocks, which saves a draw call on the units that come in crowds.</summary>
-    public static Gait Scamper(float strideSeconds) =>
+    public static MoveSet Scamper(float strideSeconds) =>
         OnFoot(
             Running(strideSeconds, lean: 9)
                 .Turn(Legs, Vector3.Up, Curve.Wave(48))
@@ -14,7 +14,7 @@ internal sealed record Gait(AnimationClip Idle, AnimationClip Move, AnimationCli
             Leaping().Turn(Legs, Vector3.Right, 40)
         );
 
-    public static Gait Stride(float strideSeconds) =>
+    public static MoveSet Stride(float strideSeconds) =>
         OnFoot(
             Running(strideSeconds, lean: 5)
                 .Turn(LeftLeg, Vector3.Right, Curve.Wave(-32))
@@ -26,7 +26,7 @@ internal sealed record Gait(AnimationClip Idle, AnimationClip Move, AnimationCli
                 .Turn(OffHand, Vector3.Right, -50)
         );
 
-    public static Gait Drive() =>
+    public static MoveSet Drive() =>
         new(
             AnimationClip
                 .Loop("idle", 3)
@@ -46,7 +46,7 @@ internal sealed record Gait(AnimationClip Idle, AnimationClip Move, AnimationCli
 
     /// <param name="altitude">How far it comes down to sleep.</param>
     /// <param name="agility">The degrees by which it banks and dips.</param>
-    public static Gait Fly(float altitude, float agility) =>
+    public static MoveSet Fly(float altitude, float agility) =>
         new(
             AnimationClip
                 .Loop("idle", 2.6f)
@@ -64,7 +64,7 @@ internal sealed record Gait(AnimationClip Idle, AnimationClip Move, AnimationCli
             AnimationClip.Loop("sleep", 4).Move(Figure, Vector3.Up, Curve.Wave(0.02f) + (0.7f - altitude))
         );
 
-    private static Gait OnFoot(AnimationClip move, AnimationClip jump) =>
+    private static MoveSet OnFoot(AnimationClip move, AnimationClip jump) =>
         new(
             AnimationClip
                 .Loop("idle", 2.8f)
