@@ -38,11 +38,7 @@ public sealed class ColonyTests : IDisposable
             var reach = Vector3.Max(-body.Min, body.Max);
 
             Assert.InRange(MathF.Max(reach.X, reach.Z), plot / 4f, plot / 2f);
-            Assert.InRange(
-                model.Triangles(),
-                200,
-                triangles
-            );
+            Assert.InRange(model.Triangles(), 200, triangles);
             Assert.True(part is null || model.Find(part) is not null);
         }
         engine.Wait(0.1);

@@ -90,15 +90,7 @@ public sealed class ItemAndLandmarkTests : IDisposable
             )
             .Concat(SceneAssets.mapEntities.Values.Select(template => template.resource));
 
-        Assert.All(
-            paths,
-            path =>
-                Assert.InRange(
-                    Assets.Spawn(path).Triangles(),
-                    1,
-                    TriangleBudget
-                )
-        );
+        Assert.All(paths, path => Assert.InRange(Assets.Spawn(path).Triangles(), 1, TriangleBudget));
     }
 
     private static List<Animator> SpawnAnimators(IEnumerable<string> paths) =>

@@ -51,9 +51,7 @@ public sealed class UnitTests : IDisposable
                 Assert.Equal(barrels, unit.GetAllInChildren<ProjectileSpawnerJoint>().Count);
             }
         );
-        var triangles = units.ConvertAll(unit =>
-            unit.Triangles()
-        );
+        var triangles = units.ConvertAll(unit => unit.Triangles());
         Assert.Equal(triangles.Distinct().Order(), triangles);
         Assert.InRange(triangles[^1], 100, budget);
     }

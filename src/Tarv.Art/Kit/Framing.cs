@@ -1,11 +1,11 @@
 namespace Tarv.Art.Kit;
 
+/// <summary>Where the camera stands when a window shows a model.</summary>
 public static class Framing
 {
     /// <summary>How far the camera of a window's picture stands back for each unit of height that it shows.</summary>
     private const float DistancePerHeight = 2.26f;
 
-    /// <summary>Tells the windows from where to look at a model.</summary>
     /// <param name="model">The model's root.</param>
     /// <param name="height">The height that the picture spans.</param>
     /// <param name="centre">The height of the point in its middle.</param>

@@ -61,10 +61,6 @@ public sealed class AnimationClip
         where T : class =>
         Add(part, (pose, t, _) => set(pose.Part.Get<T>() ?? throw Lacks<T>(pose.Part), curve.Evaluate(t)));
 
-    /// <summary>Sets a value of the material that the part's renderer has for itself.</summary>
-    public AnimationClip Material(string part, Curve curve, Action<Material, float> set) =>
-        Drive<Renderer>(part, curve, (renderer, value) => set(renderer.Material, value));
-
     /// <summary>Fades a widget with everything in it.</summary>
     public AnimationClip Opacity(string part, Curve opacity) =>
         Add(part, (pose, t, _) => pose.Part.Widget.Opacity = opacity.Evaluate(t));

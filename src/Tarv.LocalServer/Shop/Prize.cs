@@ -28,6 +28,7 @@ internal sealed class ArtifactPrize : Prize
             .RequireRange(Levels, 0, SharedConfig.i().artifactBonuses.Values.Min(levels => levels.Count) - 1);
 }
 
+/// <summary>An item that saves time; the higher its level, the more.</summary>
 internal sealed class ConsumablePrize : Prize
 {
     public required ConsumableType Type { get; init; }

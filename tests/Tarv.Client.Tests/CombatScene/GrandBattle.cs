@@ -79,7 +79,10 @@ public static class GrandBattle
             {
                 var city = game.Get<BotPopulation>().BuildCity(new UUID(1, 1), "Host", hallLevel, new Rnd(3), true);
                 var rules = game.Get<Battlefront>().Rules;
-                var (attacker, defender) = (Attacker(city, rules), Muster.Defender(city, new LootShares { Stored = 1, Mined = 1 }));
+                var (attacker, defender) = (
+                    Attacker(city, rules),
+                    Muster.Defender(city, new LootShares { Stored = 1, Mined = 1 })
+                );
                 attacker.clanUnits = Clan(attacker, TrooperType.GIANT);
                 defender.clanUnits = Clan(attacker, TrooperType.SHOOTER);
                 data = rules.Compose(attacker, defender, Now, false);

@@ -81,7 +81,7 @@ public sealed class ControlTests : InterfaceTest
             IconButton(Icon.Back, drill.Back).Out(out drill.backButton),
             Pages(out drill.viewStack, Body("free"))
         );
-        Show(Tabs(out _, Tab("yes", page.With(drill)), Tab("no", Body("cancel"))));
+        Show(Tabs(out _, Tab(TabButton("yes"), page.With(drill)), Tab(TabButton("no"), Body("cancel"))));
         drill.Show(Body("ok").SceneObject);
         drill.Show(Body("complain").SceneObject);
         Engine.Step();

@@ -36,9 +36,6 @@ public static partial class Skin
 
     public static Sprite SwitchOn { get; } = PaintSwitch(Ink.Of(Tone.Green), Color.White, knobX: 88);
 
-    public static Sprite Knob { get; } =
-        Sprite.Paint(64, 64, static canvas => PaintKnob(canvas, new SKPoint(32, 32), Color.White));
-
     public static Sprite Button(Tone tone) => Buttons[tone];
 
     public static ControlStyle ButtonStyle(Tone tone) => ButtonStyles[tone];

@@ -70,9 +70,6 @@ internal sealed class Painter
         return new Rect((min - toScreen.Translation) / canvasScale, size / canvasScale);
     }
 
-    /// <summary>A length of the nearest whole number of pixels.</summary>
-    public float Snap(float length) => atRest ? MathF.Round(length * canvasScale) / canvasScale : length;
-
     public void Quad(Rect rect, TextureRegion region, Color color)
     {
         if (rect.IsEmpty)
