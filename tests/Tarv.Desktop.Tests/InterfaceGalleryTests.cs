@@ -119,7 +119,7 @@ public sealed class InterfaceGalleryTests
             out _,
             "SettingsWindow.title",
             DialogSize.Large,
-            Tabs(out _, Tab("Menu.profile", page), Tab(TabButton("Menu.viewClan", Icon.Clan), Stack())),
+            Tabs(out _, Tab(TabButton("Menu.profile"), page), Tab(TabButton("Menu.viewClan", Icon.Clan), Stack())),
             buttons
         );
     }

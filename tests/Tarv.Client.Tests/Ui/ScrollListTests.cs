@@ -78,8 +78,8 @@ public sealed class ScrollListTests : ClientTest
         where T : Component
     {
         var canvas = Widget.Create("Canvas").Add(new Canvas());
-        return ScrollView
-            .Create("List", Axis.Vertical, canvas.Widget)
+        return BareWidgets
+            .Scrolling("List", Axis.Vertical, canvas.Widget)
             .Widget.Pin(Anchor.Center)
             .Sized(600, 5 * RowHeight)
             .Add(list);

@@ -148,7 +148,7 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void An_idle_window_allocates_nothing()
     {
-        ScrollView view = ScrollView.Create("View", Axis.Vertical, Root);
+        ScrollView view = BareWidgets.Scrolling("View", Axis.Vertical, Root);
         view.Content.Add(new ColumnLayout());
         for (int i = 0; i < 50; i++)
         {

@@ -6,7 +6,7 @@ public sealed class ScrollingTests : WidgetTest
 
     private readonly ScrollView view;
 
-    public ScrollingTests() => view = ScrollView.Create("View", Axis.Vertical, Panel(400, 500));
+    public ScrollingTests() => view = BareWidgets.Scrolling("View", Axis.Vertical, Panel(400, 500));
 
     [Fact]
     public void Dragging_a_button_scrolls_instead_of_clicking_and_the_fling_ends_within_range()
@@ -28,7 +28,7 @@ public sealed class ScrollingTests : WidgetTest
     [Fact]
     public void A_strip_inside_a_list_takes_only_sideways_drags()
     {
-        ScrollView strip = ScrollView.Create("Strip", Axis.Horizontal, view.Content);
+        ScrollView strip = BareWidgets.Scrolling("Strip", Axis.Horizontal, view.Content);
         Box(strip.Content, 2000, 2000);
         Engine.Step();
         Engine.Drag(Inside, Inside + new Vector2(0, 200));
@@ -44,6 +44,7 @@ public sealed class ScrollingTests : WidgetTest
         Widget target = Box(Box(view.Content, null, 2000), 10, 100).Pin(Anchor.Center);
         Engine.Step();
         view.Position = 500;
+        Engine.Step();
         float place = target.ScreenRect.Y;
         view.Enabled = false;
         Engine.Scroll(Inside, -3);

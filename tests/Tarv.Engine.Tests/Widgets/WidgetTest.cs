@@ -18,7 +18,6 @@ public abstract class WidgetTest : EngineTest
     protected Widget Panel(float? width = null, float? height = null) =>
         Box(Root, width, height).Pin(Anchor.BottomLeft);
 
-    /// <summary>Runs a frame and returns its quads.</summary>
     protected List<Quad> DrawFrame()
     {
         List<Quad> quads = [];

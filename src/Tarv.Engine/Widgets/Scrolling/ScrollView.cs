@@ -66,14 +66,6 @@ public sealed class ScrollView : LayoutGroup, IDragHandler, IWheelHandler
     private float ThumbLength =>
         MathF.Min(ViewLength, MathF.Max(ShortestThumb, ViewLength * ViewLength / (ViewLength + MaxPosition)));
 
-    /// <summary>A new view with an empty content, to which a layout group is still to be added.</summary>
-    public static ScrollView Create(string name, Axis axis, Transform? parent = null)
-    {
-        Widget view = Widget.Create(name, parent);
-        Widget.Create("Content", view).Pivot = Anchor.TopLeft;
-        return view.Add(new ScrollView { Axis = axis });
-    }
-
     /// <summary>Ends a fling.</summary>
     public void Stop() => velocity = wheelDistance = 0;
 
