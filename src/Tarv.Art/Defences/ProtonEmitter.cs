@@ -1,3 +1,4 @@
+using Tarv.Client.Ui.Models;
 using static Tarv.Art.Defences.TowerRig;
 using static Tarv.Art.Kit.BuildingKit;
 using static Tarv.Art.Kit.Palette;
@@ -8,7 +9,6 @@ namespace Tarv.Art.Defences;
 internal static class ProtonEmitter
 {
     private static readonly Color Proton = Helium;
-    private static readonly AnimationClip Whirl = AnimationClip.Loop("whirl", 5).Spin("", Vector3.Right);
 
     public static SceneObject Build(Grade grade)
     {
@@ -16,7 +16,9 @@ internal static class ProtonEmitter
         var hub = Vector3.Up * (radius + 0.2f);
         var ball = Barrel(0, Ball(radius * 0.45f, 8).Glow(Proton, 0.6f), hub, Ahead * 0.4f, Proton)
             .WithChildren(Haze(Proton, radius * 2.6f, default, strength: 0.3f));
-        var magnets = Magnets(grade, radius).ToPart("Magnets", hub).With(new Animation(Whirl));
+        var magnets = Magnets(grade, radius)
+            .ToPart("Magnets", hub)
+            .With(new AxisRotation { speed = Vector3.Right * 72 });
         magnets.Get<MeshRenderer>()!.CastsShadows = false;
         var turret = Turret(Accelerator(grade, radius).At(hub), Floor + height).WithChildren(ball, magnets);
         return Building("ProtonEmitter", Pyramid(grade, height), turret).Firing(-Ahead * 0.35f, 0.6f);

@@ -1,3 +1,4 @@
+using Tarv.Client.Ui.Models;
 using static Tarv.Art.Kit.Palette;
 using static Tarv.Art.Units.UnitRig;
 using static Tarv.Art.Units.UnitShapes;
@@ -111,7 +112,7 @@ internal static class Aircraft
         );
         var rotor = Group(Livery(grade, Ring(0.62f, 0.07f)), lifter.At(0, 0, 0.66f).Around(grade.Count(3, 5)))
             .ToPart(Rotor, Vector3.Up * -0.08f)
-            .With(new Animation(AnimationClip.Loop("spin", 3).Spin("", Vector3.Up)));
+            .With(new RotateBehaviour { speed = Vector3.Up * 120 });
 
         return new UnitRig(MoveSet.Fly(Altitude, agility: 9), new Strike(0.3f, 0.5f).Strafe(dipDegrees: 10))
         {

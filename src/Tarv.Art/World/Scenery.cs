@@ -1,3 +1,5 @@
+using Tarv.Client.Ui.Models;
+
 namespace Tarv.Art.World;
 
 /// <summary>What stands on the rough ground, drifts beside the asteroid, and marks out the building land.</summary>
@@ -34,9 +36,7 @@ internal sealed class Scenery
 
         var moonlets = new SceneObject("Moonlets") { Transform = { LocalPosition = Asteroid.Center } };
         moonlets.AddMesh(drifting, Asteroid.Rock).CastsShadows = false;
-        return scenery.WithChildren(
-            moonlets.With(new Animation(AnimationClip.Loop("drift", 900).Spin("", Vector3.Up)))
-        );
+        return scenery.WithChildren(moonlets.With(new yAxisRotation { speed = Vector3.Up * 0.4f }));
     }
 
     private Shape Outcrops()

@@ -74,12 +74,7 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
     protected override City copyReconciliation(City city, string reason)
     {
         long start = realtimeNow();
-        writeToStream(city).Position = 0;
-        var copy = GameSerializer.INSTANCE.deserialize<City>(
-            copyMemoryStream,
-            dynamic: true,
-            withProtocolVersion: false
-        );
+        var copy = readFromStream(writeToStream(city));
         long now = realtimeNow();
         Log.Trace($"{now} City reconciled {reason} {copyMemoryStream.Position}bytes in {now - start}ms");
         return copy;
@@ -99,6 +94,12 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
 
     protected override void initState(City city, bool predicted) =>
         city.setEnvironment(predicted ? environment : dummyUserEnvironment);
+
+    private static City readFromStream(MemoryStream stream)
+    {
+        stream.Position = 0;
+        return GameSerializer.INSTANCE.deserialize<City>(stream, dynamic: true, withProtocolVersion: false);
+    }
 
     private T CreateCityService<T>() =>
         ServiceProxy.Create<T>(

@@ -1,6 +1,7 @@
 namespace Tarv.Shared.Config.WorldMap;
 
 /// <summary>What client and server both know about a kind of map entity.</summary>
+[ConfigSerializable]
 public interface MapEntitySharedConfig;
 
 /// <summary>A resource that lies on the map and is picked up with one tap.</summary>

@@ -44,7 +44,9 @@ public static class Collections
 
     public static T[] ToArray<T>(ICollection<T> collection, T[] array)
     {
-        collection.CopyTo(array, 0);
+        var index = 0;
+        foreach (var item in collection)
+            array[index++] = item;
         return array;
     }
 
