@@ -143,6 +143,22 @@ public sealed class AttackTests : CombatSceneTest
     }
 
     [IsolatedFact]
+    public void A_player_who_only_looks_sees_both_clocks_run_out_and_goes_home_with_the_army()
+    {
+        Arm("hall04", (Soldier, 5));
+        Attack(newcomer: true);
+        Game.FrameSeconds = 0.5;
+
+        Game.WaitUntil(() => Game.ShowsText("combatAttack.timerLabelEnd"), limitSeconds: 32);
+        Assert.False(Game.Shows("combatAttack.next"));
+        Game.WaitUntil(() => Game.Shows("2m 50s"), limitSeconds: 12);
+
+        Game.WaitUntil(Status.isCompleted, LongestFightSeconds);
+        Game.WaitForScene(Scenes.CITY);
+        Assert.Equal(5, Game.City.getProductionStorage()[Soldier]);
+    }
+
+    [IsolatedFact]
     public void The_overlay_covers_exactly_the_ground_that_refuses_troops()
     {
         Arm("hall04", (Soldier, 5));
