@@ -36,6 +36,7 @@ internal static class Features
         game.Add(new ClanRegistry(game));
         game.Add(new Donations(game));
         game.Add(new ClanFights(game));
+        game.Add(new Sparring(game));
         game.Add(new BotClans(game));
         game.Add(new Leagues(game));
         game.Add(new Achievements(game));

@@ -105,8 +105,19 @@ internal sealed class Game
         }
         catch (Exception failure)
         {
-            Log.Error($"Background work failed: {failure}");
+            ReportFault("Background work", failure);
         }
+    }
+
+    /// <summary>For a failure that no response reports. Developers see it at once, whatever becomes of the transaction.</summary>
+    public void ReportFault(string work, Exception failure)
+    {
+        var report = $"{work} failed: {failure}";
+        Log.Error(report);
+        if (!IsDev)
+            return;
+        foreach (var player in Players.Online)
+            player.PushAtOnce(new DebugServerSideErrorMessage(ServerLog.Shorten(report)));
     }
 
     /// <summary>Runs the follow-ups, then the timers whose time has come.</summary>

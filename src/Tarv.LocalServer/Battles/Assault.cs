@@ -24,6 +24,17 @@ internal sealed class Assault(Combat combat, CombatService orders, Rnd rnd)
         }
     }
 
+    /// <summary>Plays up to the present. The fight's own seed keeps the front on one side from call to call.</summary>
+    public static void CatchUp(Battle battle)
+    {
+        var assault = new Assault(battle.Combat, battle.CreateOrders(), new Rnd(battle.Id.getLeastSignificantBits()));
+        while (!battle.IsOver && battle.Combat.now() + battle.Data.tickLenMs <= battle.Elapsed)
+        {
+            assault.Act();
+            battle.Tick();
+        }
+    }
+
     /// <summary>Gives at most one order. Call it once for each tick.</summary>
     public void Act()
     {

@@ -145,8 +145,14 @@ internal sealed class Battlefront
         }
 
         Check(cmd, battle);
+        Conduct(battle, () => Obey(battle, cmd));
+    }
+
+    /// <summary>Moves a running fight on, then stores it or settles it.</summary>
+    public void Conduct(Battle battle, Action move)
+    {
         NoteChange();
-        Obey(battle, cmd);
+        move();
         if (battle.IsOver)
             Conclude(battle);
         else

@@ -7,6 +7,8 @@ internal sealed class BotClanRules
 {
     public required long TurnTime { get; init; }
     public required int OpenRequests { get; init; }
+    public required long RecruitTime { get; init; }
+    public required int RecruitUpTo { get; init; }
     public required string RequestText { get; init; }
     public required string PracticeText { get; init; }
 
@@ -19,6 +21,8 @@ internal sealed class BotClanRules
     {
         var config = SharedConfig.i();
         node.At("turnTime").Require(rules.TurnTime > 0, "must be positive");
+        node.At("recruitTime").Require(rules.RecruitTime > 0, "must be positive");
+        node.At("recruitUpTo").Require(rules.RecruitUpTo < config.clan.maxMembers, "must leave room for a player");
         foreach (var (name, plan) in rules.Clans)
         {
             node.At("clans", name, "halls").RequireRange(plan.Halls, 1, config.getBuilding(BType.HALL).levels.Count);

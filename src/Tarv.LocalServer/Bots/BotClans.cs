@@ -7,7 +7,8 @@ namespace Tarv.LocalServer.Bots;
 
 /// <summary>
 /// Clans for a lone player to join. Their members give troops, ask for some and offer a city to practise on, through
-/// the same calls as anybody else. They rest while no person is among them.
+/// the same calls as anybody else. They rest while no person is among them. A few bots also join a clan that a person
+/// leads.
 /// </summary>
 internal sealed class BotClans
 {
@@ -27,6 +28,7 @@ internal sealed class BotClans
                 Found(name, plan);
         }
         game.Timers.Every(rules.TurnTime, TakeTurns);
+        game.Timers.Every(rules.RecruitTime, Recruit);
     }
 
     private void Found(string name, BotClanPlan plan)
@@ -45,10 +47,28 @@ internal sealed class BotClans
     }
 
     private static bool Suits(BotClanPlan plan, Player bot) =>
-        bot.ClanId() == null
-        && bot.City.getClanCitadel().getLevel() > 0
-        && M.isInRange(plan.Halls[0], plan.Halls[1], bot.City.getHall().getLevel())
-        && bot.Rating() >= plan.MinRating;
+        CanJoin(bot, plan.MinRating) && M.isInRange(plan.Halls[0], plan.Halls[1], bot.City.getHall().getLevel());
+
+    private static bool CanJoin(Player bot, int minRating) =>
+        bot.ClanId() == null && bot.City.getClanCitadel().getLevel() > 0 && bot.Rating() >= minRating;
+
+    private void Recruit()
+    {
+        var clans = game.Get<ClanRegistry>();
+        foreach (var leader in game.Players.Online.Where(player => player.Role() == ClanRole.LEADER))
+        {
+            var clan = clans.getClanData(leader, leader.RequireClanId());
+            if (clan.members.Count >= rules.RecruitUpTo)
+                continue;
+
+            var candidates = game
+                .Players.Bots.Where(bot => CanJoin(bot, clan.combatRatingRestriction))
+                .Where(bot => !game.Get<Battlefront>().IsFighting(bot))
+                .ToList();
+            if (candidates.Count > 0)
+                clans.joinClan(game.Rnd.fromList(candidates), clan.clanInfo.id);
+        }
+    }
 
     private void TakeTurns()
     {
@@ -76,6 +96,7 @@ internal sealed class BotClans
             Ask(game.Rnd.fromList(idle));
 
         OfferPractice(channel, bots);
+        game.Get<Sparring>().TakeUpChallenge(channel, bots);
     }
 
     /// <summary>A person may give only a few troops, so a bot's request would stay open for good after that.</summary>

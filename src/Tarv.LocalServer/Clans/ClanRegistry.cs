@@ -118,12 +118,14 @@ internal sealed class ClanRegistry
         var wasLeader = player.Role() == ClanRole.LEADER;
         chat.OfClan(player).Notice(player, GameTextKey.CLAN_MEMBER_LEFT, about: player);
         Release(player);
+        if (!wasLeader)
+            return;
 
-        var rest = game.Players.MembersOf(clan.Info.id);
-        if (rest.Count == 0)
+        var heirs = game.Players.MembersOf(clan.Info.id).FindAll(member => !member.IsBot);
+        if (heirs.Count == 0)
             Dissolve(clan.Info.id);
-        else if (wasLeader)
-            Appoint(rest.Find(member => member.Role() == ClanRole.DEPUTY) ?? rest[0], clan, ClanRole.LEADER);
+        else
+            Appoint(heirs.Find(member => member.Role() == ClanRole.DEPUTY) ?? heirs[0], clan, ClanRole.LEADER);
     }
 
     public void kickMember(Player player, UUID memberUserId)
@@ -204,6 +206,7 @@ internal sealed class ClanRegistry
 
     private void Dissolve(UUID clanId)
     {
+        game.Players.MembersOf(clanId).ForEach(Release);
         clans.Delete(clanId);
         chat.OfClan(clanId).Delete();
     }

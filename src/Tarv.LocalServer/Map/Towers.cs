@@ -9,6 +9,8 @@ internal sealed class Towers
     /// <summary>Any tile marks a fight as one for a tower; which tower, its entity id tells.</summary>
     private const int ArenaTile = 0;
 
+    private const long ReminderIntervalMs = 10 * Dhms.s;
+
     private readonly Game game;
     private readonly MapGate gate;
     private readonly Battlefront front;
@@ -25,6 +27,7 @@ internal sealed class Towers
         estates = game.Store.Table<Estate>("tower_estates");
         bots = [.. game.Players.Bots];
         game.Routes.Serve<MapService>(this);
+        game.Timers.Every(ReminderIntervalMs, RemindOfAntimatter);
         front.Ended += AwardToVictor;
         gate.Surveying += (_, _, entities) =>
         {
@@ -80,11 +83,11 @@ internal sealed class Towers
     public void collectArenaAntimatter(Player player)
     {
         var (estate, config) = (EstateOf(player), game.Config);
-        var count = Math.Min(estate.CountOf(MapEntityType.ANTIMATTER_ARENA), config.mapEntitiesBonusLimit);
-        if (count == 0 || game.Now < estate.CanCollectAt)
+        var count = PayingTowers(estate);
+        if (count == 0)
             throw new AssertException("There is nothing to collect");
 
-        estates.Put(player.Id, estate with { CanCollectAt = game.Now + config.mapAntimatterCollectDelay });
+        estates.Put(player.Id, new Estate(estate.Holds, game.Now + config.mapAntimatterCollectDelay));
         player.Command(city => city.addResource(Resource.ANTIMATTER, count * config.antimatterArenaReward, "towers"));
     }
 
@@ -94,6 +97,24 @@ internal sealed class Towers
         foreach (var junk in copy.getBuildings().Where(building => building.getType().isJunk()).ToList())
             copy.removeBuilding(junk);
         return copy;
+    }
+
+    private int PayingTowers(Estate estate) =>
+        game.Now < estate.CanCollectAt
+            ? 0
+            : Math.Min(estate.CountOf(MapEntityType.ANTIMATTER_ARENA), game.Config.mapEntitiesBonusLimit);
+
+    private void RemindOfAntimatter()
+    {
+        foreach (var player in game.Players.Online)
+        {
+            var estate = EstateOf(player);
+            if (estate.IsReminded || PayingTowers(estate) == 0)
+                continue;
+
+            estates.Put(player.Id, estate with { IsReminded = true });
+            player.Notify(ids => new AnnouncerNotification(ids, GameTextKey.COLLECT_ANTIMATTER, red: false, vibrate: false, Scene.CITY, Scene.WUVO));
+        }
     }
 
     private Player? OwnerOf(OwnedMapEntity tower)
@@ -169,7 +190,7 @@ internal sealed class Towers
     /// <summary>A tower that counts for a player. A lost one goes on counting for a while.</summary>
     private sealed record Hold(UUID Tower, MapEntityType Kind, long Till);
 
-    private sealed record Estate(List<Hold> Holds, long CanCollectAt)
+    private sealed record Estate(List<Hold> Holds, long CanCollectAt, bool IsReminded = false)
     {
         public int CountOf(MapEntityType kind) => Holds.Count(hold => hold.Kind == kind);
 

@@ -183,7 +183,7 @@ internal sealed partial class Player
             }
             catch (Exception failure)
             {
-                game.Log.Error($"{command?.method} of {player.Nickname} failed: {failure}");
+                game.ReportFault($"{command?.method} of {player.Nickname}", failure);
                 UndoHalfChange();
                 clientHasParted = true;
             }

@@ -82,6 +82,9 @@ internal sealed partial class Player
             game.Send(connection, message);
     }
 
+    /// <summary>For a message that says nothing of the stored state, and so need not wait for a commit.</summary>
+    public void PushAtOnce(object message) => connection?.Write(Frames.Encode(message));
+
     /// <summary>Shows a line now or never.</summary>
     public void Announce(GameTextKey text, params object?[] args)
     {
@@ -116,7 +119,7 @@ internal sealed partial class Player
 
         public void emitDadEvent(Action<SharedTarvEvents> report) { }
 
-        public void updateHallLevel() { }
+        public void updateHallLevel() => player.Announce(GameTextKey.FINISH_UPGRADE_HALL);
 
         public void finishBuilding() { }
 

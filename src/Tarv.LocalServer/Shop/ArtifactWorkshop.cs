@@ -10,6 +10,8 @@ internal sealed class ArtifactWorkshop
 
     public void assembleArtifact(Player player, Artifact artifact)
     {
+        if (!Artifact.allCraftable().Contains(artifact))
+            throw new AssertException("This artifact cannot be assembled");
         player.City.assertAssembleArtifact(artifact);
         player.Command(city => city.assembleArtifact(artifact));
     }

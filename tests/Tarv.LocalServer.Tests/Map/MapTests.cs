@@ -98,6 +98,28 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void A_towers_holder_is_told_once_each_time_that_its_antimatter_is_ready()
+    {
+        var alice = new Walker(server, server.NewPlayer()).GoTo(Start);
+        Func<OwnedMapEntity, bool> suits = tower => tower.owner == null && tower.type == MapEntityType.ANTIMATTER_ARENA;
+        for (var walked = 0; !alice.Sees.OfType<OwnedMapEntity>().Any(suits); walked += 500)
+            alice.GoTo(MapUtils.atDistance(Start, walked, angle: 2));
+        var tower = alice.Visit(suits);
+        alice.Map.takeNeutralEntity(tower.id, tower.pos);
+
+        Assert.Equal([1, 1], [RemindersAfter(Dhms.m), RemindersAfter(Dhms.d)]);
+        alice.Map.collectArenaAntimatter();
+        Assert.Equal([1, 2], [RemindersAfter(Dhms.h), RemindersAfter(Dhms.d)]);
+
+        int RemindersAfter(long ms)
+        {
+            server.Wait(ms);
+            return alice.Peer.EnterCity().Entry!.notificationUpdate.notifications.OfType<AnnouncerNotification>()
+                .Count(news => news.key == GameTextKey.COLLECT_ANTIMATTER);
+        }
+    }
+
+    [Fact]
     public void The_abandoned_base_is_raided_once_and_another_comes_later()
     {
         var alice = Veteran("alice").GoTo(Start);

@@ -114,6 +114,41 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void A_finished_hall_is_announced()
+    {
+        using var server = new TestServer();
+        var peer = server.NewPlayer();
+        peer.Commands.upgradeBuilding(peer.City.getHall().id);
+        server.Wait(Dhms.h);
+        peer.Commands.sync();
+        Assert.Equal(GameTextKey.FINISH_UPGRADE_HALL, Assert.Single(peer.Pushes.OfType<AnnouncerMessage>()).text);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_developers_are_shown_a_failure_of_background_work(bool dev, int shown)
+    {
+        using var server = new TestServer(dev) { ExpectsErrors = true };
+        var peer = server.NewPlayer();
+        server.Host.Run(game => game.Afterwards(() => throw new InvalidOperationException("Broken")));
+        peer.Listen();
+        Assert.Equal(shown, peer.Pushes.OfType<DebugServerSideErrorMessage>().Count());
+    }
+
+    [Fact]
+    public void The_workshop_assembles_only_what_can_be_crafted()
+    {
+        using var server = new TestServer();
+        var peer = server.NewPlayer();
+        var artifact = new Artifact(ArtifactSlot.TROOPER_HP, BonusType.HP, 0);
+        AssertRefused(Cause.ASSERTION, () => peer.User.assembleArtifact(new(ArtifactSlot.TROOPER_HP, BonusType.HP, 99)));
+        AssertRefused(Cause.ASSERTION, () => peer.User.assembleArtifact(new(ArtifactSlot.TROOPER_HP, BonusType.PRODUCTION, 0)));
+        peer.User.assembleArtifact(artifact);
+        Assert.Equal([artifact], peer.User.getArtifactsInventory().Value().artifactsInventory.getItems().Keys);
+    }
+
+    [Fact]
     public void The_free_container_pays_out_before_its_answer_and_then_cools_down()
     {
         using var server = new TestServer();

@@ -12,6 +12,25 @@ public sealed class ClanTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
+    public void A_few_bots_join_a_lone_founder_within_the_rating_limit_and_leave_with_her()
+    {
+        var alice = server.Veteran("alice").Founding("Pioneers", minRating: 600);
+        for (var turn = 0; turn < 6; turn++)
+            server.Wait(2 * Dhms.m);
+        var bots = alice
+            .Clans().getClanData(alice.City.getClanId()!).Value()
+            .members.Select(row => row.user).Where(member => member.getUserId() != alice.Id).ToList();
+        Assert.Equal(4, bots.Count);
+        Assert.All(bots, bot => Assert.True(bot.combatRating >= 600));
+
+        alice.Clans().assignDeputy(bots[0].getUserId());
+        alice.Clans().leaveClan();
+
+        Assert.Empty(alice.Clans().getClanList("Pioneers").Value().list);
+        Assert.All(bots, bot => Assert.Null(alice.User.getUserProfile(bot.getUserId()).Value().city.clan));
+    }
+
+    [Fact]
     public void Founding_takes_a_citadel_a_decent_name_and_the_price()
     {
         AssertRefused(Cause.NO_CLAN_CITADEL, () => server.NewPlayer("novice").Founding("Pioneers"));

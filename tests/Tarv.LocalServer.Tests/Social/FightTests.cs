@@ -43,6 +43,33 @@ public sealed class FightTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_takes_up_a_challenge_once_and_a_live_viewer_gets_its_orders_in_time()
+    {
+        var alice = server.Veteran("alice").Joining("Dust Devils");
+        alice.Clans().createFakeCity("Try me");
+        server.Wait(10 * Dhms.s);
+        var bot = Assert.Single(alice.ClanChat<ChatMessageStartAttackFakeCityPayload>()).sender.user.id;
+        var replay = alice.User.enterLiveCombat(bot, null).Value().replay;
+        var view = new CombatPlayback(replay, Assert.Fail);
+        var (seen, began) = (replay.commandLog.Count(), server.Now);
+        while (!view.combat.getStatus().isCompleted() && server.Now - began < 5 * Dhms.m)
+        {
+            server.Wait(2 * Dhms.s);
+            var news = alice.User.fetchCombatLogSince(bot, replay.getCombatId(), seen, false).Value().logDelta;
+            Assert.All(news, command => Assert.True(command.combatTime >= view.combat.now()));
+            seen += news.Count;
+            view.enqueue(news);
+            view.skipTo(CombatPlayback.liveStartTime(server.Now - began));
+        }
+
+        server.Wait(Dhms.m);
+        var report = (ChatMessageFinishAttackFakeCityPayload)
+            Assert.Single(alice.ClanChat<ChatMessageFinishAttackFakeCityPayload>()).payload;
+        Assert.Equal((int)(view.combat.getStatus().getResult()!.destroyedFraction * 100), report.percent);
+        Assert.Empty(alice.ClanChat<ChatMessageStartAttackFakeCityPayload>());
+    }
+
+    [Fact]
     public void Donated_troops_march_out_and_only_ones_own_fight_can_be_shared()
     {
         var alice = server.Veteran("alice").Founding("Pioneers");
