@@ -113,7 +113,14 @@ internal sealed class Towers
                 continue;
 
             estates.Put(player.Id, estate with { IsReminded = true });
-            player.Notify(ids => new AnnouncerNotification(ids, GameTextKey.COLLECT_ANTIMATTER, red: false, vibrate: false, Scene.CITY, Scene.WUVO));
+            player.Notify(ids => new AnnouncerNotification(
+                ids,
+                GameTextKey.COLLECT_ANTIMATTER,
+                red: false,
+                vibrate: false,
+                Scene.CITY,
+                Scene.WUVO
+            ));
         }
     }
 

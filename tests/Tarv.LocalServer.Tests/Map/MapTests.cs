@@ -114,7 +114,9 @@ public sealed class MapTests : IDisposable
         int RemindersAfter(long ms)
         {
             server.Wait(ms);
-            return alice.Peer.EnterCity().Entry!.notificationUpdate.notifications.OfType<AnnouncerNotification>()
+            return alice
+                .Peer.EnterCity()
+                .Entry!.notificationUpdate.notifications.OfType<AnnouncerNotification>()
                 .Count(news => news.key == GameTextKey.COLLECT_ANTIMATTER);
         }
     }

@@ -142,8 +142,14 @@ public sealed class CityTests
         using var server = new TestServer();
         var peer = server.NewPlayer();
         var artifact = new Artifact(ArtifactSlot.TROOPER_HP, BonusType.HP, 0);
-        AssertRefused(Cause.ASSERTION, () => peer.User.assembleArtifact(new(ArtifactSlot.TROOPER_HP, BonusType.HP, 99)));
-        AssertRefused(Cause.ASSERTION, () => peer.User.assembleArtifact(new(ArtifactSlot.TROOPER_HP, BonusType.PRODUCTION, 0)));
+        AssertRefused(
+            Cause.ASSERTION,
+            () => peer.User.assembleArtifact(new(ArtifactSlot.TROOPER_HP, BonusType.HP, 99))
+        );
+        AssertRefused(
+            Cause.ASSERTION,
+            () => peer.User.assembleArtifact(new(ArtifactSlot.TROOPER_HP, BonusType.PRODUCTION, 0))
+        );
         peer.User.assembleArtifact(artifact);
         Assert.Equal([artifact], peer.User.getArtifactsInventory().Value().artifactsInventory.getItems().Keys);
     }

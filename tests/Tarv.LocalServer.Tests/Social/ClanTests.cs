@@ -18,8 +18,12 @@ public sealed class ClanTests : IDisposable
         for (var turn = 0; turn < 6; turn++)
             server.Wait(2 * Dhms.m);
         var bots = alice
-            .Clans().getClanData(alice.City.getClanId()!).Value()
-            .members.Select(row => row.user).Where(member => member.getUserId() != alice.Id).ToList();
+            .Clans()
+            .getClanData(alice.City.getClanId()!)
+            .Value()
+            .members.Select(row => row.user)
+            .Where(member => member.getUserId() != alice.Id)
+            .ToList();
         Assert.Equal(4, bots.Count);
         Assert.All(bots, bot => Assert.True(bot.combatRating >= 600));
 

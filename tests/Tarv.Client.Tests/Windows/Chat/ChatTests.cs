@@ -186,6 +186,21 @@ public sealed class ChatTests : ClanMatesTest
     }
 
     [IsolatedFact]
+    public void A_lone_founder_is_joined_by_a_bot_and_watches_it_take_up_a_challenge()
+    {
+        Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
+        Game.Await(Services.debug.timeJump(2 * Dhms.m));
+        Game.Tap("OpenChat");
+        Answer("Challenge", "Try me");
+        Game.Wait(11);
+        Game.Tap("chat.clan.watch");
+
+        WaitForHud<CombatLiveReplayController>();
+        Game.Wait(20);
+        Assert.True(Game.Find<CombatController>().combat.getStatus().isStarted());
+    }
+
+    [IsolatedFact]
     public void A_lost_connection_starts_the_subscriptions_afresh()
     {
         TestPeer bob = FoundClanWithBob();
