@@ -73,7 +73,19 @@ public sealed class IsolatedContext : IDisposable
         method.CreateDelegate<Action>()();
     }
 
-    private static bool IsOurs(AssemblyName name) => name.Name?.StartsWith("Tarv", StringComparison.Ordinal) ?? false;
+    /// <summary>The twins of an assembly and of all of ours that it needs.</summary>
+    internal List<Assembly> LoadWithReferences(Assembly assembly)
+    {
+        List<Assembly> loaded = [assemblies.LoadFromAssemblyName(assembly.GetName())];
+        for (var i = 0; i < loaded.Count; i++)
+        {
+            var references = loaded[i].GetReferencedAssemblies().Where(IsOurs).Select(assemblies.LoadFromAssemblyName);
+            loaded.AddRange([.. references.Except(loaded)]);
+        }
+        return loaded;
+    }
+
+    internal static bool IsOurs(AssemblyName name) => name.Name?.StartsWith("Tarv", StringComparison.Ordinal) ?? false;
 
     private Module Twin(Module module) => assemblies.LoadFromAssemblyName(module.Assembly.GetName()).ManifestModule;
 
