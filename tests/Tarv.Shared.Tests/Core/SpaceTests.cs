@@ -54,16 +54,21 @@ public sealed class SpaceTests
     [InlineData(true, 3, -1, "0,0 1,0 0,-1 2,0 1,-1 3,0 2,-1 3,-1")]
     public void Lines_are_walked_in_a_fixed_order(bool wide, int toX, int toY, string expected)
     {
-        var visited = new List<string>();
-        Action<Grids.GridVisitor, int, int, int, int> walk = wide ? Grids.traverseGridLine2 : Grids.traverseGridLine;
+        var trail = new Trail();
 
-        walk(Visit, 0, 0, toX, toY);
+        if (wide)
+            Grids.traverseGridLine2(ref trail, 0, 0, toX, toY);
+        else
+            Grids.traverseGridLine(ref trail, 0, 0, toX, toY);
 
-        Assert.Equal(expected, string.Join(' ', visited));
+        Assert.Equal(expected, string.Join(' ', trail));
+    }
 
-        bool Visit(int x, int y)
+    private sealed class Trail : List<string>, Grids.GridVisitor
+    {
+        public bool apply(int x, int y)
         {
-            visited.Add($"{x},{y}");
+            Add($"{x},{y}");
             return false;
         }
     }

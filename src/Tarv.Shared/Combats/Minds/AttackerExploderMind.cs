@@ -70,7 +70,7 @@ public sealed class AttackerExploderMind : UnitMindBase
     private CombatBuilding? findBlockerWall(PathFindingXY from, PathFindingXY to)
     {
         var caster = new WallRayCaster(combat.getObstacles());
-        Grids.traverseGridLine2(caster.apply, from.x, from.y, to.x, to.y);
+        Grids.traverseGridLine2(ref caster, from.x, from.y, to.x, to.y);
         if (!caster.blocked)
             return null;
 
@@ -89,7 +89,7 @@ public sealed class AttackerExploderMind : UnitMindBase
     }
 
     /// <summary>Stops at a piece in the middle of a wall. A lone piece or a wall's end can be walked round.</summary>
-    private sealed class WallRayCaster(PathObstacles obstacles)
+    private struct WallRayCaster(PathObstacles obstacles) : Grids.GridVisitor
     {
         public bool blocked;
         public int blockX;

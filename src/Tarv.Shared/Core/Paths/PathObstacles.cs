@@ -110,7 +110,7 @@ public sealed class PathObstacles
             return false;
 
         var ray = new RayCaster(this);
-        Grids.traverseGridLine2(ray.apply, x0, y0, x1, y1);
+        Grids.traverseGridLine2(ref ray, x0, y0, x1, y1);
         return !ray.blocked || (range > 0 && XY.isInRange(x1, y1, ray.blockX, ray.blockY, range - 1));
     }
 
@@ -128,7 +128,7 @@ public sealed class PathObstacles
 
     private bool isBlocked(int x, int y) => get(x, y) != EMPTY;
 
-    private sealed class RayCaster(PathObstacles obstacles)
+    private struct RayCaster(PathObstacles obstacles) : Grids.GridVisitor
     {
         public bool blocked;
         public int blockX;

@@ -180,7 +180,7 @@ public sealed partial class SimplePathFinding
             return from;
 
         var ray = new FirstEmptyRayCaster(obstacles);
-        Grids.traverseGridLine(ray.apply, from.x, from.y, to.x, to.y);
+        Grids.traverseGridLine(ref ray, from.x, from.y, to.x, to.y);
         return ray.firstEmpty;
     }
 
@@ -242,7 +242,7 @@ public sealed partial class SimplePathFinding
 
     private PathItem? nextWithDiscount(PathItem item) => item.next == null ? null : nextWithEdgeCut(item, item.next);
 
-    private sealed class FirstEmptyRayCaster(PathObstacles obstacles)
+    private struct FirstEmptyRayCaster(PathObstacles obstacles) : Grids.GridVisitor
     {
         public PathFindingXY? firstEmpty;
 
