@@ -94,11 +94,11 @@ public sealed partial class CityController : Component, TimeProvider
         {
             asteroidBg.SetActive(false);
             SceneAssets.towerTop.Spawn();
-            Services.map.viewEntityDefender(mapEntity.id, mapEntity.pos).handle(this, OnObserved);
+            Services.map.viewEntityDefender(mapEntity.id, mapEntity.pos).handle(this, OnObserved, GoBack);
         }
         else if (observedUserId is not null)
         {
-            Services.user.observe(observedUserId).handle(this, OnObserved);
+            Services.user.observe(observedUserId).handle(this, OnObserved, GoBack);
         }
         else
         {
@@ -108,6 +108,18 @@ public sealed partial class CityController : Component, TimeProvider
     }
 
     private void OnObserved(City observed) => StartCity(null, new(0, null, observed));
+
+    /// <summary>A refused visit leaves a scene with nothing to show and no way out.</summary>
+    private bool GoBack(ServiceError error)
+    {
+        string reason = I18.GetOrNull("GameException." + error.cause, error.args) ?? error.cause;
+        Alert.ShowOk(
+            "Alert",
+            reason,
+            mapEntity is null ? () => Scenes.OpenCity(loaderType: LoaderType.WHEEL) : Scenes.OpenGeoMap
+        );
+        return true;
+    }
 
     private void OnEntered(EnterCityResult enter)
     {

@@ -15,6 +15,11 @@ public sealed partial class SimplePathFinding
     /// <summary>Numbers the searches, so that starting one need not clear the nodes.</summary>
     private int version;
 
+    private PathItem? nodeAt(int x, int y) => map.address(x, y) is >= 0 and var address ? nodeAt(address) : null;
+
+    /// <summary>Made on first use, since a search seldom covers the city and every live node lengthens a garbage collection.</summary>
+    private PathItem nodeAt(int address) => map.data[address] ??= new PathItem(map.x(address), map.y(address));
+
     private void reset()
     {
         version++;
@@ -39,12 +44,12 @@ public sealed partial class SimplePathFinding
     /// <summary>Opens the points from which a unit can hit the target. Where two targets' areas overlap, a point opens twice.</summary>
     private void addStartNodes(PathFindingXY target, int range)
     {
-        var centre = map.get(target.x, target.y);
+        var centre = nodeAt(target.x, target.y);
         for (var i = -range; i <= range; i++)
         {
             for (var j = -range; j <= range; j++)
             {
-                if (i * i + j * j > range * range || map.get(target.x + i, target.y + j) is not { } node)
+                if (i * i + j * j > range * range || nodeAt(target.x + i, target.y + j) is not { } node)
                     continue;
                 if (node == centre)
                     queue.add(node.set(Unlimited, 0, null, null, version));
@@ -92,7 +97,7 @@ public sealed partial class SimplePathFinding
         if (canJump ? ground != EMPTY : ground == IMPASSABLE)
             return;
 
-        var neighbour = map.data[address]!;
+        var neighbour = nodeAt(address);
         var isClosed = neighbour.version == version && !neighbour.isInHeap();
         var wallCost =
             ground == WALL ? ordinalWallCost
@@ -106,7 +111,7 @@ public sealed partial class SimplePathFinding
     {
         var (x, y) = (node.x + dx, node.y + dy);
         if (obstacles.get(x, y) == EMPTY && obstacles.get(x, node.y) != EMPTY && obstacles.get(node.x, y) != EMPTY)
-            addIfBetter(src, node, map.get(x, y)!, node.cost + JUMP_COST);
+            addIfBetter(src, node, nodeAt(x, y)!, node.cost + JUMP_COST);
     }
 
     private void addIfBetter(PathItem src, PathItem next, PathItem existing, int newCost)

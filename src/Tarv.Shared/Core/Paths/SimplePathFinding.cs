@@ -45,8 +45,6 @@ public sealed partial class SimplePathFinding
         this.selectedWallCost = selectedWallCost;
         this.canJump = canJump;
         map = new(obstacles.citySize(), [], null);
-        for (var address = 0; address < map.data.Length; address++)
-            map.data[address] = new PathItem(map.x(address), map.y(address));
     }
 
     /// <summary>The obstacles have changed, so the next question starts a new search.</summary>
@@ -54,12 +52,12 @@ public sealed partial class SimplePathFinding
 
     public bool isSecondary() => secondary;
 
-    public bool isSeen(PathFindingXY xy) => map.get(xy.x, xy.y)!.priority != Unlimited;
+    public bool isSeen(PathFindingXY xy) => nodeAt(xy.x, xy.y)!.priority != Unlimited;
 
     /// <summary>The next step toward the targets, or nothing when none can be reached.</summary>
     public PathPoint? findPathPoint(PathFindingXY src)
     {
-        if (map.get(src.x, src.y) is not { } item || obstacles.get(src) == IMPASSABLE)
+        if (nodeAt(src.x, src.y) is not { } item || obstacles.get(src) == IMPASSABLE)
             return null;
         if (dirty)
             reset();
@@ -143,7 +141,7 @@ public sealed partial class SimplePathFinding
         List<PathPoint> result
     )
     {
-        if (map.get(src.x, src.y) is not { } item)
+        if (nodeAt(src.x, src.y) is not { } item)
             return false;
         if (XY.isInRange(src, dst, attackRangePfMillis / PRIORITY_PRECISION))
             return true;

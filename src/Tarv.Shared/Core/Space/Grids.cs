@@ -18,7 +18,8 @@ public static class Grids
     }
 
     /// <summary>The points of a horizontal or vertical segment, both ends included.</summary>
-    public static void traverseStraight<T>(ref T visitor, int fromX, int fromY, int toX, int toY) where T : GridVisitor
+    public static void traverseStraight<T>(ref T visitor, int fromX, int fromY, int toX, int toY)
+        where T : GridVisitor
     {
         if (fromX != toX && fromY != toY)
             BadException.die("not Straight! ({0}, {1}) - ({2}, {3})", fromX, fromY, toX, toY);
@@ -30,11 +31,13 @@ public static class Grids
     }
 
     /// <summary>The cells whose interior the segment between two cell centres passes through.</summary>
-    public static void traverseGridLine<T>(ref T visitor, int fromX, int fromY, int toX, int toY) where T : GridVisitor =>
+    public static void traverseGridLine<T>(ref T visitor, int fromX, int fromY, int toX, int toY)
+        where T : GridVisitor =>
         traverseGridLineScaled(ref visitor, 2 * fromX + 1, 2 * fromY + 1, 2 * toX + 1, 2 * toY + 1, 2);
 
     /// <summary>Every corner of every unit square that the segment between two lattice points crosses.</summary>
-    public static void traverseGridLine2<T>(ref T visitor, int fromX, int fromY, int toX, int toY) where T : GridVisitor
+    public static void traverseGridLine2<T>(ref T visitor, int fromX, int fromY, int toX, int toY)
+        where T : GridVisitor
     {
         if (fromX == toX || fromY == toY)
         {
@@ -73,7 +76,8 @@ public static class Grids
         int toXs,
         int toYs,
         int scaleFactor
-    ) where T : GridVisitor
+    )
+        where T : GridVisitor
     {
         var (x, y) = (Sys.FloorDiv(fromXs, scaleFactor), Sys.FloorDiv(fromYs, scaleFactor));
         var (toX, toY) = (Sys.FloorDiv(toXs, scaleFactor), Sys.FloorDiv(toYs, scaleFactor));

@@ -50,6 +50,20 @@ public sealed class EntityWindowTests : MapWindowTest
     }
 
     [IsolatedFact]
+    public void Viewing_a_tower_that_its_holder_has_just_lost_explains_and_leads_back_to_the_map()
+    {
+        Game.OpenMap();
+        var tower = Visit(entity => entity is OwnedMapEntity { owner: null });
+
+        Scenes.OpenCity(AuthorizedUser.userId, tower, LoaderType.WHEEL);
+
+        Game.WaitFor(I18.Get("GameException.MAP_ENTITY_OWNER_CHANGED"));
+        Game.WaitUntil(() => !Game.IsLoading);
+        Game.Click("OkButton");
+        Game.WaitForMap();
+    }
+
+    [IsolatedFact]
     public void A_clan_mates_tower_cannot_be_attacked()
     {
         Game.OpenMap();
