@@ -181,7 +181,11 @@ public sealed partial class CityController : Component, TimeProvider
             return;
 
         RequestOnCityUpdated();
-        if (!Equals(clanId, city.getClanId()))
-            onClanChanged.Invoke();
+        if (Equals(clanId, city.getClanId()))
+            return;
+
+        // Windows hide a citadel's guard from a user of another clan, so the two must not differ even for a frame.
+        AuthorizedUser.UpdateByCity(city);
+        onClanChanged.Invoke();
     }
 }

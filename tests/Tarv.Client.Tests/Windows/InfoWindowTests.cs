@@ -76,6 +76,33 @@ public sealed class InfoWindowTests : InfoWindowTest
     }
 
     [IsolatedFact]
+    public void An_outpost_offers_its_hero_only_once_it_is_built()
+    {
+        LoadTemplate("hall03");
+        Cheats.setBank(9_000_000, 9_000_000, 50_000, 0);
+        Controller.cityService.upgradeBuilding(City.getHall().id);
+        Cheats.finishAll();
+        CityBuilding outpost = Found(BType.HERO_OUTPOST_MELEE, FreePlot(3));
+        Game.Wait(1);
+        Assert.True(City.isUpgrading(outpost.id));
+        Assert.False(Game.ShowsText("building.menu.hero"));
+
+        Cheats.finishAll();
+        Game.Wait(1);
+        AssertOpens<HeroInfoWindow>("building.menu.hero");
+    }
+
+    [IsolatedFact]
+    public void The_removal_of_junk_can_be_sped_up()
+    {
+        int id = City.getBuildings().First(building => building.getType().isJunk()).id;
+        Cheats.fillBank();
+        Controller.cityService.upgradeBuilding(id);
+        Open(() => ConsumableSelectorWindow.Show(Controller, ConsumableType.BUILD_TIME, id));
+        Assert.Contains(I18.BuildingName(City.getBuildingOrDie(id).getType()), TextsOf<ConsumableSelectorWindow>());
+    }
+
+    [IsolatedFact]
     public void Marked_troops_leave_only_after_a_confirmation()
     {
         LoadTemplate("hall03");

@@ -40,12 +40,16 @@ public sealed class ShopTests
     }
 
     [IsolatedFact]
-    public void A_fill_is_sold_only_while_the_storage_has_room_for_it()
+    public void A_fill_is_sold_only_for_enough_antimatter_and_while_the_storage_has_room_for_it()
     {
         using var game = TestGame.NewPlayer();
         int capacity = game.City.getTitanCapacity();
-        game.Cheats.setBank(capacity / 2, 0, 1000, 0);
+        game.Cheats.setBank(capacity / 2, 0, 0, 0);
         game.Tap("MoreAntimatter", "titan50", I18.Get("yes"));
+        Assert.True(game.ShowsText("GameException.NOT_ENOUGH_ANTIMATTER"));
+
+        game.Cheats.setBank(capacity / 2, 0, 1000, 0);
+        game.Tap("titan50", I18.Get("yes"));
         Assert.Equal(capacity, game.City.getTitanBank());
         Assert.Equal(1000 - SharedConfig.i().calcResourcePrice(capacity / 2), game.City.getAntimatterBank());
 

@@ -116,10 +116,11 @@ public sealed partial class BuildingMenu : Component
 
     private void AddHeroButtons()
     {
-        if (building.getType() != BType.HERO_OUTPOST_MELEE)
+        // An outpost that is still being built has no hero yet.
+        if (building.getType() != BType.HERO_OUTPOST_MELEE || City.getHero(HeroType.MELEE) is not { } hero)
             return;
 
-        if (City.getHero(HeroType.MELEE) is { } hero && !hero.isFullHp())
+        if (!hero.isFullHp())
             Add<HealHeroButton>(UIAssets.buildingHealHeroButton).Init(cityController, HeroType.MELEE);
         Add(UIAssets.buildingHeroButton, () => HeroInfoWindow.Show(cityController, HeroType.MELEE));
     }

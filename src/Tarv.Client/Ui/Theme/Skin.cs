@@ -13,6 +13,10 @@ public static partial class Skin
         PaintCard(Color.Lerp(Ink.Card, Ink.Of(tone), 0.3f), Ink.Of(tone).Lighter(0.15f))
     );
 
+    private static readonly Dictionary<Tone, Sprite> Borders = ForEachTone(tone =>
+        Sliced(PanelRadius, 0, (canvas, rect) => canvas.Rim(rect, PanelRadius, Ink.Of(tone), Ink.Of(tone), 3))
+    );
+
     private static readonly Dictionary<Tone, Sprite> Tiles = ForEachTone(tone => PaintTile(Ink.Of(tone)));
     private static readonly Dictionary<Tone, Sprite> Fills = ForEachTone(tone => PaintFill(Ink.Of(tone)));
     private static readonly Dictionary<Tone, Sprite> Tags = ForEachTone(tone => PaintTag(Ink.Of(tone)));
@@ -170,6 +174,9 @@ public static partial class Skin
     public static Sprite TonedCard(Tone tone) => Cards[tone];
 
     public static Sprite Tile(Tone tone) => Tiles[tone];
+
+    /// <summary>An outline alone, to lay over a card.</summary>
+    public static Sprite Border(Tone tone) => Borders[tone];
 
     /// <summary>The filled part of a bar.</summary>
     public static Sprite Fill(Tone tone) => Fills[tone];

@@ -30,6 +30,13 @@ public static partial class Vocabulary
         return Stack(arrow, body.On(Skin.Popup).Padded(Gap.Large).At(Anchor.BottomLeft)).With(outside).With(back);
     }
 
+    /// <summary>The way back, for a title bar. While it shows, Escape takes it instead of closing the window.</summary>
+    public static Widget BackButton(Action onBack) =>
+        IconButton(Icon.Back, onBack).With(out BackButtonHandler back).Set(_ => back.onBack += onBack);
+
+    /// <summary>Leaves a pushed page, and shows only while there is one.</summary>
+    public static Widget BackButton(ViewStackTab tab) => BackButton(tab.Back).Out(out tab.backButton).Hidden();
+
     /// <summary>Darkens what lies behind and keeps the pointer from it.</summary>
     public static Widget Dimmer() => Widget.Create("Dimmer").With(new Image { Color = Ink.Dimmer });
 

@@ -16,7 +16,12 @@ public sealed partial class AchievementRowRenderer
                     )
                     .Spaced(4)
                     .Aligned(Anchor.Right),
-                Column(CountBar(out progressBar).Out(out progressBox), TakeButton(), Finished()).Wide(440),
+                Column(
+                        Bar(out progressBar, Tone.Green, Body(out progressLabel)).Out(out progressBox),
+                        TakeButton(),
+                        Finished()
+                    )
+                    .Wide(440),
                 Column(out compareBox, Caption("Achievement.yours"), Stars(out compareStarsEpaulet, 48))
                     .Spaced(4)
                     .Centered()

@@ -14,7 +14,8 @@ public sealed partial class AchievementRowRenderer : ScrollItemRenderer<Achievem
     private AchievementPostProgress postProgressBig;
     private AchievementPostProgress postProgressSmall;
     private SceneObject progressBox;
-    private TextProgressBar progressBar;
+    private ProgressBar progressBar;
+    private Label progressLabel;
     private SceneObject takeRewardButton;
     private SceneObject finishedBox;
     private UserProfilePanel profilePanel;
@@ -76,7 +77,11 @@ public sealed partial class AchievementRowRenderer : ScrollItemRenderer<Achievem
     {
         bool mayTake = takeRewardButton.UpdateActive(isOwn && row.pendingReward);
         if (progressBox.UpdateActive(!row.completed && !mayTake))
-            progressBar.UpdateState(row.currentProgress, row.finishProgress);
+        {
+            (progressBar.MaxValue, progressBar.Value) = (row.finishProgress, row.currentProgress);
+            progressLabel.Text = I18.FormatOf(row.currentProgress, row.finishProgress);
+        }
+
         if (!finishedBox.UpdateActive(row.completed && !row.pendingReward))
             return;
 

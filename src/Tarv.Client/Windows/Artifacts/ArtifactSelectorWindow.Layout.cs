@@ -12,14 +12,9 @@ public sealed partial class ArtifactSelectorWindow
                 out window,
                 "ArtifactSelector.title",
                 new DialogSize(1680, 848),
-                Row(Slot(), Choices().Grow())
-                    .Spaced(Gap.Large)
-                    .Stretched()
-                    .Grow()
-                    .With(out BackButtonHandler back)
-                    .Set(_ => back.onBack += OnBackClick)
+                Row(Slot(), Choices().Grow()).Spaced(Gap.Large).Stretched().Grow()
             )
-            .Leading(IconButton(Icon.Back, OnBackClick));
+            .Leading(BackButton(OnBackClick));
 
     private Widget Slot() =>
         Card(
@@ -37,7 +32,12 @@ public sealed partial class ArtifactSelectorWindow
 
     private Widget Choices() =>
         Column(
-            Row(gradeFilter.Layout(UpdateState), bonusFilter.Separator(), bonusFilter.Layout(UpdateState)).Centered(),
+            Row(
+                    gradeFilter.Layout(OnFilterChanged),
+                    Divider().Sized(2, IconSize.Normal).Out(out filterSeparator),
+                    bonusFilter.Layout(OnFilterChanged)
+                )
+                .Centered(),
             Stack(
                     HorizontalList(out scrollList, ArtifactScrollList.RowWidth),
                     EmptyNote(out emptyNote, Icon.Artifact, "ArtifactSelector.empty").On(Skin.Well)

@@ -10,6 +10,7 @@ public sealed partial class ArtifactSelectorWindow : CityListener
     private SceneObject activeLabel;
     private Image slotIconImage;
     private SceneObject emptySlotLabel;
+    private SceneObject filterSeparator;
     private ArtifactScrollList scrollList;
     private SceneObject emptyNote;
     private ArtifactSlot slot;
@@ -53,11 +54,12 @@ public sealed partial class ArtifactSelectorWindow : CityListener
     protected override void OnStart()
     {
         scrollList.Init(cityController);
-        scrollList.onArtifactClick.AddListener(item => onSelected((Artifact)item));
-        selectedArtifactPic.onArtifactClick.AddListener(_ => onSelected(null));
+        scrollList.onArtifactClick.AddListener(OnInventoryArtifactClick);
+        selectedArtifactPic.onArtifactClick.AddListener(OnSelectedArtifactClick);
         window.closeButton.Clicked = OnCloseClick;
         slotIconImage.Sprite = UIAssets.GetArtifactSlotBonusIcon(slot) ?? UIAssets.GetArtifactSlotIcon(slot);
         bonusFilter.UpdateButtons(slot.isHero() ? slot.bonuses : []);
+        filterSeparator.SetActive(bonusFilter.active);
         base.OnStart();
     }
 
@@ -72,6 +74,12 @@ public sealed partial class ArtifactSelectorWindow : CityListener
         selectedArtifactPic.UpdatePic(current, 1);
         selectedArtifactPic.Exp();
     }
+
+    private void OnFilterChanged() => UpdateState();
+
+    private void OnInventoryArtifactClick(Item item) => onSelected((Artifact)item);
+
+    private void OnSelectedArtifactClick(Item item) => onSelected(null);
 
     private void OnCloseClick()
     {

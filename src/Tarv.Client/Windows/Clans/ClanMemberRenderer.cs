@@ -8,6 +8,9 @@ public sealed record ClanMemberRendererModel(int place, ClanMemberRow member);
 /// <summary>A member's line in a clan, lit when it is the player's own.</summary>
 public sealed class ClanMemberRenderer : ScrollItemRenderer<ClanMemberRendererModel>
 {
+    private static readonly Sprite otherBackground = panelNormal;
+    private static readonly Sprite selfBackground = panelHighlighted;
+
     private Image backgroundImage;
     private I18IntText placeLabel;
     private Image leagueImage;
@@ -31,7 +34,7 @@ public sealed class ClanMemberRenderer : ScrollItemRenderer<ClanMemberRendererMo
     {
         member = data.member;
         ClanMemberInfo info = member.user;
-        backgroundImage.Sprite = RowSurface(isOwn: info.getUserId() == AuthorizedUser.userId);
+        backgroundImage.Sprite = info.getUserId() == AuthorizedUser.userId ? selfBackground : otherBackground;
         placeLabel.value = data.place;
         leagueImage.Sprite = UIAssets.GetLeagueIcon(info.league);
         economyLevelLabel.value = info.economyLevel;

@@ -1,7 +1,7 @@
 namespace Tarv.Client.Windows.Donations;
 
 /// <summary>Gives troops to a clan mate's request.</summary>
-public sealed partial class DonationWindow : Component
+public sealed partial class DonationWindow : CityListener
 {
     private const float OwnPanelHeight = 228;
     private const float BuyPanelHeight = 265;
@@ -21,8 +21,6 @@ public sealed partial class DonationWindow : Component
     public ChatMessage message { get; private set; } = null!;
 
     public bool buyMode { get; private set; }
-
-    public CityController cityController { get; private set; } = null!;
 
     public ChatMessageDonationPayload Request => (ChatMessageDonationPayload)message.payload;
 
@@ -52,15 +50,29 @@ public sealed partial class DonationWindow : Component
         UpdateState();
     }
 
+    public override void UpdateState()
+    {
+        backButton.SetActive(buyMode);
+        antimaterDonateButton.SetActive(!buyMode);
+        donatableTitle.Text = I18.Get(buyMode ? "DonationWindow.forSale" : "DonationWindow.ownTroops");
+        donatablePanel.Height = buyMode ? BuyPanelHeight : OwnPanelHeight;
+        donatableScrollList.UpdateItems(buyMode ? TroopsForSale(city) : OwnTroops(city));
+        nothingToGiveNote.SetActive(donatableScrollList.GetItems() is []);
+
+        donatedScrollList.UpdateItems(Request.army.getGroups().Select(ArmyItemData.Of));
+        nothingGivenNote.SetActive(donatedScrollList.GetItems() is []);
+        donatedCountLabel.Text = I18.FormatOf(Request.army.getTotalSpace(), Request.maxCapacity);
+    }
+
     protected override void OnStart()
     {
-        cityController.onCityUpdated.AddAndInvokeListener(UpdateState);
+        base.OnStart();
         clanSubscriber.onMessagesChanged.AddAndInvokeListener(OnMessagesChanged);
     }
 
     protected override void OnDestroy()
     {
-        cityController?.onCityUpdated.RemoveListener(UpdateState);
+        base.OnDestroy();
         clanSubscriber?.onMessagesChanged.RemoveListener(OnMessagesChanged);
     }
 
@@ -77,20 +89,6 @@ public sealed partial class DonationWindow : Component
         select new DonationItemData(ArmyItemData.Of(city, stored.Key, stored.Value));
 
     private void OnMessagesChanged() => UpdateMessage(clanSubscriber.GetMessageByNum(message.num));
-
-    private void UpdateState()
-    {
-        backButton.SetActive(buyMode);
-        antimaterDonateButton.SetActive(!buyMode);
-        donatableTitle.Text = I18.Get(buyMode ? "DonationWindow.forSale" : "DonationWindow.ownTroops");
-        donatablePanel.Height = buyMode ? BuyPanelHeight : OwnPanelHeight;
-        donatableScrollList.UpdateItems(buyMode ? TroopsForSale(cityController.city) : OwnTroops(cityController.city));
-        nothingToGiveNote.SetActive(donatableScrollList.GetItems() is []);
-
-        donatedScrollList.UpdateItems(Request.army.getGroups().Select(ArmyItemData.Of));
-        nothingGivenNote.SetActive(donatedScrollList.GetItems() is []);
-        donatedCountLabel.Text = I18.FormatOf(Request.army.getTotalSpace(), Request.maxCapacity);
-    }
 
     private void OnAntimaterDonateClick() => SetBuyMode(true);
 

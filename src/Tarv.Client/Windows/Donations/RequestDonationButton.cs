@@ -61,8 +61,9 @@ public sealed partial class RequestDonationButton : Component
             return "RequestDonation.noClan";
 
         ClanCitadel citadel = city.getClanCitadel();
-        int capacity = citadel.getLevel() > 0 ? citadel.getArmyCapacity() : 0;
-        return citadel.getDonatedArmy().getTotalSpace() < capacity ? null : "RequestDonation.CLAN_CITADEL_FULL";
+        return citadel.getDonatedArmy().getTotalSpace() < citadel.GuardCapacity
+            ? null
+            : "RequestDonation.CLAN_CITADEL_FULL";
     }
 
     private void UpdateState()

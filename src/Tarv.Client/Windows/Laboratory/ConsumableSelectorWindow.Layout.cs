@@ -12,14 +12,9 @@ public sealed partial class ConsumableSelectorWindow
                 out window,
                 "consumableselector.title",
                 new DialogSize(1464, 760),
-                Row(Job(), Choices().Grow())
-                    .Spaced(Gap.Large)
-                    .Stretched()
-                    .Grow()
-                    .With(out BackButtonHandler back)
-                    .Set(_ => back.onBack += OnBackClick)
+                Row(Job(), Choices().Grow()).Spaced(Gap.Large).Stretched().Grow()
             )
-            .Leading(IconButton(Icon.Back, OnBackClick).Out(out backButton));
+            .Leading(BackButton(OnBackClick).Out(out backButton));
 
     private Widget Job() =>
         Card(

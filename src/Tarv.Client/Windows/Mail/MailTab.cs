@@ -12,7 +12,7 @@ public sealed class MailTab : Component
 
     internal Widget Layout() => Pages(out viewStackTab.viewStack).With(viewStackTab).With(this);
 
-    internal Widget BackButton() => TablePieces.BackButton(viewStackTab);
+    internal Widget BackButton() => Vocabulary.BackButton(viewStackTab);
 
     protected override void OnStart() =>
         viewStackTab.Show(MailViewer.Create(window.window, window.cityController, viewStackTab, attacks));

@@ -29,8 +29,6 @@ public sealed class PolicyWindow : Component
         window.closeButton.SceneObject.SetActive(onMap || !isHideClose);
         window.title = I18.Get($"ConfigTextFile.{file}.title");
 
-        // Escape leaves also where the back button is the only way out.
-        SceneObject.GetRequiredComponent<BackButtonHandler>().onBack += window.Close;
         loader.StartLoad(null);
         Services.auth.getTextFile(file, I18.lang).handle(this, ShowText);
     }
@@ -55,5 +53,5 @@ public sealed class PolicyWindow : Component
                 DialogSize.Medium,
                 Loading(out loader, Scroll(Column(out rows).Spaced(Gap.None))).Set(it => it.MinHeight = 480)
             )
-            .Leading(IconButton(Icon.Back, window.Close).Out(out backButton));
+            .Leading(BackButton(window.Close).Out(out backButton));
 }

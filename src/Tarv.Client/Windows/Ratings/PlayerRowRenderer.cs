@@ -25,7 +25,7 @@ public abstract class PlayerRowRenderer<T> : ScrollItemRenderer<T>
     protected void ShowPlayer(UserInfo user, ClanInfo? clan)
     {
         (userId, clanId) = (user.id, clan?.id);
-        panel.Sprite = RowSurface(isOwn: user.id == AuthorizedUser.userId);
+        panel.Sprite = user.id == AuthorizedUser.userId ? panelHighlighted : panelNormal;
         nameLabel.Text = user.nickname;
         clanBlock.SetActive(clan is not null);
         if (clan is not null)

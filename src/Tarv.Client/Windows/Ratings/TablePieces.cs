@@ -18,14 +18,13 @@ public static class TablePieces
         return Pages(out tab.viewStack, firstPage).With(tab);
     }
 
-    /// <summary>Leaves a pushed page. It belongs in the title bar, and shows only while there is such a page.</summary>
-    public static Widget BackButton(ViewStackTab tab) =>
-        IconButton(Icon.Back, tab.Back).Out(out tab.backButton).Hidden();
-
     public static Widget TableRow(out Image panel, Action onClick, params Widget[] cells) =>
         CardRow(cells).Padded(Gap.Large, Gap.Small).OneLine().Out(out panel).Clickable(onClick);
 
-    public static Sprite RowSurface(bool isOwn) => isOwn ? Skin.TonedCard(Tone.Blue) : Skin.Card;
+    public static Sprite panelNormal => Skin.Card;
+
+    /// <summary>The surface of the player's own row.</summary>
+    public static Sprite panelHighlighted => Skin.TonedCard(Tone.Blue);
 
     public static Widget Place(out I18IntText place) =>
         Number(out place).AsHeading().Centered().Outlined().Square(BadgeSize);

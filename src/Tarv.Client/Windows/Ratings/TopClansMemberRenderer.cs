@@ -28,7 +28,7 @@ public sealed class TopClansMemberRenderer : ScrollItemRenderer<TopClansMemberRe
     public override void UpdateItem(TopClansMemberRendererModel data)
     {
         info = data.member;
-        panel.Sprite = RowSurface(isOwn: info.clanInfo.id == AuthorizedUser.clanId);
+        panel.Sprite = info.clanInfo.id == AuthorizedUser.clanId ? panelHighlighted : panelNormal;
         placeLabel.value = data.place;
         placeImage.UpdateImage(data.place - 1);
         clanImage.Sprite = UIAssets.clanLogos[info.clanInfo.logo].Sprite();

@@ -56,8 +56,17 @@ public sealed class ResourceShopLot : CityShopLot<Tuple2<Resource, int>>
         Alert.ShowYesNo(
             I18.Get("shop.confirmBuyResource.title"),
             I18.Get("shop.confirmBuyResource.desc", amount, I18.GetDeclensionResourceName(resource), price),
-            () => cityController.cityService.buyResource(goods.resource, goods.amount)
+            () => Buy(goods)
         );
+    }
+
+    private void Buy(ResourceAmount goods)
+    {
+        // The city would refuse without a word, and the player's yes would seem to have been lost.
+        if (city.getAntimatterBank() < SharedConfig.i().calcResourcePrice(goods.amount))
+            AnnouncerPanel.Show(I18.GetGameException(GameException.Cause.NOT_ENOUGH_ANTIMATTER));
+        else
+            cityController.cityService.buyResource(goods.resource, goods.amount);
     }
 
     [Asset("UI/City/Shop/ResourceShopLotRenderer")]

@@ -17,7 +17,7 @@ public sealed class ShieldShopLot : CityShopLot<ShieldProductLot>
     {
         this.cityController = cityController;
         cooldownText.timeProvider = cityController;
-        cooldownText.onTimeIsOver += UpdateState;
+        cooldownText.onTimeIsOver += OnTimeIsOver;
         return this;
     }
 
@@ -57,6 +57,8 @@ public sealed class ShieldShopLot : CityShopLot<ShieldProductLot>
                 () => cityController.cityService.buyShield(id)
             );
     }
+
+    private void OnTimeIsOver() => UpdateState();
 
     [Asset("UI/City/Shop/ShieldShopLotRenderer")]
     private Widget Layout() =>

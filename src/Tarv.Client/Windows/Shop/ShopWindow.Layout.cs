@@ -24,12 +24,7 @@ public sealed partial class ShopWindow
                     .Spaced(Gap.Wide)
                     .Centered()
             )
-            .Leading(
-                IconButton(Icon.Back, OnBackButtonClick)
-                    .Out(out backButton)
-                    .With(out BackButtonHandler back)
-                    .Set(_ => back.onBack += OnBackButtonClick)
-            );
+            .Leading(BackButton(OnBackButtonClick).Out(out backButton));
 
     private Widget FrontPage() =>
         Column(

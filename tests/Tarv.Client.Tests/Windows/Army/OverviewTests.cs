@@ -44,4 +44,18 @@ public sealed class OverviewTests : ArmyTest
 
     private void Mark(params int[] tiles) =>
         Array.ForEach(tiles, tile => TapIn(Shown<ManageArmyProductionItemRenderer>()[tile], "Minus"));
+
+    [IsolatedFact]
+    public void The_own_citadel_is_not_masked_after_a_change_of_clan()
+    {
+        Game.Cheats.fillBank();
+        ArmyWindow.Show(Controller);
+        Game.Step(3);
+
+        Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
+        Game.Step(2);
+
+        string masked = I18.Get("ArmyWindow.armyTab.countLabelMasked", City.getClanCitadel().getArmyCapacity());
+        Assert.DoesNotContain(masked, Game.Find<ManageArmyTab>().GetAllInChildren<Label>().Select(label => label.Text));
+    }
 }

@@ -12,6 +12,8 @@ public sealed class LeagueWindowTests : SocialWindowTest
         AssertShows("Bronze League", "300 – 400", "Silver League", TestGame.Nickname);
         Open("Info");
         AssertShows(I18.Get("LeagueInfo.climbLeague.1"));
+        Game.Press(Key.Escape);
+        Game.WaitFor("300 – 400");
 
         Reopen(trophies: 9000);
         AssertShows(I18.Get("LeagueWindow.leagues.ratingRange.max", 4000));

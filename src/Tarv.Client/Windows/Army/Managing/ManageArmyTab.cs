@@ -83,7 +83,7 @@ public sealed partial class ManageArmyTab : ArmyTab
         bool sameClan = Equals(AuthorizedUser.clanId, city.getClanId());
         clanArmyHeader.UpdateCountLabel(
             sameClan ? citadel.getDonatedArmy().getTotalSpace() : -1,
-            citadel.getLevel() > 0 ? citadel.getArmyCapacity() : 0
+            citadel.GuardCapacity
         );
         clanArmyInfoList.UpdateItems(GetClanTrooperList());
     }

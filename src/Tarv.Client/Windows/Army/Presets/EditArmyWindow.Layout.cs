@@ -39,7 +39,7 @@ public sealed partial class EditArmyWindow
                     Section("ArmyWindow.armyTab.scrolls", Orders(out scrollsOrderList, 3))
                 )
             )
-            .Leading(IconButton(Icon.Back, OnBackClick));
+            .Leading(BackButton(OnBackClick));
 
     private static Widget Orders(out SceneObject list, int columns) =>
         Scroll(Grid(out list, columns).Out(out GridLayout grid).Set(_ => grid.CellHeight = OrderHeight));

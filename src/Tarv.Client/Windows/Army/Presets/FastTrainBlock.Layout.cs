@@ -13,7 +13,7 @@ public sealed partial class FastTrainBlock
                 Side(
                         Row(
                             Heading(out headerText).OneLine().Grow(),
-                            IconButton(Icon.Info, OnInfoClick, Tone.Slate).Out(out infoButton),
+                            IconButton(Icon.Info, OnInfoClick, Tone.Slate).Out(out infoButton).Out(out infoAnchor),
                             IconButton(Icon.Edit, OnRenameClick, Tone.Slate).Out(out renameButton)
                         ),
                         Space(Icon.Army, out armyCountLabel),

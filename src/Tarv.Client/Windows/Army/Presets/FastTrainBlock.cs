@@ -15,6 +15,7 @@ public sealed partial class FastTrainBlock : Component
     private ButtonQuacker trainButton;
     private ResourceLabel heliumPrice;
     private SceneObject infoButton;
+    private SceneObject infoAnchor;
     private SceneObject renameButton;
     private ArmyWindow armyWindow;
     private int index;
@@ -113,7 +114,7 @@ public sealed partial class FastTrainBlock : Component
     private void OnEditClick() =>
         WindowLayer.Show(UIAssets.editArmyWindow.Spawn<EditArmyWindow>()).Init(armyWindow, index);
 
-    private void OnInfoClick() => BubbleWindow.Show(infoButton, I18.Get("ArmyWindow.fastTrain.bubble"));
+    private void OnInfoClick() => BubbleWindow.Show(infoAnchor, I18.Get("ArmyWindow.fastTrain.bubble"));
 
     private void OnTrainClick()
     {

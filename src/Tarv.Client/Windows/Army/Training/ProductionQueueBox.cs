@@ -22,6 +22,7 @@ public abstract partial class ProductionQueueBox<T> : Component
     private int usedStorageSpace;
     private QueueItemSplitter? itemSplitter;
     private SceneObject? remainingLabelObject;
+    private I18IntText? remainingLabel;
     private ProductionQueue<T> queue;
     private List<ProductionQueueSubItem<T>> subItems = [];
 
@@ -97,12 +98,13 @@ public abstract partial class ProductionQueueBox<T> : Component
         if (subItems is [] || remaining < 0)
         {
             remainingLabelObject?.DestroyDetach();
-            remainingLabelObject = null;
+            (remainingLabelObject, remainingLabel) = (null, null);
             return;
         }
 
         remainingLabelObject ??= container.AddChild(UIAssets.queueRemainingLabel.Spawn());
-        remainingLabelObject.GetRequiredComponentInChildren<I18IntText>().value = remaining;
+        remainingLabel ??= remainingLabelObject.GetRequiredComponentInChildren<I18IntText>();
+        remainingLabel.value = remaining;
         remainingLabelObject.Transform.SetAsFirstSibling();
     }
 

@@ -68,7 +68,7 @@ public sealed partial class ArmyPanel : CityListener
             : Enumerable.Repeat(new ArmyItemData(TrooperType.FIGHTER, 1, -1), CLAN_FAKE_UNIT_COUNT);
         UpdateList(
             citadel.getDonatedArmy().getTotalSpace(),
-            citadel.getLevel() < 1 ? 0 : citadel.getArmyCapacity(),
+            citadel.GuardCapacity,
             guard.Select(item => new ArmyPanelItemData(item, donation: true))
         );
     }

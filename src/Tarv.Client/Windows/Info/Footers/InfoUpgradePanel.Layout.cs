@@ -19,7 +19,7 @@ public sealed partial class InfoUpgradePanel
             )
             .Spaced(Gap.Wide)
             .On(Skin.Blank)
-            .Under(Stack().With(border = new Image { Sprite = Skin.PanelEdge, Color = Ink.Edge }).Untouchable());
+            .Under(Stack().With(border = new Image { Sprite = Skin.Border(Tone.Slate) }).Untouchable());
 
     private static Widget Figure(string key, Widget value) =>
         Plate(Caption(key), value.AsHeading().Bold().OneLine()).Padded(Gap.Large, 0).Tall(ButtonSize.Small);

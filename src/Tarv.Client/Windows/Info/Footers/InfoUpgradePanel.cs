@@ -3,6 +3,9 @@ namespace Tarv.Client.Windows.Info.Footers;
 /// <summary>The time and price of a next level, with the button that starts it or the reason why it cannot start.</summary>
 public sealed partial class InfoUpgradePanel : Component
 {
+    private static readonly Sprite redBorderSprite = Skin.Border(Tone.Red);
+    private static readonly Sprite orangeBorderSprite = Skin.Border(Tone.Orange);
+
     private Label timeLabel;
     private ResourceLabel priceLabel;
     private SceneObject upgradeButton;
@@ -29,7 +32,7 @@ public sealed partial class InfoUpgradePanel : Component
             allowed ? null : HallRequirement(hall, building)
         );
         upgradeCaption.Text = I18.Get("info." + BuildingMenu.GetUpgradeKey(building));
-        border.Color = allowed ? Ink.Of(Tone.Orange) : Ink.Of(Tone.Red);
+        border.Sprite = allowed ? orangeBorderSprite : redBorderSprite;
     }
 
     public void UpdateProduction(ResearchConfig research)
