@@ -108,7 +108,7 @@ public sealed partial class CityContainer
     {
         var unit = new CityUnitController { container = this };
         SceneObject.AddChild(new SceneObject(unitType.name()).With(unit));
-        var center = ScenePos.MilliCell(building.getCenter()).XZ();
+        var center = ScenePos.MilliCell(building.getCenter()).ToXZ2();
         var start = CityUnitController.randomPositionNearBuilding(
             center,
             building.getBuildingConfig(),

@@ -63,7 +63,7 @@ public sealed partial class CityController
     /// <summary>What fills the nearest taken cell: a building's id, <see cref="CityGrid.TOMB"/> or <see cref="NoBuilding"/>.</summary>
     public int GetBuildingIdUnderMouse(Vector2 screenPosition)
     {
-        var hit = CityCamera.Main.RaycastScreenOnGround(screenPosition).XZ();
+        var hit = CityCamera.Main.RaycastScreenOnGround(screenPosition).ToXZ2();
         var cell = Vector2Int.Floor(hit);
         var (nearest, least) = (NoBuilding, float.MaxValue);
         for (int i = -selectionRange; i <= selectionRange; i++)

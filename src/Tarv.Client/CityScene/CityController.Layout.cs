@@ -3,6 +3,7 @@ namespace Tarv.Client.CityScene;
 public sealed partial class CityController
 {
     private SceneObject asteroidBg;
+    private SceneObject towerBg;
 
     public static SceneObject BuildScene() => new CityController().Layout();
 
@@ -12,7 +13,15 @@ public sealed partial class CityController
             .WithChildren(
                 CityCamera.Create(),
                 asteroidBg = SceneAssets.asteroid.Spawn(),
+ towerBg = SpawnedWhenShown(SceneAssets.towerTop),
                 CityContainer.Create(this, out container).With(new CityUserInputController { cityController = this }),
                 SceneInterface.Create((hud = new CityHudController { cityController = this }).Layout()).SceneObject
             );
+
+    private static SceneObject SpawnedWhenShown(AssetTemplate template)
+    {
+        var placeholder = new SceneObject(template.resource);
+        placeholder.SetActive(false);
+        return placeholder.With(new AssetTemplateRef { template = template });
+    }
 }

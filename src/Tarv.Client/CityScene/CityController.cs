@@ -93,7 +93,7 @@ public sealed partial class CityController : Component, TimeProvider
         if (mapEntity is not null)
         {
             asteroidBg.SetActive(false);
-            SceneAssets.towerTop.Spawn();
+            towerBg.SetActive(true);
             Services.map.viewEntityDefender(mapEntity.id, mapEntity.pos).handle(this, OnObserved, GoBack);
         }
         else if (observedUserId is not null)

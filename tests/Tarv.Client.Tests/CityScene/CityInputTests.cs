@@ -55,6 +55,23 @@ public sealed class CityInputTests : CitySceneTest
         Assert.True(Rig.Focus.InRange(focus, 0.01f));
     }
 
+    [IsolatedTheory]
+    [InlineData(5)]
+    [InlineData(30)]
+    public void Turning_with_Alt_held_neither_runs_away_with_the_ground_nor_ends_in_a_click(int pixelsPerFrame)
+    {
+        var (focus, mouse) = (Rig.Focus, Middle);
+        Controller.SelectBuilding(City.getBuilderHouses()[0].id);
+        Game.Send(InputEvent.KeyDown(Key.Alt));
+        Game.MouseDown(mouse);
+        for (int frame = 0; frame < 10; frame++)
+            Game.MoveMouse(mouse += new Vector2(pixelsPerFrame, 0));
+        Game.MouseUp(mouse.AddX(pixelsPerFrame));
+
+        Assert.True(PixelOf(focus).InRange(Middle, UserInputControllerBase.dragStartRange + 6));
+        Assert.Equal(City.getBuilderHouses()[0].id, Controller.selectedBuildingId);
+    }
+
     [IsolatedFact]
     public void The_first_view_widens_as_the_city_grows()
     {

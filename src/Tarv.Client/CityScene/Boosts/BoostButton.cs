@@ -1,22 +1,21 @@
 namespace Tarv.Client.CityScene.Boosts;
 
 /// <summary>Offers to speed up a mine or a queue, and counts down while the boost lasts.</summary>
-public abstract class BoostButton : Component
+public abstract class BoostButton : CityListener
 {
     public Button button;
     public TimeTillLabel timeLabel;
     public Label label;
 
-    private CityController? cityController;
     private Boostable original;
 
     /// <summary>The mine or queue as it is in the present city.</summary>
     protected Boostable boostable =>
         original switch
         {
-            Mine mine => cityController!.city.getBuilding(mine.id) as Mine ?? mine,
-            ProductionQueue<TrooperType> => cityController!.city.getArmyQueue(),
-            _ => cityController!.city.getScrollQueue(),
+            Mine mine => city.getBuilding(mine.id) as Mine ?? mine,
+            ProductionQueue<TrooperType> => city.getArmyQueue(),
+            _ => city.getScrollQueue(),
         };
 
     public BoostButton Init(CityController cityController, Boostable boostable)
@@ -25,7 +24,7 @@ public abstract class BoostButton : Component
         return this;
     }
 
-    public virtual void UpdateState()
+    public override void UpdateState()
     {
         button.Interactable = !boostable.isBoosted();
         if (timeLabel.SceneObject.UpdateActive(boostable.isBoosted()))
@@ -35,8 +34,6 @@ public abstract class BoostButton : Component
     protected override void OnStart()
     {
         timeLabel.timeProvider = cityController;
-        cityController?.onCityUpdated.AddAndInvokeListener(UpdateState);
+        base.OnStart();
     }
-
-    protected override void OnDestroy() => cityController?.onCityUpdated.RemoveListener(UpdateState);
 }

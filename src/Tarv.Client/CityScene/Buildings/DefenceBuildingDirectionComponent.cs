@@ -47,7 +47,8 @@ public sealed class DefenceBuildingDirectionComponent : BuildingComponent
         );
         nextChangeDirectionTime = Time.Now + delayMs / 1000f;
 
-        var outward = Transform.Position - ScenePos.MilliCell(buildingController.city.getHall().getCenter());
+        var hall = buildingController.city.getHall().getPos();
+        var outward = Transform.Position - ScenePos.BuildingCell(BType.HALL, hall.x, hall.y);
         float spread = buildingController.IsUpgrading ? 0 : rules.defenceBuildingDirectionAngle;
         float heading = MathF.Atan2(outward.X, outward.Z) + Maths.Lerp(-spread, spread, Random.Shared.NextSingle());
         (turretRotationFrom, turretRotationTo) = (

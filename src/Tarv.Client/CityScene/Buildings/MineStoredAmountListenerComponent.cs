@@ -3,11 +3,12 @@ namespace Tarv.Client.CityScene.Buildings;
 /// <summary>Follows a mine between the city's updates, since mining alone causes none.</summary>
 public abstract class MineStoredAmountListenerComponent : BuildingComponent, BuildingUpdateAware
 {
-    private (int Mined, int BankFree) shown;
+    private int mineStoredAmount;
+    private int bankFree;
 
     protected Mine mine => (Mine)buildingController.building;
 
-    private (int Mined, int BankFree) Amounts =>
+    private (int, int) Amounts =>
         (mine.getStoredAmount(), buildingController.city.getBankFree(mine.resource));
 
     public void OnUpdateBuilding(City city, CityBuilding building) => Show();
@@ -16,13 +17,13 @@ public abstract class MineStoredAmountListenerComponent : BuildingComponent, Bui
 
     protected override void OnUpdate()
     {
-        if (!buildingController.ruined && Amounts != shown)
+        if (!buildingController.ruined && Amounts != (mineStoredAmount, bankFree))
             Show();
     }
 
     private void Show()
     {
-        shown = Amounts;
+        (mineStoredAmount, bankFree) = Amounts;
         onStoredAmountChanged();
     }
 }

@@ -60,13 +60,13 @@ public sealed partial class CityHudController
 
     private Widget VisitedCity() =>
         Vocabulary.Hud(
-            (observePanel = new ObservePanel()).Layout(OnProfileClick).At(Anchor.TopLeft),
-            HudButton(Icon.Home, "city.home", OnHomeClick, Tone.Green, ButtonSize.Huge).At(Anchor.BottomLeft)
+            (observePanel = new ObservePanel()).Layout().At(Anchor.TopLeft),
+            HudButton(Icon.Home, "city.home", observePanel.OnHomeClick, Tone.Green, ButtonSize.Huge).At(Anchor.BottomLeft)
         );
 
     private Widget Standing()
     {
-        Widget profile = (userInfoPanel = new UserInfoPanel()).Layout(OnProfileClick);
+        Widget profile = (userInfoPanel = new UserInfoPanel()).Layout();
         profile.Out(out ProgressBar experience);
         experience
             .Widget.Named("Experience")

@@ -43,7 +43,7 @@ public sealed partial class CityHudController : Component
         Services.onMessage += OnMessage;
         myCityOnly.SetActive(!isObserve);
         if (observeOtherCity.UpdateActive(isObserve))
-            observePanel.UpdateState(City, cityController.observedUserId);
+            observePanel.UpdateState(cityController);
 
         // A cheat would be worked out on the visited city, and sent as a change to the player's own.
         debugPanel.SceneObject.SetActive(SharedConfig.devMode && !isObserve);
@@ -58,7 +58,7 @@ public sealed partial class CityHudController : Component
         (heliumBank.max, heliumBank.value) = (city.getHeliumCapacity(), city.getHeliumBank());
         antimatterBank.value = city.getAntimatterBank();
 
-        userInfoPanel.UpdateState(city);
+        userInfoPanel.UpdateState(cityController);
         combatRatingLabel.value = city.getCombatRating().getRating();
         leagueIcon.Sprite = UIAssets.GetLeagueIcon(city.getCombatRating().getLeague());
 
@@ -74,13 +74,6 @@ public sealed partial class CityHudController : Component
     public void OnArmyClick() => ArmyWindow.Show(cityController);
 
     public void OnTutorialArmyClick() => ArmyWindow.Show(cityController).OpenTrainTroopersTab();
-
-    public void OnProfileClick()
-    {
-        // A base on the map, or one that the server made up, has no player behind it.
-        if (cityController.mapEntity is null && cityController.observedUserId != UserInfo.FAKER_UUID)
-            ProfileWindow.ShowCity(cityController);
-    }
 
     public void OnLeagueClick() => LeagueWindow.Show(cityController);
 
@@ -141,14 +134,6 @@ public sealed partial class CityHudController : Component
     {
         Services.onMessage -= OnMessage;
         cityController.onCityUpdated.RemoveListener(UpdateCity);
-    }
-
-    private void OnHomeClick()
-    {
-        if (cityController.mapEntity is not null)
-            Scenes.OpenGeoMap();
-        else
-            Scenes.OpenCity(loaderType: LoaderType.WARP);
     }
 
     private void ShowBankBubble(SceneObject anchor, Resource resource, BType mine) =>

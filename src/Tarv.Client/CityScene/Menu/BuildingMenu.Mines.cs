@@ -15,11 +15,11 @@ public sealed partial class BuildingMenu
             )
             .Init(cityController, mine);
 
-        List<Mine> unboosted = City.getBoostableBuildings(type, notBoosted: true);
+        List<Mine> unboosted = city.getBoostableBuildings(type, notBoosted: true);
         if (unboosted.Count <= 1 || !unboosted.Contains(mine))
             return;
 
-        int priceOfAll = City.getBoostsPrice(unboosted);
+        int priceOfAll = city.getBoostsPrice(unboosted);
         Add<BoostAllButtonController>(
                 UIAssets.buildingBoostAllButton,
                 () => ConfirmBoost("boost_all", boost, priceOfAll, () => Commands.startBoostAllByType(type))
@@ -42,7 +42,7 @@ public sealed partial class BuildingMenu
             resource == Resource.TITAN ? UIAssets.buildingCollectTitanButton : UIAssets.buildingCollectHeliumButton;
         ShowLive(Add<I18IntText>(template, Collect), Stored);
 
-        int Stored() => (City.getBuilding(id) as Mine)?.getStoredAmount() ?? 0;
+        int Stored() => (city.getBuilding(id) as Mine)?.getStoredAmount() ?? 0;
 
         void Collect()
         {

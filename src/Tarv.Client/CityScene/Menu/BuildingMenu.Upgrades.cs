@@ -17,7 +17,7 @@ public sealed partial class BuildingMenu
 
     private void OnUpgradeClick(int id)
     {
-        CityBuilding current = City.getBuildingOrDie(id);
+        CityBuilding current = city.getBuildingOrDie(id);
         if (current.getType().isJunk())
             BuildingInfoWindow.UpgradeBuilding(cityController, current);
         else
@@ -41,11 +41,11 @@ public sealed partial class BuildingMenu
 
     private void CheckRefundFits(int id)
     {
-        if (!City.isUpgrading(id))
+        if (!city.isUpgrading(id))
             return;
 
-        ResourceAmount refund = City.getBuildingOrDie(id).getCancelUpgradePrice();
-        if (Math.Max(0, City.getBankFree(refund.resource)) >= refund.amount)
+        ResourceAmount refund = city.getBuildingOrDie(id).getCancelUpgradePrice();
+        if (Math.Max(0, city.getBankFree(refund.resource)) >= refund.amount)
             CancelUpgrade(id);
         else
             Ask("confirmStorageCapacityOnCancelUpgrade", () => CancelUpgrade(id));
@@ -53,11 +53,11 @@ public sealed partial class BuildingMenu
 
     private void CancelUpgrade(int id)
     {
-        if (!City.isUpgrading(id))
+        if (!city.isUpgrading(id))
             return;
 
         // A building that was never finished vanishes.
-        if (City.getBuildingOrDie(id).getLevel() == 0)
+        if (city.getBuildingOrDie(id).getLevel() == 0)
             SceneObject.SetActive(false);
         Commands.cancelUpgradingBuilding(id);
     }
@@ -72,7 +72,7 @@ public sealed partial class BuildingMenu
 
         SpendAntimatterWindow.ConfirmBuyTime(
             cityController,
-            City.now() + WorkLeftMs(id),
+            city.now() + WorkLeftMs(id),
             I18.Get("SpendAntimatterWindow.finishupgradenow.title"),
             I18.Get("SpendAntimatterWindow.finishupgradenow.content"),
             Finish
@@ -81,12 +81,12 @@ public sealed partial class BuildingMenu
         void Finish()
         {
             // The builder may have finished while the dialog was open.
-            if (City.isUpgrading(id))
+            if (city.isUpgrading(id))
                 Commands.finishUpgradeNow(id);
         }
     }
 
-    private long WorkLeftMs(int id) => City.getBuilderHouseUpgrading(id)?.getTimeLeft() ?? 0;
+    private long WorkLeftMs(int id) => city.getBuilderHouseUpgrading(id)?.getTimeLeft() ?? 0;
 
     private static void Ask(string question, Action onYes) =>
         Alert.ShowYesNo(I18.Get($"BuildingMenu.{question}.title"), I18.Get($"BuildingMenu.{question}.text"), onYes);

@@ -6,11 +6,11 @@ public sealed partial class BuildingMenu
     private void AddMoveRowButton()
     {
         BuildingPosition position = building.getPos();
-        if (building.getType() == BType.WALL && WallComponent.HasAdjacentWall(City, position))
+        if (building.getType() == BType.WALL && WallComponent.HasAdjacentWall(city, position))
         {
             Add(
                 UIAssets.buildingMoveRowButton,
-                () => cityController.StartMoveBuildings(WallComponent.SelectWallRow(City, position))
+                () => cityController.StartMoveBuildings(WallComponent.SelectWallRow(city, position))
             );
         }
     }
@@ -20,7 +20,7 @@ public sealed partial class BuildingMenu
         int pivotId = building.id;
         Add(UIAssets.buildingRotateRowButton, () => mover.Rotate(pivotId, cw: true));
 
-        List<CityBuilding> walls = [.. mover.buildingIds.Select(City.getBuildingOrDie).Where(UpgradesAtOnce)];
+        List<CityBuilding> walls = [.. mover.buildingIds.Select(city.getBuildingOrDie).Where(UpgradesAtOnce)];
         if (walls is [])
             return;
 
@@ -39,7 +39,7 @@ public sealed partial class BuildingMenu
 
     private bool UpgradesAtOnce(CityBuilding wall) =>
         wall.getNextLevelConfig() is { upgradeTime: 0 }
-        && wall.getLevel() < City.getHall().getBLimits(wall.getType()).level;
+        && wall.getLevel() < city.getHall().getBLimits(wall.getType()).level;
 
     private void UpgradeRow(List<int> ids)
     {

@@ -4,7 +4,7 @@ namespace Tarv.Client.CityScene.Menu;
 /// The name of the selected building and what can be done with it. The buttons are made anew on every city update.
 /// A dialog can outlast the city from which it was opened, so their actions hold the building's id.
 /// </summary>
-public sealed partial class BuildingMenu : Component
+public sealed partial class BuildingMenu : CityListener
 {
     private Label nameLabel;
     private I18IntText levelLabel;
@@ -12,10 +12,8 @@ public sealed partial class BuildingMenu : Component
     private SceneObject buttonContainer;
     private Sprite maxLevelSprite;
     private Sprite levelSprite;
-    private CityController cityController;
     private CityBuilding building;
 
-    private City City => cityController.city;
     private CityService Commands => cityController.cityService;
 
     public static string GetUpgradeKey(CityBuilding building) =>
@@ -29,22 +27,10 @@ public sealed partial class BuildingMenu : Component
         return this;
     }
 
-    protected override void OnStart()
-    {
-        cityController.onClanChanged.AddListener(UpdateState);
-        cityController.onCityUpdated.AddAndInvokeListener(UpdateState);
-    }
-
-    protected override void OnDestroy()
-    {
-        cityController?.onClanChanged.RemoveListener(UpdateState);
-        cityController?.onCityUpdated.RemoveListener(UpdateState);
-    }
-
-    private void UpdateState()
+    public override void UpdateState()
     {
         BuildingMover? mover = cityController.buildingMover;
-        CityBuilding? selected = City.getBuilding(cityController.selectedBuildingId);
+        CityBuilding? selected = city.getBuilding(cityController.selectedBuildingId);
         if (!SceneObject.UpdateActive(selected is not null && mover is null or { buildingIds.Count: > 1 }))
             return;
 
@@ -56,6 +42,18 @@ public sealed partial class BuildingMenu : Component
             AddStandardButtons();
         else
             AddMovingButtons(mover);
+    }
+
+    protected override void OnStart()
+    {
+        cityController.onClanChanged.AddListener(UpdateState);
+        base.OnStart();
+    }
+
+    protected override void OnDestroy()
+    {
+        cityController?.onClanChanged.RemoveListener(UpdateState);
+        base.OnDestroy();
     }
 
     private void UpdateHeader()
@@ -74,10 +72,10 @@ public sealed partial class BuildingMenu : Component
 
         if (cityController.isObserve)
         {
-            if (City.getClanId() is not null)
+            if (city.getClanId() is not null)
                 AddClanButtons();
         }
-        else if (City.isUpgrading(id))
+        else if (city.isUpgrading(id))
         {
             AddWorkInProgressButtons(id);
             AddHeroButtons();
@@ -95,7 +93,7 @@ public sealed partial class BuildingMenu : Component
     private void AddButtonsOfKind(int id)
     {
         BType type = building.getType();
-        if (type == BType.HALL && City.getBuildings().Exists(NeedsRearming))
+        if (type == BType.HALL && city.getBuildings().Exists(NeedsRearming))
             AddRearmAllButton();
         else if (building is Mine mine)
             AddCollectButton(id, mine.resource);
@@ -117,7 +115,7 @@ public sealed partial class BuildingMenu : Component
     private void AddHeroButtons()
     {
         // An outpost that is still being built has no hero yet.
-        if (building.getType() != BType.HERO_OUTPOST_MELEE || City.getHero(HeroType.MELEE) is not { } hero)
+        if (building.getType() != BType.HERO_OUTPOST_MELEE || city.getHero(HeroType.MELEE) is not { } hero)
             return;
 
         if (!hero.isFullHp())
@@ -127,10 +125,10 @@ public sealed partial class BuildingMenu : Component
 
     private void AddTrapButtons(int id)
     {
-        bool discharged = City.isTrapDischarged(id);
+        bool discharged = city.isTrapDischarged(id);
         if (discharged)
             Add(UIAssets.buildingRearmButton, Rearm);
-        if (!discharged || City.dischargedTrapsCount() != 1)
+        if (!discharged || city.dischargedTrapsCount() != 1)
             AddRearmAllButton();
 
         void Rearm()
@@ -142,14 +140,14 @@ public sealed partial class BuildingMenu : Component
 
     private void AddRearmAllButton() =>
         Add<BuildingRearmAllButton>(UIAssets.buildingRearmAllButton)
-            .Init(cityController, isAllRecharged: City.dischargedTrapsCount() == 0);
+            .Init(cityController, isAllRecharged: city.dischargedTrapsCount() == 0);
 
     private void AddClanButtons()
     {
         if (building is not ClanCitadel || building.getLevel() <= 0)
             return;
 
-        if (!cityController.isObserve && City.getClanId() is not null)
+        if (!cityController.isObserve && city.getClanId() is not null)
             Add<RequestDonationButton>(UIAssets.buildingRequestDonationButton).Init(cityController);
         Add(UIAssets.buildingClanButton, () => ProfileWindow.ShowCity(cityController).OpenClanPage());
     }

@@ -29,7 +29,7 @@ public abstract class BuildingMover : Component, Draggable
     public void OnDragStart(Vector2 pointerPos)
     {
         var corner = new Vector3(currentPosition.X + 0.5f, 0, currentPosition.Y + 0.5f);
-        mouseDisplacement = CityCamera.Main.WorldToScreenPoint(corner).XY() - pointerPos;
+        mouseDisplacement = CityCamera.Main.WorldToScreenPoint(corner).ToXY2() - pointerPos;
     }
 
     public void OnDragTo(Vector2 pointerPos)

@@ -13,6 +13,10 @@ public sealed class ResourcesCollectedComponent : Component
     /// <summary>The map is measured in metres, the city in cells.</summary>
     private const float MapScale = 10;
 
+    private static readonly Color titanColor = Ink.Titan;
+    private static readonly Color heliumColor = Ink.Helium;
+    private static readonly Color antimatterColor = Ink.Antimatter;
+
     private I18IntText label;
     private float startTime;
     private float scale;
@@ -38,9 +42,9 @@ public sealed class ResourcesCollectedComponent : Component
     }
 
     private static Color InkOf(Resource resource) =>
-        resource == Resource.TITAN ? Ink.Titan
-        : resource == Resource.HELIUM ? Ink.Helium
-        : resource == Resource.ANTIMATTER ? Ink.Antimatter
+        resource == Resource.TITAN ? titanColor
+        : resource == Resource.HELIUM ? heliumColor
+        : resource == Resource.ANTIMATTER ? antimatterColor
         : Ink.Text;
 
     [Asset("Buildings/Notifications/ResourcesCollected")]

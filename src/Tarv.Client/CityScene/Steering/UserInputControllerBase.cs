@@ -65,6 +65,9 @@ public abstract class UserInputControllerBase : Component
     private static bool HasLeftStart(PointerEvent pointer) =>
         !pointer.position.InRange(pointer.pressPosition, dragStartRange);
 
+    private static bool HasJustLeftStart(PointerEvent pointer) =>
+        (pointer.position - pointer.delta).InRange(pointer.pressPosition, dragStartRange);
+
     /// <summary>The ground follows the pointer, so the near half of the view turns the other way.</summary>
     private static void Turn(Vector2 degrees, Vector2 grabbed) =>
         UpdateCameraPosition(0, new(-degrees.Y, grabbed.Y <= Screen.Size.Y / 2 ? -degrees.X : degrees.X, 0));
@@ -136,6 +139,13 @@ public abstract class UserInputControllerBase : Component
         {
             if (!HasLeftStart(pointer))
                 return false;
+            if (!HasJustLeftStart(pointer))
+            {
+                // The way so far was a turn or a pinch, and must not be dragged along again.
+                if (!hasEnded)
+                    BeginDrag(pointer.pressPosition, pointer.position);
+                return true;
+            }
             BeginDrag(pointer.pressPosition, pointer.pressPosition);
         }
 

@@ -1,6 +1,6 @@
 namespace Tarv.Client.CityScene.Tutorial;
 
-/// <summary>What a <see cref="TutorialObject"/> does in place of a click, or after its step.</summary>
+/// <summary>What a <see cref="TutorialObject"/> does in place of a click.</summary>
 public sealed class ActionOverride : EngineEventBase<Action>
 {
     public ActionOverride(Action action) => AddNonPersistantListener(action);

@@ -44,13 +44,13 @@ public static class Lessons
             hideDarkness = true,
         };
 
-    public static TutorialObject FinishBuilding(Action afterwards) =>
+    public static TutorialObject FinishBuilding(PostAction afterwards) =>
         new()
         {
             stepName = "FINISH_BARRACKS",
             ilvraPosition = LEFT,
             hideDarkness = true,
-            postAction = new(afterwards),
+            postAction = afterwards,
         };
 
     public static TutorialObject OpenArmy(Action open) =>
@@ -70,12 +70,12 @@ public static class Lessons
             actionOverride = new(orderAll),
         };
 
-    public static TutorialObject FinishTraining(Action afterwards) =>
+    public static TutorialObject FinishTraining(PostAction afterwards) =>
         new()
         {
             stepName = "AWAIT_TROOPS",
             ilvraPosition = BOTTOM,
-            postAction = new(afterwards),
+            postAction = afterwards,
         };
 
     public static TutorialObject OpenAttack() => new() { stepName = MissionStep, ilvraPosition = RIGHT };

@@ -12,8 +12,7 @@ public sealed class TutorialObject : Component
     /// <summary>Replaces what the object's button does.</summary>
     public ActionOverride? actionOverride { get; init; }
 
-    /// <summary>Runs when the city meets the step's condition.</summary>
-    public ActionOverride? postAction { get; init; }
+    public PostAction? postAction { get; init; }
     public bool hideDarkness { get; init; }
 
     /// <summary>Leaves the interface unlocked.</summary>

@@ -110,7 +110,7 @@ public sealed class TutorialStepView : Component
 
         if (tutorialObject.worldUi)
         {
-            markerObject.ScreenPosition = Camera.Main!.WorldToScreenPoint(tutorialObject.Transform.Position).XY();
+            markerObject.ScreenPosition = Camera.Main!.WorldToScreenPoint(tutorialObject.Transform.Position).ToXY2();
             return;
         }
 

@@ -83,7 +83,7 @@ public sealed partial class CityUnitController
             MoveTo(roamTarget, jump: false);
             return;
         }
-        MoveTo(ScenePos.MilliCell(path[0]).XZ(), path[0].action == PathAction.JUMP);
+        MoveTo(ScenePos.MilliCell(path[0]).ToXZ2(), path[0].action == PathAction.JUMP);
         path.RemoveAt(0);
     }
 
@@ -92,16 +92,19 @@ public sealed partial class CityUnitController
         moveTarget = target;
         jumpLength = jump ? Vector2.Distance(position, target) : 0;
         if (target != position)
-            (rotateTarget, isRotating) = (Facing(target), true);
+            UpdateDirection(target);
     }
 
-    private Quaternion Facing(Vector2 point) =>
-        Quaternion.Euler(0, MathF.Atan2(point.X - position.X, point.Y - position.Y) * Maths.RadToDeg, 0);
+    private void UpdateDirection(Vector2 toward)
+    {
+        float heading = MathF.Atan2(toward.X - position.X, toward.Y - position.Y);
+        (rotateTarget, isRotating) = (Quaternion.Euler(0, heading * Maths.RadToDeg, 0), true);
+    }
 
     private void Move()
     {
         float stride = Time.Delta * gait.moveSpeed / MilliCellXY.COORDINATE_PRECISION;
-        position = Vector3.MoveTowards(position.ToXZ(), moveTarget.ToXZ(), stride).XZ();
+        position = Vector3.MoveTowards(position.ToXZ(), moveTarget.ToXZ(), stride).ToXZ2();
         float arc = jumpLength > 0 ? M.parabola(Vector2.Distance(position, moveTarget) / jumpLength) : 0;
         Transform.Position = position.ToXZ(MathF.Max(0, arc) * MAX_JUMP_HEIGHT);
         while (position == moveTarget && path.Count > 0)

@@ -42,13 +42,13 @@ public sealed partial class CityUnitController : Component
     {
         (this.unitType, this.level, this.gait) = (unitType, level, gait);
         Transform.Position = IsWounded ? ScenePos.MilliCell(camp.getCenter()) : pos;
-        position = moveTarget = Transform.Position.XZ();
+        position = moveTarget = Transform.Position.ToXZ2();
     }
 
     public void UpdateCamp(CityBuilding camp)
     {
         campType = camp.getType();
-        var center = ScenePos.MilliCell(camp.getCenter()).XZ();
+        var center = ScenePos.MilliCell(camp.getCenter()).ToXZ2();
         if (center == campPosition)
             return;
         campPosition = center;
@@ -114,8 +114,8 @@ public sealed partial class CityUnitController : Component
 
     private void FaceCampLater()
     {
-        rotateTarget = Facing(campPosition);
-        (isRotating, rotateTime) = (true, Time.Now + ROTATE_DELAY);
+        UpdateDirection(campPosition);
+        rotateTime = Time.Now + ROTATE_DELAY;
     }
 
     private void UpdateModel()

@@ -10,11 +10,19 @@ public sealed class ObservePanel : Component
     private Label userNameLabel;
     private SceneObject userLevelObject;
     private I18IntText userLevelLabel;
+    private CityController cityController;
 
-    public void UpdateState(City city, UUID? observedUserId)
+    /// <summary>Whether it defends a place on the map.</summary>
+    private bool wuvoMode => cityController.mapEntity is not null;
+
+    private bool IsMadeUp => cityController.observedUserId == UserInfo.FAKER_UUID;
+
+    public void UpdateState(CityController cityController)
     {
+        this.cityController = cityController;
+        City city = cityController.city;
         userNameLabel.Text = I18.formatNickname(city.getNickname());
-        if (userLevelObject.UpdateActive(observedUserId != UserInfo.FAKER_UUID))
+        if (userLevelObject.UpdateActive(!IsMadeUp))
             userLevelLabel.value = city.getEconomyExp().getLevel();
 
         ClanInfo? clan = city.getClanInfo();
@@ -24,13 +32,28 @@ public sealed class ObservePanel : Component
             (clanLabel.Text, clanIcon.Sprite) = (clan.name, UIAssets.clanLogos[clan.logo].Sprite());
     }
 
-    public Widget Layout(Action? onProfileClick) =>
+    public void OnProfileClick()
+    {
+        // A base on the map, or one that the server made up, has no player behind it.
+        if (!wuvoMode && !IsMadeUp)
+            ProfileWindow.ShowCity(cityController);
+    }
+
+    public void OnHomeClick()
+    {
+        if (wuvoMode)
+            Scenes.OpenGeoMap();
+        else
+            Scenes.OpenCity(loaderType: LoaderType.WARP);
+    }
+
+    public Widget Layout() =>
         Plate(
                 LevelMedal(out userLevelLabel).Out(out userLevelObject),
                 Column(Heading(out userNameLabel).Outlined(), Caption(out clanLabel)).Spaced(Gap.None).OneLine(),
                 Picture(out clanIcon, 72)
             )
             .Named("Profile")
-            .Clickable(onProfileClick)
+            .Clickable(OnProfileClick)
             .With(this);
 }

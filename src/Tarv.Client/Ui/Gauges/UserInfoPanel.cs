@@ -9,9 +9,12 @@ public sealed class UserInfoPanel : Component
     private Label username;
     private ProgressBar progress;
     private CounterPanel achievementRewardsLabel;
+    private CityController cityController;
 
-    public void UpdateState(City city)
+    public void UpdateState(CityController cityController)
     {
+        this.cityController = cityController;
+        City city = cityController.city;
         EconomyExp experience = city.getEconomyExp();
         username.Text = city.getNickname();
         level.value = experience.getLevel();
@@ -21,14 +24,16 @@ public sealed class UserInfoPanel : Component
     public void UpdateRewardsCount(AchievementRewardsCountUpdate update) =>
         achievementRewardsLabel.UpdateCount(update.count);
 
-    public Widget Layout(Action? onProfileClick) =>
+    public void OnProfileClick() => ProfileWindow.ShowCity(cityController);
+
+    public Widget Layout() =>
         Plate(
                 LevelMedal(out level),
                 Column(Body(out username).OneLine().Outlined(), Bar(out progress, Tone.Cyan)).Spaced(4).Grow()
             )
             .Named("Profile")
             .Wide(424)
-            .Clickable(onProfileClick)
+            .Clickable(OnProfileClick)
             .Badged(out achievementRewardsLabel)
             .With(this);
 }

@@ -15,13 +15,13 @@ public static class CameraExtensions
         camera.ViewportPointToRay(viewportPoint).RaycastRayOnGround();
 
     public static Vector2Int RaycastScreenOnGroundCellXY(this Camera camera, Vector2 screenPoint) =>
-        Vector2Int.Floor(camera.RaycastScreenOnGround(screenPoint).XZ());
+        Vector2Int.Floor(camera.RaycastScreenOnGround(screenPoint).ToXZ2());
 
     public static Vector2Int RaycastViewportOnGroundCellXY(this Camera camera, Vector2 viewportPoint) =>
-        Vector2Int.Floor(camera.RaycastViewportOnGround(viewportPoint).XZ());
+        Vector2Int.Floor(camera.RaycastViewportOnGround(viewportPoint).ToXZ2());
 
     public static Vector2Int RaycastScreenOnGroundMilliCellXY(this Camera camera, Vector2 screenPoint) =>
-        Vector2Int.Floor(camera.RaycastScreenOnGround(screenPoint).XZ() * MilliCellXY.COORDINATE_PRECISION);
+        Vector2Int.Floor(camera.RaycastScreenOnGround(screenPoint).ToXZ2() * MilliCellXY.COORDINATE_PRECISION);
 
     /// <summary>Slides the camera over the ground until it looks at the position.</summary>
     public static void CenterCamera(this Camera camera, MilliCellXY positionMilliCell)

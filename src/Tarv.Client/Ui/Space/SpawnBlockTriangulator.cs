@@ -17,7 +17,7 @@ public sealed class SpawnBlockTriangulator(int size)
     }
 
     /// <summary>A texture repeats once for each cell.</summary>
-    public Mesh ToMesh() => new(vertices, triangles, vertices.ConvertAll(vertex => vertex.XZ()));
+    public Mesh ToMesh() => new(vertices, triangles, vertices.ConvertAll(vertex => vertex.ToXZ2()));
 
     private void AddCell(int x, int y)
     {

@@ -40,7 +40,7 @@ public static partial class I18
     [MemberNotNull(nameof(loaded))]
     public static void LoadLang(string language)
     {
-        loaded = new Language(language, LanguageFile.Read(language));
+        loaded = new Language(language, LanguageFile.ReadLangJson(language));
         CultureInfo.CurrentCulture = LanguageHelper.CultureOf(language);
     }
 

@@ -11,8 +11,8 @@ public static class LanguageFile
     public static bool IsBuiltIn(string language) => ReadBuiltIn(language) is not null;
 
     /// <summary>The file that the server has sent, if it is sound; or else the built-in one; or else no texts.</summary>
-    public static Dictionary<string, string> Read(string language) =>
-        ReadCached(language) ?? (ReadBuiltIn(language) is { } json ? Parse(json) : []);
+    public static Dictionary<string, string> ReadLangJson(string language) =>
+        ReadCached(language) ?? (ReadBuiltIn(language) is { } json ? LoadJson(json) : []);
 
     /// <summary>Makes the languages that are compiled into the client loadable as text assets.</summary>
     internal static void RegisterBuiltIn()
@@ -39,7 +39,7 @@ public static class LanguageFile
 
         try
         {
-            return Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+            return LoadJson(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
@@ -48,7 +48,7 @@ public static class LanguageFile
         }
     }
 
-    private static Dictionary<string, string> Parse(string json)
+    private static Dictionary<string, string> LoadJson(string json)
     {
         using var document = JsonDocument.Parse(json);
         var texts = new Dictionary<string, string>();

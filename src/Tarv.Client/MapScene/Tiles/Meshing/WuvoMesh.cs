@@ -30,7 +30,7 @@ public sealed record WuvoMesh(string Name, Material Material, string Tag, Vector
     private static Vector2 Unwrap(in Vertex vertex) =>
         vertex.Normal.Y < 0.01f
             ? new Vector2(Vector3.Cross(vertex.Position, vertex.Normal).Y, vertex.Position.Y)
-            : vertex.Position.XZ();
+            : vertex.Position.ToXZ2();
 }
 
 /// <summary>A feature that can be drawn: a surface and its walls, or a band and its outline.</summary>

@@ -71,7 +71,7 @@ public sealed partial class TowerItemRenderer : Component
         UpdateCollection();
         UpdateDetails();
         viewDetailsButton.Interactable = collectRewardButton.Interactable = icon.playAnimation = any;
-        this.Widget.Opacity = any ? 1 : EMPTY_OPACITY;
+        UIEffects.SetOpacity(SceneObject, any ? 1 : EMPTY_OPACITY);
     }
 
     private void UpdateBonus()
