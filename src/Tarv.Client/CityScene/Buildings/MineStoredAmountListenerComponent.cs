@@ -8,8 +8,7 @@ public abstract class MineStoredAmountListenerComponent : BuildingComponent, Bui
 
     protected Mine mine => (Mine)buildingController.building;
 
-    private (int, int) Amounts =>
-        (mine.getStoredAmount(), buildingController.city.getBankFree(mine.resource));
+    private (int, int) Amounts => (mine.getStoredAmount(), buildingController.city.getBankFree(mine.resource));
 
     public void OnUpdateBuilding(City city, CityBuilding building) => Show();
 

@@ -61,7 +61,8 @@ public sealed partial class CityHudController
     private Widget VisitedCity() =>
         Vocabulary.Hud(
             (observePanel = new ObservePanel()).Layout().At(Anchor.TopLeft),
-            HudButton(Icon.Home, "city.home", observePanel.OnHomeClick, Tone.Green, ButtonSize.Huge).At(Anchor.BottomLeft)
+            HudButton(Icon.Home, "city.home", observePanel.OnHomeClick, Tone.Green, ButtonSize.Huge)
+                .At(Anchor.BottomLeft)
         );
 
     private Widget Standing()

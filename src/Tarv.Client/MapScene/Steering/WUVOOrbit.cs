@@ -131,7 +131,8 @@ public sealed class WUVOOrbit : Component
 
     private float AngleAroundTarget(Vector2 pixel)
     {
-        var arm = pixel - SceneObject.GetRequiredComponent<Camera>().WorldToScreenPoint(target.Transform.Position).ToXY2();
+        var arm =
+            pixel - SceneObject.GetRequiredComponent<Camera>().WorldToScreenPoint(target.Transform.Position).ToXY2();
         return MathF.Atan2(arm.Y, arm.X) * Maths.RadToDeg + 180;
     }
 

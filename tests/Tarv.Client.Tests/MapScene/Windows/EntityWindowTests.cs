@@ -40,6 +40,7 @@ public sealed class EntityWindowTests : MapWindowTest
         Game.Tap("WuvoInfo.view");
         Game.WaitForScene(Scenes.CITY);
         Assert.Equal(tower.hallLevel, Game.City.getHall().getLevel());
+        Assert.Contains(Stage.FindAll<MeshRenderer>(), ground => ground.SceneObject.Parent?.Name == "TowerTop");
         Game.Tap("city.home");
         Game.WaitForMap();
 
