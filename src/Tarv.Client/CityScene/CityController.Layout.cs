@@ -13,7 +13,7 @@ public sealed partial class CityController
             .WithChildren(
                 CityCamera.Create(),
                 asteroidBg = SceneAssets.asteroid.Spawn(),
-                towerBg = SpawnedWhenShown(SceneAssets.towerTop),
+                towerBg = SpawnedWhenShown(SceneAssets.towerBg),
                 CityContainer.Create(this, out container).With(new CityUserInputController { cityController = this }),
                 SceneInterface.Create((hud = new CityHudController { cityController = this }).Layout()).SceneObject
             );

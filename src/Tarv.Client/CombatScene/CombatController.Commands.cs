@@ -19,7 +19,7 @@ public sealed partial class CombatController
         combatService = null;
     }
 
-    public object? WorkCommand(ServiceCall call) => playback.registry.Call(call);
+    public object? WorkCommand(ServiceCall call) => playback.serviceRegistry.Call(call);
 
     public T CreateCombatService<T>() =>
         ServiceProxy.Create<T>((_, method, args) => RunAndSend(new ServiceCall(typeof(T).Name, method, args)));

@@ -54,7 +54,7 @@ public sealed partial class CombatController : CombatObserver
     private bool ApplyEntitiesUpdate()
     {
         bool changed = false;
-        Drain(spawnedEntities, ShowArrival);
+        Drain(spawnedEntities, entity => { SpawnEntity(entity); OnEntitySpawned(entity); });
         // A buff can still change on a unit whose view went in an earlier tick.
         Drain(updatedEntities, id => GetControllerOrNull(id)?.OnEntityUpdated());
         Drain(triggeredTraps, id => (GetControllerOrNull(id) as CombatTrapTriggeredController)?.OnTrapTriggered());
@@ -64,8 +64,8 @@ public sealed partial class CombatController : CombatObserver
             blast => effectSpawner.Spawn(blast.Type, null, blast.Radius, ScenePos.MilliCell(blast.Pos))
         );
         Drain(targetEvents, hit => ShowTargetEvent(hit.Type, hit.TargetId));
-        Drain(attackApplieds, source => CombatSounds.Play(SceneAssets.attackSounds, source));
-        Drain(projectileApplieds, source => CombatSounds.Play(SceneAssets.projectileSounds, source));
+        Drain(attackApplieds, source => CombatSounds.PlaySound(SceneAssets.attackSounds, source));
+        Drain(projectileApplieds, source => CombatSounds.PlaySound(SceneAssets.projectileSounds, source));
         Drain(removedEntities, RemoveEntity);
         if (clanCitadelDeployed)
             AudioController.i.PlayAudioClip2D(SceneAssets.clanCitadelDeploySound);

@@ -95,11 +95,10 @@ public sealed partial class CombatController
         view.OnEntityUpdated();
     }
 
-    /// <summary>Shows an entity that appears while the player is watching.</summary>
-    private void ShowArrival(CombatEntity entity)
-    {
-        SpawnEntity(entity);
-        CombatSounds.OnSpawned(entity);
+    /// <summary>Only for an entity that appears while the player is watching.</summary>
+    private void OnEntitySpawned(CombatEntity entity)
+{
+CombatSounds.FromSpawnToRemoveSound(entity, remove: false);
         if (entity is CombatProjectile shot)
             (GetControllerOrNull(shot.getOwner().getId()) as CombatShootController)?.OnShoot(shot);
         else if (
@@ -129,11 +128,16 @@ public sealed partial class CombatController
     {
         if (!controllers.Remove(entityId, out var view))
             return;
-        CombatSounds.OnRemoved(view.getEntity());
-        if (view is CombatUnitController unit)
-            StartRoutine(unit.DeathAnimationRoutine(GetTombController(entityId)));
-        view.Remove();
-    }
+        OnBeforeRemoved(view);
+view.Remove();
+}
+
+private void OnBeforeRemoved(CombatEntityController view)
+{
+CombatSounds.FromSpawnToRemoveSound(view.getEntity(), remove: true);
+if (view is CombatUnitController dying)
+StartRoutine(dying.DeathAnimationRoutine(GetTombController(dying.unit.getId())));
+}
 
     private void ShowVictory()
     {

@@ -154,7 +154,7 @@ public sealed partial class CombatController : Component, TimeProvider
     private void Tick()
     {
         int commandsLeft = playback.pendingCount;
-        playback.step();
+        playback.tickAndApplyCommandsLeft();
 
         // The last explosions of a replay are seen at their own pace.
         if (playback.pendingCount < commandsLeft && Status.isFinished())

@@ -47,23 +47,30 @@ public sealed class CombatInitializer : Component
     private IEnumerator StartWhenLoggedIn()
     {
         yield return Services.Authorize();
-        string? configId = SharedConfig.currentSharedConfigId;
         switch (mode)
         {
             case Mode.ATTACK:
-                Enter(Services.user.enterAttackCombat(configId), StartAttackCombat);
+                StartAttackCombat();
                 break;
             case Mode.DEFENCE:
-                Enter(Services.user.enterDefenceCombat(configId), StartLiveReplayCombat);
+                StartDefenceCombat();
                 break;
             case Mode.LIVE_REPLAY:
-                Enter(Services.user.enterLiveCombat(liveReplayAttackerId!, configId), StartLiveReplayCombat);
+                StartLiveReplayCombat();
                 break;
             case Mode.REPLAY:
-                Services.user.getReplay(replayId!).handle(this, StartReplayCombat, GoHomeIfGone);
+                StartReplayCombat();
                 break;
         }
     }
+
+    private void StartAttackCombat() => Enter(Services.user.enterAttackCombat(SharedConfig.currentSharedConfigId), ShowAttack);
+
+    private void StartDefenceCombat() => Enter(Services.user.enterDefenceCombat(SharedConfig.currentSharedConfigId), ShowLiveReplay);
+
+    private void StartLiveReplayCombat() => Enter(Services.user.enterLiveCombat(liveReplayAttackerId!, SharedConfig.currentSharedConfigId), ShowLiveReplay);
+
+    private void StartReplayCombat() => Services.user.getReplay(replayId!).handle(this, ShowReplay, GoHomeIfGone);
 
     private void Enter(ServiceAsync<EnterCombatResult> call, Action<EnterCombatResult> start) =>
         call.handle(
@@ -78,16 +85,16 @@ public sealed class CombatInitializer : Component
             GoHomeIfGone
         );
 
-    private void StartAttackCombat(EnterCombatResult enter)
+    private void ShowAttack(EnterCombatResult enter)
     {
         combatController.StartCombat(enter.replay, enter.getCombatServerTime(), CombatPlayMode.LIVE);
         CombatHudLayer.Show<CombatAttackHudController>(UIAssets.combatAttackHud).Init(combatController);
     }
 
-    private void StartLiveReplayCombat(EnterCombatResult enter) =>
+    private void ShowLiveReplay(EnterCombatResult enter) =>
         CombatHudLayer.Show<CombatLiveReplayController>(UIAssets.combatLiveReplayHud).Init(combatController, enter);
 
-    private void StartReplayCombat(CombatReplay replay)
+    private void ShowReplay(CombatReplay replay)
     {
         SceneLoader.Hide();
         long from = CombatPlayback.watchedStartTime(replay, SharedConfig.i().replayBeforeStart);

@@ -63,13 +63,13 @@ internal sealed class Battle
             }
         );
 
-    public void Tick() => playback.step();
+    public void Tick() => playback.tickAndApplyCommandsLeft();
 
     /// <summary>A command that the rules refuse throws, and is not logged.</summary>
     public void Obey(CombatServiceCommand command)
     {
         playback.skipTo(command.combatTime);
-        playback.registry.Call(command.call);
+        playback.serviceRegistry.Call(command.call);
         var occasion = $"{Data.attacker.nickname}'s attack at {command.call.method}";
         var agrees = game.Hashes.Agrees(Combat, command.hashAfter, occasion);
         log.Add(agrees ? command : new CombatServiceCommand(command.combatTime, command.call, null));
@@ -95,7 +95,7 @@ internal sealed class Battle
     {
         var trial = new CombatPlayback(Replay, game.Log.Error);
         while (trial.combat.now() < Math.Min(combatTime, LatestCommandTime) && !trial.combat.getStatus().isCompleted())
-            trial.step();
+            trial.tickAndApplyCommandsLeft();
         return trial.combat.getStatus().isCompleted();
     }
 }

@@ -207,6 +207,42 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
+    public void Neither_a_glance_at_the_sky_nor_a_player_who_has_switched_it_off_gets_the_stars_view()
+    {
+        var gyro = game.Map.avatar.gyroController;
+        Settings.settings.setBool(UserSettings.AR_MODE, true);
+        Plugins.Sensors = new HeldUp(degreesAboveHorizon: 40);
+        game.Wait(0.3);
+        Plugins.Sensors = new HeldUp(degreesAboveHorizon: 0);
+        game.Wait(1);
+        Assert.False(gyro.gyroEnabled);
+
+        Plugins.Sensors = new HeldUp(degreesAboveHorizon: 40);
+        game.WaitUntil(() => gyro.gyroEnabled);
+        Settings.settings.setBool(UserSettings.AR_MODE, false);
+        game.Wait(0.1);
+        Assert.False(gyro.gyroEnabled);
+        game.Wait(3);
+        Assert.False(gyro.gyroEnabled);
+    }
+
+    [IsolatedFact]
+    public void The_gyroscope_overlay_switches_the_sensor_and_resets_the_view()
+    {
+        Plugins.Sensors = new HeldUp(degreesAboveHorizon: 0);
+        var view = new SceneObject("View").With(new GyroController { debug = true });
+        view.Transform.Rotation = Quaternion.Euler(0, 70, 0);
+        game.Wait(0.1);
+
+        game.Click("On/off gyro: True");
+        game.Click("Reset camera rotation");
+
+        Assert.False(Plugins.Sensors.IsGyroscopeOn);
+        Assert.True(game.Shows("On/off gyro: False"));
+        Assert.Equal(Quaternion.Identity, view.Transform.Rotation);
+    }
+
+    [IsolatedFact]
     public void Tiles_of_another_map_version_are_thrown_away()
     {
         game.WaitForTiles();

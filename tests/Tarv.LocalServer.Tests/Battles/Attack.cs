@@ -20,7 +20,7 @@ internal sealed class Attack
             (_, method, args) =>
             {
                 var call = new ServiceCall(nameof(CombatService), method, args);
-                playback.registry.Call(call);
+                playback.serviceRegistry.Call(call);
                 peer.User.workAttackCombatCommand(new(Combat.now(), call, Hasher.compute(Combat, debug: false)));
                 return null;
             }
@@ -47,7 +47,7 @@ internal sealed class Attack
         while (Combat.now() < start + ms && !Combat.getStatus().isCompleted())
         {
             assault.Act();
-            playback.step();
+            playback.tickAndApplyCommandsLeft();
         }
         Orders.sync();
         server.Wait(Combat.now() - start);

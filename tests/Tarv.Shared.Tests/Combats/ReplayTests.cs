@@ -64,7 +64,7 @@ public sealed class ReplayTests
 
         playback.skipTo(startTime);
         while (playback.combat.now() < attack.Combat.now())
-            playback.step();
+            playback.tickAndApplyCommandsLeft();
 
         Assert.Null(Hasher.validate(playback.combat, Hasher.compute(attack.Combat, true, null)));
     }

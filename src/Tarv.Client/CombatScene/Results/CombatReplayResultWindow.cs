@@ -8,8 +8,16 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
 {
     private CombatSidePanel attackerSide;
     private CombatSidePanel defenderSide;
-    private Outcome attackerDataPanel;
-    private Outcome defenderDataPanel;
+    private SceneObject attackerDataPanel;
+private I18IntText lootedTitan;
+private I18IntText lootedHelium;
+private I18IntText attackerCombatRating;
+private I18IntText attackerHeroExp;
+private SceneObject defenderDataPanel;
+private I18IntText availableTitan;
+private I18IntText availableHelium;
+private I18IntText defenderCombatRating;
+private I18IntText defenderHeroExp;
 
     public static void Show(CombatController controller, CombatResult combatResult) =>
         WindowLayer
@@ -21,13 +29,29 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
     protected override void OnStart()
     {
         base.OnStart();
-        var result = combatResult;
+        ShowAttacker();
+        ShowDefender();
+    }
+
+    private void ShowAttacker()
+    {
         attackerSide.Show(Data.attacker);
+        attackerDataPanel.SetActive(!Data.defender.isFakeCity());
+        lootedTitan.value = combatResult.lootedResources.titan;
+        lootedHelium.value = combatResult.lootedResources.helium;
+        attackerCombatRating.value = combatResult.combatRatingChange;
+        attackerHeroExp.value = combatResult.attackerHeroesExp.GetOrDefault(HeroType.MELEE, 0);
+    }
+
+    private void ShowDefender()
+    {
+        var kept = KeptResources();
         defenderSide.Show(Data.defender);
-        attackerDataPanel.Show(result.lootedResources, result.combatRatingChange, result.attackerHeroesExp);
-        defenderDataPanel.Show(KeptResources(), -result.combatRatingChange, result.defenderHeroesExp);
-        attackerDataPanel.SceneObject.SetActive(!Data.defender.isFakeCity());
-        defenderDataPanel.SceneObject.SetActive(!Data.defender.isFakeCity());
+        defenderDataPanel.SetActive(!Data.defender.isFakeCity());
+        availableTitan.value = kept.titan;
+        availableHelium.value = kept.helium;
+        defenderCombatRating.value = -combatResult.combatRatingChange;
+        defenderHeroExp.value = combatResult.defenderHeroesExp.GetOrDefault(HeroType.MELEE, 0);
     }
 
     private Bank KeptResources()
@@ -47,11 +71,11 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
             Split(
                     Card(
                         CombatSidePanel.Layout(out attackerSide, "combat.attacker"),
-                        Outcome.Layout(out attackerDataPanel, "combat.looted")
+                        Outcome("combat.looted", out lootedTitan, out lootedHelium, out attackerCombatRating, out attackerHeroExp).Out(out attackerDataPanel)
                     ),
                     Card(
                         CombatSidePanel.Layout(out defenderSide, "combat.defender"),
-                        Outcome.Layout(out defenderDataPanel, "combatResult.kept")
+                        Outcome("combatResult.kept", out availableTitan, out availableHelium, out defenderCombatRating, out defenderHeroExp).Out(out defenderDataPanel)
                     )
                 )
                 .Grow(0),
@@ -60,35 +84,6 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
         );
 
     /// <summary>What one side comes away with.</summary>
-    private sealed class Outcome : Component
-    {
-        private I18IntText titan;
-        private I18IntText helium;
-        private I18IntText combatRating;
-        private I18IntText heroExp;
-
-        public static Widget Layout(out Outcome outcome, string resourcesKey)
-        {
-            outcome = new Outcome();
-            return Section(
-                    resourcesKey,
-                    Grid(
-                        columns: 2,
-                        Figure(out outcome.titan, Icon.Titan),
-                        Figure(out outcome.combatRating, Icon.Trophy, "combat.signed"),
-                        Figure(out outcome.helium, Icon.Helium),
-                        Figure(out outcome.heroExp, Icon.Hero, "combatResult.exp")
-                    )
-                )
-                .Spaced(Gap.Small)
-                .With(outcome);
-        }
-
-        public void Show(Bank resources, int ratingChange, LinkedHashMap<HeroType, int> heroesExp)
-        {
-            (titan.value, helium.value) = (resources.titan, resources.helium);
-            combatRating.value = ratingChange;
-            heroExp.value = heroesExp.GetOrDefault(HeroType.MELEE, 0);
-        }
-    }
+    private static Widget Outcome(string resourcesKey, out I18IntText titan, out I18IntText helium, out I18IntText combatRating, out I18IntText heroExp) =>
+        Section(resourcesKey, Grid(columns: 2, Figure(out titan, Icon.Titan), Figure(out combatRating, Icon.Trophy, "combat.signed"), Figure(out helium, Icon.Helium), Figure(out heroExp, Icon.Hero, "combatResult.exp"))).Spaced(Gap.Small);
 }

@@ -17,11 +17,11 @@ public sealed partial class CombatResultWindow
                 out damageAndLootPanel,
                 Destruction().Out(out destroyedRow),
                 Row(
-                        RewardCard(out lootTitan, Icon.Titan),
-                        RewardCard(out lootHelium, Icon.Helium),
-                        RewardCard(out combatRating, Icon.Trophy, "combat.signed"),
-                        RewardCard(out scanners, Icon.Scanner, "combat.signed"),
-                        RewardCard(out xp, Icon.Hero, "combatResult.exp")
+                        RewardCard(out lootTitan, Icon.Titan).Out(out lootTitanPanel),
+                        RewardCard(out lootHelium, Icon.Helium).Out(out lootHeliumPanel),
+                        RewardCard(out combatRatingText, Icon.Trophy, "combat.signed").Out(out combatRatingPanel),
+                        RewardCard(out scannersText, Icon.Scanner, "combat.signed").Out(out scannersPanel),
+                        RewardCard(out xp, Icon.Hero, "combatResult.exp").Out(out xpPanel)
                     )
                     .Centered(),
                 LeagueBonus()
@@ -55,10 +55,6 @@ public sealed partial class CombatResultWindow
             .Out(out starBackground)
             .Set(it => it.Floating = true);
 
-    private static Widget RewardCard(out Reward reward, Icon icon, string key = "format.number.big")
-    {
-        Widget card = Card(Picture(icon, 80).Across(), Number(out var amount, key).AsHeading().Centered().OneLine());
-        reward = new Reward(card.SceneObject, amount);
-        return card.Spaced(Gap.None).Padded(Gap.Normal).Wide(224);
-    }
+    private static Widget RewardCard(out I18IntText amount, Icon icon, string key = "format.number.big") =>
+        Card(Picture(icon, 80).Across(), Number(out amount, key).AsHeading().Centered().OneLine()).Spaced(Gap.None).Padded(Gap.Normal).Wide(224);
 }

@@ -11,11 +11,16 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
     private SceneObject destroyedRow;
     private SceneObject homeButton;
     private SceneObject mapButton;
-    private Reward lootTitan;
-    private Reward lootHelium;
-    private Reward scanners;
-    private Reward combatRating;
-    private Reward xp;
+    private SceneObject lootTitanPanel;
+private I18IntText lootTitan;
+    private SceneObject lootHeliumPanel;
+private I18IntText lootHelium;
+    private SceneObject scannersPanel;
+private I18IntText scannersText;
+    private SceneObject combatRatingPanel;
+private I18IntText combatRatingText;
+    private SceneObject xpPanel;
+private I18IntText xp;
     private SceneObject leagueBonusPanel;
     private Image leagueBonusIcon;
     private Label leagueBonusName;
@@ -70,17 +75,18 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
     private void ShowRewards(bool isPractice)
     {
         var result = combatResult;
-        lootTitan.Show(result.lootedResources.titan, !isPractice);
-        lootHelium.Show(result.lootedResources.helium, !isPractice);
-        scanners.Show(result.scannersAwarded, result.scannersAwarded > 0);
-        combatRating.Show(result.combatRatingChange, result.combatRatingChange != 0);
-        bool hasExp = result.attackerHeroesExp.TryGetValue(HeroType.MELEE, out int exp);
-        xp.Show(exp, hasExp);
-        if (
-            leagueBonusPanel.UpdateActive(
-                !isPractice && (result.leagueBonus.titan > 0 || result.leagueBonus.helium > 0)
-            )
-        )
+        lootTitanPanel.SetActive(!isPractice);
+        lootHeliumPanel.SetActive(!isPractice);
+        (lootTitan.value, lootHelium.value) = (result.lootedResources.titan, result.lootedResources.helium);
+        if (scannersPanel.UpdateActive(result.scannersAwarded > 0))
+            scannersText.value = result.scannersAwarded;
+        if (combatRatingPanel.UpdateActive(result.combatRatingChange != 0))
+            combatRatingText.value = result.combatRatingChange;
+        if (xpPanel.UpdateActive(result.attackerHeroesExp.TryGetValue(HeroType.MELEE, out int exp)))
+            xp.value = exp;
+
+        bool hasLeagueBonus = result.leagueBonus.titan > 0 || result.leagueBonus.helium > 0;
+        if (leagueBonusPanel.UpdateActive(hasLeagueBonus && !isPractice))
             ShowLeagueBonus();
     }
 
@@ -95,15 +101,5 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
         );
         leagueBonusTitanText.value = combatResult.leagueBonus.titan;
         leagueBonusHeliumText.value = combatResult.leagueBonus.helium;
-    }
-
-    /// <summary>A card with one of the things that an attack can bring.</summary>
-    private sealed record Reward(SceneObject Card, I18IntText Amount)
-    {
-        public void Show(int amount, bool isShown)
-        {
-            Card.SetActive(isShown);
-            Amount.value = amount;
-        }
     }
 }

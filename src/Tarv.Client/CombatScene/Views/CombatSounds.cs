@@ -8,32 +8,30 @@ namespace Tarv.Client.CombatScene.Views;
 /// <summary>What entities sound like as they come, strike and go. A type without an entry in a table is silent.</summary>
 internal static class CombatSounds
 {
-    public static void Play(SoundTable sounds, CombatEntity entity)
+    public static void PlaySound(SoundTable sounds, CombatEntity entity)
     {
         if (ClipOf(sounds, entity) is { } clip)
             AudioController.i.PlayAudioClip2D(clip);
     }
 
-    public static void OnSpawned(CombatEntity entity)
+    /// <summary>The sound of an entity's coming or going, and the loop that lasts from the one to the other.</summary>
+    public static void FromSpawnToRemoveSound(CombatEntity entity, bool remove)
     {
-        Play(SceneAssets.spawnSounds, entity);
-        if (LoopOf(entity) is { } loop)
-            AudioController.i.PlayAudioClip2D(loop, LoopCode(entity), looped: true);
-    }
+        PlaySound(remove ? SceneAssets.removeSounds : SceneAssets.spawnSounds, entity);
+        if (LoopOf(entity) is not { } loop)
+            return;
 
-    public static void OnRemoved(CombatEntity entity)
-    {
-        Play(SceneAssets.removeSounds, entity);
-        if (LoopOf(entity) is not null)
-            AudioController.i.StopPlayingClip(LoopCode(entity));
+        string audioCode = $"fromSpawnToRemove{entity.getId()}";
+        if (remove)
+            AudioController.i.StopPlayingClip(audioCode);
+        else
+            AudioController.i.PlayAudioClip2D(loop, audioCode, looped: true);
     }
 
     private static AssetTemplate? LoopOf(CombatEntity entity) =>
         entity is CombatProjectile shot
             ? ClipOf(SceneAssets.fromSpawnToRemoveProjectileSounds, shot.getOwner())
             : ClipOf(SceneAssets.fromSpawnToRemoveSounds, entity);
-
-    private static string LoopCode(CombatEntity entity) => $"fromSpawnToRemove{entity.getId()}";
 
     private static AssetTemplate? ClipOf(SoundTable sounds, CombatEntity entity) =>
         entity switch

@@ -1,5 +1,7 @@
 namespace Tarv.Client.MapScene.Location;
 
+public sealed class OnPositionMovedEvent : EngineGenericEvent<LatLon>;
+
 /// <summary>The player's two positions: the last fix, by which the rules go, and a glide towards it, for the eye.</summary>
 public sealed class LocationController : Component
 {
@@ -13,8 +15,8 @@ public sealed class LocationController : Component
     private float moveDuration;
     private float lastPosChange;
 
-    public EngineGenericEvent<LatLon> onInterpolatedPositionMoved { get; } = new();
-    public EngineGenericEvent<LatLon> onPositionMoved { get; } = new();
+    public OnPositionMovedEvent onInterpolatedPositionMoved { get; } = new();
+    public OnPositionMovedEvent onPositionMoved { get; } = new();
 
     public bool PositionInitialized { get; private set; }
 

@@ -28,14 +28,14 @@ public sealed class LocationServiceStub(WuvoGpsService service)
     public volatile LocationServiceStatus status;
     public volatile LocationInfoEx? lastData;
 
-    public WuvoGpsService GpsService => service;
+    public WuvoGpsService GpsService { get; } = service;
 
     private static INativeObject Plugin => AndroidNative.PlayerActivity;
 
     public void Enable() => Plugin.Call("setNeedRequestLocation", true);
 
     public void StartService() =>
-        Plugin.Call("startFineLocationService", new LocationCallbackProxy(service), I18.Get("GPSPermissionRationale"));
+        Plugin.Call("startFineLocationService", new LocationCallbackProxy(GpsService), I18.Get("GPSPermissionRationale"));
 
     public void Stop() => Plugin.Call("stopFineLocationService");
 

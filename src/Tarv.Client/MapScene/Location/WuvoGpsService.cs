@@ -33,11 +33,17 @@ public sealed class WuvoGpsService : Component
         OFF,
     }
 
-    public event Action<GpsAccessStatus>? onStatusChange;
-    public event Action<float>? onAccuracyChange;
+    public delegate void OnStatusChangeEvent(GpsAccessStatus status);
 
-    /// <summary>Latitude, longitude, and the fix's time in seconds.</summary>
-    public event Action<double, double, double>? onPositionChange;
+/// <param name="accuracy">In metres.</param>
+public delegate void OnAccuracyChangeEvent(float accuracy);
+
+/// <param name="time">The fix's own, in seconds.</param>
+public delegate void OnPositionChangeEvent(double latitude, double longitude, double time);
+
+public event OnStatusChangeEvent? onStatusChange;
+    public event OnAccuracyChangeEvent? onAccuracyChange;
+public event OnPositionChangeEvent? onPositionChange;
 
     public GpsAccessStatus gpsAccessStatus { get; private set; }
     public InputStub Input { get; }

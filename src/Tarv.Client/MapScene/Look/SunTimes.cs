@@ -10,7 +10,7 @@ public static class SunTimes
     private const int Hours = 24;
 
     /// <summary>How far the sky turns in an hour, in radians.</summary>
-    private const double SkyTurn = 15 * PI / 180 * 1.0027379;
+    private const double mK1 = 15 * PI / 180 * 1.0027379;
 
     /// <summary>The sun shows while its centre is still 0.833 degrees below the horizon. This is the sine of that.</summary>
     private const double HorizonDip = 0.014538080502496963;
@@ -43,7 +43,7 @@ public static class SunTimes
         double Altitude(double hour)
         {
             var declination = double.Lerp(first.Declination, last.Declination, hour / Hours);
-            var hourAngle = midnight + hour * SkyTurn - double.Lerp(first.Ascension, last.Ascension, hour / Hours);
+            var hourAngle = midnight + hour * mK1 - double.Lerp(first.Ascension, last.Ascension, hour / Hours);
             return sinLat * Sin(declination) + cosLat * Cos(declination) * Cos(hourAngle) + HorizonDip;
         }
     }

@@ -4,7 +4,7 @@ namespace Tarv.Client.Ui.Templates;
 public static partial class SceneAssets
 {
     public static readonly AssetTemplate asteroid = new("World/Asteroid");
-    public static readonly AssetTemplate towerTop = new("World/TowerTop");
+    public static readonly AssetTemplate towerBg = new("World/TowerTop");
 
     public static readonly AssetTemplate buildingSelection = new("Buildings/BuildingSelection");
     public static readonly AssetTemplate constructBuildingButtons = new("Buildings/ConstructBuildingButtons");

@@ -9,15 +9,15 @@ public sealed class CombatPlayback
     /// <summary>A live viewer stays this far behind the server, so that commands arrive before they are due.</summary>
     public const long LiveDelayMs = 5000;
 
-    private readonly Queue<CombatServiceCommand> pending;
+    private readonly Queue<CombatServiceCommand> commandsLeft;
     private readonly Action<string> logWarning;
 
     public CombatPlayback(CombatReplay replay, Action<string> logWarning)
     {
         this.logWarning = logWarning;
-        pending = new(replay.commandLog);
+        commandsLeft = new(replay.commandLog);
         combat = new Combat(replay.data);
-        registry = new ServiceRegistry()
+        serviceRegistry = new ServiceRegistry()
             .Register<CombatService>(new CombatServiceImpl(combat))
             .Register<DebugCombatService>(new DebugCombatServiceImpl(combat));
     }
@@ -25,9 +25,9 @@ public sealed class CombatPlayback
     public Combat combat { get; }
 
     /// <summary>Runs a command on the combat at once.</summary>
-    public ServiceRegistry registry { get; }
+    public ServiceRegistry serviceRegistry { get; }
 
-    public int pendingCount => pending.Count;
+    public int pendingCount => commandsLeft.Count;
 
     /// <summary>A watched replay skips the wait before the attack, all but its last moments.</summary>
     public static long watchedStartTime(CombatReplay replay, long replayBeforeStart) =>
@@ -38,31 +38,31 @@ public sealed class CombatPlayback
     public void enqueue(IEnumerable<CombatServiceCommand> commands)
     {
         foreach (var command in commands)
-            pending.Enqueue(command);
+            commandsLeft.Enqueue(command);
     }
 
     /// <summary>Steps until the combat has reached the given time, checking the logged hashes on the way.</summary>
     public void skipTo(long combatTime)
     {
-        runDueCommands(checkHashes: true);
+        applyCommandsLeft(checkHash: true);
         while (combat.now() < combatTime)
-            step(checkHashes: true);
+            tickAndApplyCommandsLeft(checkHash: true);
     }
 
-    public void step(bool checkHashes = false)
+    public void tickAndApplyCommandsLeft(bool checkHash = false)
     {
         // Whatever is due already, such as the commands of time 0, must not wait until after the tick.
-        runDueCommands(checkHashes);
+        applyCommandsLeft(checkHash);
         combat.tick(combat.getData().tickLenMs);
-        runDueCommands(checkHashes);
+        applyCommandsLeft(checkHash);
     }
 
-    private void runDueCommands(bool checkHashes)
+    private void applyCommandsLeft(bool checkHash)
     {
-        while (pending.TryPeek(out var command) && command.combatTime <= combat.now())
+        while (commandsLeft.TryPeek(out var command) && command.combatTime <= combat.now())
         {
-            pending.Dequeue();
-            if (tryRun(command) && checkHashes && Hasher.validate(combat, command.hashAfter) is { } difference)
+            commandsLeft.Dequeue();
+            if (tryRun(command) && checkHash && Hasher.validate(combat, command.hashAfter) is { } difference)
                 logWarning($"CombatAfterHash mismatched for cmd: {command}. {difference}");
         }
     }
@@ -71,7 +71,7 @@ public sealed class CombatPlayback
     {
         try
         {
-            registry.Call(command.call);
+            serviceRegistry.Call(command.call);
             return true;
         }
         catch (AssertExceptionBase)

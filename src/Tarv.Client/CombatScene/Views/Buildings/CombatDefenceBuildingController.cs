@@ -17,8 +17,8 @@ public sealed class CombatDefenceBuildingController
     private DefenceBuildingVertivalRotetionTurretJoint? verticalRotationTurret;
     private DefenceBuildingAnimator animator = null!;
     private Quaternion initialRotation;
-    private Swing? turn;
-    private Swing? tilt;
+    private Swing? turretRotation;
+    private Swing? verticalTurretRotation;
     private MilliCellXY? turretTargetPos;
     private int currentBarrel;
 
@@ -40,12 +40,12 @@ public sealed class CombatDefenceBuildingController
         if (turretTargetPos is not null && XY.isInRange(turretTargetPos, target, AimTolerance))
             return;
         turretTargetPos = target;
-        turn = StartSwing(turret, Bearing(attack.getAttack().decl, target), turret.rotationDuration, attack);
+        turretRotation = StartSwing(turret, Bearing(attack.getAttack().decl, target), turret.rotationDuration, attack);
         if (
             verticalRotationTurret is { } cradle
             && combatController.GetProjectileTargetJoint(attack.getTarget()) is { } aim
         )
-            tilt = StartSwing(cradle, Elevation(cradle, aim.Position), cradle.rotationDuration, attack);
+            verticalTurretRotation = StartSwing(cradle, Elevation(cradle, aim.Position), cradle.rotationDuration, attack);
     }
 
     public void OnShoot(CombatProjectile projectile)
@@ -75,8 +75,8 @@ public sealed class CombatDefenceBuildingController
 
     protected override void OnUpdate()
     {
-        turn = turn?.At(combatController.playedTime);
-        tilt = tilt?.At(combatController.playedTime);
+        turretRotation = turretRotation?.At(combatController.playedTime);
+        verticalTurretRotation = verticalTurretRotation?.At(combatController.playedTime);
     }
 
     private Quaternion Bearing(AttackDecl attack, MilliCellXY target)

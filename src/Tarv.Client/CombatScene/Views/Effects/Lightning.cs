@@ -119,8 +119,8 @@ public sealed class Lightning : Component
         return new(
             [root, root + turn.Rotate(along) * LengthScaleAdditionalLightning],
             parent.Strength / BranchDimming,
-            parent.Width / BranchNarrowing,
-            parent.GlowWidth / BranchDimming
+            parent.widthLightning / BranchNarrowing,
+            parent.widthLightning_glow / BranchDimming
         );
     }
 
@@ -132,11 +132,11 @@ public sealed class Lightning : Component
                 branch.Points,
                 ColorLightning,
                 branch.Strength,
-                branch.Width,
-                branch.GlowWidth,
+                branch.widthLightning,
+                branch.widthLightning_glow,
                 MaxTimeLifeSubLightning,
                 OrderLayer
             );
 
-    private sealed record Branch(List<Vector3> Points, float Strength, float Width, float GlowWidth);
+    private sealed record Branch(List<Vector3> Points, float Strength, float widthLightning, float widthLightning_glow);
 }

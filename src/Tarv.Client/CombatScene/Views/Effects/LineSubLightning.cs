@@ -3,13 +3,17 @@ namespace Tarv.Client.CombatScene.Views.Effects;
 /// <summary>One branch of a bolt: a white core in a coloured glow, which fade together.</summary>
 public sealed class LineSubLightning : Component
 {
-    private Color color_glow = Color.White;
+    private static readonly Color color_center = Color.White;
+
+private Color color_glow = Color.White;
     private float MaxTimeLife = 0.6f;
     private float t;
     private float start_a;
 
     public required LineRenderer centerRend { get; init; }
     public required LineRenderer centerRend_glow { get; init; }
+
+private bool IsEnd => t >= MaxTimeLife;
 
     /// <param name="a">The branch's strength: a weaker one is fainter and dies sooner.</param>
     public void CreateSubLightning(
@@ -30,7 +34,7 @@ public sealed class LineSubLightning : Component
 
     protected override void OnFixedStep()
     {
-        if (t >= MaxTimeLife)
+        if (IsEnd)
         {
             SceneObject.Destroy();
             return;
@@ -53,6 +57,6 @@ public sealed class LineSubLightning : Component
     {
         float strength = start_a * (1 - t / MaxTimeLife);
         centerRend_glow.StartColor = centerRend_glow.EndColor = color_glow.WithAlpha(strength);
-        centerRend.StartColor = centerRend.EndColor = Color.White.WithAlpha(Maths.Clamp01(2 * strength));
+        centerRend.StartColor = centerRend.EndColor = color_center.WithAlpha(Maths.Clamp01(2 * strength));
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
             if (renderer.Get<ParticleSystem>() is null)
                 renderer.SharedMaterial = hologram;
         }
-        (FindTargetJoint()?.SceneObject ?? model).AddChild(SceneAssets.unitDeathEffect.Spawn());
+        (model.GetInChildren<ProjectileTargetJoint>()?.SceneObject ?? model).AddChild(SceneAssets.unitDeathEffect.Spawn());
     }
 
     private void ShowInvulnerability()

@@ -15,7 +15,7 @@ public sealed partial class WuvoInfoWindow : WuvoEntityWindow
     private Image clanIcon;
     private SceneObject clanBox;
     private ButtonQuacker takeButton;
-    private ButtonQuacker attackButton;
+    private ButtonQuacker attackButtonQuacker;
     private SceneObject viewButton;
     private Image bonusImage;
     private Label infoText;
@@ -39,7 +39,7 @@ public sealed partial class WuvoInfoWindow : WuvoEntityWindow
 
         takeButton.SceneObject.SetActive(owner is null);
         viewButton.SetActive(owner is not null);
-        attackButton.SceneObject.SetActive(owner is not null && owner.user.id != AuthorizedUser.userId);
+        attackButtonQuacker.SceneObject.SetActive(owner is not null && owner.user.id != AuthorizedUser.userId);
         bonusImage.Sprite = UIAssets.towerBonusIcons[entity.type].Sprite();
         infoText.Text = I18.MapEntityInfo(entity.type, SharedConfig.i().getMapEntityBonus(entity.type));
         OnPositionMoved(PlayerPos);
@@ -50,7 +50,7 @@ public sealed partial class WuvoInfoWindow : WuvoEntityWindow
         var refusal = RefusalAt(avatarPos);
         var isClanMates = entity.owner?.clan is { } clan && clan.id == AuthorizedUser.clanId;
         takeButton.UpdateDisabledKey(refusal);
-        attackButton.UpdateDisabledKey(refusal ?? (isClanMates ? "WuvoInfo.attackClanMate" : null));
+        attackButtonQuacker.UpdateDisabledKey(refusal ?? (isClanMates ? "WuvoInfo.attackClanMate" : null));
     }
 
     private void ShowOwner(WuvoUserInfo? owner)

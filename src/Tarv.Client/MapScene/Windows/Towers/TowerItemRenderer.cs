@@ -102,11 +102,11 @@ public sealed partial class TowerItemRenderer : Component
         countOfLabel.Text = I18.Get("TowersWindow.tower.countOf", entityList.Count, SharedConfig.i().mapEntitiesLimit);
     }
 
-    private IEnumerator UpdateProgress(long delay)
+    private IEnumerator UpdateProgress(long timeAfterStealing)
     {
         while (collectAt - timeProvider.now() is >= 0 and var left)
         {
-            timeProgress.UpdateLeft(left, delay);
+            timeProgress.UpdateLeft(left, timeAfterStealing);
             yield return null;
         }
         UpdateState();

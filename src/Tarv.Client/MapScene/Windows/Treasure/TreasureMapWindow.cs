@@ -164,6 +164,6 @@ public sealed partial class TreasureMapWindow : Component
     {
         RefreshData();
         ContainerController.Show().InitWeeklyQuestReward(reward);
-        AudioController.i.PlayAudioClip2D(SceneAssets.weaklyQuestRewardSound, maxSameCount: 3);
+        AudioController.i.PlayAudioClip2D(SceneAssets.weaklyQuestRewardSound);
     }
 }
