@@ -94,10 +94,10 @@ public sealed partial class CombatController
         fpsPanel.SetActive(SharedConfig.devMode);
         FrameCity(defender);
         if (defender.isWuvoArena())
-{
-asteroidBg.SetActive(false);
-SceneAssets.towerBg.Spawn();
-}
+        {
+            asteroidBg.SetActive(false);
+            SceneAssets.towerBg.Spawn();
+        }
 
         spawnBlock.Mesh = GetSpawnBlockMesh(defender);
         foreach (var building in defender.buildings)

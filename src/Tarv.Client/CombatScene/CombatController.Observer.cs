@@ -54,7 +54,14 @@ public sealed partial class CombatController : CombatObserver
     private bool ApplyEntitiesUpdate()
     {
         bool changed = false;
-        Drain(spawnedEntities, entity => { SpawnEntity(entity); OnEntitySpawned(entity); });
+        Drain(
+            spawnedEntities,
+            entity =>
+            {
+                SpawnEntity(entity);
+                OnEntitySpawned(entity);
+            }
+        );
         // A buff can still change on a unit whose view went in an earlier tick.
         Drain(updatedEntities, id => GetControllerOrNull(id)?.OnEntityUpdated());
         Drain(triggeredTraps, id => (GetControllerOrNull(id) as CombatTrapTriggeredController)?.OnTrapTriggered());

@@ -97,8 +97,8 @@ public sealed partial class CombatController
 
     /// <summary>Only for an entity that appears while the player is watching.</summary>
     private void OnEntitySpawned(CombatEntity entity)
-{
-CombatSounds.FromSpawnToRemoveSound(entity, remove: false);
+    {
+        CombatSounds.FromSpawnToRemoveSound(entity, remove: false);
         if (entity is CombatProjectile shot)
             (GetControllerOrNull(shot.getOwner().getId()) as CombatShootController)?.OnShoot(shot);
         else if (
@@ -129,15 +129,15 @@ CombatSounds.FromSpawnToRemoveSound(entity, remove: false);
         if (!controllers.Remove(entityId, out var view))
             return;
         OnBeforeRemoved(view);
-view.Remove();
-}
+        view.Remove();
+    }
 
-private void OnBeforeRemoved(CombatEntityController view)
-{
-CombatSounds.FromSpawnToRemoveSound(view.getEntity(), remove: true);
-if (view is CombatUnitController dying)
-StartRoutine(dying.DeathAnimationRoutine(GetTombController(dying.unit.getId())));
-}
+    private void OnBeforeRemoved(CombatEntityController view)
+    {
+        CombatSounds.FromSpawnToRemoveSound(view.getEntity(), remove: true);
+        if (view is CombatUnitController dying)
+            StartRoutine(dying.DeathAnimationRoutine(GetTombController(dying.unit.getId())));
+    }
 
     private void ShowVictory()
     {

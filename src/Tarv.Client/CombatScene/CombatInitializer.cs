@@ -64,11 +64,14 @@ public sealed class CombatInitializer : Component
         }
     }
 
-    private void StartAttackCombat() => Enter(Services.user.enterAttackCombat(SharedConfig.currentSharedConfigId), ShowAttack);
+    private void StartAttackCombat() =>
+        Enter(Services.user.enterAttackCombat(SharedConfig.currentSharedConfigId), ShowAttack);
 
-    private void StartDefenceCombat() => Enter(Services.user.enterDefenceCombat(SharedConfig.currentSharedConfigId), ShowLiveReplay);
+    private void StartDefenceCombat() =>
+        Enter(Services.user.enterDefenceCombat(SharedConfig.currentSharedConfigId), ShowLiveReplay);
 
-    private void StartLiveReplayCombat() => Enter(Services.user.enterLiveCombat(liveReplayAttackerId!, SharedConfig.currentSharedConfigId), ShowLiveReplay);
+    private void StartLiveReplayCombat() =>
+        Enter(Services.user.enterLiveCombat(liveReplayAttackerId!, SharedConfig.currentSharedConfigId), ShowLiveReplay);
 
     private void StartReplayCombat() => Services.user.getReplay(replayId!).handle(this, ShowReplay, GoHomeIfGone);
 

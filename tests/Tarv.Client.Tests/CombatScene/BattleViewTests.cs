@@ -167,6 +167,19 @@ public sealed class BattleViewTests : ClientTest
     }
 
     [IsolatedFact]
+    public void A_trooper_that_nobody_has_aimed_at_still_dissolves_from_its_middle()
+    {
+        var controller = GrandBattle.Show(GrandBattle.Record(), fromMs: 12_000);
+        var view = Stage.FindAll<CombatUnitController>().First(view => view.unit.getType() is TrooperType);
+        var middle = view.GetInChildren<ProjectileTargetJoint>()!.Transform;
+        int before = middle.ChildCount;
+
+        controller.StartRoutine(view.DeathAnimationRoutine(tomb: null));
+
+        Assert.Equal(before + 1, middle.ChildCount);
+    }
+
+    [IsolatedFact]
     public void A_hit_storage_spills_loot_in_proportion_and_shows_its_health_for_a_while()
     {
         var controller = GrandBattle.Show(

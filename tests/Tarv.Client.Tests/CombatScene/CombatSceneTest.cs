@@ -46,10 +46,7 @@ public abstract class CombatSceneTest : IDisposable
     protected void Attack(bool newcomer = false)
     {
         if (newcomer)
-        {
-            Game.AddPlayer("Bob").Dispose();
-            Game.Server.Settle();
-        }
+            Game.AddPlayer("Bob").Leave();
         MatcherManager.Load(
             () => newcomer ? Services.debug.attack("Bob") : Services.user.matchStart(),
             LoaderType.WARP

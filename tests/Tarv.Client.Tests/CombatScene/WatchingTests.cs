@@ -106,7 +106,7 @@ public sealed class WatchingTests : CombatSceneTest
         var bob = Game.AddPlayer("Bob");
         bob.Debug.loadCityFromTemplate("hall02");
         bob.EnterCity().Debug.setProduction(Army((Soldier, 10)));
-        Game.Wire.Cut();
+        Game.Wire.HangUp();
         Game.WaitForBackground(() => !Services.IsConnected());
         Game.Server.Settle();
         bob.Debug.attack(TestGame.Nickname);

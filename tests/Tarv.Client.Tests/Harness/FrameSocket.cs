@@ -67,5 +67,12 @@ public sealed class FrameSocket : IDisposable
         return frames;
     }
 
+    /// <summary>Closes, and returns only when the other end has noticed and closed too.</summary>
+    public void HangUp()
+    {
+        stream.Socket.Shutdown(SocketShutdown.Send);
+        stream.CopyTo(Stream.Null);
+    }
+
     public void Dispose() => stream.Dispose();
 }

@@ -67,6 +67,9 @@ public sealed class TestPeer : IDisposable
             (returnType, method, args) => Call(new ServiceCall(typeof(T).Name, method, args), returnType)
         );
 
+    /// <summary>Goes offline. Any request that follows finds the player gone.</summary>
+    public void Leave() => socket.HangUp();
+
     public void Dispose() => socket.Dispose();
 
     private object? Call(ServiceCall call, Type returnType)

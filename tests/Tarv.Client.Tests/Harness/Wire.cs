@@ -55,6 +55,14 @@ public sealed class Wire : IDisposable
     /// <summary>Breaks the connection.</summary>
     public void Cut() => Tell(Drop);
 
+    /// <summary>Cuts the line once the server has noticed, so that the player is offline for whatever follows.</summary>
+    public void HangUp() =>
+        Tell(() =>
+        {
+            upstream?.HangUp();
+            Drop();
+        });
+
     /// <summary>Carries all that is under way. The game does this after every frame.</summary>
     public void Pump()
     {

@@ -9,15 +9,15 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
     private CombatSidePanel attackerSide;
     private CombatSidePanel defenderSide;
     private SceneObject attackerDataPanel;
-private I18IntText lootedTitan;
-private I18IntText lootedHelium;
-private I18IntText attackerCombatRating;
-private I18IntText attackerHeroExp;
-private SceneObject defenderDataPanel;
-private I18IntText availableTitan;
-private I18IntText availableHelium;
-private I18IntText defenderCombatRating;
-private I18IntText defenderHeroExp;
+    private I18IntText lootedTitan;
+    private I18IntText lootedHelium;
+    private I18IntText attackerCombatRating;
+    private I18IntText attackerHeroExp;
+    private SceneObject defenderDataPanel;
+    private I18IntText availableTitan;
+    private I18IntText availableHelium;
+    private I18IntText defenderCombatRating;
+    private I18IntText defenderHeroExp;
 
     public static void Show(CombatController controller, CombatResult combatResult) =>
         WindowLayer
@@ -71,11 +71,25 @@ private I18IntText defenderHeroExp;
             Split(
                     Card(
                         CombatSidePanel.Layout(out attackerSide, "combat.attacker"),
-                        Outcome("combat.looted", out lootedTitan, out lootedHelium, out attackerCombatRating, out attackerHeroExp).Out(out attackerDataPanel)
+                        Outcome(
+                                "combat.looted",
+                                out lootedTitan,
+                                out lootedHelium,
+                                out attackerCombatRating,
+                                out attackerHeroExp
+                            )
+                            .Out(out attackerDataPanel)
                     ),
                     Card(
                         CombatSidePanel.Layout(out defenderSide, "combat.defender"),
-                        Outcome("combatResult.kept", out availableTitan, out availableHelium, out defenderCombatRating, out defenderHeroExp).Out(out defenderDataPanel)
+                        Outcome(
+                                "combatResult.kept",
+                                out availableTitan,
+                                out availableHelium,
+                                out defenderCombatRating,
+                                out defenderHeroExp
+                            )
+                            .Out(out defenderDataPanel)
                     )
                 )
                 .Grow(0),
@@ -84,6 +98,22 @@ private I18IntText defenderHeroExp;
         );
 
     /// <summary>What one side comes away with.</summary>
-    private static Widget Outcome(string resourcesKey, out I18IntText titan, out I18IntText helium, out I18IntText combatRating, out I18IntText heroExp) =>
-        Section(resourcesKey, Grid(columns: 2, Figure(out titan, Icon.Titan), Figure(out combatRating, Icon.Trophy, "combat.signed"), Figure(out helium, Icon.Helium), Figure(out heroExp, Icon.Hero, "combatResult.exp"))).Spaced(Gap.Small);
+    private static Widget Outcome(
+        string resourcesKey,
+        out I18IntText titan,
+        out I18IntText helium,
+        out I18IntText combatRating,
+        out I18IntText heroExp
+    ) =>
+        Section(
+                resourcesKey,
+                Grid(
+                    columns: 2,
+                    Figure(out titan, Icon.Titan),
+                    Figure(out combatRating, Icon.Trophy, "combat.signed"),
+                    Figure(out helium, Icon.Helium),
+                    Figure(out heroExp, Icon.Hero, "combatResult.exp")
+                )
+            )
+            .Spaced(Gap.Small);
 }

@@ -56,5 +56,8 @@ public sealed partial class CombatResultWindow
             .Set(it => it.Floating = true);
 
     private static Widget RewardCard(out I18IntText amount, Icon icon, string key = "format.number.big") =>
-        Card(Picture(icon, 80).Across(), Number(out amount, key).AsHeading().Centered().OneLine()).Spaced(Gap.None).Padded(Gap.Normal).Wide(224);
+        Card(Picture(icon, 80).Across(), Number(out amount, key).AsHeading().Centered().OneLine())
+            .Spaced(Gap.None)
+            .Padded(Gap.Normal)
+            .Wide(224);
 }

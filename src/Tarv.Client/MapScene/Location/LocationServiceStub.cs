@@ -35,7 +35,11 @@ public sealed class LocationServiceStub(WuvoGpsService service)
     public void Enable() => Plugin.Call("setNeedRequestLocation", true);
 
     public void StartService() =>
-        Plugin.Call("startFineLocationService", new LocationCallbackProxy(GpsService), I18.Get("GPSPermissionRationale"));
+        Plugin.Call(
+            "startFineLocationService",
+            new LocationCallbackProxy(GpsService),
+            I18.Get("GPSPermissionRationale")
+        );
 
     public void Stop() => Plugin.Call("stopFineLocationService");
 

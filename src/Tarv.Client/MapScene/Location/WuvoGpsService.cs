@@ -35,15 +35,15 @@ public sealed class WuvoGpsService : Component
 
     public delegate void OnStatusChangeEvent(GpsAccessStatus status);
 
-/// <param name="accuracy">In metres.</param>
-public delegate void OnAccuracyChangeEvent(float accuracy);
+    /// <param name="accuracy">In metres.</param>
+    public delegate void OnAccuracyChangeEvent(float accuracy);
 
-/// <param name="time">The fix's own, in seconds.</param>
-public delegate void OnPositionChangeEvent(double latitude, double longitude, double time);
+    /// <param name="time">The fix's own, in seconds.</param>
+    public delegate void OnPositionChangeEvent(double latitude, double longitude, double time);
 
-public event OnStatusChangeEvent? onStatusChange;
+    public event OnStatusChangeEvent? onStatusChange;
     public event OnAccuracyChangeEvent? onAccuracyChange;
-public event OnPositionChangeEvent? onPositionChange;
+    public event OnPositionChangeEvent? onPositionChange;
 
     public GpsAccessStatus gpsAccessStatus { get; private set; }
     public InputStub Input { get; }

@@ -5,7 +5,7 @@ public sealed class MailTests : ClanMatesTest
     [IsolatedFact]
     public void A_raid_is_listed_replayed_shared_with_the_clan_and_revenged()
     {
-        Game.Wire.Cut();
+        Game.Wire.HangUp();
         Game.WaitForBackground(() => !Services.IsConnected());
         Game.Server.Settle();
         Game.Relaunch(away: TimeSpan.FromDays(2));

@@ -45,7 +45,12 @@ public sealed class CombatDefenceBuildingController
             verticalRotationTurret is { } cradle
             && combatController.GetProjectileTargetJoint(attack.getTarget()) is { } aim
         )
-            verticalTurretRotation = StartSwing(cradle, Elevation(cradle, aim.Position), cradle.rotationDuration, attack);
+            verticalTurretRotation = StartSwing(
+                cradle,
+                Elevation(cradle, aim.Position),
+                cradle.rotationDuration,
+                attack
+            );
     }
 
     public void OnShoot(CombatProjectile projectile)

@@ -5,7 +5,7 @@ public sealed class LineSubLightning : Component
 {
     private static readonly Color color_center = Color.White;
 
-private Color color_glow = Color.White;
+    private Color color_glow = Color.White;
     private float MaxTimeLife = 0.6f;
     private float t;
     private float start_a;
@@ -13,7 +13,7 @@ private Color color_glow = Color.White;
     public required LineRenderer centerRend { get; init; }
     public required LineRenderer centerRend_glow { get; init; }
 
-private bool IsEnd => t >= MaxTimeLife;
+    private bool IsEnd => t >= MaxTimeLife;
 
     /// <param name="a">The branch's strength: a weaker one is fainter and dies sooner.</param>
     public void CreateSubLightning(

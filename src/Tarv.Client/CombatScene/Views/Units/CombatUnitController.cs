@@ -99,7 +99,9 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
             if (renderer.Get<ParticleSystem>() is null)
                 renderer.SharedMaterial = hologram;
         }
-        (model.GetInChildren<ProjectileTargetJoint>()?.SceneObject ?? model).AddChild(SceneAssets.unitDeathEffect.Spawn());
+        (model.GetInChildren<ProjectileTargetJoint>()?.SceneObject ?? model).AddChild(
+            SceneAssets.unitDeathEffect.Spawn()
+        );
     }
 
     private void ShowInvulnerability()

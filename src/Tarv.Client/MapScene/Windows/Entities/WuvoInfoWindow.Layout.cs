@@ -27,7 +27,9 @@ public sealed partial class WuvoInfoWindow
                 Row(
                     TextButton(Icon.Flag, "WuvoInfo.take", TakeEntity, Tone.Green).With(out takeButton).Grow(),
                     TextButton(Icon.Eye, "WuvoInfo.view", ViewEntity).Out(out viewButton).Grow(),
-                    TextButton(Icon.Attack, "WuvoInfo.attack", AttackEntity, Tone.Orange).With(out attackButtonQuacker).Grow()
+                    TextButton(Icon.Attack, "WuvoInfo.attack", AttackEntity, Tone.Orange)
+                        .With(out attackButtonQuacker)
+                        .Grow()
                 )
             )
         );
