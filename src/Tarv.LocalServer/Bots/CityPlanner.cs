@@ -3,23 +3,30 @@ using Tarv.LocalServer.Cities;
 namespace Tarv.LocalServer.Bots;
 
 /// <summary>
-/// Lays a city out as a careful player would: rings of walls around the hall, the guns and storages packed inside
-/// them and spread evenly around, the rest of the town outside, and traps in the gaps.
+/// Lays a city out as a careful player would: rings of walls around the hall, the guns and storages inside them,
+/// the rest of the town outside, and traps in the gaps. Buildings of a kind face each other across the hall.
 /// </summary>
 internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
 {
     /// <summary>The golden angle: however many buildings follow one another by it, they surround the hall evenly.</summary>
     private const double Turn = 2.399963;
 
+    /// <summary>Narrower walls need every cell that they enclose.</summary>
+    private const int RoomyWidth = 22;
+
     private readonly int middle = city.getSize() / 2;
     private readonly Dictionary<int, List<List<BuildingPosition>>> openShellsBySize = [];
+    private readonly HashSet<int> wallIds = [];
     private int walledWidth;
+    private bool isCrowded;
+    private bool hasLanesWithin;
     private double bearing = rnd.randomAngle();
 
     private enum Zone
     {
         Keep,
         Guarded,
+        Camps,
         Town,
         Outskirts,
         Gaps,
@@ -45,14 +52,15 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
             .SelectMany(type =>
                 Enumerable.Repeat(
                     type,
-                    Math.Max(0, city.getHall().getBLimits(type).quantity - city.getBuildingsCount(type))
+                    Math.Max(0, Wanted(type) - city.getBuildingsCount(type))
                 )
             )
             .ToList();
+        hasLanesWithin = rings.LastOrDefault() >= RoomyWidth;
         LayOut(rings, missing);
     }
 
-    /// <summary>The same with these new buildings, whatever the hall allows.</summary>
+    /// <summary>The same with these new buildings, whatever the hall allows, packed tight within the walls.</summary>
     public void LayOut(List<int> rings, List<BType> missing)
     {
         var standing = city.getBuildings().Where(building => building != city.getHall()).ToList();
@@ -63,10 +71,17 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
         var inTurns = wanted
             .GroupBy(type => type)
             .SelectMany(kind =>
-                kind.Select((type, number) => (type, turn: (number + rnd.nextDouble()) / kind.Count()))
+                kind.Chunk(2).Select((pair, number) => (pair, turn: (number + rnd.nextDouble()) / kind.Count()))
             );
-        foreach (var (type, _) in inTurns.OrderBy(entry => (ZoneOf(entry.type), entry.turn)))
-            Place(type, standing);
+        foreach (var (pair, _) in inTurns.OrderBy(entry => (ZoneOf(entry.pair[0]), entry.turn)))
+            PlacePair(pair, standing);
+    }
+
+    /// <summary>Builders cost antimatter, which a young city has little of.</summary>
+    private int Wanted(BType type)
+    {
+        var allowed = city.getHall().getBLimits(type).quantity;
+        return type == BType.BUILDER_HOUSE ? Math.Min(allowed, 2 + city.getHall().getLevel() / 3) : allowed;
     }
 
     private static Zone ZoneOf(BType type)
@@ -81,6 +96,8 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
             || SharedConfig.i().getBuilding(type).bClass == BClass.DEFENCES
         )
             return Zone.Guarded;
+        if (type == BType.ARMY_CAMP)
+            return Zone.Camps;
         return type == BType.BUILDER_HOUSE ? Zone.Outskirts : Zone.Town;
     }
 
@@ -111,13 +128,23 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
         foreach (var (x, y) in cells)
         {
             foreach (var (dx, dy) in new[] { (x, y), (-1 - y, x), (-1 - x, -1 - y), (y, -1 - x) })
-                city.Build(BType.WALL, new BuildingPosition(middle + dx, middle + dy), level);
+                wallIds.Add(city.Build(BType.WALL, new BuildingPosition(middle + dx, middle + dy), level).id);
         }
     }
 
-    private void Place(BType type, List<CityBuilding> lifted)
+    private void PlacePair(BType[] pair, List<CityBuilding> lifted)
     {
-        var corner = FindPlace(SharedConfig.i().getBuilding(type).size);
+        var size = SharedConfig.i().getBuilding(pair[0]).size;
+        var corner = FindPlace(size);
+        Place(pair[0], corner, lifted);
+        if (pair is not [_, var twin])
+            return;
+        var opposite = new BuildingPosition(2 * middle - size - corner.x, 2 * middle - size - corner.y);
+        Place(twin, IsFree(opposite, size) ? opposite : FindPlace(size), lifted);
+    }
+
+    private void Place(BType type, BuildingPosition corner, List<CityBuilding> lifted)
+    {
         if (lifted.Find(building => building.getType() == type) is not { } building)
         {
             city.Build(type, corner, levelOf(type));
@@ -141,9 +168,15 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
             if (shells[0].MaxBy(corner => Facing(corner, size)) is { } best)
                 return best;
         }
-        throw new ConfigException(
-            $"A city of hall level {city.getHall().getLevel()} has no room for all that it allows"
-        );
+        if (isCrowded)
+            throw new ConfigException(
+                $"A city of hall level {city.getHall().getLevel()} has no room for all that it allows"
+            );
+
+        // What is left goes without lanes, so the places that were passed over count again.
+        isCrowded = true;
+        openShellsBySize.Clear();
+        return FindPlace(size);
     }
 
     /// <summary>Every corner for a building of the size, grouped into squares around the middle, the innermost first.</summary>
@@ -160,12 +193,29 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
         ];
     }
 
-    /// <summary>Outside the walls, buildings leave a lane between them.</summary>
-    private bool IsFree(BuildingPosition corner, int size)
+    private bool IsFree(BuildingPosition corner, int size) =>
+        city.getCityGrid().canPut(corner.x, corner.y, corner.x + size, corner.y + size, CityGrid.EMPTY)
+        && (!WantsLane(corner, size) || HasLane(corner, size));
+
+    private bool WantsLane(BuildingPosition corner, int size) =>
+        size > 1 && !isCrowded && (IsOutside(corner, size) || hasLanesWithin);
+
+    private bool IsOutside(BuildingPosition corner, int size) => Spread(corner, size) > walledWidth;
+
+    /// <summary>Whether a cell stays open all around. Within the walls, a building may lean on them and on the hall.</summary>
+    private bool HasLane(BuildingPosition corner, int size)
     {
-        var lane = size > 1 && Spread(corner, size) > walledWidth + size ? 1 : 0;
-        return city.getCityGrid()
-            .canPut(corner.x - lane, corner.y - lane, corner.x + size + lane, corner.y + size + lane, CityGrid.EMPTY);
+        var mayLean = !IsOutside(corner, size);
+        for (var x = corner.x - 1; x <= corner.x + size; x++)
+        {
+            for (var y = corner.y - 1; y <= corner.y + size; y++)
+            {
+                var id = city.getCityGrid().getBuildingId(x, y);
+                if (id != CityGrid.EMPTY && !(mayLean && (wallIds.Contains(id) || id == city.getHall().id)))
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Twice the distance of a building's centre from the middle, along the farther axis.</summary>

@@ -5,7 +5,7 @@ namespace Tarv.LocalServer.Tests.Content;
 
 public sealed class ProgressionTests
 {
-    private const int StartingResources = 1500;
+    private const int StartingResources = 1400;
 
     private readonly SharedConfigDecl config = GameRules.Load().Config;
     private readonly ITestOutputHelper output;

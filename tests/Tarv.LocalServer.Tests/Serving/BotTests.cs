@@ -31,6 +31,20 @@ public sealed class BotTests
         Assert.Equal(cities.Select(HashOf), CitiesOf(server).Select(HashOf));
     }
 
+    [Fact]
+    public void The_guns_of_a_great_city_do_not_touch_each_other()
+    {
+        using var server = new TestServer();
+        foreach (var city in CitiesOf(server).Where(city => city.getHall().getLevel() >= 8))
+        {
+            var guns = city.getBuildings().FindAll(it => it.getBuildingConfig() is { bClass: var kind, size: 3 } && kind == BClass.DEFENCES);
+            Assert.NotEmpty(guns);
+            Assert.All(guns, gun => Assert.DoesNotContain(guns, other => other != gun && Apart(gun.getPos(), other.getPos()) <= 3));
+        }
+
+        static int Apart(BuildingPosition a, BuildingPosition b) => Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
+    }
+
     private static long HashOf(City city) => Hasher.compute(city).stateHash;
 
     private static List<City> CitiesOf(TestServer server)

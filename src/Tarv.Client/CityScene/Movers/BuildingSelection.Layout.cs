@@ -51,7 +51,6 @@ public sealed partial class BuildingSelection
         SceneObject arrow = Assets.Spawn("Buildings/SelectionArrow");
         place = arrow.Transform;
         place.LocalRotation = Quaternion.Euler(0, heading, 0);
-        place.LocalScale *= 1.5f;
 
         // Between close neighbours nothing else shows which building is meant.
         var paint = Material.Unlit(Color.White);

@@ -8,8 +8,11 @@ public static class SignLayouts
     /// <summary>Above most roofs, in cells.</summary>
     public const float RoofHeight = 2.8f;
 
+    /// <summary>A word has no pointer, so it sits on its own roof, or it would seem to name the building behind.</summary>
+    private const float WordHeight = 1.6f;
+
     /// <summary>Clear of the bubble or word over the same building.</summary>
-    private const float BelowRoofHeight = 1.6f;
+    private const float BelowRoofHeight = 1;
     private const float HeroHeight = 3;
     private const float NaturalDistance = 44;
 
@@ -34,7 +37,7 @@ public static class SignLayouts
 
     [Asset("Buildings/Notifications/Notification")]
     private static Widget Notification() =>
-        Sign("Notification", RoofHeight, Plate(Body(out _).Bold().OneLine())).Untouchable();
+        Sign("Notification", WordHeight, Plate(Body(out _).AsSmall().Bold().OneLine())).Untouchable();
 
     [Asset("Buildings/Notifications/titanium_collector", Icon.Titan)]
     [Asset("Buildings/Notifications/helium_collector", Icon.Helium)]

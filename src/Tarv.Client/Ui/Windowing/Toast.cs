@@ -2,7 +2,7 @@ using static Tarv.Client.Ui.Theme.Vocabulary;
 
 namespace Tarv.Client.Ui.Windowing;
 
-/// <summary>A line of the announcer. It fades after a while, or goes at once when newer ones crowd it out.</summary>
+/// <summary>A line of the announcer. It fades after a while, or goes at once when newer ones crowd it out or repeat it.</summary>
 public sealed class Toast : Component
 {
     private const float LifeSeconds = 3.5f;
@@ -11,6 +11,17 @@ public sealed class Toast : Component
     private const float Widest = 1400;
 
     private float age;
+
+    private string Text => SceneObject.GetRequiredComponentInChildren<Label>().Text;
+
+    protected override void OnStart()
+    {
+        foreach (Toast other in Transform.Parent?.SceneObject.GetAllInChildren<Toast>() ?? [])
+        {
+            if (other.Transform.SiblingIndex < Transform.SiblingIndex && other.Text == Text)
+                other.SceneObject.Destroy();
+        }
+    }
 
     protected override void OnUpdate()
     {

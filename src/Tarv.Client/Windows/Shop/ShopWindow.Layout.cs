@@ -14,7 +14,7 @@ public sealed partial class ShopWindow
                 Pages(
                     out viewStack,
                     FrontPage().Out(out mainChild),
-                    HorizontalList(out scroll, LotWidth + Gap.Wide).Out(out pageChild)
+                    HorizontalList(out scroll, LotWidth).Out(out pageChild)
                 ),
                 Row(
                         BankBar(out titanBank, Resource.TITAN),

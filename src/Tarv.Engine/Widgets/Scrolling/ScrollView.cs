@@ -7,6 +7,9 @@ namespace Tarv.Engine.Widgets.Scrolling;
 public sealed class ScrollView : LayoutGroup, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 140;
+
+    /// <summary>What lies side by side is cards, which are much wider than a line is tall.</summary>
+    private const float SidewaysUnitsPerNotch = 360;
     private const float WheelEasePerSecond = 18;
     private const float FrictionPerSecond = 4;
     private const float VelocityEasePerSecond = 20;
@@ -75,7 +78,7 @@ public sealed class ScrollView : LayoutGroup, IDragHandler, IWheelHandler
             return false;
 
         velocity = 0;
-        wheelDistance -= notches * UnitsPerNotch;
+        wheelDistance -= notches * (Axis == Axis.Vertical ? UnitsPerNotch : SidewaysUnitsPerNotch);
         return true;
     }
 
