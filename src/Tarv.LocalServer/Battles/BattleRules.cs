@@ -21,6 +21,7 @@ internal sealed class BattleRules
     public required Interpolator<int, CombatRatingWinLose> RatingByDefendersLead { get; init; }
     public required HeroExpConfig HeroExp { get; init; }
     public required List<int> OpponentHallOffsets { get; init; }
+    public required int BeginnerRating { get; init; }
     public required long RaidAfter { get; init; }
     public required int MailboxSize { get; init; }
 

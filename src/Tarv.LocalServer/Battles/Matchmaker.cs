@@ -71,6 +71,8 @@ internal sealed class Matchmaker
     public Player? PickOpponent(Player player, IEnumerable<Player> candidates)
     {
         var wanted = HallOf(player) + game.Rnd.fromList(front.Rules.OpponentHallOffsets);
+        if (player.Record.City.getCombatRating().getRating() < front.Rules.BeginnerRating)
+            wanted--;
         return candidates
             .Where(other => !other.Record.City.isSelfOrClanmate(player.Record.City))
             .MinBy(other => (Math.Abs(HallOf(other) - wanted), game.Rnd.nextInt()));

@@ -115,6 +115,9 @@ public sealed class WindowTests : InterfaceTest
             AnnouncerPanel.Show($"Notice {i}", red: false);
         Engine.Step(2);
         Assert.Equal(["Buy here", "Notice 3", "Notice 4", "Notice 5"], Engine.VisibleTexts());
+        AnnouncerPanel.Show("Notice 5", red: false);
+        Engine.Step(2);
+        Assert.Single(Engine.VisibleTexts(), "Notice 5");
 
         hudButton.Destroy();
         Engine.Wait(4);

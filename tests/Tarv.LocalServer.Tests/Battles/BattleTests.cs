@@ -43,6 +43,22 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void A_player_without_trophies_mostly_meets_lower_halls_and_never_a_higher_one()
+    {
+        var alice = Veteran("alice", hall: 4);
+        List<int> halls = [];
+        server.With(alice, player => player.EditCity(city => city.getCombatRating().changeCombatRating(-city.getCombatRating().getRating(), byAttack: true)));
+        server.Host.Run(game =>
+        {
+            var player = game.Players.FindByNickname("alice")!;
+            for (var i = 0; i < 60; i++)
+                halls.Add(game.Get<Matchmaker>().PickOpponent(player, game.Players.Bots)!.Record.City.getHall().getLevel());
+        });
+        Assert.Equal(3, halls.Order().ElementAt(halls.Count / 2));
+        Assert.DoesNotContain(5, halls);
+    }
+
+    [Fact]
     public void Passing_an_opponent_over_costs_only_the_search_and_what_is_lacking_can_be_bought()
     {
         var alice = Veteran("alice", hall: 4);
