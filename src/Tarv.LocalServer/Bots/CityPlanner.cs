@@ -49,12 +49,7 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
         var missing = BType
             .values()
             .Where(type => type != BType.WALL)
-            .SelectMany(type =>
-                Enumerable.Repeat(
-                    type,
-                    Math.Max(0, Wanted(type) - city.getBuildingsCount(type))
-                )
-            )
+            .SelectMany(type => Enumerable.Repeat(type, Math.Max(0, Wanted(type) - city.getBuildingsCount(type))))
             .ToList();
         hasLanesWithin = rings.LastOrDefault() >= RoomyWidth;
         LayOut(rings, missing);

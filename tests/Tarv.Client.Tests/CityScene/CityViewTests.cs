@@ -91,7 +91,10 @@ public sealed class CityViewTests : CitySceneTest
         Assert.Equal(City.getBuildings().OfType<ArmyCamp>().Sum(camp => camp.getArmy().Values.Sum()), troopers.Count);
         var camps = City.getBuildings(BType.ARMY_CAMP).ConvertAll(camp => ScenePos.MilliCell(camp.getCenter()));
         Assert.All(troopers, unit => Assert.Contains(camps, camp => camp.InRange(unit.Transform.Position, 7)));
-        Assert.True(Game.ShowsText("notification.full") && Game.ShowsText("notification.research"));
+        Assert.True(Game.ShowsText("notification.full"));
+        CityCamera.Main.CenterCamera(First(BType.LABORATORY).getCenter());
+        Game.Wait(1);
+        Assert.True(Game.ShowsText("notification.research"));
     }
 
     [IsolatedFact]

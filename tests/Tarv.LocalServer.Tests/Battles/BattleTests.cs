@@ -47,12 +47,20 @@ public sealed class BattleTests : IDisposable
     {
         var alice = Veteran("alice", hall: 4);
         List<int> halls = [];
-        server.With(alice, player => player.EditCity(city => city.getCombatRating().changeCombatRating(-city.getCombatRating().getRating(), byAttack: true)));
+        server.With(
+            alice,
+            player =>
+                player.EditCity(city =>
+                    city.getCombatRating().changeCombatRating(-city.getCombatRating().getRating(), byAttack: true)
+                )
+        );
         server.Host.Run(game =>
         {
             var player = game.Players.FindByNickname("alice")!;
             for (var i = 0; i < 60; i++)
-                halls.Add(game.Get<Matchmaker>().PickOpponent(player, game.Players.Bots)!.Record.City.getHall().getLevel());
+                halls.Add(
+                    game.Get<Matchmaker>().PickOpponent(player, game.Players.Bots)!.Record.City.getHall().getLevel()
+                );
         });
         Assert.Equal(3, halls.Order().ElementAt(halls.Count / 2));
         Assert.DoesNotContain(5, halls);

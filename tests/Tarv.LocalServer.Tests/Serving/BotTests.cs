@@ -37,9 +37,13 @@ public sealed class BotTests
         using var server = new TestServer();
         foreach (var city in CitiesOf(server).Where(city => city.getHall().getLevel() >= 8))
         {
-            var guns = city.getBuildings().FindAll(it => it.getBuildingConfig() is { bClass: var kind, size: 3 } && kind == BClass.DEFENCES);
+            var guns = city.getBuildings()
+                .FindAll(it => it.getBuildingConfig() is { bClass: var kind, size: 3 } && kind == BClass.DEFENCES);
             Assert.NotEmpty(guns);
-            Assert.All(guns, gun => Assert.DoesNotContain(guns, other => other != gun && Apart(gun.getPos(), other.getPos()) <= 3));
+            Assert.All(
+                guns,
+                gun => Assert.DoesNotContain(guns, other => other != gun && Apart(gun.getPos(), other.getPos()) <= 3)
+            );
         }
 
         static int Apart(BuildingPosition a, BuildingPosition b) => Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));

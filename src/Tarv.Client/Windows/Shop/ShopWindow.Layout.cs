@@ -6,6 +6,9 @@ public sealed partial class ShopWindow
 {
     private const int ShowroomLevel = 5;
 
+    /// <summary>Five offers fill the window, so the pages of resources and of the army need no scrolling.</summary>
+    private const float OfferWidth = 352;
+
     [Asset("UI/City/Shop/ShopWindow")]
     private Widget Layout() =>
         FullScreen(
@@ -14,7 +17,7 @@ public sealed partial class ShopWindow
                 Pages(
                     out viewStack,
                     FrontPage().Out(out mainChild),
-                    HorizontalList(out scroll, LotWidth).Out(out pageChild)
+                    HorizontalList(out scroll, OfferWidth).Out(out pageChild)
                 ),
                 Row(
                         BankBar(out titanBank, Resource.TITAN),
