@@ -8,6 +8,7 @@ public sealed class CityWasAttackedWindow : Component
     private Window window;
     private I18IntText heroExp;
     private I18IntText rating;
+    private SceneObject heroEntry;
     private SceneObject attacks;
     private CityController cityController;
     private CityWasAttackedNotification notification;
@@ -41,6 +42,7 @@ public sealed class CityWasAttackedWindow : Component
     protected override void OnStart()
     {
         heroExp.value = notification.heroExp;
+        heroEntry.SetActive(notification.heroExp != 0);
         rating.value = notification.combatRating;
         foreach (CityWasAttackedAttack attack in notification.attacks)
         {
@@ -61,7 +63,7 @@ public sealed class CityWasAttackedWindow : Component
                 Scroll(out attacks),
                 Well(
                     Entry(Icon.Trophy, "CityWasAttackedWindow.rating", Number(out rating, "combat.signed")),
-                    Entry(Icon.Hero, "CityWasAttackedWindow.heroExp", Number(out heroExp, "combat.signed"))
+                    Entry(Icon.Hero, "CityWasAttackedWindow.heroExp", Number(out heroExp, "combat.signed")).Out(out heroEntry)
                 ),
                 Buttons(TextButton("ok", OnOKClick, Tone.Green))
             )

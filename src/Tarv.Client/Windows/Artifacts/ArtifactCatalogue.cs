@@ -41,7 +41,7 @@ public abstract class ArtifactCatalogue<TList> : Component
         Dialog(
                 out _,
                 "ArtifactWindow.title",
-                new DialogSize(1728, 1000),
+                new DialogSize(1728, 1048),
                 Column(
                     typeFilter.Layout(OnTypeFilterChanged),
                     Row(
@@ -54,7 +54,8 @@ public abstract class ArtifactCatalogue<TList> : Component
                         .Spaced(Gap.Small)
                         .Centered()
                 ),
-                Stack(list, EmptyNote(out emptyNote, Icon.Search, "ArtifactWindow.empty").On(Skin.Well)).Grow()
+                Stack(list, EmptyNote(out emptyNote, Icon.Search, "ArtifactWindow.empty").On(Skin.Well)).Grow(),
+                Body("ArtifactWindow.hint").AsSmall().Inked(Ink.Muted).Centered()
             )
             .Trailing(Plate(Amount(out fragmentValueLabel, Resource.FRAGMENT).AsHeading()));
 
