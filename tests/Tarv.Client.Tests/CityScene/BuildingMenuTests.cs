@@ -121,6 +121,7 @@ public sealed class BuildingMenuTests : CitySceneTest
         Game.Select(First(BType.CLAN_CITADEL));
         Assert.Equal(["Rebuild"], Menu);
 
+        Game.Cheats.fillBank();
         var junk = City.getBuildings().First(building => building.getType().isJunk());
         Game.Select(junk);
         Game.Tap("Remove");

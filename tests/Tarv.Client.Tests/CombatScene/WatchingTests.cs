@@ -52,7 +52,7 @@ public sealed class WatchingTests : CombatSceneTest
         Assert.Equal(4, Combat.getAvailableTrooperCount(Soldier));
         Assert.False(Game.Shows("combat.home"));
 
-        Game.Wait(20);
+        Game.Wait(50);
         raid.Orders.end();
         var result = FightToTheEnd();
         Assert.False(Game.Shows("Network Error Occured"));

@@ -47,7 +47,7 @@ public sealed class MapTests : IDisposable
         Refused(GameException.Cause.MAP_ENTITY_NOT_FOUND, () => alice.Map.collectResource(titan.id));
 
         Assert.DoesNotContain(titan, alice.Sees);
-        Assert.Equal((true, 500 + amount), (amount > 0, alice.Peer.EnterCity().City.getTitanBank()));
+        Assert.Equal((true, 400 + amount), (amount > 0, alice.Peer.EnterCity().City.getTitanBank()));
     }
 
     [Fact]

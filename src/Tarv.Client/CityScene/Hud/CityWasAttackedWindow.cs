@@ -63,7 +63,8 @@ public sealed class CityWasAttackedWindow : Component
                 Scroll(out attacks),
                 Well(
                     Entry(Icon.Trophy, "CityWasAttackedWindow.rating", Number(out rating, "combat.signed")),
-                    Entry(Icon.Hero, "CityWasAttackedWindow.heroExp", Number(out heroExp, "combat.signed")).Out(out heroEntry)
+                    Entry(Icon.Hero, "CityWasAttackedWindow.heroExp", Number(out heroExp, "combat.signed"))
+                        .Out(out heroEntry)
                 ),
                 Buttons(TextButton("ok", OnOKClick, Tone.Green))
             )
