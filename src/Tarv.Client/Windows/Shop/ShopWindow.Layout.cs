@@ -6,8 +6,8 @@ public sealed partial class ShopWindow
 {
     private const int ShowroomLevel = 5;
 
-    /// <summary>Five offers fill the window, so the pages of resources and of the army need no scrolling.</summary>
-    private const float OfferWidth = 352;
+    /// <summary>Five offers fit, which is all of the resources or of the army; the edge of a sixth shows that there is more.</summary>
+    private const float OfferWidth = 344;
 
     [Asset("UI/City/Shop/ShopWindow")]
     private Widget Layout() =>
