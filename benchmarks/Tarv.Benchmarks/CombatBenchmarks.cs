@@ -28,6 +28,14 @@ public class CombatBenchmarks
         siege = new CombatReplay(recorded.data, commands, recorded.startTime, recorded.duration);
     }
 
+    /// <summary>Each tick by itself, garbage collections included.</summary>
+    public IEnumerable<TimeSpan> TickTimes()
+    {
+        var playback = new CombatPlayback(siege, Console.Error.WriteLine);
+        while (playback.combat.now() < siege.duration)
+            yield return WholeGame.Time(() => playback.tickAndApplyCommandsLeft());
+    }
+
     [Benchmark]
     public Combat WholeSiege()
     {

@@ -4,6 +4,12 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
+if (args is ["--whole-game"])
+{
+    Tarv.Benchmarks.WholeGame.Measure();
+    return;
+}
+
 // In process, because the alternative rebuilds the whole solution for every class of benchmarks.
 var config = DefaultConfig
     .Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))

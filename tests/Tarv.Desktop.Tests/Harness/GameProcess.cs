@@ -28,6 +28,8 @@ public sealed class GameProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public long PeakMemoryBytes => Process.GetProcessById(process.Id).PeakWorkingSet64;
+
     /// <summary>All that the game has logged in that data folder.</summary>
     public static string ReadLog(DirectoryInfo data) =>
         string.Concat(

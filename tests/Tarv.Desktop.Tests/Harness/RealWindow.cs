@@ -18,8 +18,6 @@ public sealed class RealWindow : IBackend, IDisposable
     /// <summary>The engine spreads a quick click or key chord over several frames.</summary>
     private const int FramesForInput = 4;
 
-    private static readonly VirtualDisplay Display = OpenDisplay();
-
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tarv-test-");
     private readonly List<LogEntry> failures = [];
 
@@ -32,6 +30,8 @@ public sealed class RealWindow : IBackend, IDisposable
         Host.Start(this);
         EngineLog.Logged += Record;
     }
+
+    public static VirtualDisplay Display { get; } = OpenDisplay();
 
     public GameWindow Window { get; }
     public double ElapsedSeconds { get; private set; }
