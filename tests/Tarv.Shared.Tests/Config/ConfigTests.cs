@@ -103,4 +103,65 @@ public sealed class ConfigTests
             ConfigSerializer.INSTANCE.toBytes(steps.ToList())
         );
     }
+
+    [Fact]
+    public void The_configuration_travels_as_its_version_and_then_every_field_in_its_own_form()
+    {
+        var root = new SharedConfigDecl
+        {
+            buildings = new()
+            {
+                [BType.WALL] = new BuildingConfig
+                {
+                    size = 1,
+                    levels = new() { [1] = new BuildingLevelConfig { upgradePrice = new(Resource.TITAN, 5) } },
+                },
+            },
+            leagues =
+            [
+                new LeagueConfig
+                {
+                    minCombatRating = 1,
+                    maxCombatRating = 2,
+                    titanBonusLoot = 3,
+                    heliumBonusLoot = 4,
+                },
+            ],
+            mapUrl = "u",
+            sharedMapEntities = new()
+            {
+                [MapEntityType.TITAN] = new ResourceMapEntityConfig { resourceType = Resource.TITAN },
+            },
+        };
+
+        Samples.AssertBytes(
+            "41360B7786BA1DB6"
+                + "0000 00000000 00000000 00 3FC999999999999A"
+                // a building's levels are of several kinds, so each carries its class id
+                + "01 0D 00000001 00000000 00 01 00000000 00 01  01 00000001 37 00 00000005 0000000000000000 00000000"
+                + "00 00 00 00"
+                + "00000000 00000000 0000 00000000 00000000 00000000 00000000 00 00000000 00000000"
+                + "00 00 00 00 00"
+                + "00 00 00000008 0000000000000000 00 00000000"
+                + "00 00 00 00 00 0000000000DBBA00 0000 0000 00"
+                + "0010 5E5B302D39612D7A412D5A5F2D5D2B24 0000000C 00000001 0000000000002710"
+                + "0000 0000000000000000 00 00 3F000000 41200000 00000005 00 0000000000000000"
+                + "0000 0000 40C00000 42E60000"
+                + "0000000000000000 00000000 0000000000000000  0000000000000000 00000000 0000000000000000"
+                + "01 00000001 00000002 00000003 00000004"
+                + "00000000 00000000 0000000E 0000000000000000 0000000000000000"
+                + "00000000 00000000 00000000 00000000"
+                + "03 000186A0 00002710 000003E8 00000014 0000000019BFCC00 0000000000000BB8"
+                + "0000000000000000 0000000000000000 00000000 00000000 0000000000000000 00000000 00 00000000"
+                + "0001 75 00000001 0000000000002710 00000000000DBBA0"
+                // the shared configuration of an entity kind is one of several classes too
+                + "01 0B 60 00  00 00"
+                + "00000000 00000000 00000000 00 0000000000000000 00000000"
+                + "00 00 00 00"
+                + "0000000000000000 0000000000000000 0000000000000000 00"
+                + "23 00 00 00 00000000 0000000000000000"
+                + "0000000000000000 0000 00",
+            ConfigSerializer.INSTANCE.toBytes(root, dynamic: false, withProtocolVersion: true)
+        );
+    }
 }
