@@ -102,6 +102,16 @@ public sealed class ArithmeticTests
         );
     }
 
+    [Fact]
+    public void A_table_entry_prints_and_hashes_as_the_server_does()
+    {
+        Assert.Equal("InterpolatorEntry{key=10, value=5}", new InterpolatorEntry<int, int>(10, 5).ToString());
+        Assert.Equal(31 * 3 + 5, new InterpolatorEntry<int, long>(3, 5).GetHashCode());
+        Assert.Equal(unchecked(31 * int.MinValue + 5), new InterpolatorEntry<double, int>(-0.0, 5).GetHashCode());
+        Assert.Equal(31 * 0 + int.MinValue, new InterpolatorEntry<double, float>(0.0, -0f).GetHashCode());
+        Assert.Equal(new InterpolatorEntry<double, int>(-0.0, 5), new InterpolatorEntry<double, int>(0.0, 5));
+    }
+
     [Theory]
     [InlineData(4, false, 40)]
     [InlineData(10, true, 100)]

@@ -14,5 +14,14 @@ public sealed partial class InterpolatorEntry<K, V> : FExternalizable
     public override bool Equals(object? obj) =>
         obj is InterpolatorEntry<K, V> other && Equals(key, other.key) && Equals(value, other.value);
 
-    public override int GetHashCode() => 31 * key!.GetHashCode() + value!.GetHashCode();
+    public override int GetHashCode() => 31 * hashOf(key) + hashOf(value);
+
+    // The runtime folds -0 and every NaN into one hash; the server hashes a floating-point number by its bits.
+    private static int hashOf<T>(T item) =>
+        item switch
+        {
+            double number => BitConverter.DoubleToInt64Bits(number).GetHashCode(),
+            float number => BitConverter.SingleToInt32Bits(number),
+            _ => item!.GetHashCode(),
+        };
 }
