@@ -7,7 +7,6 @@ public static partial class Services
 {
     public static readonly AuthService auth = CreateService<AuthService>();
     public static readonly UserService user = CreateService<UserService>();
-    public static readonly CityService city = CreateService<CityService>();
     public static readonly ClanService clan = CreateService<ClanService>();
     public static readonly ChatService chat = CreateService<ChatService>();
     public static readonly DebugServerService debug = CreateService<DebugServerService>();
