@@ -198,6 +198,32 @@ public sealed class ProductionTests : CityTestBase
     }
 
     [Fact]
+    public void Donated_troopers_are_dropped_only_as_far_as_they_exist_even_from_a_group_listed_twice()
+    {
+        for (var i = 0; i < 3; i++)
+            server.addClanCitadelTrooper(Giant, 1);
+        var before = HashOf(city);
+
+        AssertRefused("Wrong count DonatedGroup{type=GIANT, level=1, count=0}", () => Drop(Giants(1, 0)));
+        AssertRefused("No (type=GIANT, level=2) DonatedGroup for removing", () => Drop(Giants(2, 1)));
+        AssertRefused(
+            "Cannot remove 4 donated units (more than exist DonatedGroup{type=GIANT, level=1, count=3})",
+            () => Drop(Giants(1, 2), Giants(1, 2))
+        );
+        AssertRefused(
+            "Cannot remove 2147483650 donated units (more than exist DonatedGroup{type=GIANT, level=1, count=3})",
+            () => Drop(Giants(1, 3), Giants(1, int.MaxValue))
+        );
+        Assert.Equal(before, HashOf(city));
+
+        Drop(Giants(1, 1), Giants(1, 2));
+        Assert.Empty(city.getClanCitadel().getDonatedArmy().getGroups());
+
+        void Drop(params DonatedGroup[] groups) => player.dropProduction(new(), [.. groups]);
+        static DonatedGroup Giants(int level, int count) => new(Giant, level, count);
+    }
+
+    [Fact]
     public void A_reverted_donation_restores_the_trooper_and_the_standing()
     {
         developer.setProduction(new() { [Giant] = 2 });

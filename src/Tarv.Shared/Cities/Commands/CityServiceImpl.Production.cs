@@ -47,8 +47,9 @@ public sealed partial class CityServiceImpl
                 dropped[type] = count;
         }
         var donatedArmy = city.getClanCitadel().getDonatedArmy();
+        var asked = new Dictionary<(TrooperType, int), long>();
         foreach (var group in amountDonated)
-            assertCanDrop(donatedArmy, group);
+            assertCanDrop(donatedArmy, group, asked);
 
         city.dropProduction(dropped);
         foreach (var group in amountDonated)
@@ -111,15 +112,22 @@ public sealed partial class CityServiceImpl
         }
     }
 
-    private static void assertCanDrop(DonatedArmy donatedArmy, DonatedGroup group)
+    /// <param name="asked">The units asked so far by group, so that a group listed twice cannot take more than there is.</param>
+    private static void assertCanDrop(
+        DonatedArmy donatedArmy,
+        DonatedGroup group,
+        Dictionary<(TrooperType, int), long> asked
+    )
     {
         if (group.count < 1)
             throw AssertException.die($"Wrong count {group}");
         var held =
             donatedArmy.getGroup(group.type, group.level)
             ?? throw AssertException.die("No (type={0}, level={1}) DonatedGroup for removing", group.type, group.level);
-        if (held.count < group.count)
-            throw AssertException.die("Cannot remove {0} donated units (more than exist {1})", group.count, held);
+        var total = asked.GetValueOrDefault((group.type, group.level)) + group.count;
+        asked[(group.type, group.level)] = total;
+        if (held.count < total)
+            throw AssertException.die("Cannot remove {0} donated units (more than exist {1})", total, held);
     }
 
     private void assertCanDrop(ProductionType type, int count)
