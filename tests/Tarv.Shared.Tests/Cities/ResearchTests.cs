@@ -65,6 +65,15 @@ public sealed class ResearchTests : CityTestBase
     }
 
     [Fact]
+    public void A_consumable_of_a_level_the_rules_lack_is_kept()
+    {
+        var unknown = new Consumable(ConsumableType.RESEARCH_TIME, 99);
+        developer.giveConsumable(unknown, 1);
+        Assert.ThrowsAny<Exception>(() => player.useConsumableForResearch(unknown));
+        Assert.Equal(1, city.getConsumablesInventory().getCount(unknown));
+    }
+
+    [Fact]
     public void One_research_runs_at_a_time_up_to_the_last_level()
     {
         AssertRefused("LABORATORY is busy", () => player.startResearch(lab.id, TrooperType.GIANT));

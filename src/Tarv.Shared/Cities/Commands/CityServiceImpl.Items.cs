@@ -50,9 +50,11 @@ public sealed partial class CityServiceImpl
     {
         assertHasConsumable(consumable, ConsumableType.BUILD_TIME);
         var house = city.getBuilderHouseUpgrading(buildingId) ?? throw AssertException.die("invalid buildingId");
+        // Read before the consumable is spent, so that a level the configuration lacks costs nothing.
+        var savedMs = consumable.getBonusValue();
 
         city.getConsumablesInventory().remove(consumable);
-        house.play(city, consumable.getBonusValue());
+        house.play(city, savedMs);
         report(events => events.useConsumable(city.getUserId(), consumable, buildingId));
     }
 
@@ -62,9 +64,10 @@ public sealed partial class CityServiceImpl
         var subject = assertResearching();
         // A paused research would swallow the consumable without moving.
         assertLaboratoryNotUpgrading();
+        var savedMs = consumable.getBonusValue();
 
         city.getConsumablesInventory().remove(consumable);
-        city.getResearch().play(city, consumable.getBonusValue());
+        city.getResearch().play(city, savedMs);
         report(events => events.useConsumable(city.getUserId(), consumable, subject));
     }
 
