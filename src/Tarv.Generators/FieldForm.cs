@@ -110,12 +110,13 @@ internal sealed record FieldForm(string Read, Func<string, string> Write)
             return type.IsAbstract ? dynamic : null;
 
         bool isPolymorphic = type.IsStreamed() && !type.IsSealed;
-        bool mustBeDynamic =
-            forceDynamic
-            || type.NullableAnnotation == NullableAnnotation.Annotated
-            || type.Has("SerializerNonInlinable");
+        bool mustBeDynamic = forceDynamic || type.NullableAnnotation == NullableAnnotation.Annotated || IsShared(type);
         return isPolymorphic || mustBeDynamic ? dynamic : inline;
     }
+
+    /// <summary>The mark holds for the subclasses too: a hall is one object, whichever of its holders names it.</summary>
+    private static bool IsShared(ITypeSymbol type) =>
+        type is INamedTypeSymbol named && named.Lineage().Any(level => level.Has("SerializerNonInlinable"));
 
     private static FieldForm? InlineForm(ITypeSymbol type) =>
         type.SpecialType switch

@@ -62,6 +62,17 @@ public class ObjectStreamTests
     }
 
     [Fact]
+    public void A_subclass_of_a_shared_class_is_shared_by_its_holders()
+    {
+        var tower = new Tower();
+        var garrison = new Garrison { tower = tower, again = tower };
+
+        AssertBytes("1C 1B 01 0001", Dialect.toBytes(garrison));
+        var copy = Dialect.deepCopy(garrison);
+        Assert.Same(copy.tower, copy.again);
+    }
+
+    [Fact]
     public void A_table_sends_its_keys_twice()
     {
         var table = Interpolator.from(new Dictionary<int, bool> { [2] = false, [1] = true });

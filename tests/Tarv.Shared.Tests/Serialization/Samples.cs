@@ -19,6 +19,9 @@ internal static class Samples
             typeof(EveryForm), // 17
             typeof(Box<>), // 18
             typeof(Tag), // 19
+            typeof(Post), // 1A
+            typeof(Tower), // 1B
+            typeof(Garrison), // 1C
         ]
     );
 
@@ -80,6 +83,17 @@ internal sealed partial class Box<T> : FExternalizable
 
 [SerializerNonInlinable]
 internal sealed partial class Tag : FExternalizable;
+
+[SerializerNonInlinable]
+internal partial class Post : FExternalizable;
+
+internal sealed partial class Tower : Post;
+
+internal sealed partial class Garrison : FExternalizable
+{
+    public required Tower tower;
+    public required Tower again;
+}
 
 internal sealed partial class EveryForm : FExternalizable
 {
