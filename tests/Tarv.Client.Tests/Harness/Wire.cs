@@ -32,6 +32,9 @@ public sealed class Wire : IDisposable
     /// <summary>Every call that the client has made, oldest first.</summary>
     public List<ServiceCall> Calls { get; } = [];
 
+    /// <summary>The request id of each of those calls.</summary>
+    public List<int> RequestIds { get; } = [];
+
     /// <summary>While set, nothing is carried either way, and the connection stays open.</summary>
     public bool IsSilent { get; set; }
 
@@ -162,6 +165,7 @@ public sealed class Wire : IDisposable
     private void Answer(ServiceCallRequest request)
     {
         Calls.Add(request.call);
+        RequestIds.Add(request.id);
         if (standIns.Remove(request.call.method, out var answer))
             Push(new ServiceCallResponse(request.id, answer, null));
         else

@@ -22,6 +22,7 @@ public sealed class ConnectionTests : IDisposable
         game.WaitForScene(Scenes.CITY);
         Assert.Equal(userId, AuthorizedUser.userId);
         Assert.Equal(2, game.Wire.CallsTo("enterCity").Count);
+        Assert.Equal(game.Wire.RequestIds.Order(), game.Wire.RequestIds.Distinct());
     }
 
     [IsolatedFact]
@@ -137,6 +138,32 @@ public sealed class ConnectionTests : IDisposable
         caller.Destroy();
         game.WaitFor("X [1, 2]");
         Assert.False(game.Shows("Y []"));
+    }
+
+    [IsolatedTheory]
+    [InlineData(nameof(Cause.IN_ATTACK), null, CombatInitializer.Mode.ATTACK)]
+    [InlineData(
+        nameof(Cause.CITY_UNDER_ATTACK),
+        "Your city is currently under attack!",
+        CombatInitializer.Mode.DEFENCE
+    )]
+    public void An_unclaimed_refusal_for_a_running_fight_opens_that_fight(
+        string cause,
+        string? alert,
+        CombatInitializer.Mode mode
+    )
+    {
+        Stage.Register(Scenes.COMBAT, IdleCombatScene);
+        game.Wire.AnswerNext("getInventory", new ServiceError(cause, []));
+        Services.user.getInventory();
+        if (alert is not null)
+        {
+            game.WaitFor(alert);
+            game.Click("OkButton");
+        }
+        game.WaitUntil(() => Scenes.IsSceneActive(Scenes.COMBAT));
+        game.Step(2);
+        Assert.Equal(mode, game.Find<CombatInitializer>().mode);
     }
 
     [IsolatedFact]
