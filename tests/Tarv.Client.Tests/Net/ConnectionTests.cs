@@ -224,6 +224,30 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_overlay_stays_while_any_key_wants_it_and_comes_back_as_a_wheel_after_an_alert()
+    {
+        object first = new(),
+            second = new();
+        SceneLoader.Show(first, loaderType: LoaderType.WARP);
+        SceneLoader.Show(second);
+        SceneLoader.Hide(first);
+        game.Wait(2);
+        Assert.NotNull(Stage.Find<SceneWarp>());
+
+        Alert.ShowOk("Alert", "Over everything");
+        game.Wait(2);
+        Assert.False(game.IsLoading);
+        game.Click("OkButton");
+        game.Step(2);
+        Assert.True(game.IsLoading);
+        Assert.Null(Stage.Find<SceneWarp>());
+
+        SceneLoader.Hide(second);
+        game.Step(2);
+        Assert.False(game.IsLoading);
+    }
+
+    [IsolatedFact]
     public void A_reloaded_replay_is_the_same_replay()
     {
         var replayId = new UUID(3, 4);

@@ -2,11 +2,18 @@ namespace Tarv.Client.Tests.Net;
 
 public sealed class PluginTests
 {
-    [IsolatedFact]
-    public void An_advert_holds_the_scene_switch_until_it_is_closed()
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_holds_the_scene_switch_until_it_is_closed(bool underAnOverlay)
     {
         using var game = TestGame.NewPlayer();
         var phone = new FakePhone();
+        if (underAnOverlay)
+        {
+            SceneLoader.Show(phone);
+            game.Step(2);
+        }
         var source = new AdSource
         {
             adUnitId = "unit",

@@ -21,6 +21,8 @@ public class SceneLoaderDelayedAction : Component
         do
         {
             yield return null;
+            // An advert prepared after the first frame would otherwise hold this overlay for good, never to be shown.
+            AdManager.ShowWhenLoaded();
             // This comes first, since an action may be handed over in the same frame that hides the overlay.
             RunPendingAction();
         } while (!MayGo);
