@@ -100,6 +100,20 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(("Nova", 2f, 1), (heard.Text, heard.Notches, heard.BackPresses));
     }
 
+    [Fact]
+    public void Letters_typed_in_the_frame_of_enter_are_sent_with_it()
+    {
+        var field = Widget.Create("Field", root).Pin(Anchor.Center).Sized(600, 100).Add(new TextField());
+        field.Label = Widget.Create("Text", field.Widget).Add(new Label());
+        List<string> sent = [];
+        field.Submitted += sent.Add;
+        field.Focus();
+
+        window.Do("mousemove 100 100 key --delay 1 n o v a Return");
+
+        Assert.Equal(["nova"], sent);
+    }
+
     private static void AddTile(Vector3 at, Color color)
     {
         var tile = new SceneObject("Tile") { Transform = { Position = at } };

@@ -58,11 +58,17 @@ internal sealed class InputReader
             if (Raylib.IsKeyPressedRepeat(held))
                 events.Enqueue(InputEvent.KeyDown(Keys[held]));
 
+        // Raylib queues keys apart from characters, which loses their order within a frame. Enter ends what was typed,
+        // so the characters of its frame go before it, or a quick typist's last letters would miss the message.
+        var enters = 0;
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
             if (!Keys.TryGetValue(pressed, out var key))
                 continue;
-            events.Enqueue(InputEvent.KeyDown(key));
+            if (key == Key.Enter)
+                enters++;
+            else
+                events.Enqueue(InputEvent.KeyDown(key));
             if (!heldKeys.Contains(pressed))
                 heldKeys.Add(pressed);
         }
@@ -70,6 +76,8 @@ internal sealed class InputReader
         while (Raylib.GetCharPressed() is not 0 and var character)
             if (Rune.TryCreate(character, out var rune))
                 events.Enqueue(InputEvent.Typed(rune.ToString()));
+        for (; enters > 0; enters--)
+            events.Enqueue(InputEvent.KeyDown(Key.Enter));
 
         for (var i = heldKeys.Count - 1; i >= 0; i--)
         {
