@@ -110,8 +110,10 @@ public sealed partial class CityContainer
         if (view is null)
             return;
 
+        // Nobody moves what they only visit, so the arrows would promise what a drag does not do.
         int size = view.building.getBuildingConfig().size;
-        buildingSelection.UpdateState(size, size, showFill: false, view.building.isMovable(city), isValid: true);
+        bool showArrows = !cityController.isObserve && view.building.isMovable(city);
+        buildingSelection.UpdateState(size, size, showFill: false, showArrows, isValid: true);
         view.PlaySelectionAnim();
     }
 

@@ -173,6 +173,11 @@ public sealed class CityViewTests : CitySceneTest
         Game.Wait(2);
 
         Assert.Equal(("Bob", time), (City.getNickname(), City.now()));
+
+        Controller.SelectBuilding(City.getHall().id);
+        Game.Step(2);
+        Assert.NotNull(Stage.FindObject("BuildingSelection"));
+        Assert.Null(Stage.FindObject("Arrows"));
     }
 
     [IsolatedFact]

@@ -19,10 +19,13 @@ public static class SignLayouts
     private static readonly SliderState[] HealthColors = [new(0.3f, Ink.Bad), new(0.6f, Ink.Gold), new(1, Ink.Good)];
 
     /// <summary>Stands a piece at a height over its parent. It grows and shrinks a little with the zoom.</summary>
-    public static Widget Sign(string name, float height, Widget content)
+    /// <param name="isWord">A word that is all text, which would be too small to read if it shrank.</param>
+    public static Widget Sign(string name, float height, Widget content, bool isWord = false)
     {
         var canvas = WorldCanvas.Create(name, null, Vector3.Up * height);
         (canvas.NaturalDistance, canvas.MaxZoom) = (NaturalDistance, 1.1f);
+        if (isWord)
+            canvas.MinZoom = 1;
         return canvas.Widget.Holding(content);
     }
 
@@ -37,7 +40,7 @@ public static class SignLayouts
 
     [Asset("Buildings/Notifications/Notification")]
     private static Widget Notification() =>
-        Sign("Notification", WordHeight, Plate(Body(out _).AsSmall().Bold().OneLine())).Untouchable();
+        Sign("Notification", WordHeight, Plate(Body(out _).AsSmall().Bold().OneLine()), isWord: true).Untouchable();
 
     [Asset("Buildings/Notifications/titanium_collector", Icon.Titan)]
     [Asset("Buildings/Notifications/helium_collector", Icon.Helium)]
