@@ -20,11 +20,19 @@ public sealed partial class BuildingMenu
             return;
 
         int priceOfAll = city.getBoostsPrice(unboosted);
-        Add<BoostAllButtonController>(
+        BoostAllButtonController? boostAll = null;
+        boostAll = Add<BoostAllButtonController>(
                 UIAssets.buildingBoostAllButton,
-                () => ConfirmBoost("boost_all", boost, priceOfAll, () => Commands.startBoostAllByType(type))
+                () => ConfirmBoost("boost_all", boost, priceOfAll, BoostAll)
             )
             .Init(cityController, type);
+
+        // Gone at once, so that the offer cannot be taken twice before the menu is rebuilt.
+        void BoostAll()
+        {
+            Commands.startBoostAllByType(type);
+            boostAll?.SceneObject.Destroy();
+        }
     }
 
     private void ConfirmBoost(string topic, BoostConfig boost, int antimatter, Action start) =>
