@@ -6,21 +6,24 @@ public sealed class CityDrawingTests : CitySceneTest
     private const int TriangleBudget = 150_000;
 
     [IsolatedFact]
-    public void A_full_city_at_the_first_view_keeps_to_the_triangle_budget()
+    public void A_full_city_at_the_first_view_keeps_to_the_triangle_budget_while_its_troopers_gather()
     {
         LoadTemplate("hall10");
-        Game.Wait(5);
-
-        var triangles = 0;
+        var (triangles, most) = (0, 0);
         Game.Backend.Presented += Count;
-        Game.Step();
+        for (var second = 0; second < 30; second++)
+        {
+            Game.Wait(1);
+            most = Math.Max(most, triangles);
+        }
         Game.Backend.Presented -= Count;
 
         // The lower bound makes sure that the city was drawn at all.
-        Assert.InRange(triangles, TriangleBudget / 10, TriangleBudget);
+        Assert.InRange(most, TriangleBudget / 10, TriangleBudget);
 
         void Count(DrawList3D world, DrawList2D overlay)
         {
+            triangles = 0;
             foreach (var pass in world.Passes)
             {
                 if (pass.Target is not null)
