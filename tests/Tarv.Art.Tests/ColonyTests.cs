@@ -67,6 +67,8 @@ public sealed class ColonyTests : IDisposable
             LevelsOf("BARRACKS"),
             barracks =>
             {
+                // Away from where the model was first built, so that each copy works with its own welds.
+                barracks.Transform.Position = new Vector3(20, 0, 0);
                 var plant = barracks.Find("FX_militaryPlant")!;
                 var sparks = plant.Find("Sparks")!;
                 plant.SetActive(true);
@@ -79,6 +81,7 @@ public sealed class ColonyTests : IDisposable
                 }
 
                 Assert.Equal(3, places.Count);
+                Assert.All(places, place => Assert.InRange(place.X, 18, 22));
                 Assert.InRange(sparks.Get<ParticleSystem>()!.ParticleCount, 1, 100);
                 plant.SetActive(false);
             }
