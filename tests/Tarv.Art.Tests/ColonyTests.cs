@@ -62,6 +62,32 @@ public sealed class ColonyTests : IDisposable
     }
 
     [Fact]
+    public void While_troopers_are_made_sparks_leap_from_weld_to_weld_of_the_gate() =>
+        Assert.All(
+            LevelsOf("BARRACKS"),
+            barracks =>
+            {
+                // Away from where the model was first built, so that each copy works with its own welds.
+                barracks.Transform.Position = new Vector3(20, 0, 0);
+                var plant = barracks.Find("FX_militaryPlant")!;
+                var sparks = plant.Find("Sparks")!;
+                plant.SetActive(true);
+                var places = new HashSet<Vector3>();
+                for (var frame = 0; frame < 120; frame++)
+                {
+                    engine.Step();
+                    if (sparks.Get<ParticleSystem>()!.EmissionEnabled)
+                        places.Add(sparks.Transform.Position);
+                }
+
+                Assert.Equal(3, places.Count);
+                Assert.All(places, place => Assert.InRange(place.X, 18, 22));
+                Assert.InRange(sparks.Get<ParticleSystem>()!.ParticleCount, 1, 100);
+                plant.SetActive(false);
+            }
+        );
+
+    [Fact]
     public void Fences_platforms_signs_and_the_shield_load()
     {
         AssetTemplate[] templates =

@@ -60,6 +60,35 @@ public sealed class DefenceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_coil_strikes_its_hatch_at_home_and_springs_up_when_it_first_fires_in_battle() =>
+        Assert.All(
+            SpawnLevels("tesla_tower", 8),
+            tower =>
+            {
+                var animator = tower.Get<Animator>()!;
+                var spark = tower.GetInChildren<LightningShooterSemi>(includeInactive: true)!;
+                var line = spark.Get<LineRenderer>()!;
+                var ends = new HashSet<Vector3>();
+                for (var strike = 0; strike < 4; strike++)
+                {
+                    engine.WaitUntil(() => spark.SceneObject.ActiveSelf, limitSeconds: 2);
+                    engine.Wait(0.2);
+                    var end = line.Points[^1];
+                    Assert.True(end.Y is > 0 and < 0.5f && end.XZ().Length() is > 0.6f and < 0.8f, $"{end}");
+                    ends.Add(line.Points[^1]);
+                    engine.WaitUntil(() => !spark.SceneObject.ActiveSelf, limitSeconds: 1);
+                }
+                Assert.Equal(4, ends.Count);
+
+                tower.Get<DefenceBuildingAnimator>()!.TrapTriggered(null!);
+                engine.Step(2);
+                Assert.Equal("rise", animator.StateName);
+                engine.Wait(1);
+                Assert.Equal("ready", animator.StateName);
+            }
+        );
+
     [Theory]
     [InlineData("bomb_trap", 3)]
     [InlineData("annihilator_trap", 3)]

@@ -1,3 +1,4 @@
+using Tarv.Client.Ui.Templates;
 using Tarv.Shared.Config.Attacks;
 
 namespace Tarv.Art.Tests;
@@ -37,6 +38,20 @@ public sealed class EffectTests : IDisposable
                     type != ProjectileType.EMPTY,
                     Assets.Spawn($"Projectile/{type.name()}").Get<Renderer>() is not null
                 )
+        );
+
+    [Fact]
+    public void An_area_is_one_unit_across_so_that_its_radius_scales_it() =>
+        Assert.All(
+            [.. SceneAssets.scrollEntities.Values, .. SceneAssets.auraEntities.Values],
+            template =>
+            {
+                var area = template.Spawn();
+                engine.Wait(1);
+                var size = area.GetInChildren<MeshRenderer>()!.Bounds.Size;
+                Assert.Equal(1, size.X, tolerance: 0.01f);
+                Assert.Equal(1, size.Z, tolerance: 0.01f);
+            }
         );
 
     [Theory]

@@ -1,3 +1,5 @@
+using Tarv.Art.Effects;
+using Tarv.Client.Ui.Models;
 using static Tarv.Art.Colony.Fittings;
 using static Tarv.Art.Kit.BuildingKit;
 using static Tarv.Art.Kit.Palette;
@@ -10,6 +12,21 @@ internal static class Barracks
     private const float Length = 1.75f;
 
     private static readonly AnimationClip Idle = AnimationClip.Loop("idle", 4).Spin("Radar", Vector3.Up);
+
+    // Where the gate's frame is welded while troopers are made, from the glow in front of it.
+    private static readonly Vector3[] Welds =
+    [
+        new(0.1f, -0.3f, -0.42f),
+        new(0.1f, 0.3f, 0.05f),
+        new(0.1f, -0.1f, 0.45f),
+    ];
+
+    private static readonly AnimationClip Weld = Enumerable
+        .Range(0, Welds.Length)
+        .Aggregate(
+            AnimationClip.Loop("weld", 1.8f),
+            (clip, weld) => clip.At(weld / (float)Welds.Length, Spark(weld)).At((weld + 0.6f) / Welds.Length, Rest)
+        );
 
     public static SceneObject Build(Grade grade)
     {
@@ -28,10 +45,37 @@ internal static class Barracks
                 "Barracks",
                 body,
                 radar.ToMover("Radar", towerPlace + Vector3.Up * (tower + 0.3f)),
-                WhileBusy("FX_militaryPlant", Army, new(-1.05f, 0.6f, 0.3f), diameter: 1.6f)
+                Welding(WhileBusy("FX_militaryPlant", Army, new(-1.05f, 0.6f, 0.3f), diameter: 1.6f))
             )
             .Playing(Idle);
     }
+
+    private static SceneObject Welding(SceneObject plant)
+    {
+        var welds = Array.ConvertAll(Welds, at => new SceneObject("Weld") { Transform = { LocalPosition = at } });
+        var sparks = EffectLibrary.Particles(
+            "Sparks",
+            EffectEnd.Stay,
+            Emitters.Sparks(Emitters.Spark, count: 0, speed: 1.6f, size: 0.16f) with
+            {
+                Rate = 45,
+            }
+        );
+        return plant
+            .WithChildren([.. welds, sparks])
+            .With(
+                new FactoryPsysLauncher
+                {
+                    SplashPsys = sparks.Get<ParticleSystem>()!,
+                    PsysSources = Array.ConvertAll(welds, weld => weld.Transform),
+                }
+            )
+            .With(new Animation(Weld));
+    }
+
+    private static Action<SceneObject> Spark(int weld) => plant => plant.Get<FactoryPsysLauncher>()!.PsysPlay(weld);
+
+    private static void Rest(SceneObject plant) => plant.Get<FactoryPsysLauncher>()!.PsysReset();
 
     private static Shape Hangar(float radius, Grade grade)
     {

@@ -26,6 +26,10 @@ internal sealed class Portrait
     private readonly Color32[] colors = new Color32[Pixels * Pixels];
     private readonly float[] depths = new float[Pixels * Pixels];
 
+    /// <summary>
+    /// Reads the model at once, and draws it on another thread. A window that shows many portraits thus waits for the
+    /// slowest, when it first paints them, rather than for all of them in turn.
+    /// </summary>
     /// <param name="modelPath">A model registered with <see cref="Assets.RegisterModel"/>.</param>
     /// <param name="view">Which way the camera looks.</param>
     public static Sprite Of(string modelPath, Quaternion view)
@@ -33,8 +37,9 @@ internal sealed class Portrait
         var model =
             Assets.Load<Blueprint>(modelPath).Prototype
             ?? throw new ArgumentException($"{modelPath} is not a copied model.", nameof(modelPath));
-        var image = new Portrait().Render(FitToSheet(CornersOf(model, view)));
-        return Sprite.Paint(Size, Size, canvas => canvas.DrawImage(image, SKRect.Create(Size, Size), Smooth));
+        var corners = CornersOf(model, view);
+        var image = Task.Run(() => new Portrait().Render(FitToSheet(corners)));
+        return Sprite.Paint(Size, Size, canvas => canvas.DrawImage(image.Result, SKRect.Create(Size, Size), Smooth));
     }
 
     /// <summary>Three lit corners for each triangle, in the camera's axes.</summary>

@@ -12,7 +12,7 @@ internal static class Infantry
     public static SceneObject Fighter(Grade grade)
     {
         var helmet = Group(
-            Ball(0.22f, 8).Paint(Army),
+            Ball(0.22f, 6).Paint(Army),
             Beam(0.32f, 0.14f, 0.12f, taper: 0.8f).At(0, -0.01f, 0.11f).Paint(Soot),
             Badge(0.21f, 0.055f).At(0, -0.01f, 0.235f).Glow(Glass),
             grade.From(2, grade.Trim(Fin(0.08f, (0.15f, 0.12f), (0.06f, 0.33f), (-0.24f, 0.29f), (-0.2f, 0.05f)))),

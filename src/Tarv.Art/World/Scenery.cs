@@ -36,7 +36,18 @@ internal sealed class Scenery
 
         var moonlets = new SceneObject("Moonlets") { Transform = { LocalPosition = Asteroid.Center } };
         moonlets.AddMesh(drifting, Asteroid.Rock).CastsShadows = false;
-        return scenery.WithChildren(moonlets.With(new yAxisRotation { speed = Vector3.Up * 0.4f }));
+        return scenery.WithChildren(
+            moonlets
+                .With(new yAxisRotation { speed = Vector3.Up * 0.4f })
+                .With(
+                    new ObjectSway
+                    {
+                        angle = 90,
+                        speed = 0.12f,
+                        amplitude = 0.5f,
+                    }
+                )
+        );
     }
 
     private Shape Outcrops()
