@@ -28,6 +28,72 @@ public sealed class UpgradeFlowTests : InfoWindowTest
     }
 
     [IsolatedFact]
+    public void With_every_builder_busy_the_job_that_ends_soonest_is_finished()
+    {
+        // A new hall lets the rest grow again.
+        LoadTemplate("hall07");
+        Cheats.setBank(9_000_000, 9_000_000, 50_000, 0);
+        Controller.cityService.upgradeBuilding(City.getHall().id);
+        Cheats.finishAll();
+        Cheats.setBank(9_000_000, 9_000_000, 50_000, 0);
+        List<CityBuilding> candidates =
+        [
+            .. City.getBuildings()
+                .Where(building => building is not Mine && building.getType() != BType.WALL)
+                .Where(building => building.getLevel() < City.getHall().getBLimits(building.getType()).level)
+                .DistinctBy(building => building.getNextLevelConfig()!.upgradeTime),
+        ];
+        int builders = City.getBuilderHouses().Count;
+        Assert.True(builders > 1 && candidates.Count > builders);
+        List<int> jobs = [.. candidates.Take(builders).Select(building => building.id)];
+        int soonest = candidates.Take(builders).MinBy(building => building.getNextLevelConfig()!.upgradeTime)!.id;
+        foreach (int id in jobs)
+            Controller.cityService.upgradeBuilding(id);
+        Cheats.setBank(9_000_000, 9_000_000, 50_000, 0);
+        Assert.All(jobs, id => Assert.True(City.isUpgrading(id)));
+
+        Open(() => BuildingInfoWindow.Show(Controller, candidates[builders].id, upgradeMode: true));
+        Press("StartUpgrade");
+        string job = I18.BuildingName(City.getBuildingOrDie(soonest).getType());
+        Assert.True(Game.ShowsText("SpendAntimatterWindow.needFreeBuilder.content", job));
+        Press(Pay);
+
+        Assert.Equal(["finishUpgradeNow", "upgradeBuilding"], NewCommands());
+        Assert.False(City.isUpgrading(soonest));
+        Assert.True(City.isUpgrading(candidates[builders].id));
+    }
+
+    [IsolatedFact]
+    public void An_upgrade_shows_what_it_unlocks_with_new_kinds_first()
+    {
+        Open(() => BuildingInfoWindow.Show(Controller, City.getHall().id, upgradeMode: true));
+        List<int> counts = [.. Unlocked().Select(item => item.count)];
+        Assert.Contains(0, counts);
+        Assert.True(counts.SkipWhile(count => count == 0).All(count => count > 0));
+        Assert.True(Game.ShowsText("NewItemPanel.new") && Game.ShowsText("format.xcount", counts[^1]));
+        CloseWindows();
+
+        LoadTemplate("hall03");
+        int barracks = First(BType.BARRACKS).id;
+        Pretend(city => city.getBuildingOrDie(barracks).setLevel(2));
+        Open(() => BuildingInfoWindow.Show(Controller, barracks, upgradeMode: true));
+        Assert.Equal([TrooperType.GIANT, TrooperType.LOOTER], Unlocked().Select(item => item.productionType));
+        Game.Click(Stage.FindAll<NewItemsPanelItemRenderer>()[0].Widget);
+        Game.Wait(0.4);
+        Assert.Contains(I18.ProductionName(TrooperType.GIANT), TextsOf<TrooperInfoWindow>());
+        CloseWindows();
+
+        Pretend(city =>
+            city.getBuildingOrDie(barracks).setLevel(City.getBuildingOrDie(barracks).getBuildingConfig().levels.Count)
+        );
+        Open(() => BuildingInfoWindow.Show(Controller, barracks, upgradeMode: true));
+        Assert.Empty(Unlocked());
+        Assert.True(Game.ShowsText("NewItemPanel.empty"));
+
+        List<NewItemsPanelItemData> Unlocked() => [.. Game.Find<NewItemsPanelScrollList>().GetItems()];
+    }
+
+    [IsolatedFact]
     public void Backing_out_or_lacking_antimatter_sends_nothing()
     {
         Cheats.setBank(0, 0, 0, 0);
