@@ -48,6 +48,31 @@ public sealed class TileSetTests : ClientTest, ITileSource
     }
 
     [IsolatedFact]
+    public void Tiles_that_join_standing_ground_are_drawn_a_few_houses_a_frame()
+    {
+        MoveTo(Start);
+        Assert.All(Builders, builder => Assert.True(builder.initialLoad));
+
+        map.ChangePosition(this, MapUtils.atDistance(Start, 300, angle: 0));
+        var joining = Builders.Where(builder => !builder.IsBuilt).ToDictionary(builder => builder, _ => 0);
+        Assert.NotEmpty(joining);
+        var mostInAFrame = 0;
+        Engine.WaitForBackground(() =>
+        {
+            foreach (var builder in joining.Keys.ToList())
+            {
+                var now = builder.tileObj.Subtree().Count(house => house.Name.Contains('#'));
+                (mostInAFrame, joining[builder]) = (Math.Max(mostInAFrame, now - joining[builder]), now);
+            }
+            return joining.Keys.All(builder => builder.IsBuilt);
+        });
+
+        Assert.All(joining.Keys, builder => Assert.False(builder.initialLoad));
+        Assert.InRange(joining.Values.Max(), 33, int.MaxValue);
+        Assert.InRange(mostInAFrame, 1, 32);
+    }
+
+    [IsolatedFact]
     public void With_the_server_gone_the_cache_draws_all_but_a_corrupt_tile()
     {
         MoveTo(Start);
