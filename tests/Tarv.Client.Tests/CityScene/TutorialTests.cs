@@ -170,6 +170,7 @@ public sealed class TutorialTests : IDisposable
         foreach (string hint in Hints.SkipWhile(hint => hint != from))
         {
             AwaitHint(hint);
+            AssertSkipCoversNothing(hint);
             if (hint == until)
                 return;
 
@@ -184,6 +185,26 @@ public sealed class TutorialTests : IDisposable
     {
         game.WaitFor(I18.Get("Tutorial." + hint));
         game.Wait(seconds: 0.3);
+    }
+
+    /// <summary>The way out stays in sight, and hides no text or control of the step, except behind a dialog's dimmer.</summary>
+    private void AssertSkipCoversNothing(string hint)
+    {
+        Rect skip = game.FindWidget(I18.Get("Tutorial.skip")).SceneObject.GetInParents<Button>()!.Widget.ScreenRect;
+        Transform layer = Stage.Find<TutorialLayer>()!.Transform;
+        List<Widget> shown = [.. game.VisibleWidgets().Where(widget => !widget.IsWithin(layer))];
+        int dimmer = shown.FindLastIndex(widget => widget.SceneObject.Name == "Dimmer");
+
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(skip.Center), hint);
+        Assert.Empty(
+            shown
+                .Skip(dimmer + 1)
+                .Where(widget => widget.ScreenRect.Overlaps(skip) && IsReadOrClicked(widget.SceneObject))
+                .Select(widget => $"{hint}: {widget.SceneObject.Name}")
+        );
+
+        static bool IsReadOrClicked(SceneObject piece) =>
+            piece.Get<Label>() is { Text.Length: > 0 } || piece.Get<Button>() is not null;
     }
 
     private Vector2 Marker() => game.Find<TutorialMarker>().Widget.ScreenRect.Center;

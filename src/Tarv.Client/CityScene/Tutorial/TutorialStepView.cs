@@ -26,10 +26,8 @@ public sealed class TutorialStepView : Component
 
     private bool IsCurrent => TutorialHelper.GetCurrentStepName() == step.name;
 
-    private float SkipButtonDrop =>
-        Scenes.IsSceneActive(Scenes.WUVO) ? SkipButtonDropOnMap
-        : hideDarkness ? SkipButtonDropBelowBanks
-        : 0;
+    // The corner itself holds the city's banks and a window's close button.
+    private float SkipButtonDrop => Scenes.IsSceneActive(Scenes.WUVO) ? SkipButtonDropOnMap : SkipButtonDropBelowBanks;
 
     public static void Show(
         TutorialObject target,
@@ -105,6 +103,7 @@ public sealed class TutorialStepView : Component
     // Windows slide, lists scroll and cameras move, so the marker cannot be placed just once.
     protected override void OnLateUpdate()
     {
+        KeepSkipButtonInTitleBar();
         if (markerObject?.SceneObject.UpdateActive(IsCurrent && tutorialObject.IsActiveAndEnabled) != true)
             return;
 
@@ -122,6 +121,19 @@ public sealed class TutorialStepView : Component
     {
         cityController?.onCityUpdated.RemoveListener(OnCityUpdated);
         button?.Clicked -= OnButtonClick;
+    }
+
+    // In a window the corner is the close button, and below it lies the content: the title bar has room to spare.
+    private void KeepSkipButtonInTitleBar()
+    {
+        if (tutorialObject.GetInParents<Window>()?.closeButton is not { SceneObject.IsActive: true } close)
+            return;
+
+        Rect beside = close.Widget.ScreenRect;
+        Widget skip = skipButton.Widget;
+        Vector2 size = skip.ScreenRect.Size;
+        var corner = new Vector2(beside.X - Gap.Normal * Canvas.Scale - size.X, beside.Center.Y - size.Y / 2);
+        skip.ScreenPosition = corner + skip.Pivot * size;
     }
 
     private void ShowMarker(SceneObject marker)

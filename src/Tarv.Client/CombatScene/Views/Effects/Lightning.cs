@@ -5,6 +5,10 @@ public sealed class Lightning : Component
 {
     private const float BranchDimming = 1.5f;
     private const float BranchNarrowing = 2.5f;
+    private const int FullTurn = 360;
+
+    /// <summary>Turns a bolt's direction to a perpendicular, before the random turn of a kink in space.</summary>
+    private static readonly Quaternion QuarterTurn = Quaternion.Euler(0, 0, 90);
 
     private bool HasStart;
     private float time;
@@ -110,7 +114,9 @@ public sealed class Lightning : Component
     private Vector3 Across(Vector3 direction) =>
         TypeModeLightning == TypeMode._2D
             ? new Vector3(direction.Y, -direction.X, 0)
-            : Quaternion.Euler(Within(180), Within(180), Within(180)).Rotate(direction);
+            : (Quaternion.Euler(AnyDegree(), AnyDegree(), AnyDegree()) * QuarterTurn).Rotate(direction);
+
+    private static float AnyDegree() => Random.Shared.Next(FullTurn);
 
     private Branch Fork(Branch parent, Vector3 root, Vector3 along)
     {
