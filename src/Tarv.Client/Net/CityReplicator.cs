@@ -27,11 +27,8 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
         debugCityService = CreateCityService<DebugCityService>();
     }
 
-    public static ServiceRegistry CreateServiceRegistry(City city) =>
-        new ServiceRegistry()
-            .Register<CityService>(new CityServiceImpl(city))
-            .Register<CityInternalService>(new CityInternalServiceImpl(city))
-            .Register<DebugCityService>(new DebugCityServiceImpl(city));
+    /// <summary>The same commands as the server's, so that a prediction runs exactly what the server will.</summary>
+    public static ServiceRegistry CreateServiceRegistry(City city) => CityCommands.registryFor(city);
 
     protected override long realtimeNow() => (long)(Time.RealNow * 1000f);
 

@@ -54,13 +54,19 @@ public sealed class DrawingTests : WidgetTest
     [Fact]
     public void Opacity_filter_and_clip_pass_down_the_tree()
     {
+        var sepia = new ColorMatrix(
+            new(0.39f, 0.77f, 0.19f, 0),
+            new(0.35f, 0.69f, 0.17f, 0),
+            new(0.27f, 0.53f, 0.13f, 0),
+            Vector4.UnitW
+        );
         Widget group = Panel(100, 100);
-        (group.Opacity, group.Filter, group.ClipsChildren) = (0.5f, ColorMatrix.Greyscale, true);
+        (group.Opacity, group.Filter, group.ClipsChildren) = (0.5f, sepia, true);
         Box(Box(group), 300, 300).Add(new Image { Alpha = 0.5f });
         Quad quad = Assert.Single(DrawFrame());
 
         Assert.Equal(0.25f, quad.Color.A);
-        Assert.Equal(new DrawState2D(null, new Rect(0, 0, 100, 100), ColorMatrix.Greyscale, null), quad.State);
+        Assert.Equal(new DrawState2D(null, new Rect(0, 0, 100, 100), sepia, null), quad.State);
     }
 
     [Theory]

@@ -19,9 +19,4 @@ public readonly record struct CutOut(Rect Area, float CornerRadius, float Softne
 }
 
 /// <summary>A colour filter: each output channel is the dot product of its row with the straight input colour.</summary>
-public sealed record ColorMatrix(Vector4 Red, Vector4 Green, Vector4 Blue, Vector4 Alpha)
-{
-    private static readonly Vector4 Luminance = new(0.3f, 0.59f, 0.11f, 0);
-
-    public static ColorMatrix Greyscale { get; } = new(Luminance, Luminance, Luminance, Vector4.UnitW);
-}
+public sealed record ColorMatrix(Vector4 Red, Vector4 Green, Vector4 Blue, Vector4 Alpha);
