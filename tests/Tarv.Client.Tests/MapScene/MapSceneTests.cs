@@ -141,6 +141,21 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_figure_faces_its_way_and_after_a_rest_the_way_that_the_device_points()
+    {
+        game.FrameSeconds = 0.1;
+        var (avatar, eastward) = (game.Map.avatar.Transform, game.Map.orbit.currentAngle + 90);
+        game.Hold(Key.D, seconds: 1);
+        game.Wait(2);
+        Assert.Equal(0, Maths.DeltaAngle(eastward, avatar.EulerAngles.Y), 1f);
+
+        game.Wait(2);
+        var device = game.Map.avatar.gyroController.rotation.ToEuler().Y;
+        Assert.True(MathF.Abs(Maths.DeltaAngle(eastward, device)) > 10);
+        Assert.Equal(0, Maths.DeltaAngle(device, avatar.EulerAngles.Y), 1f);
+    }
+
+    [IsolatedFact]
     public void The_camera_flies_to_a_landmark_and_comes_back_when_it_vanishes()
     {
         var view = game.Approach(MapEntityType.OBELISK);
