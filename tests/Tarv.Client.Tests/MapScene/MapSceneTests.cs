@@ -122,6 +122,40 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_developers_steady_walk_doubles_with_each_press_and_a_stop_still_reports_the_place()
+    {
+        game.FrameSeconds = 0.1;
+        for (var press = 0; press < 3; press++)
+            game.Click("Move");
+        var start = Position;
+        game.Wait(5);
+        Assert.InRange(start.distanceTo(Position), 16 * 5 - 2, 16 * 5 + 2);
+
+        game.Click("Stop");
+        var stopped = Position;
+        game.Wait(1);
+        var sent = game.Wire.CallsTo("update").Count;
+        game.Wait(9.5);
+        Assert.Equal(stopped, Position);
+        Assert.Equal(3, game.Wire.CallsTo("update").Count - sent);
+    }
+
+    [IsolatedFact]
+    public void The_figure_faces_its_way_and_after_a_rest_the_way_that_the_device_points()
+    {
+        game.FrameSeconds = 0.1;
+        var (avatar, eastward) = (game.Map.avatar.Transform, game.Map.orbit.currentAngle + 90);
+        game.Hold(Key.D, seconds: 1);
+        game.Wait(2);
+        Assert.Equal(0, Maths.DeltaAngle(eastward, avatar.EulerAngles.Y), 1f);
+
+        game.Wait(2);
+        var device = game.Map.avatar.gyroController.rotation.ToEuler().Y;
+        Assert.True(MathF.Abs(Maths.DeltaAngle(eastward, device)) > 10);
+        Assert.Equal(0, Maths.DeltaAngle(device, avatar.EulerAngles.Y), 1f);
+    }
+
+    [IsolatedFact]
     public void The_camera_flies_to_a_landmark_and_comes_back_when_it_vanishes()
     {
         var view = game.Approach(MapEntityType.OBELISK);

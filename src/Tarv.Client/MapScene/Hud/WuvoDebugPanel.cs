@@ -66,7 +66,7 @@ public sealed class WuvoDebugPanel : Component
         if (BeautifulPlaces.TryGetValue(beautifulPlace, out var place))
             MoveTo(place);
         else if (map.worldCenter is not null && Camera.Main is { } camera && Velocity() is var v && v != Vector3.Zero)
-            Step(camera.Transform.TransformDirection(v * Time.Delta));
+            Step(Quaternion.Euler(0, camera.Transform.EulerAngles.Y, 0).Rotate(v * Time.Delta));
         else if (lastTime > 0 && Time.RealNow - lastTime > KeepAliveSeconds)
             Send(locationController.currentPos);
         beautifulPlace = BeautifulPlace.None;
@@ -75,7 +75,7 @@ public sealed class WuvoDebugPanel : Component
     private static int Push(Key positive, Key negative) =>
         (Input.IsHeld(positive) ? 1 : 0) - (Input.IsHeld(negative) ? 1 : 0);
 
-    /// <summary>In the camera's frame.</summary>
+    /// <summary>In the frame of the camera's heading: a camera that looks down must not slow the walk.</summary>
     private Vector3 Velocity()
     {
         var keys = new Vector3(Push(Key.D, Key.A), 0, Push(Key.W, Key.S));
