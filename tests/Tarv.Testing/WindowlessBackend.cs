@@ -24,6 +24,9 @@ public sealed class WindowlessBackend(string dataDirectory) : IBackend
     public string SystemLanguage { get; set; } = "English";
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Off for a machine on which nothing opens web or mail addresses.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     public void Advance(double seconds) => ElapsedSeconds += seconds;
 
     public void Inject(InputEvent input) => injected.Enqueue(input);
@@ -36,5 +39,9 @@ public sealed class WindowlessBackend(string dataDirectory) : IBackend
 
     public void Present(DrawList3D world, DrawList2D overlay) => Presented?.Invoke(world, overlay);
 
-    public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+    public bool OpenUrl(Uri url)
+    {
+        OpenedUrls.Add(url);
+        return OpensUrls;
+    }
 }

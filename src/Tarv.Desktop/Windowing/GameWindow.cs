@@ -93,21 +93,23 @@ public sealed class GameWindow : IBackend, IDisposable
         governor.Note(clock.Elapsed - start);
     }
 
-    public void OpenUrl(Uri url)
+    public bool OpenUrl(Uri url)
     {
         // The system would run whatever any other kind of address points to.
         if (url.Scheme is not ("http" or "https" or "mailto"))
         {
             EngineLog.Warning($"Refused to open {url}");
-            return;
+            return false;
         }
         try
         {
             Process.Start(new ProcessStartInfo(url.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Win32Exception failure)
         {
             EngineLog.Warning($"Cannot open {url}: {failure.Message}");
+            return false;
         }
     }
 

@@ -48,11 +48,12 @@ public static class Device
     public static void Vibrate() => Host.Backend.Vibrate();
 
     /// <summary>Opens a web or mail address. Addresses come from the server, so nothing that could name a program is let through.</summary>
-    public static void OpenUrl(string url)
+    /// <returns>Whether it was opened, so that the player can be told when it was not.</returns>
+    public static bool OpenUrl(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
-            Host.Backend.OpenUrl(uri);
-        else
-            EngineLog.Warning($"Not opened, since it is no web or mail address: {url}");
+            return Host.Backend.OpenUrl(uri);
+        EngineLog.Warning($"Not opened, since it is no web or mail address: {url}");
+        return false;
     }
 }

@@ -38,7 +38,8 @@ public interface IBackend
     /// <summary>Draws the frame: the world, then the flat picture over it. The lists are emptied afterwards.</summary>
     void Present(DrawList3D world, DrawList2D overlay);
 
-    void OpenUrl(Uri url);
+    /// <returns>Whether the system took the address: a machine may have nothing that opens it.</returns>
+    bool OpenUrl(Uri url);
 
     /// <summary>A machine that has nothing to vibrate with, as a desktop, stays still.</summary>
     void Vibrate() { }

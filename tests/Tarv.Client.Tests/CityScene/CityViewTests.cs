@@ -32,7 +32,7 @@ public sealed class CityViewTests : CitySceneTest
     }
 
     [IsolatedFact]
-    public void A_mine_is_selected_and_not_collected_while_the_bank_is_full()
+    public void A_mine_is_selected_and_not_collected_while_the_bank_is_full_and_its_bubble_says_why()
     {
         var mine = Found(BType.TITAN_MINE, FreePlot(3));
         Controller.debugCityService.finishAll();
@@ -44,6 +44,13 @@ public sealed class CityViewTests : CitySceneTest
         Game.Click(PixelOf(mine));
 
         Assert.Equal(mine.id, Controller.selectedBuildingId);
+        Assert.True(((Mine)First(BType.TITAN_MINE)).IsWorthCollecting());
+
+        Controller.SelectBuilding(CityController.NoBuilding);
+        Game.Step();
+        Game.Click("CollectTitan");
+        Game.Step();
+        Assert.True(Game.Shows(I18.GetGameException(GameException.Cause.RESOURCES_STORAGE_OVERFLOW)));
         Assert.True(((Mine)First(BType.TITAN_MINE)).IsWorthCollecting());
     }
 

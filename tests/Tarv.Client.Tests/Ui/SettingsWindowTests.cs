@@ -85,6 +85,18 @@ public sealed class SettingsWindowTests
         );
     }
 
+    [IsolatedFact]
+    public void A_machine_that_cannot_open_mail_shows_the_support_address()
+    {
+        using var game = TestGame.NewPlayer();
+        game.Backend.OpensUrls = false;
+        Open(game);
+        game.Click("Support");
+        game.Step();
+
+        Assert.True(game.Shows(I18.Get("SettingsWindow.cannotOpen", "support@tarv.example")));
+    }
+
     private static void Open(TestGame game)
     {
         SettingsWindow.Show();

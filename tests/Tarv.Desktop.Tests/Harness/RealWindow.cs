@@ -100,7 +100,7 @@ public sealed class RealWindow : IBackend, IDisposable
             Window.Present(world, overlay);
     }
 
-    public void OpenUrl(Uri url) => throw new InvalidOperationException($"A test tried to open {url}");
+    public bool OpenUrl(Uri url) => throw new InvalidOperationException($"A test tried to open {url}");
 
     public void Dispose()
     {

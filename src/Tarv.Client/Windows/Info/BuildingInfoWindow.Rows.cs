@@ -66,13 +66,15 @@ public sealed partial class BuildingInfoWindow
         UpdateStorageRow(row, hall, Resource.HELIUM, levels.Select(level => level.heliumCapacity));
     }
 
+    // The hall and the citadel hold two resources, so their rows say which.
     private int UpdateStorageRow(int row, ResourceCapacitor store, Resource resource, ByLevel<int> capacity) =>
         UpdateCapacityRow(
             row,
             CapacityIcon(resource),
             store.getStoredAmount(resource),
             capacity,
-            store.getCapacity(resource)
+            store.getCapacity(resource),
+            $"attribute.capacity.{resource}"
         );
 
     private void UpdateMineRows(int row, Mine mine, ByLevel<MineLevelConfig> levels)
@@ -121,7 +123,8 @@ public sealed partial class BuildingInfoWindow
                 row,
                 CapacityIcon(resource),
                 citadel.getStored(resource),
-                levels.Select(level => level.getCapacity(resource))
+                levels.Select(level => level.getCapacity(resource)),
+                titleKey: $"attribute.capacity.{resource}"
             );
         if (!upgradeMode && !cityController.isObserve)
             attributeBox.GetAttributeRowCollectButton(row).UpdateCity(cityController);
@@ -151,10 +154,11 @@ public sealed partial class BuildingInfoWindow
         AssetTemplate icon,
         int stored,
         ByLevel<int> capacity,
-        int? currentWithBonuses = null
+        int? currentWithBonuses = null,
+        string titleKey = "attribute.capacity"
     )
     {
-        AttributRowProgress row = NamedRow(rowIndex, icon, "attribute.capacity");
+        AttributRowProgress row = NamedRow(rowIndex, icon, titleKey);
         if (!TryCompare(row, capacity))
         {
             int actual = currentWithBonuses ?? capacity.Current;

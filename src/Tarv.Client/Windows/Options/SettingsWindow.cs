@@ -59,7 +59,18 @@ public sealed partial class SettingsWindow : Component
 
     private void OnLogoutClick() => Services.LogOut(SceneObject, null);
 
-    private static void OnSiteLinkClick() => Device.OpenUrl(I18.Get("SettingsWindow.site.link"));
+    private static void OnSiteLinkClick()
+    {
+        string link = I18.Get("SettingsWindow.site.link");
+        Open(link, link);
+    }
+
+    /// <param name="shown">What the player can copy by hand when the machine has nothing that opens the address.</param>
+    private static void Open(string url, string shown)
+    {
+        if (!Device.OpenUrl(url))
+            AnnouncerPanel.Show(I18.Get("SettingsWindow.cannotOpen", shown));
+    }
 
     private static void OnTOUClick() => PolicyWindow.Show(ConfigTextFile.TERMS_OF_USE, isHideClose: false);
 
@@ -83,6 +94,6 @@ public sealed partial class SettingsWindow : Component
 
         // The address may come from a downloaded file, and must not add recipients or attachments.
         string recipient = string.Join('@', address.Split('@', 2).Select(EscapeUrl));
-        Device.OpenUrl($"mailto:{recipient}?subject={EscapeUrl(subject)}&body={EscapeUrl(body)}");
+        Open($"mailto:{recipient}?subject={EscapeUrl(subject)}&body={EscapeUrl(body)}", address);
     }
 }
