@@ -97,6 +97,6 @@ public sealed class AccountTests : IDisposable
     public void A_legal_text_in_an_unknown_language_comes_in_the_default_one()
     {
         var text = server.Connect().Auth.getTextFile(ConfigTextFile.PRIVACY_POLICY, "../../..").Value();
-        Assert.StartsWith("Privacy policy", Encoding.UTF8.GetString(text));
+        Assert.StartsWith("This server runs on your own computer", Encoding.UTF8.GetString(text));
     }
 }
