@@ -1,7 +1,7 @@
 namespace Tarv.Shared.Core.Paths;
 
 /// <summary>A node of the path search. It equals the plain lattice point at its coordinates.</summary>
-internal sealed class PathItem(int x, int y) : PathFindingXY(x, y), SimpleIndexedHeap<PathItem>.IndexedComparable
+internal sealed class PathItem(int x, int y) : PathFindingXY(x, y)
 {
     /// <summary>The search that last touched the node. To any later search it is as good as new.</summary>
     public int version = -1;
@@ -18,16 +18,10 @@ internal sealed class PathItem(int x, int y) : PathFindingXY(x, y), SimpleIndexe
     /// <summary>The furthest point of the way that is in sight, once worked out. Where the target is in range, the target.</summary>
     public PathItem? optimizedNext;
 
-    private int index = SimpleIndexedHeap<PathItem>.NotInHeap;
+    /// <summary>The node's place in the <see cref="PathQueue"/>, which alone moves it.</summary>
+    public int index = PathQueue.NotInHeap;
 
-    public bool isInHeap() => index != SimpleIndexedHeap<PathItem>.NotInHeap;
-
-    public int getIndex() => index;
-
-    public void setIndex(int index) => this.index = index;
-
-    // No priority is negative, so the difference cannot overflow; and it spares the heap a branch.
-    public int CompareTo(PathItem other) => priority - other.priority;
+    public bool isInHeap() => index != PathQueue.NotInHeap;
 
     public PathItem set(int priority, int cost, PathItem? next, PathItem? optimizedNext, int version)
     {

@@ -9,7 +9,7 @@ public sealed partial class SimplePathFinding
     private const int DIAGONAL_COST = 141;
     private const int JUMP_COST = 482;
 
-    private readonly SimpleIndexedHeap<PathItem> queue = new();
+    private readonly PathQueue queue = new();
     private readonly DiamondGrid<PathItem?> map;
 
     /// <summary>Numbers the searches, so that starting one need not clear the nodes.</summary>
@@ -67,7 +67,7 @@ public sealed partial class SimplePathFinding
         for (var i = queue.size() - 1; i >= 0; i--)
         {
             var open = queue.get(i);
-            open.priority = open.cost + estimate(item, open);
+            queue.setPriority(i, open.cost + estimate(item, open));
         }
         queue.heapifyAll();
 
