@@ -16,6 +16,7 @@ public sealed class TestServer : IDisposable
     private readonly string dataDirectory;
     private object? host;
     private long nowMs;
+    private bool hasFailed;
 
     public TestServer(string dataDirectory, DateTimeOffset now)
     {
@@ -60,13 +61,26 @@ public sealed class TestServer : IDisposable
     {
         if (host is not IDisposable running)
             return;
+        try
+        {
+            AssertClean();
+        }
+        finally
+        {
+            running.Dispose();
+            host = null;
+        }
+    }
+
+    /// <summary>Fails at once if the server has met an error or a differing hash so far, while it goes on running.</summary>
+    public void AssertClean()
+    {
+        // Said once, so that the failure of a test is not hidden behind the same words from its disposal.
+        if (host is null || hasFailed)
+            return;
         var (errors, mismatches) = (Read<string[]>("Errors"), Read<int>("HashMismatches"));
-        running.Dispose();
-        host = null;
-        Assert.True(
-            errors is [] && mismatches == 0,
-            $"The server saw {mismatches} hash mismatches and logged: {string.Join('\n', errors)}"
-        );
+        hasFailed = errors is not [] || mismatches != 0;
+        Assert.False(hasFailed, $"The server saw {mismatches} hash mismatches and logged: {string.Join('\n', errors)}");
     }
 
     public void SetClock(DateTimeOffset now) => Volatile.Write(ref nowMs, now.ToUnixTimeMilliseconds());

@@ -60,6 +60,7 @@ internal sealed class Monkey
                 var roll = dice.Next(moves.Sum(move => move.Weight));
                 moves.First(move => (roll -= move.Weight) < 0).Make();
                 game.Step(dice.Next(1, 4));
+                game.Server.AssertClean();
             }
             catch (Exception failure)
             {
