@@ -123,8 +123,26 @@ public class TestEngine : IDisposable
         Host.Stop();
         EngineLog.Logged -= Record;
         if (ownsDataDirectory)
-            Directory.Delete(Backend.DataDirectory, recursive: true);
+            DeleteDataDirectory();
         ThrowFailures();
+    }
+
+    // Work the game handed to the thread pool (a map tile being cached, say) may still be
+    // writing into the folder after the last frame, so give it a moment to finish.
+    private void DeleteDataDirectory()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(Backend.DataDirectory, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     /// <summary>Lets the world outside the game catch up with it.</summary>
