@@ -105,7 +105,7 @@ public sealed class WatchingTests : CombatSceneTest
         Arm("hall05");
         var bob = Game.AddPlayer("Bob");
         bob.Debug.loadCityFromTemplate("hall02");
-        bob.EnterCity().Debug.setProduction(Army((Soldier, 10)));
+        bob.EnterCity().Cheats.setProduction(Army((Soldier, 10)));
         Game.Wire.HangUp();
         Game.WaitForBackground(() => !Services.IsConnected());
         Game.Server.Settle();
@@ -126,9 +126,9 @@ public sealed class WatchingTests : CombatSceneTest
     {
         private readonly CombatData data;
 
-        public Raid(TestPeer attacker)
+        public Raid(Peer attacker)
         {
-            data = attacker.User.enterAttackCombat(SharedConfig.currentSharedConfigId).Result.replay.data;
+            data = attacker.User.enterAttackCombat(SharedConfig.currentSharedConfigId).Value().replay.data;
             Orders = ServiceProxy.Create<CombatService>(
                 (_, method, args) =>
                 {

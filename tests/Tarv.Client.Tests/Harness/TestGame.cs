@@ -14,7 +14,7 @@ public sealed partial class TestGame : TestEngine
     private const double LongestPlayedWaitSeconds = 30;
     private const int LeapsInLongWait = 20;
 
-    private readonly List<TestPeer> peers = [];
+    private readonly List<Peer> peers = [];
     private readonly StaticState freshStatics;
 
     /// <summary>An empty data folder and a running server. Nothing shows before <see cref="Launch"/>.</summary>
@@ -53,9 +53,8 @@ public sealed partial class TestGame : TestEngine
     /// <summary>Gives this device an account, as an earlier run would have.</summary>
     public void Register(bool tutorial = false)
     {
-        using var account = new TestPeer(Server, Device.UniqueId, Nickname, Wire.ExpectPushes);
-        if (!tutorial)
-            account.SkipTutorial();
+        using var account = NewPeer();
+        account.Register(Nickname, Device.UniqueId, tutorial);
         Auth.preferredAuthType = AuthType.DEVICE;
     }
 
@@ -81,12 +80,11 @@ public sealed partial class TestGame : TestEngine
     }
 
     /// <summary>Registers another player, past the tutorial.</summary>
-    public TestPeer AddPlayer(string nickname)
+    public Peer AddPlayer(string nickname)
     {
-        var peer = new TestPeer(Server, "device of " + nickname, nickname, Wire.ExpectPushes);
+        var peer = NewPeer();
         peers.Add(peer);
-        peer.SkipTutorial();
-        return peer;
+        return peer.Register(nickname, "device of " + nickname);
     }
 
     /// <summary>
@@ -168,6 +166,10 @@ public sealed partial class TestGame : TestEngine
         )
             Assets.Register(path, () => Sprite.From(Texture.Generate(1, 1, _ => Color.Black)));
     }
+
+    /// <summary>A player on the same server who keeps this game's time, and whose doings the game looks for.</summary>
+    private Peer NewPeer() =>
+        new(Server.Port, Server.DeviceSalt, () => Backend.UtcNow.ToUnixTimeMilliseconds(), Wire.ExpectPushes);
 
     private void WaitUntil(Func<bool> condition, string what)
     {

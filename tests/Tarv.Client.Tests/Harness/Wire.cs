@@ -128,7 +128,7 @@ public sealed class Wire : IDisposable
         {
             upstream = FrameSocket.Connect(server.Port);
             upstream.Write(hello);
-            Deliver(upstream.Read()!);
+            Deliver(upstream.Read() ?? throw new EndOfStreamException("The server closed the connection"));
         }
         else
         {
@@ -144,7 +144,7 @@ public sealed class Wire : IDisposable
             while (from.HasData)
                 Answer(
                     GameSerializer.INSTANCE.deserialize<ServiceCallRequest>(
-                        from.Read()!,
+                        from.Read() ?? throw new EndOfStreamException("The client closed the connection"),
                         dynamic: false,
                         withProtocolVersion: false
                     )

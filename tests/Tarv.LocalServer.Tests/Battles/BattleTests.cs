@@ -2,8 +2,8 @@ using Tarv.LocalServer.Battles;
 using Tarv.LocalServer.Bots;
 using Tarv.LocalServer.Cities;
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
 using static Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Testing.Answers;
 
 namespace Tarv.LocalServer.Tests.Battles;
 
@@ -133,11 +133,11 @@ public sealed class BattleTests : IDisposable
     {
         var (alice, bob) = (Veteran("alice", hall: 5), Veteran("bob", hall: 4));
         var titan = bob.City.getTitanBank();
-        alice.Remote<DebugServerService>().attack("bob");
+        alice.Debug.attack("bob");
         alice.Listen();
         Assert.Single(alice.Pushes.OfType<AttackCombatNotFoundMessage>());
         Leave(bob);
-        alice.Remote<DebugServerService>().attack("bob");
+        alice.Debug.attack("bob");
         var attack = new Attack(server, alice).Fight(4 * Dhms.s);
 
         bob = server.Connect().LogIn("bob");

@@ -1,5 +1,6 @@
 using Tarv.LocalServer.Tests.Battles;
 using Tarv.LocalServer.Tests.Harness;
+using static Tarv.Testing.Answers;
 
 namespace Tarv.LocalServer.Tests.Map;
 
@@ -37,14 +38,14 @@ public sealed class MapTests : IDisposable
         var titan = alice
             .Sees.Where(entity => entity.type == MapEntityType.TITAN)
             .MaxBy(entity => entity.pos.distanceTo(Start))!;
-        Refused(GameException.Cause.TOO_FAR, () => alice.Map.collectResource(titan.id));
+        AssertRefused(GameException.Cause.TOO_FAR, () => alice.Map.collectResource(titan.id));
 
         alice.GoTo(titan.pos, takingMs: 2 * Dhms.s);
-        Refused(GameException.Cause.TOO_FAST, () => alice.Map.collectResource(titan.id));
+        AssertRefused(GameException.Cause.TOO_FAST, () => alice.Map.collectResource(titan.id));
 
         server.Wait(3 * Dhms.s);
         var amount = alice.Map.collectResource(titan.id).Value();
-        Refused(GameException.Cause.MAP_ENTITY_NOT_FOUND, () => alice.Map.collectResource(titan.id));
+        AssertRefused(GameException.Cause.MAP_ENTITY_NOT_FOUND, () => alice.Map.collectResource(titan.id));
 
         Assert.DoesNotContain(titan, alice.Sees);
         Assert.Equal((true, 400 + amount), (amount > 0, alice.Peer.EnterCity().City.getTitanBank()));
@@ -80,7 +81,10 @@ public sealed class MapTests : IDisposable
         Assert.Equal(alice.Peer.Id, alice.Sees.OfType<OwnedMapEntity>().Single(tower.Equals).owner?.user.id);
 
         var bob = Veteran("bobby").GoTo(tower.pos);
-        Refused(GameException.Cause.MAP_ENTITY_OWNER_CHANGED, () => bob.Map.takeNeutralEntity(tower.id, tower.pos));
+        AssertRefused(
+            GameException.Cause.MAP_ENTITY_OWNER_CHANGED,
+            () => bob.Map.takeNeutralEntity(tower.id, tower.pos)
+        );
         bob.Map.attackEntity(tower.id, tower.pos);
         Assert.Equal(3, new Attack(server, bob.Peer).Storm().stars);
 
@@ -148,7 +152,7 @@ public sealed class MapTests : IDisposable
                 entity.type == MapEntityType.OBELISK && !visited.Contains(entity)
             );
             Assert.Equal(-1, alice.Map.getObeliskFragment(obelisk.id, obelisk.pos).Value().correct);
-            Refused(GameException.Cause.ASSERTION, () => alice.Map.getObeliskFragment(obelisk.id, obelisk.pos));
+            AssertRefused(GameException.Cause.ASSERTION, () => alice.Map.getObeliskFragment(obelisk.id, obelisk.pos));
             visited.Add(obelisk);
         }
 
@@ -168,13 +172,10 @@ public sealed class MapTests : IDisposable
         Assert.Empty(alice.Map.getWeeklyQuest(centre).Value().openFragments);
     }
 
-    private static void Refused(GameException.Cause cause, Action call) =>
-        Assert.Equal(cause.name(), Assert.Throws<GameException>(call).getErrorCause());
-
     private Walker Veteran(string nickname)
     {
         var peer = server.NewPlayer(nickname);
-        peer.Remote<DebugServerService>().loadCityFromTemplate("hall05");
+        peer.Debug.loadCityFromTemplate("hall05");
         return new Walker(server, peer);
     }
 
@@ -193,7 +194,7 @@ public sealed class MapTests : IDisposable
 
         public Peer Peer { get; }
 
-        public MapService Map => Peer.Remote<MapService>();
+        public MapService Map => Peer.Map;
 
         public List<MapEntity> Sees
         {

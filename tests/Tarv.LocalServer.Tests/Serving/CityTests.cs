@@ -1,5 +1,5 @@
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
+using static Tarv.Testing.Answers;
 using Cause = Tarv.Shared.Cities.Commands.GameException.Cause;
 
 namespace Tarv.LocalServer.Tests.Serving;
@@ -101,7 +101,7 @@ public sealed class CityTests
     {
         using var server = new TestServer(dev: true);
         var peer = server.NewPlayer();
-        var debug = peer.Remote<DebugServerService>();
+        var debug = peer.Debug;
         debug.loadCityFromTemplate(debug.getCityTemplates().Value()[^1]);
         peer.Cheats.fillBank();
         debug.timeJump(Dhms.h);

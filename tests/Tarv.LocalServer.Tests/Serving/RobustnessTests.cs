@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
+using static Tarv.Testing.Answers;
 using Cause = Tarv.Shared.Cities.Commands.GameException.Cause;
 
 namespace Tarv.LocalServer.Tests.Serving;
@@ -11,10 +11,10 @@ public sealed class RobustnessTests
     public void Another_version_is_told_the_servers_own_and_sent_away()
     {
         using var server = new TestServer();
-        using var wire = new BareConnection(server.Host.Port);
+        using var wire = FrameSocket.Connect(server.Host.Port);
         byte[] refusal = [HelloMessage.CONNECT_RESULT_CODE_ERROR, 0, 0, 0, (byte)CompatibilityVersion.get()];
         Assert.Equal(refusal, wire.Greet(CompatibilityVersion.get() + 1)[..refusal.Length]);
-        Assert.Null(wire.ReadFrame());
+        Assert.Null(wire.Read());
     }
 
     [Fact]
@@ -33,11 +33,11 @@ public sealed class RobustnessTests
         ];
         foreach (var bytes in attacks)
         {
-            using var wire = new BareConnection(server.Host.Port);
+            using var wire = FrameSocket.Connect(server.Host.Port);
             wire.Greet(CompatibilityVersion.get());
-            wire.SendBytes(bytes);
+            wire.WriteRaw(bytes);
             player.Commands.sync();
-            Assert.Null(wire.ReadFrame());
+            Assert.Null(wire.Read());
         }
 
         var intruder = server.Connect();

@@ -1,5 +1,5 @@
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
+using static Tarv.Testing.Answers;
 
 namespace Tarv.LocalServer.Tests.Serving;
 

@@ -1,6 +1,6 @@
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
 using static Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Testing.Answers;
 
 namespace Tarv.LocalServer.Tests.Social;
 
@@ -13,10 +13,10 @@ public sealed class ChatTests
         var (alice, bob) = (server.NewPlayer("alice"), server.NewPlayer("bob"));
         var longest = new string('ж', SharedConfig.i().maxChatMessageLength);
         foreach (var text in new[] { "<b>{0}</b>", longest, "oh shit" })
-            alice.Chat().send(ChatType.GLOBAL, text);
-        AssertRefused(Cause.ASSERTION, () => alice.Chat().send(ChatType.GLOBAL, longest + "!"));
-        AssertRefused(Cause.ASSERTION, () => alice.Chat().send(ChatType.GLOBAL, " "));
-        AssertRefused(Cause.NOT_IN_CLAN, () => alice.Chat().resubscribe(ChatType.CLAN, 0));
+            alice.Chat.send(ChatType.GLOBAL, text);
+        AssertRefused(Cause.ASSERTION, () => alice.Chat.send(ChatType.GLOBAL, longest + "!"));
+        AssertRefused(Cause.ASSERTION, () => alice.Chat.send(ChatType.GLOBAL, " "));
+        AssertRefused(Cause.NOT_IN_CLAN, () => alice.Chat.resubscribe(ChatType.CLAN, 0));
 
         foreach (var reader in new[] { alice, bob })
             Assert.Equal(
@@ -25,9 +25,9 @@ public sealed class ChatTests
             );
 
         for (var i = 0; i < 100; i++)
-            alice.Chat().send(ChatType.GLOBAL, longest);
+            alice.Chat.send(ChatType.GLOBAL, longest);
         server.Restart();
-        var chat = server.Connect().LogIn("bob").Chat();
+        var chat = server.Connect().LogIn("bob").Chat;
         Assert.Equal(
             Enumerable.Range(4, 100),
             chat.resubscribe(ChatType.GLOBAL, 0).Value().messages.Select(m => m.num)
@@ -42,7 +42,7 @@ public sealed class ChatTests
         var alice = server.Veteran("alice").Founding("Pioneers");
         var bob = server.Veteran("bob").Joining("Pioneers");
         var eve = server.Veteran("eve").Founding("Rivals");
-        alice.Chat().send(ChatType.CLAN, "secret");
+        alice.Chat.send(ChatType.CLAN, "secret");
         Assert.Equal("secret", TextOf(bob.Heard<ChatMessageUpdate>()[^1].message));
         Assert.DoesNotContain(
             eve.Heard<ChatMessageUpdate>(),
@@ -50,14 +50,14 @@ public sealed class ChatTests
         );
         Assert.Equal((2, 2), OnlineCount(alice));
 
-        bob.Chat().markSeenClanMessage(2);
-        Assert.Equal(2, bob.Chat().resubscribe(ChatType.CLAN, 0).Value().lastSeenMessageNum);
+        bob.Chat.markSeenClanMessage(2);
+        Assert.Equal(2, bob.Chat.resubscribe(ChatType.CLAN, 0).Value().lastSeenMessageNum);
         server.With(bob, player => player.Disconnect());
         Assert.Equal((1, 2), OnlineCount(alice));
 
-        bob.LogIn("bob").Clans().leaveClan();
+        bob.LogIn("bob").Clan.leaveClan();
         Assert.Equal((1, 1), OnlineCount(alice));
-        Assert.Equal(0, bob.Joining("Rivals").Chat().resubscribe(ChatType.CLAN, 0).Value().lastSeenMessageNum);
+        Assert.Equal(0, bob.Joining("Rivals").Chat.resubscribe(ChatType.CLAN, 0).Value().lastSeenMessageNum);
     }
 
     private static string TextOf(ChatMessage message) => ((ChatMessageTextPayload)message.payload).text;

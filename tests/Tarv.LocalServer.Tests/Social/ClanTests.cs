@@ -1,7 +1,7 @@
 using Tarv.LocalServer.Clans;
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
 using static Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Testing.Answers;
 
 namespace Tarv.LocalServer.Tests.Social;
 
@@ -18,8 +18,7 @@ public sealed class ClanTests : IDisposable
         for (var turn = 0; turn < 6; turn++)
             server.Wait(2 * Dhms.m);
         var bots = alice
-            .Clans()
-            .getClanData(alice.City.getClanId()!)
+            .Clan.getClanData(alice.City.getClanId()!)
             .Value()
             .members.Select(row => row.user)
             .Where(member => member.getUserId() != alice.Id)
@@ -27,10 +26,10 @@ public sealed class ClanTests : IDisposable
         Assert.Equal(4, bots.Count);
         Assert.All(bots, bot => Assert.True(bot.combatRating >= 600));
 
-        alice.Clans().assignDeputy(bots[0].getUserId());
-        alice.Clans().leaveClan();
+        alice.Clan.assignDeputy(bots[0].getUserId());
+        alice.Clan.leaveClan();
 
-        Assert.Empty(alice.Clans().getClanList("Pioneers").Value().list);
+        Assert.Empty(alice.Clan.getClanList("Pioneers").Value().list);
         Assert.All(bots, bot => Assert.Null(alice.User.getUserProfile(bot.getUserId()).Value().city.clan));
     }
 
@@ -61,7 +60,7 @@ public sealed class ClanTests : IDisposable
         bob.Cheats.setCombatRating(1999);
         AssertRefused(Cause.CLAN_INSUFFICIENT_COMBAT_RATING, () => bob.Joining("pion"));
         bob.Cheats.setCombatRating(2000);
-        var page = bob.Joining("pion").Clans().getClanData(alice.City.getClanId()!).Value();
+        var page = bob.Joining("pion").Clan.getClanData(alice.City.getClanId()!).Value();
         Assert.Equal([bob.Id, alice.Id], page.members.Select(row => row.user.getUserId()));
 
         server.Host.Run(game =>
@@ -76,7 +75,7 @@ public sealed class ClanTests : IDisposable
 
     [Fact]
     public void The_search_begins_with_the_clans_that_would_take_the_player() =>
-        Assert.Equal("Dust Devils", server.NewPlayer("alice").Clans().getClanList("").Value().list[0].clanInfo.name);
+        Assert.Equal("Dust Devils", server.NewPlayer("alice").Clan.getClanList("").Value().list[0].clanInfo.name);
 
     [Fact]
     public void Each_role_has_only_its_own_rights()
@@ -84,24 +83,24 @@ public sealed class ClanTests : IDisposable
         var alice = server.Veteran("alice").Founding("Pioneers");
         var (bob, carol) = (server.Veteran("bob").Joining("Pioneers"), server.Veteran("carol").Joining("Pioneers"));
         var stranger = server.Veteran("eve").Founding("Rivals");
-        alice.Clans().assignDeputy(carol.Id);
-        alice.Clans().assignDeputy(bob.Id);
+        alice.Clan.assignDeputy(carol.Id);
+        alice.Clan.assignDeputy(bob.Id);
         Assert.Equal((ClanRole.DEPUTY, ClanRole.PARTICIPANT), (bob.CurrentRole(), carol.CurrentRole()));
 
         Action[] forbidden =
         [
-            () => carol.Clans().kickMember(alice.Id),
-            () => carol.Clans().kickMember(bob.Id),
-            () => carol.Clans().editClan(ClanLogo.RED, "", 0),
-            () => bob.Clans().kickMember(alice.Id),
-            () => bob.Clans().assignDeputy(carol.Id),
-            () => alice.Clans().assignDeputy(alice.Id),
+            () => carol.Clan.kickMember(alice.Id),
+            () => carol.Clan.kickMember(bob.Id),
+            () => carol.Clan.editClan(ClanLogo.RED, "", 0),
+            () => bob.Clan.kickMember(alice.Id),
+            () => bob.Clan.assignDeputy(carol.Id),
+            () => alice.Clan.assignDeputy(alice.Id),
         ];
         Assert.All(forbidden, call => AssertRefused(Cause.NOT_ENOUGH_CLAN_PERMISSIONS, call));
-        AssertRefused(Cause.USER_NOT_FOUND, () => stranger.Clans().kickMember(carol.Id));
+        AssertRefused(Cause.USER_NOT_FOUND, () => stranger.Clan.kickMember(carol.Id));
 
-        carol.Clans().createDonationRequest("");
-        bob.Clans().kickMember(carol.Id);
+        carol.Clan.createDonationRequest("");
+        bob.Clan.kickMember(carol.Id);
         Assert.Null(carol.CurrentRole());
         Assert.Contains(
             carol.EnterCity().Entry!.notificationUpdate.notifications,
@@ -109,8 +108,8 @@ public sealed class ClanTests : IDisposable
         );
         Assert.Empty(bob.ClanChat<ChatMessageDonationPayload>());
 
-        bob.Clans().editClan(ClanLogo.GREEN, "New", 200);
-        alice.Clans().assignDeputy(null);
+        bob.Clan.editClan(ClanLogo.GREEN, "New", 200);
+        alice.Clan.assignDeputy(null);
         Assert.Equal((ClanRole.PARTICIPANT, ClanLogo.GREEN), (bob.CurrentRole(), alice.City.getClanInfo()!.logo));
     }
 
@@ -120,12 +119,12 @@ public sealed class ClanTests : IDisposable
         var alice = server.Veteran("alice").Founding("Pioneers");
         var clanId = alice.City.getClanId()!;
         var (bob, carol) = (server.Veteran("bob").Joining("Pioneers"), server.Veteran("carol").Joining("Pioneers"));
-        alice.Clans().assignDeputy(carol.Id);
-        alice.Clans().leaveClan();
+        alice.Clan.assignDeputy(carol.Id);
+        alice.Clan.leaveClan();
         Assert.Equal(ClanRole.LEADER, carol.CurrentRole());
-        carol.Clans().leaveClan();
+        carol.Clan.leaveClan();
         Assert.Equal(ClanRole.LEADER, bob.CurrentRole());
-        bob.Clans().leaveClan();
-        AssertRefused(Cause.CLAN_NOT_FOUND, () => alice.Clans().joinClan(clanId));
+        bob.Clan.leaveClan();
+        AssertRefused(Cause.CLAN_NOT_FOUND, () => alice.Clan.joinClan(clanId));
     }
 }

@@ -9,29 +9,25 @@ internal static class Clanning
     public static Peer Veteran(this TestServer server, string nickname)
     {
         var peer = server.NewPlayer(nickname);
-        peer.Remote<DebugServerService>().loadCityFromTemplate("hall05");
+        peer.Debug.loadCityFromTemplate("hall05");
         peer.Cheats.fillBank();
         return peer;
     }
 
-    public static ClanService Clans(this Peer peer) => peer.Remote<ClanService>();
-
-    public static ChatService Chat(this Peer peer) => peer.Remote<ChatService>();
-
     public static Peer Founding(this Peer peer, string name, int minRating = 0)
     {
-        peer.Clans().createClan(name, ClanLogo.BLUE, "Welcome", minRating);
+        peer.Clan.createClan(name, ClanLogo.BLUE, "Welcome", minRating);
         return peer;
     }
 
     public static Peer Joining(this Peer peer, string name)
     {
-        peer.Clans().joinClan(Assert.Single(peer.Clans().getClanList(name).Value().list).clanInfo.id);
+        peer.Clan.joinClan(Assert.Single(peer.Clan.getClanList(name).Value().list).clanInfo.id);
         return peer;
     }
 
     public static List<ChatMessage> ClanChat<TPayload>(this Peer peer) =>
-        peer.Chat().resubscribe(ChatType.CLAN, 0).Value().messages.FindAll(message => message.payload is TPayload);
+        peer.Chat.resubscribe(ChatType.CLAN, 0).Value().messages.FindAll(message => message.payload is TPayload);
 
     public static List<T> Heard<T>(this Peer peer)
     {

@@ -1,7 +1,7 @@
 using Tarv.LocalServer.Tests.Battles;
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
 using static Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Testing.Answers;
 
 namespace Tarv.LocalServer.Tests.Social;
 
@@ -18,23 +18,23 @@ public sealed class DonationTests : IDisposable
         var bob = server.Veteran("bob").Joining("Pioneers");
         var num = Request(alice);
         AssertRefused(Cause.ASSERTION, () => Request(alice));
-        AssertRefused(Cause.ASSERTION, () => alice.Clans().donateTrooper(num, TrooperType.FIGHTER, buy: true));
+        AssertRefused(Cause.ASSERTION, () => alice.Clan.donateTrooper(num, TrooperType.FIGHTER, buy: true));
         AssertRefused(
             Cause.NO_CAPABLE_PRODUCER_TROOPER,
-            () => bob.Clans().donateTrooper(num, TrooperType.HEALER, buy: true)
+            () => bob.Clan.donateTrooper(num, TrooperType.HEALER, buy: true)
         );
 
         // The server has heard nothing from the donor since before the trooper was ready.
         bob.Cheats.setProduction([]);
         bob.Commands.orderTrooperProduction(TrooperType.FIGHTER);
         server.Wait(25 * Dhms.s);
-        bob.Clans().donateTrooper(num, TrooperType.FIGHTER, buy: false);
-        AssertRefused(Cause.DONATION_NO_ARMY, () => bob.Clans().donateTrooper(num, TrooperType.FIGHTER, buy: false));
+        bob.Clan.donateTrooper(num, TrooperType.FIGHTER, buy: false);
+        AssertRefused(Cause.DONATION_NO_ARMY, () => bob.Clan.donateTrooper(num, TrooperType.FIGHTER, buy: false));
 
         var helium = bob.City.getHeliumBank();
         for (var i = 0; i < 4; i++)
-            bob.Clans().donateTrooper(num, TrooperType.FIGHTER, buy: true);
-        AssertRefused(Cause.DONATION_MAX_COUNT, () => bob.Clans().donateTrooper(num, TrooperType.FIGHTER, buy: true));
+            bob.Clan.donateTrooper(num, TrooperType.FIGHTER, buy: true);
+        AssertRefused(Cause.DONATION_MAX_COUNT, () => bob.Clan.donateTrooper(num, TrooperType.FIGHTER, buy: true));
         Assert.Equal(helium - 4 * SharedConfig.i().donationPrice[TrooperType.FIGHTER].amount, bob.City.getHeliumBank());
 
         var row = alice.Heard<ChatMessageUpdate>()[^1].message;
@@ -56,16 +56,16 @@ public sealed class DonationTests : IDisposable
         var first = Request(alice);
         for (var space = 1; space < alice.City.getClanCitadel().getArmyCapacity(); space++)
             alice.Cheats.addClanTrooper(TrooperType.FIGHTER, 1);
-        AssertRefused(Cause.DONATION_NO_SPACE, () => bob.Clans().donateTrooper(first, TrooperType.GIANT, buy: true));
+        AssertRefused(Cause.DONATION_NO_SPACE, () => bob.Clan.donateTrooper(first, TrooperType.GIANT, buy: true));
 
         alice.Commands.resetDonationRequestCooldown();
         var second = Request(alice);
-        bob.Clans().donateTrooper(second, TrooperType.FIGHTER, buy: true);
+        bob.Clan.donateTrooper(second, TrooperType.FIGHTER, buy: true);
         Assert.Equal(
             [(first, false), (second, true)],
             bob.Heard<ChatMessageRemove>().Select(gone => (gone.messageNum, gone.delay))
         );
-        AssertRefused(Cause.DONATION_GONE, () => bob.Clans().donateTrooper(second, TrooperType.FIGHTER, buy: true));
+        AssertRefused(Cause.DONATION_GONE, () => bob.Clan.donateTrooper(second, TrooperType.FIGHTER, buy: true));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class DonationTests : IDisposable
         var plea = Assert.Single(alice.ClanChat<ChatMessageDonationPayload>());
         var citadel = alice.City.getClanCitadel();
         Assert.Equal(citadel.getArmyCapacity(), citadel.getDonatedArmy().getTotalSpace());
-        alice.Clans().donateTrooper(plea.num, TrooperType.FIGHTER, buy: true);
+        alice.Clan.donateTrooper(plea.num, TrooperType.FIGHTER, buy: true);
         Assert.Equal(
             1,
             alice.User.observe(plea.sender.user.id).Value().getClanCitadel().getDonatedArmy().getTotalSpace()
@@ -88,7 +88,7 @@ public sealed class DonationTests : IDisposable
         Assert.Empty(alice.ClanChat<ChatMessageTextPayload>());
 
         server.Restart();
-        var clans = server.Connect().LogIn("alice").Clans();
+        var clans = server.Connect().LogIn("alice").Clan;
         var pages = clans.getClanList("").Value().list.ConvertAll(row => clans.getClanData(row.clanInfo.id).Value());
         Assert.Equal(6, pages.Count);
         Assert.All(pages, page => Assert.Single(page.members, row => row.role == ClanRole.LEADER));
@@ -102,8 +102,8 @@ public sealed class DonationTests : IDisposable
         var plea = Assert.Single(alice.ClanChat<ChatMessageDonationPayload>()).num;
         var challenge = Assert.Single(alice.ClanChat<ChatMessageCreateFakeCityPayload>()).num;
         for (var i = 0; i < SharedConfig.i().donationMaxCount; i++)
-            alice.Clans().donateTrooper(plea, TrooperType.FIGHTER, buy: true);
-        alice.Clans().attackFakeCity(challenge);
+            alice.Clan.donateTrooper(plea, TrooperType.FIGHTER, buy: true);
+        alice.Clan.attackFakeCity(challenge);
         new Attack(server, alice).Storm();
         for (var turn = 0; turn < 6; turn++)
             server.Wait(10 * Dhms.s);
@@ -114,7 +114,7 @@ public sealed class DonationTests : IDisposable
 
     private static int Request(Peer peer)
     {
-        peer.Clans().createDonationRequest("Troops, please");
+        peer.Clan.createDonationRequest("Troops, please");
         return peer.ClanChat<ChatMessageDonationPayload>().Single(message => message.sender.user.id == peer.Id).num;
     }
 }

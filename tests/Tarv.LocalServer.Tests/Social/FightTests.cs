@@ -1,7 +1,7 @@
 using Tarv.LocalServer.Tests.Battles;
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.LocalServer.Tests.Harness.Answers;
 using static Tarv.Shared.Cities.Commands.GameException;
+using static Tarv.Testing.Answers;
 
 namespace Tarv.LocalServer.Tests.Social;
 
@@ -16,11 +16,11 @@ public sealed class FightTests : IDisposable
     {
         var alice = server.Veteran("alice").Founding("Pioneers");
         var bob = server.Veteran("bob").Joining("Pioneers");
-        alice.Clans().createFakeCity("Try me");
+        alice.Clan.createFakeCity("Try me");
         var offer = Assert.Single(bob.ClanChat<ChatMessageCreateFakeCityPayload>()).num;
         var army = bob.City.getProductionStorage().ToList();
 
-        bob.Clans().attackFakeCity(offer);
+        bob.Clan.attackFakeCity(offer);
         Assert.Single(alice.ClanChat<ChatMessageStartAttackFakeCityPayload>());
         var result = new Attack(server, bob).Storm();
 
@@ -38,15 +38,15 @@ public sealed class FightTests : IDisposable
             row => Assert.Equal(0, row.currentProgress)
         );
 
-        alice.Clans().removeFakeCity();
-        AssertRefused(Cause.CLAN_NO_FAKE_CITY, () => bob.Clans().attackFakeCity(offer));
+        alice.Clan.removeFakeCity();
+        AssertRefused(Cause.CLAN_NO_FAKE_CITY, () => bob.Clan.attackFakeCity(offer));
     }
 
     [Fact]
     public void A_bot_takes_up_a_challenge_once_and_a_live_viewer_gets_its_orders_in_time()
     {
         var alice = server.Veteran("alice").Joining("Dust Devils");
-        alice.Clans().createFakeCity("Try me");
+        alice.Clan.createFakeCity("Try me");
         server.Wait(10 * Dhms.s);
         var bot = Assert.Single(alice.ClanChat<ChatMessageStartAttackFakeCityPayload>()).sender.user.id;
         var replay = alice.User.enterLiveCombat(bot, null).Value().replay;
@@ -74,17 +74,17 @@ public sealed class FightTests : IDisposable
     {
         var alice = server.Veteran("alice").Founding("Pioneers");
         var bob = server.Veteran("bob").Joining("Pioneers");
-        alice.Clans().createDonationRequest("");
+        alice.Clan.createDonationRequest("");
         var request = Assert.Single(bob.ClanChat<ChatMessageDonationPayload>()).num;
-        bob.Clans().donateTrooper(request, TrooperType.GIANT, buy: true);
+        bob.Clan.donateTrooper(request, TrooperType.GIANT, buy: true);
 
         alice.User.matchStart();
         var attack = new Attack(server, alice);
         Assert.Equal(TrooperType.GIANT, Assert.Single(attack.Data.attacker.clanUnits).type);
         var result = attack.Storm();
 
-        AssertRefused(Cause.REPLAY_NOT_FOUND, () => bob.Clans().shareReplay("Mine", attack.Data.combatId));
-        alice.Clans().shareReplay("Look", attack.Data.combatId);
+        AssertRefused(Cause.REPLAY_NOT_FOUND, () => bob.Clan.shareReplay("Mine", attack.Data.combatId));
+        alice.Clan.shareReplay("Look", attack.Data.combatId);
         var shared = (ChatMessageReplayPayload)Assert.Single(bob.ClanChat<ChatMessageReplayPayload>()).payload;
         Assert.Equal(
             (true, attack.Data.defender.nickname, result.stars),
@@ -100,7 +100,7 @@ public sealed class FightTests : IDisposable
         for (var fight = 0; fight < 5; fight++)
         {
             AssertRefused(Cause.NO_PENDING_ACHIEVEMENT_REWARD, () => alice.User.takeAchievementReward(Name));
-            alice.Remote<DebugServerService>().loadCityFromTemplate("hall06");
+            alice.Debug.loadCityFromTemplate("hall06");
             alice.User.startMission("mission1");
             new Attack(server, alice).Storm();
             alice.EnterCity();

@@ -36,7 +36,7 @@ public sealed class DonationTests : ArmyTest
     {
         FoundClan();
         Store((FIGHTER, 10), (ScrollType.AOE_HEAL, 1));
-        TestPeer bob = Game.AddPlayer("Bob");
+        Peer bob = Game.AddPlayer("Bob");
         bob.EnterCity();
         bob.Debug.loadCityFromTemplate("hall07");
         bob.Clan.joinClan(City.getClanId()!);

@@ -32,11 +32,11 @@ public sealed class ChatTests : ClanMatesTest
     {
         Game.Tap("OpenChat", "chat.clan");
         Assert.True(Game.ShowsText("chat.clan.notInClan.title"));
-        TestPeer bob = FoundClanWithBob();
+        Peer bob = FoundClanWithBob();
         Answer("chat.write", "Welcome");
         Assert.True(Game.ShowsText("chat.clan.online", 2, 2));
         Assert.Contains(
-            bob.Chat.resubscribe(ChatType.CLAN, 0).Result.messages,
+            bob.Chat.resubscribe(ChatType.CLAN, 0).Value().messages,
             said => said.payload is ChatMessageTextPayload { text: "Welcome" }
         );
         Game.Tap("HideChat");
@@ -66,7 +66,7 @@ public sealed class ChatTests : ClanMatesTest
     [IsolatedFact]
     public void A_donation_updates_the_request_in_place_and_fills_the_citadel_with_troops_that_fight()
     {
-        TestPeer bob = FoundClanWithBob();
+        Peer bob = FoundClanWithBob();
         Game.Tap("OpenChat");
         Answer("RequestDonation", "Anything");
         int request = Listed[^1].num;
@@ -130,7 +130,7 @@ public sealed class ChatTests : ClanMatesTest
     [IsolatedFact]
     public void A_sender_leads_to_their_profile_and_a_withdrawn_request_closes_its_window()
     {
-        TestPeer bob = FoundClanWithBob();
+        Peer bob = FoundClanWithBob();
         bob.Clan.createDonationRequest("");
         Game.Tap("OpenChat");
         Game.Click(Game.FindWidgets("Bob")[0]);
@@ -148,7 +148,7 @@ public sealed class ChatTests : ClanMatesTest
     [IsolatedFact]
     public void A_practice_city_is_offered_and_withdrawn_and_a_clan_mates_is_attacked()
     {
-        TestPeer bob = FoundClanWithBob();
+        Peer bob = FoundClanWithBob();
         Game.Tap("OpenChat");
         Answer("Challenge", "");
         Game.Tap(I18.Get("chat.clan.removeFakeCity"));
@@ -174,7 +174,7 @@ public sealed class ChatTests : ClanMatesTest
     [IsolatedFact]
     public void A_clan_mates_practice_attack_can_be_watched()
     {
-        TestPeer bob = FoundClanWithBob();
+        Peer bob = FoundClanWithBob();
         Game.Tap("OpenChat");
         Answer("Challenge", "Try me");
         bob.Clan.attackFakeCity(Listed[^1].num);
@@ -203,7 +203,7 @@ public sealed class ChatTests : ClanMatesTest
     [IsolatedFact]
     public void A_lost_connection_starts_the_subscriptions_afresh()
     {
-        TestPeer bob = FoundClanWithBob();
+        Peer bob = FoundClanWithBob();
         Game.Tap("OpenChat");
         bob.Chat.send(ChatType.CLAN, "Before");
         Game.Step(3);

@@ -15,14 +15,14 @@ public abstract class ClanMatesTest : CitySceneTest
 
     protected static LinkedHashMap<ProductionType, int> Fighters(int count) => new() { [TrooperType.FIGHTER] = count };
 
-    protected TestPeer FoundClanWithBob()
+    protected Peer FoundClanWithBob()
     {
         Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
         Game.Step(2);
-        TestPeer bob = Game.AddPlayer("Bob");
+        Peer bob = Game.AddPlayer("Bob");
         bob.EnterCity();
         bob.Debug.loadCityFromTemplate("hall07");
-        bob.EnterCity().Debug.setProduction(Fighters(10));
+        bob.EnterCity().Cheats.setProduction(Fighters(10));
         bob.Clan.joinClan(City.getClanId()!);
         Game.Step(3);
         return bob;

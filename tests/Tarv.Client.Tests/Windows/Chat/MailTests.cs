@@ -62,7 +62,7 @@ public sealed class MailTests : ClanMatesTest
     [IsolatedFact]
     public void The_newest_fight_comes_first_and_an_old_or_revenged_one_has_its_buttons_off()
     {
-        TestPeer bob = Game.AddPlayer("Bob");
+        Peer bob = Game.AddPlayer("Bob");
         long expired = City.now() - SharedConfig.i().replayTTL - 1;
         Open(Fight(bob.Id, "Earlier", expired), Fight(bob.Id, "Later", City.now()));
         Assert.True(Game.FindWidget("Later").ScreenRect.Top > Game.FindWidget("Earlier").ScreenRect.Top);

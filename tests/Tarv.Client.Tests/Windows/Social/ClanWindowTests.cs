@@ -46,7 +46,7 @@ public sealed class ClanWindowTests : SocialWindowTest
     public void Another_players_clan_is_found_and_joined_but_its_leader_cannot_be_kicked()
     {
         RebuildCitadel();
-        TestPeer bob = AddVeteran("Bob");
+        Peer bob = AddVeteran("Bob");
         bob.Clan.createClan("Pioneers", ClanLogo.BLUE, "", 0);
 
         Open("Profile", "Join a clan");
@@ -89,9 +89,9 @@ public sealed class ClanWindowTests : SocialWindowTest
     public void A_deputy_may_kick_a_member_but_neither_the_leader_nor_name_a_deputy()
     {
         RebuildCitadel();
-        TestPeer bob = AddVeteran("Bob");
+        Peer bob = AddVeteran("Bob");
         bob.Clan.createClan("Pioneers", ClanLogo.BLUE, "", 0);
-        UUID clanId = bob.Clan.getClanList("Pioneers").Result.list.Single().clanInfo.id;
+        UUID clanId = bob.Clan.getClanList("Pioneers").Value().list.Single().clanInfo.id;
         AddVeteran("Carol").Clan.joinClan(clanId);
         Game.Await(Services.clan.joinClan(clanId));
         bob.Clan.assignDeputy(AuthorizedUser.userId);

@@ -30,7 +30,7 @@ public sealed class ProfileWindowTests : SocialWindowTest
     [IsolatedFact]
     public void Another_player_is_compared_and_visited()
     {
-        TestPeer bob = AddVeteran("Bob");
+        Peer bob = AddVeteran("Bob");
         ProfileWindow.ShowObserve(null, bob.Id, null);
         Game.Wait(0.5);
         AssertHides("ProfileWindow.createclan", "ProfileWindow.findclan");

@@ -33,12 +33,12 @@ public abstract class SocialWindowTest : IDisposable
         Game.Step(3);
     }
 
-    protected TestPeer AddVeteran(string nickname)
+    protected Peer AddVeteran(string nickname)
     {
-        TestPeer peer = Game.AddPlayer(nickname);
+        Peer peer = Game.AddPlayer(nickname);
         peer.EnterCity();
         peer.Debug.loadCityFromTemplate("hall05");
-        peer.EnterCity().Debug.fillBank();
+        peer.EnterCity().Cheats.fillBank();
         return peer;
     }
 

@@ -2,9 +2,12 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Tarv.Client.Tests.Harness;
+namespace Tarv.Testing;
 
-/// <summary>One end of a connection, on which a test reads and writes whole frames and waits for them.</summary>
+/// <summary>
+/// One end of a connection, on which a test reads and writes whole frames and waits for them. It sends whatever a test
+/// likes, also what no client would.
+/// </summary>
 public sealed class FrameSocket : IDisposable
 {
     private const int PatienceMs = 60_000;
@@ -34,15 +37,31 @@ public sealed class FrameSocket : IDisposable
         return frame;
     }
 
-    /// <summary>Null once the other end has closed.</summary>
+    /// <summary>Says hello as a client of that compatibility version would.</summary>
+    /// <returns>The connect result.</returns>
+    public byte[] Greet(int version)
+    {
+        var hello = new HelloMessage(version, "test");
+        Write(GameSerializer.INSTANCE.toBytes(hello, dynamic: false, withProtocolVersion: true));
+        return Read() ?? throw new EndOfStreamException("The server closed the connection");
+    }
+
+    /// <summary>Null once the other end has closed, also when it did so with bytes of ours still unread.</summary>
     public byte[]? Read()
     {
-        var header = new byte[sizeof(int)];
-        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+        try
+        {
+            var header = new byte[sizeof(int)];
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return null;
+            var payload = new byte[BinaryPrimitives.ReadInt32BigEndian(header)];
+            stream.ReadExactly(payload);
+            return payload;
+        }
+        catch (IOException reset) when (reset.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+        {
             return null;
-        var payload = new byte[BinaryPrimitives.ReadInt32BigEndian(header)];
-        stream.ReadExactly(payload);
-        return payload;
+        }
     }
 
     public void Write(byte[] payload) => WriteRaw(Frame(payload));

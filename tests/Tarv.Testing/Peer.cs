@@ -1,22 +1,30 @@
 using System.Security.Cryptography;
 using System.Text;
+using Xunit;
 
-namespace Tarv.LocalServer.Tests.Harness;
+namespace Tarv.Testing;
 
-/// <summary>The client's half of the protocol, with prediction and hashes. Every call waits for its response.</summary>
-internal sealed class Peer : IDisposable
+/// <summary>
+/// A player with no screen, who speaks the client's half of the protocol, city prediction and hashes included. Every
+/// call waits for its response, and a refusal is thrown as a <see cref="GameException"/>.
+/// </summary>
+public sealed class Peer : IDisposable
 {
-    private readonly BareConnection wire;
+    private readonly FrameSocket wire;
     private readonly string salt;
     private readonly Func<long> clock;
+    private readonly Action? onCall;
     private Replicator? replicator;
     private int nextRequestId;
 
-    public Peer(int port, string salt, Func<long> clock)
+    /// <param name="clock">The time in milliseconds, which the server's must match.</param>
+    /// <param name="onCall">Runs after each answer, for a game beside this player that must look for what it did.</param>
+    public Peer(int port, string salt, Func<long> clock, Action? onCall = null)
     {
         this.salt = salt;
         this.clock = clock;
-        wire = new BareConnection(port);
+        this.onCall = onCall;
+        wire = FrameSocket.Connect(port);
         Assert.Equal(HelloMessage.CONNECT_RESULT_CODE_OK, wire.Greet(CompatibilityVersion.get())[0]);
     }
 
@@ -30,9 +38,13 @@ internal sealed class Peer : IDisposable
     public City City => replicator!.getPredictedState();
 
     public AuthService Auth => Remote<AuthService>();
-
     public UserService User => Remote<UserService>();
+    public ClanService Clan => Remote<ClanService>();
+    public ChatService Chat => Remote<ChatService>();
+    public MapService Map => Remote<MapService>();
+    public DebugServerService Debug => Remote<DebugServerService>();
 
+    /// <summary>Commands to the city that <see cref="EnterCity"/> entered, predicted as the client does.</summary>
     public CityService Commands => Predicted<CityService>();
 
     public DebugCityService Cheats => Predicted<DebugCityService>();
@@ -42,7 +54,7 @@ internal sealed class Peer : IDisposable
 
     public Peer Register(string nickname, string? deviceId = null, bool tutorial = false)
     {
-        var info = new RegistrationInfo("", "DEVICE", "", "", "");
+        var info = new RegistrationInfo("", AuthType.DEVICE.name(), "", "", "");
         Id = Auth.register(Token(deviceId ?? nickname), nickname, "english", ClientInfo.empty(), info).Value().userId;
         if (!tutorial)
             User.skipTutorial();
@@ -63,9 +75,12 @@ internal sealed class Peer : IDisposable
         return this;
     }
 
+    /// <summary>Reads what has been pushed since the last call.</summary>
     public void Listen() => Auth.sync();
 
-    /// <summary>A refused call throws its cause as a <see cref="GameException"/>.</summary>
+    /// <summary>Goes offline. Any request that follows finds the player gone.</summary>
+    public void Leave() => wire.HangUp();
+
     public T Remote<T>() =>
         ServiceProxy.Create<T>(
             (returnType, method, args) =>
@@ -83,21 +98,14 @@ internal sealed class Peer : IDisposable
     public object? Call(ServiceCall call)
     {
         var id = nextRequestId++;
-        wire.SendFrame(GameSerializer.INSTANCE.toBytes(new ServiceCallRequest(id, call), dynamic: false));
-        while (true)
-        {
-            var frame = wire.ReadFrame() ?? throw new IOException("The server has closed the connection");
-            var message = GameSerializer.INSTANCE.deserialize<object>(frame, dynamic: true, withProtocolVersion: false);
-            if (message is not ServiceCallResponse response)
-            {
-                Take(message);
-                continue;
-            }
-            Assert.Equal(id, response.id);
-            return response.result is ServiceError error
-                ? throw new GameException(error.cause, error.args)
-                : response.result;
-        }
+        var frames = wire.Ask(new ServiceCallRequest(id, call));
+        frames[..^1].ForEach(frame => Take(frame.Message!));
+        onCall?.Invoke();
+        var response = (ServiceCallResponse)frames[^1].Message!;
+        Assert.Equal(id, response.id);
+        return response.result is ServiceError error
+            ? throw new GameException(error.cause, error.args)
+            : response.result;
     }
 
     public void Dispose() => wire.Dispose();

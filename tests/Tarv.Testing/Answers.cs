@@ -1,6 +1,9 @@
-namespace Tarv.LocalServer.Tests.Harness;
+using Xunit;
 
-internal static class Answers
+namespace Tarv.Testing;
+
+/// <summary>What a <see cref="Peer"/>'s calls come back with.</summary>
+public static class Answers
 {
     public static T Value<T>(this ServiceAsync<T> call) => (T)call.answer!;
 
