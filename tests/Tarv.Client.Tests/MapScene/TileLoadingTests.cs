@@ -1,7 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Tarv.LocalServer.Tiles;
 
 namespace Tarv.Client.Tests.MapScene;
@@ -9,8 +5,6 @@ namespace Tarv.Client.Tests.MapScene;
 /// <summary>One tile from a server that misbehaves.</summary>
 public sealed class TileLoadingTests : ClientTest
 {
-    private const string Silence = "";
-
     private static readonly LatLon Place = new(48.2, 16.37);
     private static readonly WuvoTile Tile = WuvoTile.from16((int)Place.tileX(16), (int)Place.tileY(16));
 
@@ -19,7 +13,7 @@ public sealed class TileLoadingTests : ClientTest
     [IsolatedFact]
     public void A_busy_or_silent_server_is_asked_until_it_answers()
     {
-        string[] statuses = [.. Enumerable.Repeat("429 Slow Down", 3), Silence, Silence, Silence];
+        string[] statuses = [.. Enumerable.Repeat("429 Slow Down", 3), .. Enumerable.Repeat(WebStub.Silence, 3)];
 
         Assert.True(Load(timeoutSeconds: 0.5f, statuses).IsBuilt);
         Assert.Equal(3, Engine.Log.Count(entry => entry.Message.Contains("HTTP 429")));
@@ -71,9 +65,7 @@ public sealed class TileLoadingTests : ClientTest
     /// <summary>Runs a builder to its end against a server that gives these answers first, and then the tile.</summary>
     private TileBuilder Load(float timeoutSeconds, params string[] statuses)
     {
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        _ = Task.Run(() => Serve(server, new(statuses)));
+        using var server = new WebStub(tileBytes, [.. statuses, "200 OK"]);
 
         var map = new SceneObject().Add(new WuvoMap { DownloadTimeoutSeconds = timeoutSeconds });
         map.Rebase(Place);
@@ -84,7 +76,7 @@ public sealed class TileLoadingTests : ClientTest
                 tile = Tile,
                 tileObj = new SceneObject(),
                 initialLoad = true,
-                url = $"http://{server.LocalEndpoint}/",
+                url = server.Url,
                 fileName = "tile",
             }
         );
@@ -94,24 +86,5 @@ public sealed class TileLoadingTests : ClientTest
             return builder.IsBuilt || builder.IsDestroyed;
         });
         return builder;
-    }
-
-    /// <summary>Ends with the listener.</summary>
-    private async Task Serve(TcpListener server, ConcurrentQueue<string> statuses)
-    {
-        while (true)
-            _ = Answer(await server.AcceptSocketAsync());
-
-        async Task Answer(Socket client)
-        {
-            using var request = new StreamReader(new NetworkStream(client, ownsSocket: true));
-            while (await request.ReadLineAsync() is { Length: > 0 }) { }
-
-            var status = statuses.TryDequeue(out var next) ? next : "200 OK";
-            var head = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {tileBytes.Length}\r\n\r\n";
-            if (status != Silence)
-                await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. tileBytes]);
-            await request.ReadToEndAsync();
-        }
     }
 }

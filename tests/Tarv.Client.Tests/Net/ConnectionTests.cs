@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using static Tarv.Shared.Cities.Commands.GameException;
 
 namespace Tarv.Client.Tests.Net;
@@ -65,14 +62,12 @@ public sealed class ConnectionTests : IDisposable
     [InlineData(523, "networkError.desc")]
     public void The_ping_tells_maintenance_from_a_network_failure(int status, string notice)
     {
-        using var site = new TcpListener(IPAddress.Loopback, 0);
-        site.Start();
-        var answer = AnswerOnce(site, status);
-        TARVSettings.PingUrl = $"http://{site.LocalEndpoint}/ping";
+        using var site = new WebStub([], $"{status} Status");
+        TARVSettings.PingUrl = site.Url + "ping";
         game.Server.Stop();
         game.WaitUntil(() => !Services.IsConnected());
         game.Wait(1);
-        game.WaitForBackground(() => answer.IsCompletedSuccessfully && game.ShowsText(notice));
+        game.WaitForBackground(() => site.Answered > 0 && game.ShowsText(notice));
     }
 
     [IsolatedFact]
@@ -260,14 +255,6 @@ public sealed class ConnectionTests : IDisposable
         var again = game.Find<CombatInitializer>();
         Assert.Equal((CombatInitializer.Mode.REPLAY, replayId), (again.mode, again.replayId));
     }
-
-    private static Task AnswerOnce(TcpListener site, int status) =>
-        Task.Run(() =>
-        {
-            using var visitor = site.AcceptSocket();
-            visitor.Receive(new byte[1024]);
-            visitor.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Status\r\nContent-Length: 0\r\n\r\n"));
-        });
 
     private static SceneObject IdleCombatScene() =>
         new SceneObject().With(new CombatInitializer { combatController = new(), Enabled = false });

@@ -1,7 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Tarv.Engine.Tests.Hosting;
 
 public sealed class HostTests : EngineTest
@@ -57,14 +53,11 @@ public sealed class HostTests : EngineTest
     [Theory]
     [InlineData("200 OK", 200, null)]
     [InlineData("429 Too Many Requests", 429, "HTTP 429 Too Many Requests")]
-    [InlineData(null, 0, "Request timed out")]
-    public async Task A_web_request_reports_its_answer(string? status, int code, string? error)
+    [InlineData(WebStub.Silence, 0, "Request timed out")]
+    public void A_web_request_reports_its_answer(string status, int code, string? error)
     {
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        var request = Download.Get($"http://{server.LocalEndpoint}/ping", timeoutSeconds: status is null ? 0.05f : 60);
-        using var client = status is null ? null : await server.AcceptTcpClientAsync();
-        client?.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 2\r\n\r\nhi"));
+        using var site = new WebStub("hi"u8.ToArray(), status);
+        var request = Download.Get(site.Url + "ping", timeoutSeconds: status == WebStub.Silence ? 0.05f : 60);
         Engine.WaitForBackground(() => request.IsDone);
         Assert.Equal((code, error, code == 0 ? 0 : 2), (request.StatusCode, request.Error, request.Body.Length));
     }
