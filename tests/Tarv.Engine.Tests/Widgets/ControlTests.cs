@@ -19,7 +19,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void A_slider_follows_the_pointer_within_its_range()
+    public void A_progress_bar_fills_its_share_of_the_range_from_either_end()
     {
         Widget track = Panel(400, 40);
         Widget fill = Box(track);
@@ -31,14 +31,13 @@ public sealed class ControlTests : WidgetTest
                 MaxValue = 10,
             }
         );
-        track.Add(new Slider());
+        Engine.Step();
         Assert.Equal(200, fill.ScreenRect.Width);
 
-        Engine.Click(new Vector2(100, 20));
-        Assert.Equal((2.5f, 100), (bar.Value, fill.ScreenRect.Width));
-
-        Engine.Drag(new Vector2(100, 20), new Vector2(900, 300));
-        Assert.Equal(10, bar.Value);
+        bar.FillsFromRight = true;
+        bar.Value = 2.5f;
+        Engine.Step();
+        Assert.Equal((track.ScreenRect.Right - 100, 100), (fill.ScreenRect.X, fill.ScreenRect.Width));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Tarv.Engine.Widgets.Controls;
 
-/// <summary>Shows a value in a range by how much of this widget its fill covers. A <see cref="Slider"/> makes it draggable.</summary>
+/// <summary>Shows a value in a range by how much of this widget its fill covers.</summary>
 public sealed class ProgressBar : LayoutGroup
 {
     private float value;
@@ -34,13 +34,6 @@ public sealed class ProgressBar : LayoutGroup
         set => Change(ref field, value);
     }
 
-    /// <summary>A child that is centred on the end of the filled part.</summary>
-    public Widget? Handle
-    {
-        get;
-        set => Change(ref field, value);
-    }
-
     public bool FillsFromRight
     {
         get;
@@ -54,13 +47,10 @@ public sealed class ProgressBar : LayoutGroup
     internal override void Arrange(Rect area)
     {
         float length = area.Width * Fraction;
-        float end = FillsFromRight ? area.Right - length : area.X + length;
         foreach (Widget child in Widget.FlowChildren)
         {
             if (child == Fill)
-                child.PlaceAnchored(area with { X = FillsFromRight ? end : area.X, Width = length });
-            else if (child == Handle)
-                child.PlaceAnchored(area with { X = end, Width = 0 });
+                child.PlaceAnchored(area with { X = FillsFromRight ? area.Right - length : area.X, Width = length });
             else
                 child.PlaceAnchored(area);
         }
