@@ -1,3 +1,5 @@
+using Tarv.Testing.Net;
+
 namespace Tarv.Engine.Tests.Hosting;
 
 public sealed class HostTests : EngineTest

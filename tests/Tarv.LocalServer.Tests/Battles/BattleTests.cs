@@ -3,7 +3,7 @@ using Tarv.LocalServer.Bots;
 using Tarv.LocalServer.Cities;
 using Tarv.LocalServer.Tests.Harness;
 using static Tarv.Shared.Cities.Commands.GameException;
-using static Tarv.Testing.Answers;
+using static Tarv.Testing.Net.Answers;
 
 namespace Tarv.LocalServer.Tests.Battles;
 

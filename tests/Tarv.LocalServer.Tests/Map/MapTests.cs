@@ -1,6 +1,6 @@
 using Tarv.LocalServer.Tests.Battles;
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.Testing.Answers;
+using static Tarv.Testing.Net.Answers;
 
 namespace Tarv.LocalServer.Tests.Map;
 

@@ -1,5 +1,5 @@
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.Testing.Answers;
+using static Tarv.Testing.Net.Answers;
 using Cause = Tarv.Shared.Cities.Commands.GameException.Cause;
 
 namespace Tarv.LocalServer.Tests.Serving;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.Testing.Answers;
+using static Tarv.Testing.Net.Answers;
 using Cause = Tarv.Shared.Cities.Commands.GameException.Cause;
 
 namespace Tarv.LocalServer.Tests.Serving;

@@ -1,5 +1,5 @@
 using Tarv.LocalServer.Tests.Harness;
-using static Tarv.Testing.Answers;
+using static Tarv.Testing.Net.Answers;
 
 namespace Tarv.LocalServer.Tests.Serving;
 

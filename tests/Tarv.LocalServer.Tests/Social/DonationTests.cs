@@ -1,7 +1,7 @@
 using Tarv.LocalServer.Tests.Battles;
 using Tarv.LocalServer.Tests.Harness;
 using static Tarv.Shared.Cities.Commands.GameException;
-using static Tarv.Testing.Answers;
+using static Tarv.Testing.Net.Answers;
 
 namespace Tarv.LocalServer.Tests.Social;
 

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Tarv.Testing;
+namespace Tarv.Testing.Net;
 
 /// <summary>
 /// One end of a connection, on which a test reads and writes whole frames and waits for them. It sends whatever a test
@@ -58,7 +58,8 @@ public sealed class FrameSocket : IDisposable
             stream.ReadExactly(payload);
             return payload;
         }
-        catch (IOException reset) when (reset.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+        catch (IOException reset)
+            when (reset.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
         {
             return null;
         }

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Xunit;
 
-namespace Tarv.Testing;
+namespace Tarv.Testing.Net;
 
 /// <summary>
 /// A player with no screen, who speaks the client's half of the protocol, city prediction and hashes included. Every

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Tarv.Testing;
+namespace Tarv.Testing.Net;
 
 /// <summary>
 /// A web server on loopback that answers each request with the next of its statuses and the body, and those after them

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Tarv.Testing;
+namespace Tarv.Testing.Net;
 
 /// <summary>What a <see cref="Peer"/>'s calls come back with.</summary>
 public static class Answers
