@@ -26,9 +26,10 @@ internal sealed class Achievements
         };
     }
 
-    public AchievementsProfile ProfileOf(Player player)
+    /// <param name="own">Whether the player looks at their own profile, the only one with rewards to take.</param>
+    public AchievementsProfile ProfileOf(Player player, bool own)
     {
-        var rows = StatesOf(player).Select(entry => RowOf(entry.Key, entry.Value)).ToList();
+        var rows = StatesOf(player).Select(entry => RowOf(entry.Key, entry.Value, own)).ToList();
         return new AchievementsProfile(rows, rows.Sum(row => row.stars), decls.Sum(decl => decl.levels.Count));
     }
 
@@ -47,16 +48,24 @@ internal sealed class Achievements
         Save(player, states);
     }
 
-    private static AchievementRow RowOf(AchievementDecl decl, AchievementState state) =>
-        new(
+    /// <summary>
+    /// While its owner has a reward to take, the row names the goal that earned it, which its text describes beside
+    /// that reward. Anybody else sees the goal being worked on, against the progress bar.
+    /// </summary>
+    private static AchievementRow RowOf(AchievementDecl decl, AchievementState state, bool own)
+    {
+        var rewarding = state.getRewardingLevel(decl);
+        var goal = own && state.isRewardPending() ? rewarding! : state.getCompletedLevel(decl);
+        return new(
             decl.name,
             state.completed,
             state.progress,
-            state.getCompletedLevel(decl).finishProgress,
-            state.getRewardingLevel(decl)?.reward,
+            goal.finishProgress,
+            rewarding?.reward,
             state.isRewardPending(),
             state.isAllCompleted(decl)
         );
+    }
 
     private static void Check(Declarations content, ContentNode node)
     {

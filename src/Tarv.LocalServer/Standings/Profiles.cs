@@ -23,7 +23,7 @@ internal sealed class Profiles
         );
         return new UserProfile(
             new CityProfile(subject.PresentCity()),
-            achievements.ProfileOf(subject),
+            achievements.ProfileOf(subject, own: subject == player),
             subject == player ? null : viewer
         );
     }

@@ -171,6 +171,7 @@ public sealed class TutorialTests : IDisposable
         {
             AwaitHint(hint);
             AssertSkipCoversNothing(hint);
+            AssertSpeechCoversNoHudButton(hint);
             if (hint == until)
                 return;
 
@@ -205,6 +206,21 @@ public sealed class TutorialTests : IDisposable
 
         static bool IsReadOrClicked(SceneObject piece) =>
             piece.Get<Label>() is { Text.Length: > 0 } || piece.Get<Button>() is not null;
+    }
+
+    /// <summary>Over the city, the guide's words leave the HUD's buttons in sight.</summary>
+    private void AssertSpeechCoversNoHudButton(string hint)
+    {
+        if (Stage.Find<CityHudController>() is not { } hud || Stage.Find<Window>() is not null)
+            return;
+
+        Rect speech = game.FindWidget(I18.Get("Tutorial." + hint)).SceneObject.Parent!.Widget.ScreenRect;
+        Assert.Empty(
+            game.VisibleWidgets()
+                .Where(widget => widget.IsWithin(hud.Transform) && widget.SceneObject.Get<Button>() is not null)
+                .Where(widget => widget.ScreenRect.Overlaps(speech))
+                .Select(widget => $"{hint}: {widget.SceneObject.Name}")
+        );
     }
 
     private Vector2 Marker() => game.Find<TutorialMarker>().Widget.ScreenRect.Center;

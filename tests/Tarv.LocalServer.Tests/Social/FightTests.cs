@@ -111,6 +111,19 @@ public sealed class FightTests : IDisposable
             news => news.finished.GetOrDefault(Name, 0) == 1
         );
 
+        var waitingRow = alice.User.getUserProfile(alice.Id).Value().achievements.rows.Single(row => row.name == Name);
+        Assert.Equal(
+            (1, 5, 5, true),
+            (waitingRow.stars, waitingRow.currentProgress, waitingRow.finishProgress, waitingRow.pendingReward)
+        );
+        Assert.Equal(5, waitingRow.reward!.antimatter);
+        var seen = server
+            .NewPlayer("bob")
+            .User.getUserProfile(alice.Id)
+            .Value()
+            .achievements.rows.Single(row => row.name == Name);
+        Assert.Equal(100, seen.finishProgress);
+
         var antimatter = alice.City.getAntimatterBank();
         var row = alice.User.takeAchievementReward(Name).Value().achievements.rows.Single(row => row.name == Name);
         Assert.Equal((1, 5, 100, false), (row.stars, row.currentProgress, row.finishProgress, row.pendingReward));

@@ -7,6 +7,10 @@ public sealed class Ilvra : Component
 {
     private const float SideWidth = 560;
     private const float WideSpeech = 800;
+    private const float FigureSize = 440;
+    private const float MidFigure = 680;
+    private const float FigureInset = 60;
+    private const float LeftEdgeButtons = 176;
 
     private static readonly AssetTemplate portrait = new("UI/Tutorial/Guide");
 
@@ -25,16 +29,35 @@ public sealed class Ilvra : Component
     [Asset("UI/Tutorial/IlvraRight", 1f)]
     private Widget AtSide(float side) =>
         Standing(
-            Column(Speech(Anchor.Bottom), Figure(440).Across())
-                .Wide(SideWidth)
-                .At(new Vector2(side, 0), Gap.Wide, -Gap.Small)
+            (side == 0 ? LeftOfHud() : Column(Speech(Anchor.Bottom), Figure(FigureSize).Across()).Wide(SideWidth)).At(
+                new Vector2(side, 0),
+                Gap.Wide,
+                -Gap.Small
+            )
         );
 
-    [Asset("UI/Tutorial/IlvraMid", 680f)]
+    // The chat and army buttons run down the left edge, at the height of the speech, so the speech moves clear of
+    // them while the figure stays in the corner; the tail still points at her head.
+    private Widget LeftOfHud()
+    {
+        const float width = LeftEdgeButtons + SideWidth;
+        const float head = FigureInset + FigureSize / 2;
+        return Column(
+                Speech(new Vector2((head - LeftEdgeButtons) / SideWidth, 0)).Wide(SideWidth).Across(1),
+                Figure(FigureSize).Across(FigureInset / (width - FigureSize))
+            )
+            .Wide(width);
+    }
+
+    // Over the city the tall figure's words hang from her head, above the HUD's bottom row however long they are.
+    // In a window the small one's stay level with her, clear of the window's top rows.
+    [Asset("UI/Tutorial/IlvraMid", MidFigure)]
     [Asset("UI/Tutorial/IlvraBottom", 420f)]
     private Widget InMiddle(float size) =>
         Standing(
-            Row(Figure(size), Speech(Anchor.Left).Wide(WideSpeech)).Spaced(Gap.None).At(Anchor.Bottom, 0, -Gap.Small)
+            Row(Figure(size), Speech(Anchor.Left).Wide(WideSpeech).Across(size == MidFigure ? 1 : 0.5f))
+                .Spaced(Gap.None)
+                .At(Anchor.Bottom, 0, -Gap.Small)
         );
 
     private Widget Standing(Widget guide) => Stack(guide.With(new SlideIn()));

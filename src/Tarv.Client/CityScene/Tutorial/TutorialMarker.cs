@@ -13,6 +13,11 @@ public sealed class TutorialMarker : Component
     private const float LongestReach = 72;
     private const float HandTilt = 0.7f;
 
+    // A button low on the screen wears its price on top, so the hand comes to it from the side, unless it sits in a
+    // corner, where the side is taken by the buttons beside it.
+    private const float LowOnScreen = 0.35f;
+    private const float LowTilt = 0.25f;
+
     private Widget frame;
     private Widget hand;
 
@@ -30,7 +35,12 @@ public sealed class TutorialMarker : Component
         frame.Opacity = float.Lerp(1, 0.7f, beat);
 
         Vector2 place = this.Widget.ScreenPosition / Screen.Size;
-        var side = Vector2.Normalize(new(place.X > 0.75f ? -HandTilt : HandTilt, place.Y < 0.35f ? 1 : -1));
+        bool fromLeft = place.X > 0.75f;
+        var side = Vector2.Normalize(
+            place.Y >= LowOnScreen ? new(fromLeft ? -HandTilt : HandTilt, -1)
+            : place.X is > 0.25f and < 0.75f ? new(fromLeft ? -1 : 1, LowTilt)
+            : new(fromLeft ? -HandTilt : HandTilt, 1)
+        );
         float reach = MathF.Min(LongestReach, 0.3f * this.Widget.Size.Y);
         hand.Offset = side * (reach + PokeLength * beat + HandSize / 2);
         hand.LocalRotation = Quaternion.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y)));

@@ -58,6 +58,20 @@ public sealed class TrainingTests : ArmyTest
     }
 
     [IsolatedFact]
+    public void The_free_space_beside_a_queue_is_named_for_the_store_that_it_is_in()
+    {
+        Store((FIGHTER, City.getArmyCapacity() - 10));
+        Open("troopers");
+        Order(FIGHTER);
+        Assert.True(Game.Shows(I18.Get("ArmyWindow.troopersTab.remaining")));
+
+        Game.Tap("ArmyWindow.tab.scrolls");
+        Game.Tap("Order AOE_HEAL");
+        Assert.True(Game.Shows(I18.Get("ArmyWindow.scrollsTab.remaining")));
+        Assert.False(Game.Shows(I18.Get("ArmyWindow.troopersTab.remaining")));
+    }
+
+    [IsolatedFact]
     public void Holding_an_order_fills_the_queue_and_then_says_once_that_it_is_full()
     {
         Game.Select(First(BType.SCROLL_FACTORY));

@@ -2,9 +2,15 @@ using static Tarv.Client.Ui.Theme.Vocabulary;
 
 namespace Tarv.Client.Windows.Army.Training;
 
-public sealed class TroopersQueueBox : ProductionQueueBox<TrooperType>;
+public sealed class TroopersQueueBox : ProductionQueueBox<TrooperType>
+{
+    protected override string RemainingKey => "ArmyWindow.troopersTab.remaining";
+}
 
-public sealed class ScrollsQueueBox : ProductionQueueBox<ScrollType>;
+public sealed class ScrollsQueueBox : ProductionQueueBox<ScrollType>
+{
+    protected override string RemainingKey => "ArmyWindow.scrollsTab.remaining";
+}
 
 /// <summary>
 /// A queue as a strip of rows that the player cancels, or holds and drags. Its children run from the tail to the head,
@@ -27,6 +33,11 @@ public abstract partial class ProductionQueueBox<T> : Component
     private List<ProductionQueueSubItem<T>> subItems = [];
 
     public event Action<int>? onCancelProductionEvent;
+
+    /// <summary>
+    /// Names the store that the free space is in: the queue holds twice as much, and its header counts against that.
+    /// </summary>
+    protected abstract string RemainingKey { get; }
 
     public Widget Layout()
     {
@@ -102,7 +113,12 @@ public abstract partial class ProductionQueueBox<T> : Component
             return;
         }
 
-        remainingLabelObject ??= container.AddChild(UIAssets.queueRemainingLabel.Spawn());
+        if (remainingLabelObject is null)
+        {
+            remainingLabelObject = container.AddChild(UIAssets.queueRemainingLabel.Spawn());
+            I18Text caption = remainingLabelObject.GetRequiredComponentInChildren<I18Text>();
+            caption.SceneObject.GetRequiredComponent<Label>().Text = I18.Get(RemainingKey);
+        }
         remainingLabel ??= remainingLabelObject.GetRequiredComponentInChildren<I18IntText>();
         remainingLabel.value = remaining;
         remainingLabelObject.Transform.SetAsFirstSibling();

@@ -64,7 +64,7 @@ public sealed class ProductionQueueItemRenderer : Component
     [Asset("UI/City/Army/RemainingLabel")]
     private static Widget RemainingLabel() =>
         Stack(
-                Well(Number(out _).AsTitle(), Caption("ArmyWindow.queue.remaining"))
+                Well(Number(out _).AsTitle(), Caption("ArmyWindow.queue.remaining").Centered())
                     .Spaced(Gap.None)
                     .Centered()
                     .Wide(TileWidth)
