@@ -1,76 +1,91 @@
 namespace Tarv.Shared.Core.Paths;
 
 /// <summary>
-/// The open nodes of a search, cheapest first: a min-heap whose nodes know their own place, so that one whose
-/// priority changed can be moved in place. How it orders equal nodes decides which way units walk.
+/// The open nodes of a search, cheapest first: a min-heap of node addresses whose nodes know their own place, so that
+/// one whose priority changed can be moved in place. How it orders equal nodes decides which way units walk.
 /// </summary>
 /// <remarks>
 /// It moves exactly as <see cref="SimpleIndexedHeap{E}"/> does, since a search of the server's makes the same moves.
 /// A battle spends much of its time here, ordering the whole queue anew for each unit that asks, so the queue keeps
-/// its own copy of each place's priority beside the node: the comparisons read one array instead of a scattered node
-/// each, and make no dispatched call. A node's priority therefore changes only through the queue while the node is
-/// in it. A node that was added twice holds two places, as there; it is a start, whose priority both places share.
+/// its own copy of each place's priority beside the address: the comparisons read one array instead of a scattered
+/// node each. A node's priority therefore changes only through the queue while the node is in it. A node that was
+/// added twice holds two places, as there; it is a start, whose priority both places share.
 /// </remarks>
 internal sealed class PathQueue
 {
     public const int NotInHeap = -1;
 
-    private PathItem[] heap = new PathItem[11];
-    private int[] priorities = new int[11];
+    private readonly PathItem[] nodes;
+    private int[] heap;
+    private int[] priorities;
     private int count;
+
+    /// <summary>Sized for every node once, which holds the starts of a usual battle even where target areas overlap.</summary>
+    public PathQueue(PathItem[] nodes)
+    {
+        this.nodes = nodes;
+        heap = new int[nodes.Length];
+        priorities = new int[nodes.Length];
+    }
 
     public int size() => count;
 
-    public PathItem get(int i) => heap[i];
-
-    /// <summary>Gives the node in place <paramref name="i"/> a new priority; <see cref="heapifyAll"/> restores the order.</summary>
-    public void setPriority(int i, int priority)
+    /// <summary>
+    /// Scores every open node by its cost plus the straight line to (<paramref name="x"/>, <paramref name="y"/>);
+    /// <see cref="heapifyAll"/> restores the order.
+    /// </summary>
+    public void aimAt(int x, int y, StraightLines lines)
     {
-        heap[i].priority = priority;
-        priorities[i] = priority;
+        var (nodes, heap, priorities) = (this.nodes, this.heap, this.priorities);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            ref var open = ref nodes[heap[i]];
+            open.priority = priorities[i] = open.cost + lines.between(x, y, open.x, open.y);
+        }
     }
 
-    public void add(PathItem node)
+    public void add(int node)
     {
         if (count >= heap.Length)
             grow();
-        siftUp(count++, node, node.priority);
+        siftUp(count++, node, nodes[node].priority);
     }
 
-    public PathItem? poll()
+    /// <summary>The cheapest node, or <see cref="PathItem.None"/> when the queue is empty.</summary>
+    public int poll()
     {
         if (count == 0)
-            return null;
+            return PathItem.None;
 
         var smallest = heap[0];
         var last = heap[--count];
-        heap[count] = null!;
         if (count > 0)
             siftDown(0, last, priorities[count]);
-        smallest.index = NotInHeap;
+        nodes[smallest].index = NotInHeap;
         return smallest;
     }
 
     public void clear()
     {
         for (var i = 0; i < count; i++)
-            heap[i].index = NotInHeap;
-        Array.Clear(heap, 0, count);
+            nodes[heap[i]].index = NotInHeap;
         count = 0;
     }
 
     /// <summary>Restores the order after the priority of one node in the queue changed.</summary>
-    public void heapifySingle(PathItem node)
+    public void heapifySingle(int node)
     {
-        var i = node.index;
-        siftDown(i, node, node.priority);
+        var i = nodes[node].index;
+        var priority = nodes[node].priority;
+        siftDown(i, node, priority);
         if (heap[i] == node)
-            siftUp(i, node, node.priority);
+            siftUp(i, node, priority);
     }
 
     /// <summary>Restores the order after many priorities changed.</summary>
     public void heapifyAll()
     {
+        var (heap, priorities) = (this.heap, this.priorities);
         for (var i = count / 2 - 1; i >= 0; i--)
             siftDown(i, heap[i], priorities[i]);
     }
@@ -81,29 +96,28 @@ internal sealed class PathQueue
         priorities = Arrays.CopyOf(priorities, heap.Length);
     }
 
-    private void place(int i, PathItem node, int priority)
-    {
-        node.index = i;
-        heap[i] = node;
-        priorities[i] = priority;
-    }
-
     // Comparisons take the difference of two priorities, as the generic heap's do, so that even an overflow orders alike.
-    private void siftUp(int k, PathItem key, int priority)
+    // The arrays are read into locals, since every store through them would otherwise reload the fields. Each move
+    // writes the place, the priority beside it and the node's note of where it now is.
+    private void siftUp(int k, int key, int priority)
     {
+        var (nodes, heap, priorities) = (this.nodes, this.heap, this.priorities);
         while (k > 0)
         {
             var parent = (k - 1) / 2;
             if (priority - priorities[parent] >= 0)
                 break;
-            place(k, heap[parent], priorities[parent]);
+            nodes[heap[k] = heap[parent]].index = k;
+            priorities[k] = priorities[parent];
             k = parent;
         }
-        place(k, key, priority);
+        nodes[heap[k] = key].index = k;
+        priorities[k] = priority;
     }
 
-    private void siftDown(int k, PathItem key, int priority)
+    private void siftDown(int k, int key, int priority)
     {
+        var (nodes, heap, priorities, count) = (this.nodes, this.heap, this.priorities, this.count);
         var half = count / 2;
         while (k < half)
         {
@@ -113,9 +127,11 @@ internal sealed class PathQueue
                 child += priorities[child] - priorities[child + 1] > 0 ? 1 : 0;
             if (priority - priorities[child] <= 0)
                 break;
-            place(k, heap[child], priorities[child]);
+            nodes[heap[k] = heap[child]].index = k;
+            priorities[k] = priorities[child];
             k = child;
         }
-        place(k, key, priority);
+        nodes[heap[k] = key].index = k;
+        priorities[k] = priority;
     }
 }
