@@ -86,9 +86,42 @@ internal sealed class PathQueue
     public void heapifyAll()
     {
         var (heap, priorities) = (this.heap, this.priorities);
-        for (var i = count / 2 - 1; i >= 0; i--)
+        var half = count / 2;
+        siftDownToLeaves(half / 2, half);
+        for (var i = half / 2 - 1; i >= 0; i--)
             siftDown(i, heap[i], priorities[i]);
     }
+
+    /// <summary>
+    /// Sifts the places from <paramref name="end"/> - 1 down to <paramref name="start"/>, whose children are leaves, so
+    /// that each node moves one step or none. Half of a reordering is such sifts, and which way each goes is a coin
+    /// toss, so both outcomes are worked out and one is kept by a mask, where a branch would be guessed wrong half the
+    /// time. (The JIT makes no conditional moves inside a loop.)
+    /// </summary>
+    private void siftDownToLeaves(int start, int end)
+    {
+        var (nodes, heap, priorities, count) = (this.nodes, this.heap, this.priorities, this.count);
+        for (var i = end - 1; i >= start; i--)
+        {
+            var (key, priority) = (heap[i], priorities[i]);
+            var child = 2 * i + 1;
+            if (child + 1 < count)
+                child += priorities[child] - priorities[child + 1] > 0 ? 1 : 0;
+            var (childNode, childPriority) = (heap[child], priorities[child]);
+
+            var moves = -(priority - childPriority > 0 ? 1 : 0);
+            heap[i] = pick(moves, childNode, key);
+            priorities[i] = pick(moves, childPriority, priority);
+            heap[child] = pick(moves, key, childNode);
+            priorities[child] = pick(moves, priority, childPriority);
+            // The child's note first, for a start that holds both places.
+            nodes[childNode].index = pick(moves, i, nodes[childNode].index);
+            nodes[key].index = pick(moves, child, i);
+        }
+    }
+
+    /// <summary><paramref name="ifSet"/> where every bit of the mask is set, <paramref name="otherwise"/> where none is.</summary>
+    private static int pick(int mask, int ifSet, int otherwise) => otherwise ^ ((ifSet ^ otherwise) & mask);
 
     private void grow()
     {

@@ -55,10 +55,14 @@ public sealed partial class SimplePathFinding
         var centre = map.address(target.x, target.y);
         for (var i = -range; i <= range; i++)
         {
-            for (var j = -range; j <= range; j++)
+            // The row of the disc, rather than every point of its square: a battle opens some two thousand a search.
+            var reach = range;
+            while (i * i + reach * reach > range * range)
+                reach--;
+            for (var j = -reach; j <= reach; j++)
             {
                 var node = map.address(target.x + i, target.y + j);
-                if (i * i + j * j > range * range || node == PathItem.None)
+                if (node == PathItem.None)
                     continue;
                 if (node == centre)
                     open(node, optimizedNext: PathItem.None);
