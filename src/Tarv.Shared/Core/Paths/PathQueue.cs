@@ -82,7 +82,10 @@ internal sealed class PathQueue
             siftUp(i, node, priority);
     }
 
-    /// <summary>Restores the order after many priorities changed.</summary>
+    /// <summary>
+    /// Restores the order after many priorities changed, sifting every inner place from the last to the first as the
+    /// generic heap does.
+    /// </summary>
     public void heapifyAll()
     {
         var (heap, priorities) = (this.heap, this.priorities);
