@@ -1,8 +1,17 @@
 namespace Tarv.Shared.Core.Paths;
 
-/// <summary>A node of the path search. It equals the plain lattice point at its coordinates.</summary>
-internal sealed class PathItem(int x, int y) : PathFindingXY(x, y)
+/// <summary>
+/// A node of the path search, at one lattice point. The nodes of a search sit in one flat array, where each is known by
+/// its point's address in the grid: a search then makes no objects, and the nodes that it rescores lie close together.
+/// </summary>
+internal struct PathItem(int x, int y)
 {
+    /// <summary>As an address: no node.</summary>
+    public const int None = DiamondGrid<PathItem>.Outside;
+
+    public readonly int x = x;
+    public readonly int y = y;
+
     /// <summary>The search that last touched the node. To any later search it is as good as new.</summary>
     public int version = -1;
 
@@ -13,23 +22,22 @@ internal sealed class PathItem(int x, int y) : PathFindingXY(x, y)
     public int cost;
 
     /// <summary>The neighbour one step nearer to the target; none where the target is in range.</summary>
-    public PathItem? next;
+    public int next = None;
 
     /// <summary>The furthest point of the way that is in sight, once worked out. Where the target is in range, the target.</summary>
-    public PathItem? optimizedNext;
+    public int optimizedNext = None;
 
     /// <summary>The node's place in the <see cref="PathQueue"/>, which alone moves it.</summary>
     public int index = PathQueue.NotInHeap;
 
-    public bool isInHeap() => index != PathQueue.NotInHeap;
+    public readonly bool isInHeap() => index != PathQueue.NotInHeap;
 
-    public PathItem set(int priority, int cost, PathItem? next, PathItem? optimizedNext, int version)
+    public void set(int priority, int cost, int next, int optimizedNext, int version)
     {
         this.priority = priority;
         this.cost = cost;
         this.next = next;
         this.optimizedNext = optimizedNext;
         this.version = version;
-        return this;
     }
 }

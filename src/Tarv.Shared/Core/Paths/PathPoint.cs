@@ -8,8 +8,12 @@ public sealed class PathPoint
     public readonly PathAction action;
 
     public PathPoint(PathFindingXY point, PathAction action)
+        : this(point.x, point.y, action) { }
+
+    /// <summary>At the lattice point (<paramref name="latticeX"/>, <paramref name="latticeY"/>).</summary>
+    internal PathPoint(int latticeX, int latticeY, PathAction action)
     {
-        var position = point.toMilliCell();
+        var position = PathFindingXY.toMilliCell(latticeX, latticeY);
         x = position.x;
         y = position.y;
         this.action = action;

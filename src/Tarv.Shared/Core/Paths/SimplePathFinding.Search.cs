@@ -3,22 +3,30 @@ using static Tarv.Shared.Core.Paths.ObstacleType;
 namespace Tarv.Shared.Core.Paths;
 
 // Growing the tree. The order of the neighbours and the rule that the first of two equal ways wins decide battles.
+// Nodes are named by their address in the lattice, which the obstacles share.
 public sealed partial class SimplePathFinding
 {
     private const int STRAIGHT_COST = 100;
     private const int DIAGONAL_COST = 141;
     private const int JUMP_COST = 482;
 
-    private readonly PathQueue queue = new();
-    private readonly DiamondGrid<PathItem?> map;
+    private readonly PathQueue queue;
+    private readonly DiamondGrid<PathItem> map;
+    private readonly StraightLines straightLines;
 
     /// <summary>Numbers the searches, so that starting one need not clear the nodes.</summary>
     private int version;
 
-    private PathItem? nodeAt(int x, int y) => map.address(x, y) is >= 0 and var address ? nodeAt(address) : null;
+    private PathItem[] nodes => map.data;
 
-    /// <summary>Made on first use, since a search seldom covers the city and every live node lengthens a garbage collection.</summary>
-    private PathItem nodeAt(int address) => map.data[address] ??= new PathItem(map.x(address), map.y(address));
+    /// <summary>Every point of the lattice gets its node at once: they are plain values in one array.</summary>
+    private static DiamondGrid<PathItem> newMap(int citySize)
+    {
+        var map = new DiamondGrid<PathItem>(citySize, [], default);
+        for (var address = 0; address < map.data.Length; address++)
+            map.data[address] = new PathItem(map.x(address), map.y(address));
+        return map;
+    }
 
     private void reset()
     {
@@ -44,44 +52,52 @@ public sealed partial class SimplePathFinding
     /// <summary>Opens the points from which a unit can hit the target. Where two targets' areas overlap, a point opens twice.</summary>
     private void addStartNodes(PathFindingXY target, int range)
     {
-        var centre = nodeAt(target.x, target.y);
+        var centre = map.address(target.x, target.y);
         for (var i = -range; i <= range; i++)
         {
-            for (var j = -range; j <= range; j++)
+            // The row of the disc, rather than every point of its square: a battle opens some two thousand a search.
+            var reach = range;
+            while (i * i + reach * reach > range * range)
+                reach--;
+            for (var j = -reach; j <= reach; j++)
             {
-                if (i * i + j * j > range * range || nodeAt(target.x + i, target.y + j) is not { } node)
+                var node = map.address(target.x + i, target.y + j);
+                if (node == PathItem.None)
                     continue;
                 if (node == centre)
-                    queue.add(node.set(Unlimited, 0, null, null, version));
+                    open(node, optimizedNext: PathItem.None);
                 else if (obstacles.get(node) == EMPTY)
-                    queue.add(node.set(Unlimited, 0, null, centre, version));
+                    open(node, optimizedNext: centre);
             }
         }
     }
 
-    private bool reach(PathItem item) => item.version == version || calcPath(item);
-
-    /// <summary>Aims the open nodes at the unit that asks, and goes on until the tree touches it.</summary>
-    private bool calcPath(PathItem item)
+    private void open(int start, int optimizedNext)
     {
-        for (var i = queue.size() - 1; i >= 0; i--)
-        {
-            var open = queue.get(i);
-            queue.setPriority(i, open.cost + estimate(item, open));
-        }
-        queue.heapifyAll();
-
-        while (item.version != version && queue.poll() is { } node)
-            processItem(item, node);
-        return item.version == version;
+        nodes[start].set(Unlimited, 0, PathItem.None, optimizedNext, version);
+        queue.add(start);
     }
 
-    private void processItem(PathItem src, PathItem node)
+    private bool reach(int item) => nodes[item].version == version || calcPath(item);
+
+    /// <summary>Aims the open nodes at the unit that asks, and goes on until the tree touches it.</summary>
+    private bool calcPath(int item)
     {
-        tryAdd(src, node, map.address(node.x + 1, node.y));
-        tryAdd(src, node, map.address(node.x - 1, node.y));
-        tryAdd(src, node, map.address(node.x, node.y + 1));
-        tryAdd(src, node, map.address(node.x, node.y - 1));
+        queue.aimAt(nodes[item].x, nodes[item].y, straightLines);
+        queue.heapifyAll();
+
+        while (nodes[item].version != version && queue.poll() is not PathItem.None and var node)
+            processItem(item, node);
+        return nodes[item].version == version;
+    }
+
+    private void processItem(int src, int node)
+    {
+        var (x, y) = (nodes[node].x, nodes[node].y);
+        tryAdd(src, node, map.address(x + 1, y));
+        tryAdd(src, node, map.address(x - 1, y));
+        tryAdd(src, node, map.address(x, y + 1));
+        tryAdd(src, node, map.address(x, y - 1));
         if (!canJump)
             return;
 
@@ -91,60 +107,68 @@ public sealed partial class SimplePathFinding
         tryJump(src, node, -1, -1);
     }
 
-    private void tryAdd(PathItem src, PathItem node, int address)
+    private void tryAdd(int src, int node, int address)
     {
+        // Outside the city the ground is impassable, so past this the address is a node.
         var ground = obstacles.get(address);
         if (canJump ? ground != EMPTY : ground == IMPASSABLE)
             return;
 
-        var neighbour = nodeAt(address);
-        var isClosed = neighbour.version == version && !neighbour.isInHeap();
+        var isClosed = nodes[address].version == version && !nodes[address].isInHeap();
         var wallCost =
             ground == WALL ? ordinalWallCost
             : ground == WALL_SELECTED ? selectedWallCost
             : 0;
         if (!isClosed && wallCost != Unlimited)
-            addIfBetter(src, node, neighbour, stepCostWithDiscount(neighbour, node) + wallCost);
+            addIfBetter(src, node, address, stepCostWithDiscount(address, node) + wallCost);
     }
 
-    private void tryJump(PathItem src, PathItem node, int dx, int dy)
+    private void tryJump(int src, int node, int dx, int dy)
     {
-        var (x, y) = (node.x + dx, node.y + dy);
-        if (obstacles.get(x, y) == EMPTY && obstacles.get(x, node.y) != EMPTY && obstacles.get(node.x, y) != EMPTY)
-            addIfBetter(src, node, nodeAt(x, y)!, node.cost + JUMP_COST);
+        var (nodeX, nodeY) = (nodes[node].x, nodes[node].y);
+        var (x, y) = (nodeX + dx, nodeY + dy);
+        if (obstacles.get(x, y) == EMPTY && obstacles.get(x, nodeY) != EMPTY && obstacles.get(nodeX, y) != EMPTY)
+            addIfBetter(src, node, map.address(x, y), nodes[node].cost + JUMP_COST);
     }
 
-    private void addIfBetter(PathItem src, PathItem next, PathItem existing, int newCost)
+    private void addIfBetter(int src, int next, int existing, int newCost)
     {
-        if (newCost >= maxCost || (existing.version == version && newCost >= existing.cost))
+        ref var node = ref nodes[existing];
+        if (newCost >= maxCost || (node.version == version && newCost >= node.cost))
             return;
 
-        existing.set(newCost + estimate(src, existing), newCost, next, null, version);
-        if (existing.isInHeap())
+        node.set(newCost + estimate(nodes[src].x, nodes[src].y, node), newCost, next, PathItem.None, version);
+        if (node.isInHeap())
             queue.heapifySingle(existing);
         else
             queue.add(existing);
     }
 
     /// <summary>Two steps round a free corner are charged as the diagonal that a unit would really walk.</summary>
-    private int stepCostWithDiscount(PathItem current, PathItem next)
+    private int stepCostWithDiscount(int current, int next)
     {
         var shortcut = nextWithEdgeCut(current, next);
-        return shortcut.cost + (shortcut == next ? STRAIGHT_COST : DIAGONAL_COST);
+        return nodes[shortcut].cost + (shortcut == next ? STRAIGHT_COST : DIAGONAL_COST);
     }
 
-    private PathItem nextWithEdgeCut(PathItem current, PathItem next)
+    private int nextWithEdgeCut(int current, int next)
     {
-        if (next.next is not { } after || Math.Abs(after.x - current.x) > 1 || Math.Abs(after.y - current.y) > 1)
+        var after = nodes[next].next;
+        if (after == PathItem.None)
+            return next;
+
+        var (x, y) = (nodes[current].x, nodes[current].y);
+        var (afterX, afterY) = (nodes[after].x, nodes[after].y);
+        if (Math.Abs(afterX - x) > 1 || Math.Abs(afterY - y) > 1)
             return next;
 
         var isCornerFree =
             obstacles.get(current) == EMPTY
             && obstacles.get(after) == EMPTY
-            && obstacles.get(current.x, after.y) == EMPTY
-            && obstacles.get(after.x, current.y) == EMPTY;
+            && obstacles.get(x, afterY) == EMPTY
+            && obstacles.get(afterX, y) == EMPTY;
         return isCornerFree ? after : next;
     }
 
-    private static int estimate(PathItem a, PathItem b) => XY.distance(a.x, a.y, b.x, b.y, PRIORITY_PRECISION);
+    private int estimate(int x, int y, in PathItem b) => straightLines.between(x, y, b.x, b.y);
 }

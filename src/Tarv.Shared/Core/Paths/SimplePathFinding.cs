@@ -44,7 +44,9 @@ public sealed partial class SimplePathFinding
         this.ordinalWallCost = ordinalWallCost;
         this.selectedWallCost = selectedWallCost;
         this.canJump = canJump;
-        map = new(obstacles.citySize(), [], null);
+        map = newMap(obstacles.citySize());
+        queue = new(map.data);
+        straightLines = new(obstacles.citySize(), PRIORITY_PRECISION);
     }
 
     /// <summary>The obstacles have changed, so the next question starts a new search.</summary>
@@ -52,37 +54,38 @@ public sealed partial class SimplePathFinding
 
     public bool isSecondary() => secondary;
 
-    public bool isSeen(PathFindingXY xy) => nodeAt(xy.x, xy.y)!.priority != Unlimited;
+    public bool isSeen(PathFindingXY xy) => nodes[map.address(xy.x, xy.y)].priority != Unlimited;
 
     /// <summary>The next step toward the targets, or nothing when none can be reached.</summary>
     public PathPoint? findPathPoint(PathFindingXY src)
     {
-        if (nodeAt(src.x, src.y) is not { } item || obstacles.get(src) == IMPASSABLE)
+        var item = map.address(src.x, src.y);
+        if (item < 0 || obstacles.get(item) == IMPASSABLE)
             return null;
         if (dirty)
             reset();
         if (!reach(item))
             return null;
-        if (item is { next: null, optimizedNext: { } target })
-            return new(target, PathAction.ATTACK);
+        if (nodes[item] is { next: PathItem.None, optimizedNext: not PathItem.None and var target })
+            return pointAt(target, PathAction.ATTACK);
 
         var obstacle = firstObstacleAhead(item);
+        var (x, y) = (nodes[obstacle].x, nodes[obstacle].y);
         if (obstacles.get(obstacle) == WALL)
         {
             // Those who come later should join in on this wall, not start on the one beside it.
-            obstacles.markWallSelected(obstacle.x, obstacle.y);
+            obstacles.markWallSelected(x, y);
             dirty = true;
         }
 
-        var range = getAttackRangePfMillis(obstacle) / PRIORITY_PRECISION;
-        if (XY.isInRange(src.x, src.y, obstacle.x, obstacle.y, range))
-            return new(obstacle, PathAction.ATTACK);
-        if (obstacles.isVisible(src.x, src.y, obstacle.x, obstacle.y, range))
-            return new(obstacle, PathAction.DISPERSE);
-        return new(
-            cutEdges(item) ?? throw BadException.die("Wrong path from x:{0} y:{1}", item.x, item.y),
-            PathAction.MOVE
-        );
+        var range = getAttackRangePfMillis(new(x, y)) / PRIORITY_PRECISION;
+        if (XY.isInRange(src.x, src.y, x, y, range))
+            return pointAt(obstacle, PathAction.ATTACK);
+        if (obstacles.isVisible(src.x, src.y, x, y, range))
+            return pointAt(obstacle, PathAction.DISPERSE);
+        return cutEdges(item) is not PathItem.None and var step
+            ? pointAt(step, PathAction.MOVE)
+            : throw BadException.die("Wrong path from x:{0} y:{1}", src.x, src.y);
     }
 
     /// <summary>The building or wall at which a unit that starts here would end up shooting.</summary>
@@ -141,7 +144,8 @@ public sealed partial class SimplePathFinding
         List<PathPoint> result
     )
     {
-        if (nodeAt(src.x, src.y) is not { } item)
+        var item = map.address(src.x, src.y);
+        if (item < 0)
             return false;
         if (XY.isInRange(src, dst, attackRangePfMillis / PRIORITY_PRECISION))
             return true;
@@ -162,9 +166,9 @@ public sealed partial class SimplePathFinding
         do
         {
             var action = shouldJump(item) ? PathAction.JUMP : PathAction.MOVE;
-            item = cutEdges(item) ?? throw BadException.die("Wrong path!");
-            result.Add(new(item, action));
-        } while (item.next != null);
+            item = cutEdges(item) is not PathItem.None and var step ? step : throw BadException.die("Wrong path!");
+            result.Add(pointAt(item, action));
+        } while (nodes[item].next != PathItem.None);
         return true;
     }
 
@@ -211,34 +215,52 @@ public sealed partial class SimplePathFinding
         return attackRangePfMillis + radius * PRIORITY_PRECISION;
     }
 
+    private PathPoint pointAt(int node, PathAction action) => new(nodes[node].x, nodes[node].y, action);
+
     /// <summary>The target, or a wall before it; the end of the way when all of it is free.</summary>
-    private PathItem firstObstacleAhead(PathItem item)
+    private int firstObstacleAhead(int item)
     {
-        while (obstacles.get(item) == EMPTY && (item.optimizedNext ?? item.next) is { } ahead)
+        while (obstacles.get(item) == EMPTY && aheadOf(item) is not PathItem.None and var ahead)
             item = ahead;
         return item;
     }
 
-    private bool shouldJump(PathItem item) =>
-        item.next is { } next && (obstacles.get(next) != EMPTY || (item.x != next.x && item.y != next.y));
+    private int aheadOf(int item) =>
+        nodes[item].optimizedNext is not PathItem.None and var optimized ? optimized : nodes[item].next;
 
-    /// <summary>Pulls the way taut: the furthest of its points that the unit can walk to in a straight line.</summary>
-    private PathItem? cutEdges(PathItem item)
+    private bool shouldJump(int item)
     {
-        if (item.next == null)
-            return null;
-        return item.optimizedNext ??= shouldJump(item) ? item.next : furthestInSight(item);
+        var next = nodes[item].next;
+        return next != PathItem.None
+            && (obstacles.get(next) != EMPTY || (nodes[item].x != nodes[next].x && nodes[item].y != nodes[next].y));
     }
 
-    private PathItem? furthestInSight(PathItem item)
+    /// <summary>Pulls the way taut: the furthest of its points that the unit can walk to in a straight line.</summary>
+    private int cutEdges(int item)
     {
+        ref var node = ref nodes[item];
+        if (node.next == PathItem.None)
+            return PathItem.None;
+        if (node.optimizedNext == PathItem.None)
+            node.optimizedNext = shouldJump(item) ? node.next : furthestInSight(item);
+        return node.optimizedNext;
+    }
+
+    private int furthestInSight(int item)
+    {
+        var (x, y) = (nodes[item].x, nodes[item].y);
         var furthest = nextWithDiscount(item);
-        for (var point = furthest; point != null && obstacles.isVisible(item, point); point = nextWithDiscount(point))
+        for (
+            var point = furthest;
+            point != PathItem.None && obstacles.isVisible(x, y, nodes[point].x, nodes[point].y, 0);
+            point = nextWithDiscount(point)
+        )
             furthest = point;
         return furthest;
     }
 
-    private PathItem? nextWithDiscount(PathItem item) => item.next == null ? null : nextWithEdgeCut(item, item.next);
+    private int nextWithDiscount(int item) =>
+        nodes[item].next is not PathItem.None and var next ? nextWithEdgeCut(item, next) : PathItem.None;
 
     private struct FirstEmptyRayCaster(PathObstacles obstacles) : Grids.GridVisitor
     {
