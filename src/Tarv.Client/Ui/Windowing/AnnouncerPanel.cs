@@ -16,6 +16,10 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     public static void ShowAnnouncerMessage(AnnouncerMessage msg) =>
         Show(I18.Get($"AnnouncerMessage.{msg.text}", msg.args), msg.red, msg.vibrate);
 
+    /// <summary>Above a selected building's menu and the army's bar. Higher up it would hide a window's title and
+    /// tabs, which the player looks for next.</summary>
+    private const float FromBottom = 304;
+
     internal Widget Layout() =>
-        Column().Spaced(Gap.Small).Aligned(Anchor.Top).At(Anchor.Top, 176).Untouchable().With(this);
+        Column().Spaced(Gap.Small).Aligned(Anchor.Bottom).At(Anchor.Bottom, FromBottom).Untouchable().With(this);
 }
