@@ -96,6 +96,10 @@ public sealed class EntityWindowTests : MapWindowTest
         var rules = mine.getLevelConfig(8)!;
         Assert.False(Game.Shows("WuvoMine.collect"));
         Game.Tap("WuvoInfo.take");
+        var resourceIcon = (mine.getConfig()!.resource == Resource.TITAN ? Icon.Titan : Icon.Helium).Sprite();
+        var collectPictures = Game.FindWidgets("WuvoMine.collect")
+            .SelectMany(it => it.SceneObject.GetAllInChildren<Image>());
+        Assert.Contains(collectPictures, picture => picture.Sprite == resourceIcon);
         Game.Wait(hours: 1);
         Assert.False(Game.ShowsText("attribute.value.oftotal", 0, rules.storage));
         Game.Tap("WuvoMine.collect");
