@@ -66,11 +66,8 @@ public sealed partial class CombatController
                 SceneInterface
                     .Create(
                         Stack().Named("CombatHudLayer").With(new CombatHudLayer()),
-                        Caption(out _)
-                            .Outlined()
-                            .With(new FPSLabel())
-                            .Out(out fpsPanel)
-                            .At(Anchor.TopLeft, Gap.Small, 0)
+                        // The corners and the top edge belong to the two sides' panels.
+                        Caption(out _).Outlined().With(new FPSLabel()).Out(out fpsPanel).At(Anchor.Left, Gap.Small, 0)
                     )
                     .SceneObject
             );

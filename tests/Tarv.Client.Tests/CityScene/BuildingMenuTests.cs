@@ -45,6 +45,16 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void A_notice_leaves_the_selected_buildings_menu_in_view()
+    {
+        Game.Select(First(BType.HALL));
+        AnnouncerPanel.Show("All builders are busy");
+        Game.Wait(0.5);
+        Rect notice = Game.FindWidget("Toast").ScreenRect;
+        Assert.False(notice.Overlaps(Game.FindWidget(nameof(BuildingMenu)).ScreenRect), $"{notice}");
+    }
+
+    [IsolatedFact]
     public void Walls_are_laid_in_a_line_and_the_row_is_moved_turned_and_upgraded()
     {
         RaiseHall();

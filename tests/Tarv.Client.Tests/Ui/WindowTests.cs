@@ -125,6 +125,30 @@ public sealed class WindowTests : InterfaceTest
     }
 
     [IsolatedFact]
+    public void Toasts_go_below_a_dialog_that_leaves_room_and_keep_their_height_beside_a_tall_one()
+    {
+        AnnouncerPanel.Show("All builders are busy");
+        Engine.Wait(0.5);
+        float resting = Lowest();
+
+        Alert alert = Alert.ShowOkCancel("Leave the clan?", "Sure?", onOk: null);
+        AnnouncerPanel.Show("Nova has joined the clan", red: false);
+        Engine.Wait(0.5);
+        Rect dialog = Engine.FindWidget("Panel").ScreenRect;
+        Assert.All(Toasts(), toast => Assert.False(toast.Overlaps(dialog), $"{toast} covers {dialog}"));
+        Assert.True(Lowest() > 0);
+
+        alert.Close();
+        OpenScreen("Tall");
+        AnnouncerPanel.Show("Once more");
+        Engine.Wait(0.5);
+        Assert.Equal(resting, Lowest(), 1);
+
+        IEnumerable<Rect> Toasts() => Engine.FindWidgets("Toast").Select(toast => toast.ScreenRect);
+        float Lowest() => Toasts().Min(toast => toast.Y);
+    }
+
+    [IsolatedFact]
     public void A_store_counts_up_even_when_its_last_count_was_fading()
     {
         BankAnnouncerPanel.Show(Resource.TITAN, 900, 100, 200);

@@ -13,6 +13,7 @@ public sealed partial class BuildingMenu
                         Heading(out nameLabel).OneLine().Outlined(),
                         Tag(Tone.Blue, Number(out levelLabel, "building.menu.level")).Out(out levelBoxImage)
                     )
+                    .On(Skin.SolidPlate)
                     .Padded(Gap.Large, Gap.Small),
                 Row(out buttonContainer)
             )

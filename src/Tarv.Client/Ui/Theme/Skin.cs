@@ -78,16 +78,10 @@ public static partial class Skin
         );
 
     /// <summary>Dark glass, for what lies over the world.</summary>
-    public static Sprite Plate { get; } =
-        Sliced(
-            CardRadius,
-            overhang: 0,
-            static (canvas, rect) =>
-            {
-                canvas.Slab(rect, CardRadius, Ink.Panel.WithAlpha(0.84f), Ink.Well.WithAlpha(0.84f));
-                canvas.Rim(rect, CardRadius, Ink.Edge.WithAlpha(0.9f), Ink.Edge.WithAlpha(0.45f));
-            }
-        );
+    public static Sprite Plate { get; } = PaintPlate(0.84f);
+
+    /// <summary>The same with no see-through, where the signs over buildings would show through as a blur of words.</summary>
+    public static Sprite SolidPlate { get; } = PaintPlate(1);
 
     /// <summary>The body of a menu or bubble.</summary>
     public static Sprite Popup { get; } =
@@ -182,6 +176,17 @@ public static partial class Skin
     public static Sprite Fill(Tone tone) => Fills[tone];
 
     public static Sprite Tag(Tone tone) => Tags[tone];
+
+    private static Sprite PaintPlate(float opacity) =>
+        Sliced(
+            CardRadius,
+            overhang: 0,
+            (canvas, rect) =>
+            {
+                canvas.Slab(rect, CardRadius, Ink.Panel.WithAlpha(opacity), Ink.Well.WithAlpha(opacity));
+                canvas.Rim(rect, CardRadius, Ink.Edge.WithAlpha(0.9f), Ink.Edge.WithAlpha(0.45f));
+            }
+        );
 
     private static Sprite PaintCard(Color face, Color edge) =>
         Sliced(

@@ -5,6 +5,10 @@ namespace Tarv.Client.Ui.Windowing;
 /// <summary>Shows one-line notices over everything: red for refusals and errors, blue for the rest.</summary>
 public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
 {
+    /// <summary>Above a selected building's menu and the army's bar. Higher up a notice would hide a window's title
+    /// and tabs, which the player looks for next.</summary>
+    private const float FromBottom = 344;
+
     public static void Show(string message, bool red = true, bool vibrate = false)
     {
         SceneObject toast = (red ? UIAssets.announceMessage : UIAssets.announceMessageBlue).Spawn();
@@ -17,5 +21,33 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Show(I18.Get($"AnnouncerMessage.{msg.text}", msg.args), msg.red, msg.vibrate);
 
     internal Widget Layout() =>
-        Column().Spaced(Gap.Small).Aligned(Anchor.Top).At(Anchor.Top, 176).Untouchable().With(this);
+        Column().Spaced(Gap.Small).Aligned(Anchor.Bottom).At(Anchor.Bottom, FromBottom).Untouchable().With(this);
+
+    /// <summary>A dialog in the middle of the screen leaves room below it, where the notices cover none of it.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (Transform.ChildCount == 0)
+            return;
+
+        Widget column = this.Widget;
+        float height = FromBottom;
+        if (column.ParentWidget is { } screen && FrontPanel() is { } panel)
+        {
+            Rect whole = screen.ScreenRect;
+            float unitsPerPixel = screen.Size.Y / whole.Height;
+            float below = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel - Gap.Normal - column.Size.Y;
+            if (below >= Gap.Normal)
+                height = below;
+        }
+        column.Offset = column.Offset with { Y = height };
+    }
+
+    /// <summary>The panel of the alert or window in front, if one is open.</summary>
+    private static Widget? FrontPanel()
+    {
+        Window? front =
+            AlertLayer.instance.GetAllInChildren<Window>().LastOrDefault()
+            ?? WindowLayer.instance.GetAllInChildren<Window>().LastOrDefault();
+        return front?.SceneObject.Find("Panel")?.Widget;
+    }
 }

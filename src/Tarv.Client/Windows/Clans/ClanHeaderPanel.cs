@@ -38,7 +38,7 @@ public sealed partial class ClanHeaderPanel : Component
 
     public void OnEditClick() => clanViewer.OnEditClick();
 
-    public void OnJoinClick() => Services.clan.joinClan(clan.clanInfo.id).handle(this, clanViewer.window.Close);
+    public void OnJoinClick() => Services.clan.joinClan(clan.clanInfo.id).handle(this, OnJoined);
 
     public void OnLeaveClick() =>
         Alert.ShowOkCancel(
@@ -55,6 +55,13 @@ public sealed partial class ClanHeaderPanel : Component
         editButton.SetActive(
             ownCity is not null && ownRole is not null && ownRole.hasPermission(ClanPermission.EDIT_SETTINGS)
         );
+    }
+
+    /// <summary>The window closes on joining, so the welcome is all that tells the player it worked.</summary>
+    private void OnJoined()
+    {
+        AnnouncerPanel.Show(I18.Get("ClanViewer.joined", clan.clanInfo.name), red: false);
+        clanViewer.window.Close();
     }
 
     private void OnLeft()

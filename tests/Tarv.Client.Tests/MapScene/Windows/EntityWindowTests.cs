@@ -96,6 +96,10 @@ public sealed class EntityWindowTests : MapWindowTest
         var rules = mine.getLevelConfig(8)!;
         Assert.False(Game.Shows("WuvoMine.collect"));
         Game.Tap("WuvoInfo.take");
+        var resourceIcon = (mine.getConfig()!.resource == Resource.TITAN ? Icon.Titan : Icon.Helium).Sprite();
+        var collectPictures = Game.FindWidgets("WuvoMine.collect")
+            .SelectMany(it => it.SceneObject.GetAllInChildren<Image>());
+        Assert.Contains(collectPictures, picture => picture.Sprite == resourceIcon);
         Game.Wait(hours: 1);
         Assert.False(Game.ShowsText("attribute.value.oftotal", 0, rules.storage));
         Game.Tap("WuvoMine.collect");
@@ -111,7 +115,16 @@ public sealed class EntityWindowTests : MapWindowTest
     {
         Game.OpenMap();
         Visit(MapEntityType.HELIUM);
-        var container = Visit(MapEntityType.CONTAINER_ENTITY);
+        var box = Game.Approach(MapEntityType.CONTAINER_ENTITY);
+        var container = box.entity;
+        Game.WalkTo(MapUtils.atDistance(container.pos, 120, 0));
+        Game.Tap(box);
+        Assert.True(Game.ShowsText("WuvoInfo.cantInteract"));
+        Assert.False(Game.ShowsText("Container.open"));
+
+        Close();
+        Visit(entity => entity.id == container.id);
+        Assert.True(Game.ShowsText("Container.open"));
         Game.Tap("Box", "Box");
         Game.WaitFor(I18.Get("Container.reveal"));
         Assert.Single(Game.Wire.CallsTo("openContainerEntity"));

@@ -52,12 +52,14 @@ public sealed class ClanWindowTests : SocialWindowTest
         Open("Profile", "Join a clan");
         Fill("Field", "nobody");
         Open("ProfileWindow.findClanTab.find");
-        AssertShows("ProfileWindow.findClanTab.empty");
+        AssertShows("ProfileWindow.findClanTab.empty", I18.Get("ProfileWindow.findClanTab.clansNotFound"));
+        Assert.False(Game.FindWidget("Toast").ScreenRect.Overlaps(Game.FindWidget("Tabs").ScreenRect));
         Fill("Field", "pion");
         Game.Press(Key.Enter);
         Game.Wait(0.4);
         Open("Pioneers", "Back", "Pioneers", "ClanViewer.join");
         Assert.Equal("Pioneers", Game.City.getClanInfo()?.name);
+        AssertShows(I18.Get("ClanViewer.joined", "Pioneers"));
 
         Open("Profile", "ProfileWindow.myclan", "Bob");
         AssertShows("Visit");

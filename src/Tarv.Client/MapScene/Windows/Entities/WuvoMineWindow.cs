@@ -12,6 +12,7 @@ public sealed class WuvoMineWindow : WuvoEntityWindow
     private SceneObject attributeBox;
     private ButtonQuacker takeButton;
     private ButtonQuacker collectButton;
+    private Image collectIcon;
     private TimeProvider? timeProvider;
     private MineMapEntityUserData? data;
     private int level;
@@ -56,10 +57,9 @@ public sealed class WuvoMineWindow : WuvoEntityWindow
             I18.Get("attribute.value.raw", rules.speed),
             showSeparator: false
         );
-        var icon =
-            entity.getConfig()!.resource == Resource.TITAN
-                ? UIAssets.attributeTitanCapacity
-                : UIAssets.attributeHeliumCapacity;
+        bool isTitan = entity.getConfig()!.resource == Resource.TITAN;
+        var icon = isTitan ? UIAssets.attributeTitanCapacity : UIAssets.attributeHeliumCapacity;
+        collectIcon.Sprite = (isTitan ? Icon.Titan : Icon.Helium).Sprite();
         storageRow.UpdateName(icon.Sprite(), I18.Get("attribute.capacity"));
         storageRow
             .SceneObject.GetOrCreateComponent<WuvoMineStorageRowUpdater>()
@@ -88,7 +88,9 @@ public sealed class WuvoMineWindow : WuvoEntityWindow
                 Column(out attributeBox).Spaced(Gap.Small),
                 Entry(Icon.Clock, "WuvoMine.timeLeft", Countdown(out timeLabel).Bold()),
                 TextButton(Icon.Flag, "WuvoInfo.take", TakeMine, Tone.Green).With(out takeButton),
-                TextButton("WuvoMine.collect", CollectMine, Tone.Green).With(out collectButton)
+                ButtonOf(CollectMine, Tone.Green, Picture(out collectIcon), Heading("WuvoMine.collect"))
+                    .Named("WuvoMine.collect")
+                    .With(out collectButton)
             )
         );
 }
