@@ -64,9 +64,6 @@ public sealed partial class ContainerController : Component
         hintLabel.Text = I18.Get("Container.open");
     }
 
-    /// <summary>Before the box opens: why it cannot be opened yet, as a key, or with none that a click will do.</summary>
-    internal void ShowObstacle(string? key) => hintLabel.Text = I18.Get(key ?? "Container.open");
-
     private void Open() => containerWindow.OpenContainer(this);
 
     private IEnumerator DealOut(List<RewardResult> rewards)

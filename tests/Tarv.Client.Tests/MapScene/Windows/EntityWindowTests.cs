@@ -115,16 +115,7 @@ public sealed class EntityWindowTests : MapWindowTest
     {
         Game.OpenMap();
         Visit(MapEntityType.HELIUM);
-        var box = Game.Approach(MapEntityType.CONTAINER_ENTITY);
-        var container = box.entity;
-        Game.WalkTo(MapUtils.atDistance(container.pos, 120, 0));
-        Game.Tap(box);
-        Assert.True(Game.ShowsText("WuvoInfo.cantInteract"));
-        Assert.False(Game.ShowsText("Container.open"));
-
-        Close();
-        Visit(entity => entity.id == container.id);
-        Assert.True(Game.ShowsText("Container.open"));
+        var container = Visit(MapEntityType.CONTAINER_ENTITY);
         Game.Tap("Box", "Box");
         Game.WaitFor(I18.Get("Container.reveal"));
         Assert.Single(Game.Wire.CallsTo("openContainerEntity"));

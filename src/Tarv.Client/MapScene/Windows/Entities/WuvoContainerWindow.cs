@@ -24,21 +24,9 @@ public sealed class WuvoContainerWindow : WuvoEntityWindow, ContainerWindow
 
     protected override bool IsVisible() => opened || base.IsVisible();
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        OnPositionMoved(PlayerPos);
-    }
-
     protected override void UpdateState() { }
 
-    /// <summary>The player may walk while the window is open, so the hint says whether the box is in reach yet.
-    /// The server still judges the tap.</summary>
-    protected override void OnPositionMoved(LatLon avatarPos)
-    {
-        if (!opened)
-            SceneObject.GetRequiredComponent<ContainerController>().ShowObstacle(RefusalAt(avatarPos));
-    }
+    protected override void OnPositionMoved(LatLon avatarPos) { }
 
     /// <summary>Allows another try from closer by, and leaves the explaining to the common handling.</summary>
     private bool OnRefused(ServiceError error) => opened = false;
