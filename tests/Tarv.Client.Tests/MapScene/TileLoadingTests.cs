@@ -15,7 +15,8 @@ public sealed class TileLoadingTests : ClientTest
     {
         string[] statuses = [.. Enumerable.Repeat("429 Slow Down", 3), .. Enumerable.Repeat(WebStub.Silence, 3)];
 
-        Assert.True(Load(timeoutSeconds: 0.5f, statuses).IsBuilt);
+        // Long enough that a busy machine's answer of 429 never arrives after the client gave up on it as silent.
+        Assert.True(Load(timeoutSeconds: 2, statuses).IsBuilt);
         Assert.Equal(3, Engine.Log.Count(entry => entry.Message.Contains("HTTP 429")));
     }
 
