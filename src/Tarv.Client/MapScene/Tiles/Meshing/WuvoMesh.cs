@@ -36,9 +36,12 @@ public sealed record WuvoMesh(string Name, Material Material, string Tag, Vector
 
     private Mesh ToMesh(float tileSize)
     {
-        Vector3[] positions = IsUpright ? [.. Triangles.Select(index => Vertices[index])] : Vertices;
-        int[] triangles = IsUpright ? [.. Enumerable.Range(0, Triangles.Length)] : Triangles;
-        var mesh = new Mesh(positions, triangles);
+        var corners = IsUpright ? Triangles.Length : Vertices.Length;
+        var vertices = new Vertex[corners];
+        for (var i = 0; i < corners; i++)
+            vertices[i] = new Vertex(Vertices[IsUpright ? Triangles[i] : i], default, Color.White);
+        var mesh = new Mesh(vertices, IsUpright ? [.. Enumerable.Range(0, corners)] : [.. Triangles]);
+        mesh.RecalculateNormals();
         foreach (ref var vertex in mesh.Vertices.AsSpan())
             (vertex.Color, vertex.Uv) = (Tint, Unwrap(vertex) * tileSize);
         return mesh;
