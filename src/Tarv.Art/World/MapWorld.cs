@@ -13,18 +13,30 @@ internal static class MapWorld
     private static readonly Color DayHaze = Color.Hex(0xD5ECF7);
     private static readonly Color NightHaze = Color.Hex(0x332B6B);
 
-    public static void Register() => Assets.Register("Wuvo/World", Build);
+    private static readonly Lazy<Makings> Made = new(() => new Makings());
+
+    /// <summary>
+    /// Also starts on the pictures, which take longer than a frame to paint. The map can only be opened later, so its
+    /// first visit finds them done.
+    /// </summary>
+    public static void Register()
+    {
+        Assets.Register("Wuvo/World", Build);
+        _ = Made.Value;
+        TownStyle.Prepare();
+    }
 
     private static SceneObject Build()
     {
+        var made = Made.Value;
         var town = new TownStyle();
         var map = new WuvoMap { layers = town.Layers };
         var (clouds, gyro) = (new RotateClouds { speed = 0.4f }, new GyroController());
         var avatar = Avatar(map, clouds, gyro);
         var camera = Eye();
 
-        var air = new DayNightMaterial(Air(DayHaze, Color.Hex(0x4A9FF0)), Air(NightHaze, Palette.SkyHigh));
-        var veil = new DayNightMaterial(Veil(CloudAt, 512), Veil(StarAt, 1024));
+        var air = new DayNightMaterial(Air(made.DayAir.Result), Air(made.NightAir.Result));
+        var veil = new DayNightMaterial(Veil(made.Clouds.Result), Veil(made.Stars.Result));
         return new SceneObject("World")
             .With(Switcher(town, air, veil))
             .WithChildren(
@@ -32,8 +44,8 @@ internal static class MapWorld
                 avatar,
                 new SceneObject("Camera").With(camera).With(gyro).With(Orbit(avatar, gyro)),
                 Ground(town.Land).With(new Horizon { Camera = camera, Avatar = avatar }),
-                Vault("Sky", air.changing, order: 0),
-                Vault("Clouds", veil.changing, order: 1).With(clouds)
+                Vault("Sky", made.Vault.Result, air.changing, order: 0),
+                Vault("Clouds", made.Vault.Result, veil.changing, order: 1).With(clouds)
             );
     }
 
@@ -124,22 +136,26 @@ internal static class MapWorld
             .With(new MapTapFeedbackController());
     }
 
-    private static Material Air(Color low, Color high) =>
-        Distant(
-            Material.Unlit(
-                Color.White,
-                Texture.Generate(1, 128, uv => Color.Lerp(low, high, 1.02f - MathF.Pow(1 - uv.Y, 2.5f) * 1.04f))
-            )
-        );
+    private static Material Air(Texture picture) => Distant(Material.Unlit(Color.White, picture));
 
-    private static Material Veil(Func<Vector2, Color> colorAt, int width) =>
-        Distant(Material.Transparent(Color.White, Texture.Generate(width, width / 2, colorAt)));
+    private static Material Veil(Texture picture) => Distant(Material.Transparent(Color.White, picture));
 
     private static Material Distant(Material material)
     {
         (material.Shading, material.DoubleSided) = (Shading.Sky, true);
-        material.Texture!.Mipmaps = false;
         return material;
+    }
+
+    private static Texture PaintAir(Color low, Color high) =>
+        Distant(Texture.Generate(1, 128, uv => Color.Lerp(low, high, 1.02f - MathF.Pow(1 - uv.Y, 2.5f) * 1.04f)));
+
+    private static Texture PaintVeil(Func<Vector2, Color> colorAt, int width) =>
+        Distant(Texture.Generate(width, width / 2, colorAt));
+
+    private static Texture Distant(Texture picture)
+    {
+        picture.Mipmaps = false;
+        return picture;
     }
 
     private static Color CloudAt(Vector2 uv)
@@ -156,8 +172,15 @@ internal static class MapWorld
         );
     }
 
+    private static SceneObject Vault(string name, Mesh sphere, Material material, int order)
+    {
+        var vault = new SceneObject(name) { Transform = { LocalRotation = Quaternion.Euler(-90, 0, 0) } };
+        vault.AddMesh(sphere, material).Order = order;
+        return vault;
+    }
+
     /// <summary>A sphere about its own z axis, stood upright. Its picture runs to and fro around it, so it has no seam.</summary>
-    private static SceneObject Vault(string name, Material material, int order)
+    private static Mesh VaultMesh()
     {
         const int Sides = 48;
         const int SidesToPicture = 8;
@@ -182,9 +205,16 @@ internal static class MapWorld
             from index in (int[])[corner, corner + 1, next + 1, next + 1, next, corner]
             select index,
         ];
+        return new Mesh(vertices, triangles);
+    }
 
-        var vault = new SceneObject(name) { Transform = { LocalRotation = Quaternion.Euler(-90, 0, 0) } };
-        vault.AddMesh(new Mesh(vertices, triangles), material).Order = order;
-        return vault;
+    /// <summary>What no visit to the map changes, and so what every visit shares.</summary>
+    private sealed class Makings
+    {
+        public Task<Texture> DayAir { get; } = Task.Run(() => PaintAir(DayHaze, Color.Hex(0x4A9FF0)));
+        public Task<Texture> NightAir { get; } = Task.Run(() => PaintAir(NightHaze, Palette.SkyHigh));
+        public Task<Texture> Clouds { get; } = Task.Run(() => PaintVeil(CloudAt, 512));
+        public Task<Texture> Stars { get; } = Task.Run(() => PaintVeil(StarAt, 1024));
+        public Task<Mesh> Vault { get; } = Task.Run(VaultMesh);
     }
 }

@@ -20,20 +20,25 @@ public static class TowerTop
     private static readonly Color Plating = Color.Hex(0x7686AE);
     private static readonly Color Walkway = Color.Hex(0x4E5A80);
 
-    private static readonly Lazy<(Mesh Deck, Mesh Works, Mesh Town)> Meshes = new(() =>
-        (Deck(), Group(Edge().Around(4), Spire().At(SpireFoot)).At(Asteroid.Center).ToMesh(), TownBelow.ToMesh())
-    );
+    private static readonly Lazy<Makings> Made = new(() => new Makings());
 
-    public static void Register() => Assets.RegisterModel(Path, Build);
+    /// <summary>Also starts on the meshes, which take longer than a frame, so that the first spawn need not wait.</summary>
+    public static void Register()
+    {
+        Assets.RegisterModel(Path, Build);
+        _ = Made.Value;
+    }
 
     private static SceneObject Build()
     {
-        var (deck, works, town) = Meshes.Value;
+        var (deck, works, town) = (Made.Value.Deck.Result, Made.Value.Works.Result, Made.Value.Town.Result);
         var top = new SceneObject("TowerTop").With(new Asteroid.Sunlight());
         top.AddMesh(works, Asteroid.Rock);
         top.AddHalo(Antimatter.WithAlpha(0.6f), 9, Asteroid.Center + SpireFoot + Vector3.Up * SpireHeight * 0.6f);
         return top.WithChildren(Asteroid.Ground("Deck", deck), Sky.Layer("Town", 0, town, Material.Unlit(Color.White)));
     }
+
+    private static Mesh Works() => Group(Edge().Around(4), Spire().At(SpireFoot)).At(Asteroid.Center).ToMesh();
 
     private static Mesh Deck()
     {
@@ -88,4 +93,11 @@ public static class TowerTop
             Ring(1.7f, 0.25f, 10).Up(5.2f).Row(2, y: 1.5f).Paint(Hull),
             Strut(new(0, 0.6f, 3), new(0, 6, 1.7f), 0.4f).Around(3).Paint(Iron)
         );
+
+    private sealed class Makings
+    {
+        public Task<Mesh> Deck { get; } = Task.Run(TowerTop.Deck);
+        public Task<Mesh> Works { get; } = Task.Run(TowerTop.Works);
+        public Task<Mesh> Town { get; } = Task.Run(TownBelow.ToMesh);
+    }
 }

@@ -8,6 +8,19 @@ internal sealed class TownStyle
     private const float Storey = 3.6f;
     private const int WindowsAcross = 8;
 
+    /// <summary>The walls' pictures by day and by night, which no visit to the map changes, and so every visit shares.</summary>
+    private static readonly Lazy<(Task<Texture> Day, Task<Texture> Night)> Facades = new(() =>
+        (
+            Task.Run(() => PaintFacade(Color.Hex(0xFFF1D8), (_, _) => Color.Hex(0x7FA6CF))),
+            Task.Run(() =>
+                PaintFacade(
+                    Color.Hex(0x343A6B),
+                    (column, storey) => Color.Hex(Noise.Grain(column, storey) > 0.45f ? 0xFFD27Au : 0x20264Du)
+                )
+            )
+        )
+    );
+
     private readonly List<DayNightMaterial> materials = [];
     private readonly Material roofs;
     private readonly Material water;
@@ -27,6 +40,9 @@ internal sealed class TownStyle
     /// <summary>What catches the light of the sky.</summary>
     public Material[] Shiny => [roofs, water];
 
+    /// <summary>Starts on the walls' pictures, which take longer than a frame to paint.</summary>
+    public static void Prepare() => _ = Facades.Value;
+
     private static Material Flat(uint rgb) =>
         new()
         {
@@ -35,13 +51,19 @@ internal sealed class TownStyle
             Fade = 0,
         };
 
-    /// <param name="windowColor">By the window's column and storey.</param>
-    private static Material Facade(Color wall, Func<int, int, Color> windowColor, float glow)
+    private static Material Facade(Texture picture, float glow)
     {
         var facade = Flat(0xFFFFFF);
         facade.Glow = glow;
         facade.TextureScale = new Vector2(1 / (5f * WindowsAcross), 1 / (Storey * WindowsAcross));
-        facade.Texture = Texture.Generate(
+        facade.Texture = picture;
+        return facade;
+    }
+
+    /// <param name="windowColor">By the window's column and storey.</param>
+    private static Texture PaintFacade(Color wall, Func<int, int, Color> windowColor)
+    {
+        var picture = Texture.Generate(
             256,
             256,
             uv =>
@@ -51,8 +73,8 @@ internal sealed class TownStyle
                 return isWindow ? windowColor((int)cell.X, (int)cell.Y) : wall;
             }
         );
-        facade.Texture.Repeats = true;
-        return facade;
+        picture.Repeats = true;
+        return picture;
     }
 
     private Material Matt(uint day, uint night) => Changing(Flat(day), Flat(night));
@@ -130,11 +152,9 @@ internal sealed class TownStyle
 
     private WuvoLayerConfig Houses()
     {
-        var day = Facade(Color.Hex(0xFFF1D8), (_, _) => Color.Hex(0x7FA6CF), glow: 0.3f);
-        var night = Facade(
-            Color.Hex(0x343A6B),
-            (column, storey) => Color.Hex(Noise.Grain(column, storey) > 0.45f ? 0xFFD27Au : 0x20264Du),
-            glow: 0.7f
+        var (day, night) = (
+            Facade(Facades.Value.Day.Result, glow: 0.3f),
+            Facade(Facades.Value.Night.Result, glow: 0.7f)
         );
         uint[] tiles = [0xE8836B, 0xF0A672, 0xD9705F, 0x7F9FCB, 0x7DBBB0, 0xE9C9A0, 0xA89BCB];
         return new()

@@ -55,6 +55,36 @@ public sealed class TileLoadingTests : ClientTest
         Assert.InRange(drawn, 40, 360);
     }
 
+    [IsolatedTheory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void A_feature_meshed_in_its_job_is_drawn_as_if_meshed_at_once(float widthSinceJob)
+    {
+        var map = Assets.Spawn("Wuvo/World").GetRequiredComponentInChildren<WuvoMap>();
+        map.Rebase(Place);
+        var tileSize = (float)map.TileSize(Tile) * widthSinceJob;
+        var meshes = WuvoMapLoader
+            .BuildMeshes(map, Tile, TileFormat.ParseTile(tileBytes))
+            .SelectMany(layer => layer.Features)
+            .OfType<MeshWuvoFeature>()
+            .SelectMany(feature => new[] { feature.Mesh, feature.SecondaryMesh }.OfType<WuvoMesh>());
+
+        foreach (var mesh in meshes)
+        {
+            // The second object of a feature is made without the job's mesh.
+            var (ahead, now) = (Drawn(mesh.CreateObject(tileSize)), Drawn(mesh.CreateObject(tileSize)));
+            Assert.NotSame(ahead, now);
+            Assert.Equal(ahead.Vertices, now.Vertices);
+        }
+    }
+
+    private static Mesh Drawn(SceneObject feature)
+    {
+        var mesh = feature.Get<MeshRenderer>()!.Mesh!;
+        feature.DestroyNow();
+        return mesh;
+    }
+
     private static void AssertDrawable(WuvoMesh mesh)
     {
         var drawn = mesh.CreateObject(tileSize: 400);

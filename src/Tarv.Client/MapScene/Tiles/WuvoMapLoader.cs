@@ -74,7 +74,7 @@ public static class WuvoMapLoader
         return unpacked.ToArray();
     }
 
-    /// <summary>Replaces each feature that the map draws with one that carries its mesh data.</summary>
+    /// <summary>Replaces each feature that the map draws with one that carries its mesh data, and makes its meshes.</summary>
     public static List<WuvoLayer> BuildMeshes(WuvoMap map, WuvoTile tileCoords, List<WuvoLayer> tile)
     {
         var tileSize = map.TileSize(tileCoords);
@@ -93,6 +93,11 @@ public static class WuvoMapLoader
                     _ => feature,
                 }
             );
+            foreach (var drawable in layer.Features.OfType<MeshWuvoFeature>())
+            {
+                drawable.Mesh?.Prepare((float)tileSize);
+                drawable.SecondaryMesh?.Prepare((float)tileSize);
+            }
         }
         return tile;
     }

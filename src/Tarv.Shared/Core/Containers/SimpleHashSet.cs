@@ -80,10 +80,21 @@ public sealed class SimpleHashSet<T>
     }
 
     /// <summary>Offers every element once, from the last slot to the first, and deletes those the visitor picks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void removeAllIf(Grids.EntityVisitor<T> visitor)
     {
+        // The map calls this seldom, but over thousands of buildings and in the middle of a frame. Compiled quickly at
+        // first, it would be compiled a second time halfway through its loop.
         // A deletion can shift an element across the table's end, past a walk in progress, so the walk uses a copy.
-        foreach (var slot in table.Where(slot => slot.Used).Reverse().ToList())
+        var walk = new Slot[count];
+        var length = 0;
+        for (var i = table.Length - 1; i >= 0; i--)
+        {
+            if (table[i].Used)
+                walk[length++] = table[i];
+        }
+
+        foreach (var slot in walk)
         {
             if (visitor(slot.Element))
                 doDelete(findIndex(slot.Hash, slot.Element));

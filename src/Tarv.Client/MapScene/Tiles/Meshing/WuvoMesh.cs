@@ -8,14 +8,22 @@ public sealed record WuvoMesh(string Name, Material Material, string Tag, Vector
 
     public Color Tint { get; init; } = Color.White;
 
+    /// <summary>The engine's mesh, made ahead for one tile width.</summary>
+    private (float TileSize, Mesh Mesh)? prepared;
+
+    /// <summary>
+    /// Makes the engine's mesh now, on a pool thread, so that the next <see cref="CreateObject"/> at that width costs
+    /// the main thread no more than the object.
+    /// </summary>
+    public void Prepare(float tileSize) => prepared = (tileSize, ToMesh(tileSize));
+
     /// <param name="tileSize">The tile's width in metres, which are the unit of the texture coordinates.</param>
     public SceneObject CreateObject(float tileSize)
     {
-        Vector3[] positions = IsUpright ? [.. Triangles.Select(index => Vertices[index])] : Vertices;
-        int[] triangles = IsUpright ? [.. Enumerable.Range(0, Triangles.Length)] : Triangles;
-        var mesh = new Mesh(positions, triangles);
-        foreach (ref var vertex in mesh.Vertices.AsSpan())
-            (vertex.Color, vertex.Uv) = (Tint, Unwrap(vertex) * tileSize);
+        // A rebase since the job may have changed the width. And each object gets a mesh of its own, since a dropped
+        // tile releases its meshes.
+        var mesh = prepared is { } ready && ready.TileSize == tileSize ? ready.Mesh : ToMesh(tileSize);
+        prepared = null;
         return new SceneObject(Name) { Tag = Tag }.With(
             new MeshRenderer
             {
@@ -24,6 +32,19 @@ public sealed record WuvoMesh(string Name, Material Material, string Tag, Vector
                 CastsShadows = IsUpright,
             }
         );
+    }
+
+    private Mesh ToMesh(float tileSize)
+    {
+        var corners = IsUpright ? Triangles.Length : Vertices.Length;
+        var vertices = new Vertex[corners];
+        for (var i = 0; i < corners; i++)
+            vertices[i] = new Vertex(Vertices[IsUpright ? Triangles[i] : i], default, Color.White);
+        var mesh = new Mesh(vertices, IsUpright ? [.. Enumerable.Range(0, corners)] : [.. Triangles]);
+        mesh.RecalculateNormals();
+        foreach (ref var vertex in mesh.Vertices.AsSpan())
+            (vertex.Color, vertex.Uv) = (Tint, Unwrap(vertex) * tileSize);
+        return mesh;
     }
 
     /// <summary>A picture lies on the ground as on a plan, and stands upright on a wall.</summary>
