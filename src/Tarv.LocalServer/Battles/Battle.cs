@@ -35,6 +35,12 @@ internal sealed class Battle
     /// <summary>None until the fight is over, and none at all if nothing was deployed.</summary>
     public CombatResult? Result => Status.getResult();
 
+    /// <summary>
+    /// What the fight did to each side's combat rating once settled. Less than the result's figure where a rating met 0,
+    /// since no rating falls below it.
+    /// </summary>
+    public (int Attacker, int Defender) RatingChanges { get; set; }
+
     public bool IsOver => Status.isCompleted();
     public int CommandCount => log.Count;
 

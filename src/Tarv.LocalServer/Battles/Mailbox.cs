@@ -42,8 +42,8 @@ internal sealed class Mailbox
         var (a, d) = (battle.Data.attacker, battle.Data.defender);
         var attacking = new Side(a.userId, a.nickname, a.clanInfo, a.combatRating, a.league);
         var defending = new Side(d.userId, d.nickname, d.clanInfo, d.combatRating, d.league);
-        var attack = Describe(attacking, defending, result.combatRatingChange);
-        var defence = Describe(defending, attacking, -result.combatRatingChange);
+        var attack = Describe(attacking, defending, battle.RatingChanges.Attacker);
+        var defence = Describe(defending, attacking, battle.RatingChanges.Defender);
         // Revenge cannot be revenged, or a feud would never end.
         defence.canBeRevenged = !battle.Data.revenge;
 

@@ -9,6 +9,8 @@ internal sealed class Settlement(Battle battle, CombatResult result)
     public void Apply()
     {
         var attacker = battle.Attacker;
+        if (battle.Defender is { } rated)
+            battle.RatingChanges = (Felt(attacker, result.combatRatingChange), Felt(rated, -result.combatRatingChange));
         attacker.Edit().Inventory.add(InventoryItemType.SCANNER, result.scannersAwarded);
         attacker.EditCity(city =>
         {
@@ -24,7 +26,7 @@ internal sealed class Settlement(Battle battle, CombatResult result)
             if (result.stars > 0)
                 city.getStatistics().incAttackWins();
         });
-        Rate(attacker, result.combatRatingChange, byAttack: true);
+        Rate(attacker, battle.RatingChanges.Attacker, byAttack: true);
         Teach(attacker, result.attackerHeroesExp);
 
         defender.EditCity(city =>
@@ -38,7 +40,7 @@ internal sealed class Settlement(Battle battle, CombatResult result)
                 city.getStatistics().incDefenceWins();
         });
         Report(defender);
-        Rate(defender, -result.combatRatingChange, byAttack: false);
+        Rate(defender, battle.RatingChanges.Defender, byAttack: false);
         Teach(defender, result.defenderHeroesExp);
     }
 
@@ -55,6 +57,9 @@ internal sealed class Settlement(Battle battle, CombatResult result)
         if (!player.IsBot && player.City.getCombatRating().getLeague() != before)
             player.Notify(ids => new LeagueChangeNotification(ids, before));
     }
+
+    /// <summary>The change that a rating takes, which stops at 0.</summary>
+    private static int Felt(Player player, int change) => Math.Max(change, -player.City.getCombatRating().getRating());
 
     private static void Teach(Player player, LinkedHashMap<HeroType, int> experience)
     {
@@ -157,7 +162,7 @@ internal sealed class Settlement(Battle battle, CombatResult result)
 
         CityWasAttackedNotification AddTo(CityWasAttackedNotification news)
         {
-            news.addAttack(attack, result.defenderHeroesExp.Values.Sum(), -result.combatRatingChange);
+            news.addAttack(attack, result.defenderHeroesExp.Values.Sum(), battle.RatingChanges.Defender);
             return news;
         }
     }

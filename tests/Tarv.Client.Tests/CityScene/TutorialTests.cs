@@ -171,7 +171,7 @@ public sealed class TutorialTests : IDisposable
         {
             AwaitHint(hint);
             AssertSkipCoversNothing(hint);
-            AssertSpeechCoversNoHudButton(hint);
+            AssertGuideCoversNoHudButton(hint);
             if (hint == until)
                 return;
 
@@ -208,17 +208,22 @@ public sealed class TutorialTests : IDisposable
             piece.Get<Label>() is { Text.Length: > 0 } || piece.Get<Button>() is not null;
     }
 
-    /// <summary>Over the city, the guide's words leave the HUD's buttons in sight.</summary>
-    private void AssertSpeechCoversNoHudButton(string hint)
+    /// <summary>
+    /// Over the city, the guide's words leave the HUD's buttons in sight, and so does the guide herself when she stands
+    /// on the right, where the shop is.
+    /// </summary>
+    private void AssertGuideCoversNoHudButton(string hint)
     {
         if (Stage.Find<CityHudController>() is not { } hud || Stage.Find<Window>() is not null)
             return;
 
         Rect speech = game.FindWidget(I18.Get("Tutorial." + hint)).SceneObject.Parent!.Widget.ScreenRect;
+        Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+        bool onTheRight = guide.X > Screen.Size.X / 3;
         Assert.Empty(
             game.VisibleWidgets()
                 .Where(widget => widget.IsWithin(hud.Transform) && widget.SceneObject.Get<Button>() is not null)
-                .Where(widget => widget.ScreenRect.Overlaps(speech))
+                .Where(widget => widget.ScreenRect.Overlaps(speech) || onTheRight && widget.ScreenRect.Overlaps(guide))
                 .Select(widget => $"{hint}: {widget.SceneObject.Name}")
         );
     }

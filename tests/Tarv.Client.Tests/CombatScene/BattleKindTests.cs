@@ -87,7 +87,7 @@ public sealed class BattleKindTests : CombatSceneTest
         Hold(OpenGround, seconds: 2);
         int helium = Combat.getData().attacker.bank.helium;
         var result = FightToTheEnd();
-        Assert.True(result.leagueBonus.helium > 0 && Game.Shows("League bonus: 100%"));
+        Assert.True(result.leagueBonus.helium > 0 && Game.Shows("100% of the league's win bonus"));
 
         GoHome();
         Assert.Equal(helium + result.lootedResources.helium + result.leagueBonus.helium, Game.City.getHeliumBank());

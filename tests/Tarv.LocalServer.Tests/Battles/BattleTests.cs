@@ -171,6 +171,27 @@ public sealed class BattleTests : IDisposable
         Assert.False(server.Connect().LogIn("alice").User.getMailbox(false).Value().mails.Single().canBeRevenged);
     }
 
+    [Fact]
+    public void A_defender_without_trophies_is_told_that_the_raid_took_none()
+    {
+        var (alice, bob) = (Veteran("alice", hall: 5), Veteran("bob", hall: 4));
+        server.With(bob, player => player.EditCity(city => city.getCombatRating().changeCombatRating(-99_999, false)));
+        Leave(bob);
+        alice.Debug.attack("bob");
+        var result = new Attack(server, alice).Storm();
+        Assert.True(result.combatRatingChange > 0);
+
+        bob = server.Connect().LogIn("bob").EnterCity();
+        var report = bob.Entry!.notificationUpdate.notifications.OfType<CityWasAttackedNotification>().Single();
+        var defence = Assert.Single(bob.User.getMailbox(attacks: false).Value().mails);
+        var attack = Assert.Single(alice.User.getMailbox(attacks: true).Value().mails);
+        Assert.Equal(
+            (0, 0, 0),
+            (bob.City.getCombatRating().getRating(), report.combatRating, defence.playerRatingChange)
+        );
+        Assert.Equal(result.combatRatingChange, attack.playerRatingChange);
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(3, 0, 1)]

@@ -12,16 +12,23 @@ public sealed class Ilvra : Component
     private const float FigureInset = 60;
     private const float LeftEdgeButtons = 176;
 
+    // The shop, the stars and the map's menu run up the HUD's right edge at about this width.
+    private const float RightEdgeButtons = 376;
+
     private static readonly AssetTemplate portrait = new("UI/Tutorial/Guide");
 
     private Label hint;
     private SceneObject continueNote;
+    private Widget body;
 
     public void Say(string text, bool waitsForClick)
     {
         hint.Text = text;
         continueNote.SetActive(waitsForClick);
     }
+
+    /// <summary>Over a scene's HUD the guide on the right steps in, so that the buttons in its corner stay in sight.</summary>
+    public void StandClearOfHud() => body.Offset -= new Vector2(RightEdgeButtons + Gap.Normal - Gap.Wide, 0);
 
     private static Widget Figure(float size) => Stack(Picture(portrait, size).With(new Bobbing())).Square(size);
 
@@ -60,7 +67,7 @@ public sealed class Ilvra : Component
                 .At(Anchor.Bottom, 0, -Gap.Small)
         );
 
-    private Widget Standing(Widget guide) => Stack(guide.With(new SlideIn()));
+    private Widget Standing(Widget guide) => Stack(guide.With(new SlideIn()).Out(out body));
 
     /// <param name="edge">Where the panel's tail points at the guide.</param>
     private Widget Speech(Vector2 edge) =>
