@@ -30,7 +30,8 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
     /// <summary>The same commands as the server's, so that a prediction runs exactly what the server will.</summary>
     public static ServiceRegistry CreateServiceRegistry(City city) => CityCommands.registryFor(city);
 
-    protected override long realtimeNow() => (long)(Time.RealNow * 1000f);
+    // The float clock would move the prediction in whole seconds after a few months of running.
+    protected override long realtimeNow() => (long)(Time.RealElapsed * 1000);
 
     protected override bool applyCommand(City city, ServiceCall call, bool execute)
     {

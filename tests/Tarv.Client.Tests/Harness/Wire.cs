@@ -9,7 +9,7 @@ namespace Tarv.Client.Tests.Harness;
 /// </summary>
 public sealed class Wire : IDisposable
 {
-    private const float PushCheckSeconds = 0.25f;
+    private const double PushCheckSeconds = 0.25;
 
     private static readonly ServiceCallRequest Probe = new(-1, new ServiceCall(nameof(AuthService), "sync", []));
 
@@ -19,7 +19,9 @@ public sealed class Wire : IDisposable
     private FrameSocket? client;
     private FrameSocket? upstream;
     private ServiceController? controller;
-    private float nextPushCheck;
+
+    // In double seconds, since the float clock stands still for whole seconds once a long run has played for months.
+    private double nextPushCheck;
 
     public Wire(TestServer server)
     {
@@ -88,7 +90,7 @@ public sealed class Wire : IDisposable
         {
             Cut();
         }
-        else if (client.HasData || Time.RealNow >= nextPushCheck)
+        else if (client.HasData || Time.RealElapsed >= nextPushCheck)
         {
             Carry(client);
         }
@@ -154,7 +156,7 @@ public sealed class Wire : IDisposable
             server.Settle();
             foreach (var (payload, _) in upstream!.Ask(Probe).SkipLast(1))
                 Deliver(payload);
-            nextPushCheck = Time.RealNow + PushCheckSeconds;
+            nextPushCheck = Time.RealElapsed + PushCheckSeconds;
         }
         catch (IOException)
         {

@@ -180,6 +180,17 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedFact]
+    public void After_months_of_running_the_city_still_keeps_time_to_the_frame()
+    {
+        game.Wait(hours: 24 * 200);
+        game.WaitForScene(Scenes.CITY);
+
+        long before = game.City.now();
+        game.Step(3);
+        Assert.InRange(game.City.now() - before, 49, 51);
+    }
+
+    [IsolatedFact]
     public void A_command_that_the_server_refuses_is_undone_and_later_ones_still_agree()
     {
         var commands = game.Find<CityController>().cityReplicator.debugCityService;
