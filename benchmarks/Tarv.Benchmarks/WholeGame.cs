@@ -16,26 +16,35 @@ internal static class WholeGame
     private const int Width = 1280;
     private const int Height = 720;
 
-    public static void Measure()
+    /// <param name="only">The measures to take, of "assets", "city", "map", "battle", "siege" and "start"; none for all.</param>
+    public static void Measure(IReadOnlyCollection<string> only)
     {
+        bool Takes(string measure) => only.Count == 0 || only.Contains(measure);
+
         // Opening the display makes it this process's own, so that no window shows on the desktop.
         _ = RealWindow.Display;
         var saved = Directory.CreateTempSubdirectory("tarv-benchmark-");
         using (var game = TestGame.NewPlayer())
         {
             game.Backend.ScreenSize = new(Width, Height);
-            MeasureAssets();
+            if (Takes("assets"))
+                MeasureAssets();
             Services.debug.loadCityFromTemplate("hall10");
             game.Wait(25);
             Save(game, saved);
 
             using var window = new GameWindow(saved.FullName, Width, Height);
-            ReportFrameRate("largest city", game, window);
-            MeasureMap(game, window);
-            MeasureBattle(game, window);
+            if (Takes("city"))
+                ReportFrameRate("largest city", game, window);
+            if (Takes("map"))
+                MeasureMap(game, window);
+            if (Takes("battle"))
+                MeasureBattle(game, window);
         }
-        MeasureSiege();
-        MeasureStarts(saved);
+        if (Takes("siege"))
+            MeasureSiege();
+        if (Takes("start"))
+            MeasureStarts(saved);
         saved.Delete(recursive: true);
     }
 
