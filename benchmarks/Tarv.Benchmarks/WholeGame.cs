@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tarv.Client.Net.Connection;
 using Tarv.Client.Tests.CombatScene;
 using Tarv.Client.Tests.Harness;
+using Tarv.Desktop.Drawing;
 using Tarv.Desktop.Tests.Harness;
 using Tarv.Desktop.Windowing;
 using Tarv.Engine.Inputs;
@@ -95,6 +96,11 @@ internal static class WholeGame
         game.Step(2);
         GrandBattle.Show(GrandBattle.Record(), fromMs: 7000);
         ReportFrameRate("200 units on the largest city", game, window);
+
+        // The window's own choice of quality hides how much quicker or slower the drawing has become.
+        window.FixedQuality = Quality.Full;
+        ReportFrameRate("the same, drawn at full quality", game, window);
+        window.FixedQuality = null;
     }
 
     private static void MeasureSiege()
@@ -145,7 +151,8 @@ internal static class WholeGame
         game.Backend.Presented += window.Present;
         // Long enough for the window to settle on the quality that it can hold.
         game.Step(Frames / 2);
-        Console.WriteLine($"{scene}: {Frames / Time(() => game.Step(Frames)).TotalSeconds:0.0} frames a second");
+        var rate = Frames / Time(() => game.Step(Frames)).TotalSeconds;
+        Console.WriteLine($"{scene}: {rate:0.0} frames a second, at the quality {window.Quality}");
         game.Backend.Presented -= window.Present;
     }
 
