@@ -69,7 +69,10 @@ internal sealed class LocalServerProcess : IDisposable
             // The reason is the server's last complaint, which may still be on its way.
             await process.WaitForExitAsync().WaitAsync(StopLimit);
         }
-        catch (TimeoutException) { }
+        catch (TimeoutException)
+        {
+            // A server that has said nothing within the limit has not started either; the caller gives the reason.
+        }
         onFailure();
         return null;
     }
