@@ -4,9 +4,9 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
-if (args is ["--whole-game"])
+if (args is ["--whole-game", .. var only])
 {
-    Tarv.Benchmarks.WholeGame.Measure();
+    Tarv.Benchmarks.WholeGame.Measure(only);
     return;
 }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tarv.Client.Net.Connection;
 using Tarv.Client.Tests.CombatScene;
 using Tarv.Client.Tests.Harness;
+using Tarv.Desktop.Drawing;
 using Tarv.Desktop.Tests.Harness;
 using Tarv.Desktop.Windowing;
 using Tarv.Engine.Inputs;
@@ -16,26 +17,35 @@ internal static class WholeGame
     private const int Width = 1280;
     private const int Height = 720;
 
-    public static void Measure()
+    /// <param name="only">The measures to take, of "assets", "city", "map", "battle", "siege" and "start"; none for all.</param>
+    public static void Measure(IReadOnlyCollection<string> only)
     {
+        bool Takes(string measure) => only.Count == 0 || only.Contains(measure);
+
         // Opening the display makes it this process's own, so that no window shows on the desktop.
         _ = RealWindow.Display;
         var saved = Directory.CreateTempSubdirectory("tarv-benchmark-");
         using (var game = TestGame.NewPlayer())
         {
             game.Backend.ScreenSize = new(Width, Height);
-            MeasureAssets();
+            if (Takes("assets"))
+                MeasureAssets();
             Services.debug.loadCityFromTemplate("hall10");
             game.Wait(25);
             Save(game, saved);
 
             using var window = new GameWindow(saved.FullName, Width, Height);
-            ReportFrameRate("largest city", game, window);
-            MeasureMap(game, window);
-            MeasureBattle(game, window);
+            if (Takes("city"))
+                ReportFrameRate("largest city", game, window);
+            if (Takes("map"))
+                MeasureMap(game, window);
+            if (Takes("battle"))
+                MeasureBattle(game, window);
         }
-        MeasureSiege();
-        MeasureStarts(saved);
+        if (Takes("siege"))
+            MeasureSiege();
+        if (Takes("start"))
+            MeasureStarts(saved);
         saved.Delete(recursive: true);
     }
 
@@ -86,6 +96,11 @@ internal static class WholeGame
         game.Step(2);
         GrandBattle.Show(GrandBattle.Record(), fromMs: 7000);
         ReportFrameRate("200 units on the largest city", game, window);
+
+        // The window's own choice of quality hides how much quicker or slower the drawing has become.
+        window.FixedQuality = Quality.Full;
+        ReportFrameRate("the same, drawn at full quality", game, window);
+        window.FixedQuality = null;
     }
 
     private static void MeasureSiege()
@@ -136,7 +151,8 @@ internal static class WholeGame
         game.Backend.Presented += window.Present;
         // Long enough for the window to settle on the quality that it can hold.
         game.Step(Frames / 2);
-        Console.WriteLine($"{scene}: {Frames / Time(() => game.Step(Frames)).TotalSeconds:0.0} frames a second");
+        var rate = Frames / Time(() => game.Step(Frames)).TotalSeconds;
+        Console.WriteLine($"{scene}: {rate:0.0} frames a second, at the quality {window.Quality}");
         game.Backend.Presented -= window.Present;
     }
 

@@ -26,9 +26,10 @@ internal static class Program
             options.PrepareDataDirectory();
             using var claim = options.ClaimDataDirectory();
             bool hasOverride = File.Exists(Path.Join(options.DataDirectory, TARVSettings.OverrideFile));
-            using var server = hasOverride ? null : new LocalServerProcess(options);
+            using var server = hasOverride ? null : new LocalServerProcess(options, onFailure: interrupted.Cancel);
             using var window = new GameWindow(options.DataDirectory);
             window.Run(() => SetUp(server), interrupted.Token);
+            server?.ThrowIfFailed();
             return 0;
         }
         catch (DesktopException failure)
@@ -45,15 +46,27 @@ internal static class Program
         }
     }
 
-    /// <summary>Makes the first objects, once the engine runs.</summary>
+    /// <summary>Makes the first objects, once the engine runs. The game starts while the server does.</summary>
     private static void SetUp(LocalServerProcess? server)
     {
         ArtLibrary.Register();
         DesktopPlugins.Install();
-        if (server is not null)
-            TARVSettings.serverUrl = server.WaitForAddress();
-        AuthToken.OPEN_SECRET = ReadDeviceSalt();
+        if (server is null)
+            AuthToken.OPEN_SECRET = ReadDeviceSalt();
+        else
+            TARVSettings.IsServerReady = () => TakeAddress(server);
         Game.Start();
+    }
+
+    /// <summary>The salt is read only once the server listens, since a server that is new writes it first.</summary>
+    private static bool TakeAddress(LocalServerProcess server)
+    {
+        if (server.Address is not { IsCompletedSuccessfully: true, Result: { } address })
+            return false;
+        TARVSettings.serverUrl = address;
+        AuthToken.OPEN_SECRET = ReadDeviceSalt();
+        TARVSettings.IsServerReady = null;
+        return true;
     }
 
     /// <summary>The local server writes this file. For another server, the player copies that server's here.</summary>

@@ -36,6 +36,14 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_cannot_start_is_explained()
+    {
+        using var display = new VirtualDisplay();
+        data.CreateSubdirectory("world.db");
+        AssertRefuses(Play(("DISPLAY", display.Name)), "The local server did not start");
+    }
+
+    [Fact]
     public void The_game_opens_as_the_only_client_of_its_display_and_ends_when_asked()
     {
         using var display = new VirtualDisplay(held: false);

@@ -15,6 +15,12 @@ public static class TARVSettings
         set => _serverUrl = value;
     }
 
+    /// <summary>
+    /// Set by a program that starts a server of its own, so that the game need not wait for it to start: the login waits
+    /// until this answers true, and by then the program has set <see cref="serverUrl"/>.
+    /// </summary>
+    public static Func<bool>? IsServerReady { get; set; }
+
     /// <summary>True against the default server, which offers no device login and no developer menu.</summary>
     public static bool untrustedMode => serverUrl == PROD_SERVER_URL;
 

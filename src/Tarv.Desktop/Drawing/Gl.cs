@@ -41,9 +41,6 @@ internal static unsafe class Gl
     private static readonly delegate* unmanaged<uint, void> frontFace = (delegate* unmanaged<uint, void>)Find(
         "glFrontFace"
     );
-    private static readonly delegate* unmanaged<uint, void> generateMipmap = (delegate* unmanaged<uint, void>)Find(
-        "glGenerateMipmap"
-    );
     private static readonly void* drawElements = Find("glDrawElements");
     private static readonly void* bufferData = Find("glBufferData");
     private static readonly void* uniformMatrix = Find("glUniformMatrix4fv");
@@ -103,14 +100,12 @@ internal static unsafe class Gl
     public static void SetUniform(int location, Matrix4x4 matrix) =>
         ((delegate* unmanaged<int, int, byte, void*, void>)uniformMatrix)(location, 1, 0, &matrix);
 
-    /// <summary>Sets the bound texture's filter and wrapping, and renews its smaller copies if it has them.</summary>
+    /// <summary>Sets the bound texture's filter and wrapping. A texture with mipmaps brings all of them.</summary>
     public static void SetSampling(bool mipmaps, bool repeats)
     {
         const int linearBetweenMipmaps = 0x2703;
         const int repeat = 0x2901;
         const int clampToEdge = 0x812F;
-        if (mipmaps)
-            generateMipmap(Texture2D);
         Set(TextureSetting.ShrinkFilter, mipmaps ? linearBetweenMipmaps : Linear);
         Set(TextureSetting.EnlargeFilter, Linear);
         Set(TextureSetting.WrapAcross, repeats ? repeat : clampToEdge);

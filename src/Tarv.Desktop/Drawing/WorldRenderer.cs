@@ -3,8 +3,11 @@ namespace Tarv.Desktop.Drawing;
 /// <summary>Draws the items of a camera's pass into the bound framebuffer.</summary>
 internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, DeviceCache<Texture, DeviceTexture> textures)
 {
-    /// <summary>A software renderer fills pixels on other threads, but starts only when flushed.</summary>
-    private const int TrianglesPerFlush = 12_000;
+    /// <summary>
+    /// A software renderer fills pixels on other threads, but starts only when flushed. Each flush also makes all those
+    /// threads meet, which on a busy machine waits for the slowest: a frame of 165,000 triangles is flushed four times.
+    /// </summary>
+    private const int TrianglesPerFlush = 40_000;
 
     private static readonly Color InnerRingTint = Color.Hex(0xFF5A4F);
 

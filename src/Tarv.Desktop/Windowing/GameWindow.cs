@@ -46,6 +46,9 @@ public sealed class GameWindow : IBackend, IDisposable
     /// <summary>Null to draw as finely as the machine's speed allows.</summary>
     public Quality? FixedQuality { get; set; }
 
+    /// <summary>How finely the view is drawn now.</summary>
+    public Quality Quality => FixedQuality ?? governor.Quality;
+
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
@@ -88,7 +91,7 @@ public sealed class GameWindow : IBackend, IDisposable
     public void Present(DrawList3D world, DrawList2D overlay)
     {
         var start = clock.Elapsed;
-        renderer.Draw(world, overlay, ScreenSize, FixedQuality ?? governor.Quality);
+        renderer.Draw(world, overlay, ScreenSize, Quality);
         Raylib.SwapScreenBuffer();
         governor.Note(clock.Elapsed - start);
     }

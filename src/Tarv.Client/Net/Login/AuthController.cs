@@ -32,6 +32,8 @@ public sealed class AuthController : Component
             yield break;
 
         SceneLoader.UpdateLoadingProgress(LoadingScreen.connectProgress);
+        if (TARVSettings.IsServerReady is { } isServerReady && !isServerReady())
+            yield return Wait.Until(isServerReady);
         yield return serviceController.Connect(lastReconnectedTcpUrl ?? TARVSettings.serverUrl);
 
         SceneLoader.UpdateLoadingProgress(LoadingScreen.configProgress);
