@@ -11,11 +11,21 @@ internal sealed class Sites(MapRules rules)
     private const int TileBits = 20;
     private const int SlotShift = 48;
 
+    /// <summary>Several times the tiles around one player, so that a walk finds its neighbourhood already laid out.</summary>
+    private const int KeptTiles = 256;
+
     private static readonly MapEntityType[] TowerKinds = [.. MapEntityType.values().Where(kind => kind.isOwned())];
 
     /// <summary>Chance that always falls the same way for the same entity.</summary>
     public static Rnd DiceFor(UUID id) =>
         new(Town.Scramble(Town.Scramble(id.getMostSignificantBits()) ^ id.getLeastSignificantBits()));
+
+    // Every position update asks for the same few dozen tiles again, and laying out their streets each time was most of
+    // the server's garbage. The game's one thread is the only caller, so nothing here is locked.
+    private readonly Dictionary<(int Zoom, int X, int Y), LatLon[]> crossings = [];
+    private readonly Queue<(int Zoom, int X, int Y)> keptSince = [];
+
+    private readonly FindRule[] finds = [.. rules.Finds.SelectMany(find => Enumerable.Repeat(find, find.Count))];
 
     public IEnumerable<MapEntity> Around(LatLon pos, double meters, long now) =>
         WuvoTile.tilesInRangeMeters(pos, meters).SelectMany(tile => In(tile, now));
@@ -38,18 +48,27 @@ internal sealed class Sites(MapRules rules)
             : null;
     }
 
-    private static IEnumerable<LatLon> Crossings(WuvoTile tile)
+    /// <summary>The tile's crossings in the order in which the sites take them.</summary>
+    private LatLon[] Crossings(WuvoTile tile)
     {
+        var key = (tile.zoom, tile.x, tile.y);
+        if (crossings.TryGetValue(key, out var known))
+            return known;
+
+        if (keptSince.Count == KeptTiles)
+            crossings.Remove(keptSince.Dequeue());
         var dice = DiceFor(IdOf(tile, slot: -1, generation: 0));
-        return Town.Crossings(tile).OrderBy(_ => dice.nextInt());
+        keptSince.Enqueue(key);
+        return crossings[key] = [.. Town.Crossings(tile).OrderBy(_ => dice.nextInt())];
     }
 
     private IEnumerable<MapEntity> In(WuvoTile tile, long now)
     {
-        var finds = rules.Finds.SelectMany(find => Enumerable.Repeat(find, find.Count)).ToList();
         var landmarks = rules.TowersPerTile + rules.ObelisksPerTile;
-        foreach (var (slot, pos) in Crossings(tile).Take(rules.SitesPerTile).Index())
+        var places = Crossings(tile);
+        for (var slot = 0; slot < landmarks + finds.Length; slot++)
         {
+            var pos = places[slot];
             var id = IdOf(tile, slot, generation: 0);
             if (slot < rules.TowersPerTile)
                 yield return new OwnedMapEntity(id, DiceFor(id).fromArray(TowerKinds), pos, owner: null, hallLevel: 0);
