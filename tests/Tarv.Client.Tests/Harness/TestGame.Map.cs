@@ -43,6 +43,8 @@ public sealed partial class TestGame
     {
         LeapTo(position);
         Wait(RestSeconds);
+        // The server's word that the pace is a walk again can come some frames late on a busy machine.
+        WaitUntil(() => Map.walking, limitSeconds: 10);
     }
 
     public MapEntityController Approach(MapEntityType type) => Approach(entity => entity.type == type);
