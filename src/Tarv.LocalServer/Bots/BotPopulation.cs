@@ -75,14 +75,17 @@ internal sealed class BotPopulation
     private void Populate()
     {
         var rnd = new Rnd(rules.Seed);
+        // A stream of its own, so that the records leave the seeded cities as they were.
+        var past = new Rnd(~rules.Seed);
         var names = new Queue<string>(rules.Names().OrderBy(_ => rnd.nextInt()));
         foreach (var (hallLevel, tier) in rules.Halls)
         {
             for (var i = 0; i < tier.Count; i++)
-                game.Players.Add(
-                    BuildCity(new UUID(rnd.nextLong(), rnd.nextLong()), names.Dequeue(), hallLevel, rnd),
-                    isBot: true
-                );
+            {
+                var city = BuildCity(new UUID(rnd.nextLong(), rnd.nextLong()), names.Dequeue(), hallLevel, rnd);
+                rules.Record.Write(city, past);
+                game.Players.Add(city, isBot: true);
+            }
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
-    public void A_resource_is_collected_from_nearby_on_foot_and_reaches_the_city_and_from_afar_is_refused()
+    public void A_resource_collected_nearby_on_foot_shows_what_it_gave_and_reaches_the_city_and_from_afar_is_refused()
     {
         var view = game.Approach(MapEntityType.TITAN);
         var find = view.entity;
@@ -58,6 +58,15 @@ public sealed class MapSceneTests : IDisposable
 
         Assert.True(view.IsDestroyed);
         Assert.True(change!.newValue > change.oldValue);
+        var gained = Stage.Find<ResourcesCollectedComponent>()!.SceneObject;
+        Assert.Contains(
+            gained.GetAllInChildren<Label>(),
+            label => label.Text == $"{change.newValue - change.oldValue}"
+        );
+        Assert.Contains(
+            gained.GetAllInChildren<Image>(),
+            icon => icon.Sprite == UIAssets.GetResourceIcon(Resource.TITAN)
+        );
         game.Click("WuvoHud.city");
         game.WaitForScene(Scenes.CITY);
         Assert.Equal(change.newValue, game.City.getTitanBank());

@@ -49,6 +49,26 @@ public sealed class BotTests
         static int Apart(BuildingPosition a, BuildingPosition b) => Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
     }
 
+    [Fact]
+    public void The_profile_of_a_bot_high_in_the_top_list_shows_wins_and_troops_given()
+    {
+        using var server = new TestServer();
+        var byRating = CitiesOf(server).OrderByDescending(city => city.getCombatRating().getRating()).ToList();
+        Assert.All(
+            byRating.Take(10).Select(city => city.getStatistics()),
+            record =>
+                Assert.True(
+                    record.getSeasonAttackWins() > record.getSeasonDefenceWins()
+                        && record.getSeasonDefenceWins() > 0
+                        && record.getDonatedArmySpace() > 0
+                        && record.getReceivedArmySpace() > 0
+                )
+        );
+        Assert.True(
+            byRating[0].getStatistics().getSeasonAttackWins() > byRating[^1].getStatistics().getSeasonAttackWins()
+        );
+    }
+
     private static long HashOf(City city) => Hasher.compute(city).stateHash;
 
     private static List<City> CitiesOf(TestServer server)

@@ -3,7 +3,7 @@ using static Tarv.Client.Ui.Theme.Vocabulary;
 
 namespace Tarv.Client.CityScene.Signs;
 
-/// <summary>A number that rises from where something was collected, and fades.</summary>
+/// <summary>A number that rises from where something was collected, and fades, with the picture of what it counts.</summary>
 public sealed class ResourcesCollectedComponent : Component
 {
     /// <summary>In real seconds.</summary>
@@ -18,6 +18,7 @@ public sealed class ResourcesCollectedComponent : Component
     private static readonly Color antimatterColor = Ink.Antimatter;
 
     private I18IntText label;
+    private Image icon;
     private float startTime;
     private float scale;
 
@@ -27,6 +28,7 @@ public sealed class ResourcesCollectedComponent : Component
         shown.scale = Scenes.IsSceneActive(Scenes.WUVO) ? MapScale : 1;
         shown.startTime = Time.RealNow;
         shown.label.value = amount;
+        shown.icon.Sprite = UIAssets.GetResourceIcon(resource);
         shown.Widget.Inked(InkOf(resource));
         shown.Transform.LocalPosition = pos + shown.Transform.LocalPosition * shown.scale;
         shown.SceneObject.GetRequiredComponent<WorldCanvas>().NaturalDistance *= shown.scale;
@@ -49,5 +51,10 @@ public sealed class ResourcesCollectedComponent : Component
 
     [Asset("Buildings/Notifications/ResourcesCollected")]
     private Widget Layout() =>
-        Sign("ResourcesCollected", RoofHeight, Number(out label).AsTitle().Outlined()).Untouchable();
+        Sign(
+                "ResourcesCollected",
+                RoofHeight,
+                Row(Number(out label).AsTitle().Outlined(), Picture(out icon, IconSize.Large)).Spaced(Gap.Small)
+            )
+            .Untouchable();
 }

@@ -97,6 +97,22 @@ public sealed class ChatTests : ClanMatesTest
     }
 
     [IsolatedFact]
+    public void A_request_that_bots_fill_leaves_the_chat_with_a_word_to_the_player()
+    {
+        ClanList clans = Game.Await(Services.clan.getClanList("Dust Devils"));
+        Game.Await(Services.clan.joinClan(clans.list[0].clanInfo.id));
+        Game.Step(3);
+        Game.Tap("OpenChat");
+        Answer("RequestDonation", "Anything");
+        int request = Listed[^1].num;
+
+        Game.WaitUntil(() => !Listed.Exists(message => message.num == request), 60);
+        Assert.True(Game.ShowsText("chat.clan.requestFilled"));
+        ClanCitadel citadel = City.getClanCitadel();
+        Assert.Equal(citadel.getArmyCapacity(), citadel.getDonatedArmy().getTotalSpace());
+    }
+
+    [IsolatedFact]
     public void A_full_history_loses_a_message_only_to_a_new_one_and_never_lists_one_twice()
     {
         FoundClanWithBob();
