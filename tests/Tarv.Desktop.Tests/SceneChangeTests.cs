@@ -40,16 +40,16 @@ public sealed class SceneChangeTests : IDisposable
         var after = WeighAfter(MeasuredRounds);
 
         output.WriteLine($"{before}\n{middle}\n{after}");
-        // The heap is the whole process's, so work that an earlier test left running can land in one stretch;
-        // a leak grows it in both.
-        var heapGrew =
-            middle.HeapBytes > before.HeapBytes + HeapAllowanceBytes
-            && after.HeapBytes > middle.HeapBytes + HeapAllowanceBytes;
-        Assert.True(
-            after.Textures <= before.Textures
-                && after.Meshes <= before.Meshes
-                && after.SceneObjects <= before.SceneObjects
-                && !heapGrew,
+        // The heap is the whole process's, so work that an earlier test left running can land in one stretch, and
+        // a model that a battle happens to need for the first time adds its shared meshes once. A leak, which every
+        // change of scene adds to, grows all of them in both stretches.
+        bool Grew(Func<Weight, long> measure, long allowance = 0) =>
+            measure(middle) > measure(before) + allowance && measure(after) > measure(middle) + allowance;
+        Assert.False(
+            Grew(weight => weight.Textures)
+                || Grew(weight => weight.Meshes)
+                || Grew(weight => weight.SceneObjects)
+                || Grew(weight => weight.HeapBytes, HeapAllowanceBytes),
             $"{before} grew to {middle} and then to {after}"
         );
     }
