@@ -16,6 +16,7 @@ public sealed partial class CombatController
     private const float OverlayHeight = 0.03f;
     private const float ScoutingTint = 0.34f;
     private const float FaintTint = 0.13f;
+    private const float AboveChatButton = 100;
 
     private MeshRenderer spawnBlock;
     private SceneObject asteroidBg;
@@ -66,8 +67,14 @@ public sealed partial class CombatController
                 SceneInterface
                     .Create(
                         Stack().Named("CombatHudLayer").With(new CombatHudLayer()),
-                        // The corners and the top edge belong to the two sides' panels.
-                        Caption(out _).Outlined().With(new FPSLabel()).Out(out fpsPanel).At(Anchor.Left, Gap.Small, 0)
+                        // The corners and the top edge belong to the two sides' panels, and the middle of the left
+                        // edge to a replay's chat button, so the count stands just over that button.
+                        Caption(out _)
+                            .Outlined()
+                            .With(new FPSLabel())
+                            .Out(out fpsPanel)
+                            .At(Anchor.Left, Gap.Small, 0)
+                            .Set(it => it.Offset = new Vector2(Gap.Small, AboveChatButton))
                     )
                     .SceneObject
             );

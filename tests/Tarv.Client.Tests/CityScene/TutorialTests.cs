@@ -209,21 +209,27 @@ public sealed class TutorialTests : IDisposable
     }
 
     /// <summary>
-    /// Over the city, the guide's words leave the HUD's buttons in sight, and so does the guide herself when she stands
-    /// on the right, where the shop is.
+    /// Over the city, where a step waits for a click on something marked, neither the guide nor her words hide a button
+    /// of the HUD or of the selected building's menu. A greeting that any click ends may stand in the middle, and the
+    /// developer's panel is no player's concern.
     /// </summary>
     private void AssertGuideCoversNoHudButton(string hint)
     {
         if (Stage.Find<CityHudController>() is not { } hud || Stage.Find<Window>() is not null)
             return;
+        if (AuthorizedUser.tutorialStep!.skipByTap)
+            return;
 
         Rect speech = game.FindWidget(I18.Get("Tutorial." + hint)).SceneObject.Parent!.Widget.ScreenRect;
         Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
-        bool onTheRight = guide.X > Screen.Size.X / 3;
+        Transform? menu = Stage.Find<BuildingMenu>()?.Transform;
+        Transform? cheats = Stage.Find<DebugPanel>()?.Transform;
         Assert.Empty(
             game.VisibleWidgets()
-                .Where(widget => widget.IsWithin(hud.Transform) && widget.SceneObject.Get<Button>() is not null)
-                .Where(widget => widget.ScreenRect.Overlaps(speech) || onTheRight && widget.ScreenRect.Overlaps(guide))
+                .Where(widget => widget.IsWithin(hud.Transform) || menu is not null && widget.IsWithin(menu))
+                .Where(widget => cheats is null || !widget.IsWithin(cheats))
+                .Where(widget => widget.SceneObject.Get<Button>() is not null)
+                .Where(widget => widget.ScreenRect.Overlaps(speech) || widget.ScreenRect.Overlaps(guide))
                 .Select(widget => $"{hint}: {widget.SceneObject.Name}")
         );
     }

@@ -9,8 +9,11 @@ public sealed class Ilvra : Component
     private const float WideSpeech = 800;
     private const float FigureSize = 440;
     private const float MidFigure = 680;
-    private const float FigureInset = 60;
+    private const float LeftFigure = 360;
     private const float LeftEdgeButtons = 176;
+
+    // The attack and map buttons along the bottom edge rise to about this height.
+    private const float BottomRow = 224;
 
     // The shop, the stars and the map's menu run up the HUD's right edge at about this width.
     private const float RightEdgeButtons = 376;
@@ -36,25 +39,20 @@ public sealed class Ilvra : Component
     [Asset("UI/Tutorial/IlvraRight", 1f)]
     private Widget AtSide(float side) =>
         Standing(
-            (side == 0 ? LeftOfHud() : Column(Speech(Anchor.Bottom), Figure(FigureSize).Across()).Wide(SideWidth)).At(
-                new Vector2(side, 0),
-                Gap.Wide,
-                -Gap.Small
-            )
+            side == 0
+                ? BesideLeftEdge()
+                : Column(Speech(Anchor.Bottom), Figure(FigureSize).Across())
+                    .Wide(SideWidth)
+                    .At(Anchor.BottomRight, Gap.Wide, -Gap.Small)
         );
 
-    // The chat and army buttons run down the left edge, at the height of the speech, so the speech moves clear of
-    // them while the figure stays in the corner; the tail still points at her head.
-    private Widget LeftOfHud()
-    {
-        const float width = LeftEdgeButtons + SideWidth;
-        const float head = FigureInset + FigureSize / 2;
-        return Column(
-                Speech(new Vector2((head - LeftEdgeButtons) / SideWidth, 0)).Wide(SideWidth).Across(1),
-                Figure(FigureSize).Across(FigureInset / (width - FigureSize))
-            )
-            .Wide(width);
-    }
+    // The chat, army and attack buttons run up the left edge, and the map button sits beside the attack button. The
+    // steps that put her on the left point at the shop, the building's own buttons or the world, so she stands clear
+    // of all of those: beside the army button and over the map button, with her words above her head.
+    private Widget BesideLeftEdge() =>
+        Column(Speech(new Vector2(LeftFigure / 2 / SideWidth, 0)).Wide(SideWidth), Figure(LeftFigure).Across(0))
+            .Wide(SideWidth)
+            .At(Anchor.BottomLeft, LeftEdgeButtons, BottomRow);
 
     // Over the city the tall figure's words hang from her head, above the HUD's bottom row however long they are.
     // In a window the small one's stay level with her, clear of the window's top rows.

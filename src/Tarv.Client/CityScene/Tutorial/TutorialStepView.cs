@@ -113,8 +113,20 @@ public sealed class TutorialStepView : Component
             return;
         }
 
-        Rect target = tutorialObject.Widget.ScreenRect;
+        Rect target = Reach(tutorialObject.Widget);
         markerObject.Sized(target.Width / Canvas.Scale, target.Height / Canvas.Scale).ScreenPosition = target.Center;
+    }
+
+    // A building's button wears its price on a band across its top edge: the halo takes the band in, or its edge would
+    // cross the price that the player is asked to pay.
+    private static Rect Reach(Widget target)
+    {
+        Rect reach = target.ScreenRect;
+        if (target.SceneObject.Get<BuildingMenuButton>()?.band is not { IsActive: true } band)
+            return reach;
+
+        Rect price = band.Widget.ScreenRect;
+        return Rect.FromCorners(Vector2.Min(reach.Min, price.Min), Vector2.Max(reach.Max, price.Max));
     }
 
     protected override void OnDisable()
