@@ -28,6 +28,7 @@ public sealed class ClanWindowTests : SocialWindowTest
         Fill("ClanName", "Pioneers");
         Open("PreviousLogo", "ArrowRight", "ClanSettings.create");
         Assert.Equal(("Pioneers", ClanLogo.PURPLE), (Game.City.getClanInfo()!.name, Game.City.getClanInfo()!.logo));
+        AssertShows(I18.Get("ClanViewer.joined", "Pioneers"));
         Assert.Equal(titan - SharedConfig.i().clan.creationPrice.amount, Game.City.getTitanBank());
 
         Open("Profile", "ProfileWindow.myclan", "ClanViewer.edit");
