@@ -35,17 +35,23 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
 
         Widget column = this.Widget;
         float height = FromBottom;
-        if (column.ParentWidget is { } screen && FrontPanel() is { } panel)
+        float across = 0;
+        if (column.ParentWidget is { } screen)
         {
             Rect whole = screen.ScreenRect;
             float unitsPerPixel = screen.Size.Y / whole.Height;
-            float below = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel - Gap.Normal - column.Size.Y;
-            if (below >= Gap.Normal)
-                height = below;
-            else
-                height = OnTitleBar(panel, whole, unitsPerPixel);
+            if (FrontPanel() is { } panel)
+            {
+                float below = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel - Gap.Normal - column.Size.Y;
+                height = below >= Gap.Normal ? below : OnTitleBar(panel, whole, unitsPerPixel);
+            }
+            else if (SideDrawer.RightEdge is { } drawerEnd)
+            {
+                // In the middle of the room that the drawer leaves, rather than over the drawer's own buttons.
+                across = (drawerEnd - whole.X) * unitsPerPixel / 2;
+            }
         }
-        column.Offset = column.Offset with { Y = height };
+        column.Offset = new Vector2(across, height);
     }
 
     private float OnTitleBar(Widget panel, Rect whole, float unitsPerPixel)
