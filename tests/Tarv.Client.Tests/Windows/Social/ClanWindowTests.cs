@@ -109,5 +109,9 @@ public sealed class ClanWindowTests : SocialWindowTest
         AssertHides("Make deputy");
         Open("Kick out", "Yes");
         AssertShows("2/30", "ClanViewer.edit");
+
+        Open("ClanViewer.leave", "OK");
+        AssertShows(I18.Get("ClanViewer.left", "Pioneers"));
+        Assert.Null(Game.City.getClanId());
     }
 }
