@@ -3,6 +3,8 @@ namespace Tarv.Client.Windows.Clans;
 /// <summary>Founds a clan, or edits everything but the name of the player's own.</summary>
 public sealed partial class ClanSettingsPanel : CityListener
 {
+    private const float ReadOnlyOpacity = 0.5f;
+
     private Image clanIcon;
     private TextField clanName;
     private TextField clanDescription;
@@ -11,6 +13,7 @@ public sealed partial class ClanSettingsPanel : CityListener
     private SceneObject createButtonLabel;
     private SceneObject editButtonLabel;
     private ClanLogo logo = ClanLogo.RED;
+
     private Action onFinish;
     private ClanData? clanData;
 
@@ -64,6 +67,8 @@ public sealed partial class ClanSettingsPanel : CityListener
         if (clanData is not null)
         {
             (clanName.Text, clanName.Interactable) = (clanData.clanInfo.name, false);
+            // A field that takes no typing would otherwise look like one that does.
+            clanName.Widget.Opacity = ReadOnlyOpacity;
             (clanDescription.Text, logo) = (clanData.description, clanData.clanInfo.logo);
         }
 
