@@ -105,9 +105,7 @@ public sealed partial class ClanSettingsPanel : CityListener
     private void Found()
     {
         string name = clanName.Text;
-        Services
-            .clan.createClan(name, logo, clanDescription.Text, Restriction)
-            .handle(this, Welcome, AnnounceCensor);
+        Services.clan.createClan(name, logo, clanDescription.Text, Restriction).handle(this, Welcome, AnnounceCensor);
 
         void Welcome()
         {
