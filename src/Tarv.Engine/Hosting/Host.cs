@@ -35,6 +35,7 @@ public static class Host
         Time.BeginFrame();
         EngineLog.Deliver();
         Input.BeginFrame(Backend);
+        TextField.TakeKeys();
         PointerRouter.Dispatch();
         Stage.FinishLoad();
         Lifecycle.RunStarts();

@@ -125,12 +125,8 @@ public sealed class WindowTests : InterfaceTest
     }
 
     [IsolatedFact]
-    public void Toasts_go_below_a_dialog_that_leaves_room_and_keep_their_height_beside_a_tall_one()
+    public void Toasts_go_below_a_dialog_that_leaves_room_and_onto_the_title_bar_of_a_full_screen_window()
     {
-        AnnouncerPanel.Show("All builders are busy");
-        Engine.Wait(0.5);
-        float resting = Lowest();
-
         Alert alert = Alert.ShowOkCancel("Leave the clan?", "Sure?", onOk: null);
         AnnouncerPanel.Show("Nova has joined the clan", red: false);
         Engine.Wait(0.5);
@@ -139,10 +135,15 @@ public sealed class WindowTests : InterfaceTest
         Assert.True(Lowest() > 0);
 
         alert.Close();
-        OpenScreen("Tall");
+        Engine.Wait(4);
+        Window screen = OpenScreen("Tall");
         AnnouncerPanel.Show("Once more");
         Engine.Wait(0.5);
-        Assert.Equal(resting, Lowest(), 1);
+        Rect panel = Engine.FindWidget("Panel").ScreenRect;
+        Rect content = screen.content.Widget.ScreenRect;
+        Rect toast = Assert.Single(Toasts());
+        Assert.False(toast.Overlaps(content), $"{toast} covers {content}");
+        Assert.True(toast.Y > content.Y + content.Height && toast.Y + toast.Height < panel.Y + panel.Height);
 
         IEnumerable<Rect> Toasts() => Engine.FindWidgets("Toast").Select(toast => toast.ScreenRect);
         float Lowest() => Toasts().Min(toast => toast.Y);

@@ -85,6 +85,23 @@ public sealed class ControlTests : WidgetTest
         Assert.Equal(["ell<b>"], Engine.VisibleTexts());
     }
 
+    [Fact]
+    public void The_last_letters_typed_in_the_frame_of_a_press_elsewhere_are_kept_and_seen_by_the_press()
+    {
+        TextField field = FocusedField();
+        Widget send = Widget.Create("Send", Root).Sized(200, 80).Pin(Anchor.Bottom);
+        send.Add(new Image());
+        string? sent = null;
+        send.Add(new Button()).Clicked = () => sent = field.Text;
+        Engine.Type("Bris");
+        Vector2 at = send.ScreenRect.Center;
+        Engine.Send(InputEvent.Typed("k"), InputEvent.MouseDown(at), InputEvent.MouseUp(at));
+        Engine.Step();
+
+        Assert.Equal(("Brisk", "Brisk"), (sent, field.Text));
+        Assert.Null(TextField.Focused);
+    }
+
     [Theory]
     [InlineData(LineMode.Single, 0, "a\r\nb\0", "a b")]
     [InlineData(LineMode.Multiple, 0, "a\r\nb", "a\nb")]

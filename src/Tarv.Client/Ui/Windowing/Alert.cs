@@ -45,7 +45,14 @@ public sealed class Alert : AlertBase<Alert>
 
     /// <summary>The server has no call that takes a complaint, so the text goes nowhere.</summary>
     public static Alert ShowComplain() =>
-        ShowPrompt(I18.Get("complain"), "", static _ => { }, LongestComplaint, buttonText: I18.Get("complain"));
+        ShowPrompt(
+            I18.Get("complain"),
+            "",
+            static _ => { },
+            LongestComplaint,
+            buttonText: I18.Get("complain"),
+            hint: I18.Get("complain.hint")
+        );
 
     [Asset("UI/Style/AlertWindow")]
     private Widget Layout() => LayoutWith();

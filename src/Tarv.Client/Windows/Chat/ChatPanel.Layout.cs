@@ -25,6 +25,7 @@ public sealed partial class ChatPanel
             .Padded(Gap.Small)
             .Stretch(Anchor.BottomLeft, Anchor.TopLeft)
             .With(new SlideIn())
+            .With(new SideDrawer())
             .With(out BackButtonHandler back)
             .Set(_ => back.onBack += OnHideClick);
 }

@@ -3,6 +3,8 @@ namespace Tarv.Client.Windows.Clans;
 /// <summary>Founds a clan, or edits everything but the name of the player's own.</summary>
 public sealed partial class ClanSettingsPanel : CityListener
 {
+    private const float ReadOnlyOpacity = 0.5f;
+
     private Image clanIcon;
     private TextField clanName;
     private TextField clanDescription;
@@ -11,6 +13,7 @@ public sealed partial class ClanSettingsPanel : CityListener
     private SceneObject createButtonLabel;
     private SceneObject editButtonLabel;
     private ClanLogo logo = ClanLogo.RED;
+
     private Action onFinish;
     private ClanData? clanData;
 
@@ -64,6 +67,8 @@ public sealed partial class ClanSettingsPanel : CityListener
         if (clanData is not null)
         {
             (clanName.Text, clanName.Interactable) = (clanData.clanInfo.name, false);
+            // A field that takes no typing would otherwise look like one that does.
+            clanName.Widget.Opacity = ReadOnlyOpacity;
             (clanDescription.Text, logo) = (clanData.description, clanData.clanInfo.logo);
         }
 
@@ -95,7 +100,19 @@ public sealed partial class ClanSettingsPanel : CityListener
         UpdateLogo();
     }
 
-    private void Found() => Finish(Services.clan.createClan(clanName.Text, logo, clanDescription.Text, Restriction));
+    /// <summary>The profile window closes once the clan stands, as it does on joining one, so the same welcome says it
+    /// worked.</summary>
+    private void Found()
+    {
+        string name = clanName.Text;
+        Services.clan.createClan(name, logo, clanDescription.Text, Restriction).handle(this, Welcome, AnnounceCensor);
+
+        void Welcome()
+        {
+            AnnouncerPanel.Show(I18.Get("ClanViewer.joined", name.Trim()), red: false);
+            onFinish();
+        }
+    }
 
     private void Finish(ServiceAsync<object?> request) => request.handle(this, onFinish, AnnounceCensor);
 }

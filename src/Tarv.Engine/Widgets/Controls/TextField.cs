@@ -128,23 +128,31 @@ public sealed partial class TextField : Selectable, IDragHandler, IWheelHandler
         Blur();
     }
 
+    /// <summary>Gives the frame's keys to the focused field before the pointer is routed. A press that lands in the same
+    /// frame as the last letters, on a send button or elsewhere, then finds them typed rather than lost.</summary>
+    internal static void TakeKeys()
+    {
+        if (Focused is not { Interactable: true } field)
+            return;
+
+        for (int i = 0; i < Input.Events.Count && Focused == field; i++)
+        {
+            InputEvent input = Input.Events[i];
+            if (input.Kind == InputKind.Text)
+                field.Type(input.Text);
+            else if (input.Kind == InputKind.KeyDown && Input.IsHeld(Key.Control))
+                field.RunShortcut(input.Key);
+            else if (input.Kind == InputKind.KeyDown)
+                field.PressKey(input.Key, select: Input.IsHeld(Key.Shift));
+        }
+    }
+
     protected internal override void OnUpdate()
     {
         if (Focused != this)
             return;
         if (!Interactable || (Input.MousePressed && !Widget.ContainsScreenPoint(Input.MousePosition)))
             Blur();
-
-        for (int i = 0; i < Input.Events.Count && Focused == this; i++)
-        {
-            InputEvent input = Input.Events[i];
-            if (input.Kind == InputKind.Text)
-                Type(input.Text);
-            else if (input.Kind == InputKind.KeyDown && Input.IsHeld(Key.Control))
-                RunShortcut(input.Key);
-            else if (input.Kind == InputKind.KeyDown)
-                PressKey(input.Key, select: Input.IsHeld(Key.Shift));
-        }
     }
 
     private void RunShortcut(Key key)

@@ -167,6 +167,9 @@ public sealed class ChatTests : ClanMatesTest
         Peer bob = FoundClanWithBob();
         Game.Tap("OpenChat");
         Answer("Challenge", "");
+        Game.WaitFor(I18.Get("CreateFakeCity.confirmation.announcer"));
+        Rect drawer = Game.Find<ChatPanel>().Widget.ScreenRect;
+        Assert.False(Game.FindWidget("Toast").ScreenRect.Overlaps(drawer), "The notice covers the chat");
         Game.Tap(I18.Get("chat.clan.removeFakeCity"));
         Assert.False(Game.Shows("chat.clan.fakeCity"));
 

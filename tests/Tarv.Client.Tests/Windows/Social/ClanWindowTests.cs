@@ -28,6 +28,7 @@ public sealed class ClanWindowTests : SocialWindowTest
         Fill("ClanName", "Pioneers");
         Open("PreviousLogo", "ArrowRight", "ClanSettings.create");
         Assert.Equal(("Pioneers", ClanLogo.PURPLE), (Game.City.getClanInfo()!.name, Game.City.getClanInfo()!.logo));
+        AssertShows(I18.Get("ClanViewer.joined", "Pioneers"));
         Assert.Equal(titan - SharedConfig.i().clan.creationPrice.amount, Game.City.getTitanBank());
 
         Open("Profile", "ProfileWindow.myclan", "ClanViewer.edit");
@@ -108,5 +109,9 @@ public sealed class ClanWindowTests : SocialWindowTest
         AssertHides("Make deputy");
         Open("Kick out", "Yes");
         AssertShows("2/30", "ClanViewer.edit");
+
+        Open("ClanViewer.leave", "OK");
+        AssertShows(I18.Get("ClanViewer.left", "Pioneers"));
+        Assert.Null(Game.City.getClanId());
     }
 }
