@@ -56,7 +56,10 @@ public sealed class WindowTests : IDisposable
             (new(0, -2, 10), new(1, -1, 1)),
         ];
         foreach (var (position, scale) in copies)
-            new SceneObject("Copy") { Transform = { Position = position, LocalScale = scale } }.AddMesh(Mesh.Quad, look);
+            new SceneObject("Copy") { Transform = { Position = position, LocalScale = scale } }.AddMesh(
+                Mesh.Quad,
+                look
+            );
         AddTile(new(0, 2, 10), Blue);
 
         var screen = window.Capture().Save("window-copies");

@@ -54,7 +54,13 @@ internal sealed class DrawOrder
     /// <param name="Item">The first item of the run, whose mesh and material all of them share.</param>
     public readonly record struct Run(int Item, int FirstPlacement, int Copies);
 
-    private readonly record struct Likeness(Mesh Mesh, Material Material, float Time, bool IsMirrored, bool CastsShadows)
+    private readonly record struct Likeness(
+        Mesh Mesh,
+        Material Material,
+        float Time,
+        bool IsMirrored,
+        bool CastsShadows
+    )
     {
         /// <summary>Null for an item whose place in the order may show.</summary>
         public static Likeness? Of(in DrawItem item) =>
