@@ -45,6 +45,31 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_one_model_are_each_drawn_where_they_stand_also_when_mirrored()
+    {
+        var look = Material.Unlit(Red);
+        (Vector3 Position, Vector3 Scale)[] copies =
+        [
+            (new(-3, 0, 10), Vector3.One),
+            (new(0, 0, 10), Vector3.One),
+            (new(3, 0, 10), new(-1, 1, 1)),
+            (new(0, -2, 10), new(1, -1, 1)),
+        ];
+        foreach (var (position, scale) in copies)
+            new SceneObject("Copy") { Transform = { Position = position, LocalScale = scale } }.AddMesh(
+                Mesh.Quad,
+                look
+            );
+        AddTile(new(0, 2, 10), Blue);
+
+        var screen = window.Capture().Save("window-copies");
+        foreach (var spot in (Vector2[])[new(180, 270), new(480, 270), new(780, 270), new(480, 70)])
+            AssertShows(Red, screen[spot]);
+        AssertShows(Blue, screen[480, 470]);
+        AssertShows(camera.Background, screen[330, 270]);
+    }
+
+    [Fact]
     public void Text_is_upright_and_reads_from_the_left()
     {
         root.Add(

@@ -1,6 +1,6 @@
 namespace Tarv.Desktop.Drawing;
 
-/// <summary>A mesh on the graphics device.</summary>
+/// <summary>A mesh on the graphics device, which can be drawn once or in many copies.</summary>
 internal sealed unsafe class DeviceMesh : IDisposable
 {
     private static readonly VertexAttribute[] Layout =
@@ -17,7 +17,7 @@ internal sealed unsafe class DeviceMesh : IDisposable
     private readonly uint indexBuffer;
     private readonly int indexCount;
 
-    public DeviceMesh(Mesh mesh)
+    public DeviceMesh(Mesh mesh, PlacementStream placements)
     {
         indexCount = mesh.Triangles.Length;
         Rlgl.EnableVertexArray(array);
@@ -26,12 +26,22 @@ internal sealed unsafe class DeviceMesh : IDisposable
         fixed (int* indices = mesh.Triangles)
             indexBuffer = Rlgl.LoadVertexBufferElement(indices, indexCount * sizeof(int), false);
         VertexAttribute.Describe<Vertex>(Layout);
+        placements.Attach();
     }
 
+    /// <summary>Draws the mesh where the current program alone places it.</summary>
     public void Draw()
     {
         Rlgl.EnableVertexArray(array);
         Gl.DrawTriangles(0, indexCount);
+    }
+
+    /// <summary>Draws the mesh at each of a run of the stream's placements.</summary>
+    public void Draw(PlacementStream placements, int first, int copies)
+    {
+        Rlgl.EnableVertexArray(array);
+        placements.Describe(first);
+        Gl.DrawTrianglesCopied(indexCount, copies);
     }
 
     public void Dispose()

@@ -9,7 +9,8 @@ internal sealed class FrameRenderer
     private const int CleanUpPeriodFrames = 30;
     private const uint WindowFramebuffer = 0;
 
-    private readonly DeviceCache<Mesh, DeviceMesh> meshes = new(mesh => new DeviceMesh(mesh));
+    private readonly PlacementStream placements = new();
+    private readonly DeviceCache<Mesh, DeviceMesh> meshes;
     private readonly DeviceCache<Texture, DeviceTexture> textures = new(texture => new DeviceTexture(texture));
     private readonly SmoothedCanvas textureCanvas = new();
     private readonly SmoothedCanvas windowCanvas = new();
@@ -20,7 +21,8 @@ internal sealed class FrameRenderer
 
     public FrameRenderer()
     {
-        worldRenderer = new WorldRenderer(meshes, textures);
+        meshes = new(mesh => new DeviceMesh(mesh, placements));
+        worldRenderer = new WorldRenderer(meshes, textures, placements);
         overlayRenderer = new OverlayRenderer(textures);
         Gl.BlendPremultiplied();
     }

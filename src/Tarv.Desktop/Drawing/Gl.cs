@@ -42,6 +42,8 @@ internal static unsafe class Gl
         "glFrontFace"
     );
     private static readonly void* drawElements = Find("glDrawElements");
+    private static readonly void* drawElementsInstanced = Find("glDrawElementsInstanced");
+    private static readonly void* attributeDivisor = Find("glVertexAttribDivisor");
     private static readonly void* bufferData = Find("glBufferData");
     private static readonly void* uniformMatrix = Find("glUniformMatrix4fv");
     private static readonly void* textureParameter = Find("glTexParameteri");
@@ -80,6 +82,23 @@ internal static unsafe class Gl
             firstIndex * sizeof(int)
         );
     }
+
+    /// <summary>Draws the bound array's triangles once for each copy; attributes with a divisor advance per copy.</summary>
+    public static void DrawTrianglesCopied(int indexCount, int copies)
+    {
+        const uint triangles = 4;
+        const uint unsignedInt = 0x1405;
+        ((delegate* unmanaged<uint, int, uint, nint, int, void>)drawElementsInstanced)(
+            triangles,
+            indexCount,
+            unsignedInt,
+            0,
+            copies
+        );
+    }
+
+    /// <summary>Makes the bound array's attribute advance once a copy instead of once a vertex.</summary>
+    public static void AdvancePerCopy(uint slot) => ((delegate* unmanaged<uint, uint, void>)attributeDivisor)(slot, 1);
 
     /// <summary>Gives the bound vertex buffer fresh storage, so that draws still using the old one are not waited for.</summary>
     public static void StreamVertices<T>(ReadOnlySpan<T> vertices)

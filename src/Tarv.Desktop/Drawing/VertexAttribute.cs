@@ -10,6 +10,9 @@ internal enum VertexSlot : uint
     Color,
     Normal,
     Glow,
+
+    /// <summary>The first of the four rows of a copy's world matrix.</summary>
+    Placement,
 }
 
 /// <summary>One field of a vertex struct: some floats, or, with none, a colour in four bytes.</summary>

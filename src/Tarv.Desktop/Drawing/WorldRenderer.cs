@@ -1,7 +1,15 @@
 namespace Tarv.Desktop.Drawing;
 
-/// <summary>Draws the items of a camera's pass into the bound framebuffer.</summary>
-internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, DeviceCache<Texture, DeviceTexture> textures)
+/// <summary>
+/// Draws the items of a camera's pass into the bound framebuffer. Solid items that share a mesh and a look are drawn
+/// in one call, each copy placed by its own matrix: a software renderer spends as long on a call as on a hundred
+/// triangles, and a city repeats its walls and troopers by the hundred.
+/// </summary>
+internal sealed class WorldRenderer(
+    DeviceCache<Mesh, DeviceMesh> meshes,
+    DeviceCache<Texture, DeviceTexture> textures,
+    PlacementStream placements
+)
 {
     /// <summary>
     /// A software renderer fills pixels on other threads, but starts only when flushed. Each flush also makes all those
@@ -18,6 +26,7 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
         new(VertexSlot.Uv, Floats: 2),
         VertexAttribute.ByteColor
     );
+    private readonly DrawOrder order = new();
 
     private ShaderProgram? program;
     private Material? material;
@@ -29,15 +38,19 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
     {
         (program, material) = (null, null);
         sprites.Upload(pass.SpriteVertices);
+        var items = pass.Items;
+        order.Arrange(items);
+        placements.Upload(order.Placements);
         var unflushed = 0;
-        foreach (ref readonly var item in pass.Items)
+        foreach (var run in order.Runs)
         {
+            ref readonly var item = ref items[run.Item];
             if (item.Mesh is null)
                 DrawSprites(pass, item);
             else
-                DrawMesh(pass, shadeCasters || !item.CastsShadows ? shadows : null, item, meshes[item.Mesh]);
+                DrawMesh(pass, shadeCasters || !item.CastsShadows ? shadows : null, item, meshes[item.Mesh], run);
 
-            unflushed += item.Mesh?.TriangleCount ?? 0;
+            unflushed += (item.Mesh?.TriangleCount ?? 0) * run.Copies;
             if (unflushed < TrianglesPerFlush)
                 continue;
             Gl.Flush();
@@ -63,10 +76,10 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
     }
 
     /// <summary>A solid that is seen through must show only its nearest surface, not its insides.</summary>
-    private static bool IsSeeThroughSolid(Material material) =>
+    internal static bool IsSeeThroughSolid(Material material) =>
         material is { Shading: Shading.Hologram } or { Shading: Shading.Lit, Blend: Blend.Opaque, Alpha: < 1 };
 
-    private static bool IsSolid(Material material) => material is { Blend: Blend.Opaque, Alpha: >= 1 };
+    internal static bool IsSolid(Material material) => material is { Blend: Blend.Opaque, Alpha: >= 1 };
 
     private static void SetPass(ShaderProgram program, RenderPass pass, ShadowPass? shadows)
     {
@@ -101,19 +114,6 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
         program.Set("time", time);
     }
 
-    /// <summary>Keeps normals square to their faces under uneven scale, and needs no inverse, which a flattened object lacks.</summary>
-    private static Matrix4x4 NormalMatrix(in Matrix4x4 world, bool isMirrored)
-    {
-        var (x, y, z) = (world.X.AsVector3(), world.Y.AsVector3(), world.Z.AsVector3());
-        var cofactors = Matrix4x4.Create(
-            new Vector4(Vector3.Cross(y, z), 0),
-            new Vector4(Vector3.Cross(z, x), 0),
-            new Vector4(Vector3.Cross(x, y), 0),
-            Vector4.UnitW
-        );
-        return isMirrored ? -cofactors : cofactors;
-    }
-
     private void DrawSprites(RenderPass pass, in DrawItem item)
     {
         (program, material) = (null, null);
@@ -123,22 +123,19 @@ internal sealed class WorldRenderer(DeviceCache<Mesh, DeviceMesh> meshes, Device
         sprites.Draw(item.FirstVertex, item.VertexCount);
     }
 
-    private void DrawMesh(RenderPass pass, ShadowPass? shadows, in DrawItem item, DeviceMesh mesh)
+    private void DrawMesh(RenderPass pass, ShadowPass? shadows, in DrawItem item, DeviceMesh mesh, in DrawOrder.Run run)
     {
         if (item.Material != material || shadows != shadowsInUse)
             Use(item.Material, item.Time, pass, shadows);
 
-        var isMirrored = item.World.GetDeterminant() < 0;
-        program!.Set("world", item.World);
-        program.Set("normalToWorld", NormalMatrix(item.World, isMirrored));
-        Gl.SetFrontClockwise(!isMirrored);
+        Gl.SetFrontClockwise(!DrawOrder.IsMirrored(item));
         if (IsSeeThroughSolid(item.Material))
         {
             Rlgl.ColorMask(false, false, false, false);
-            mesh.Draw();
+            mesh.Draw(placements, run.FirstPlacement, run.Copies);
             Rlgl.ColorMask(true, true, true, true);
         }
-        mesh.Draw();
+        mesh.Draw(placements, run.FirstPlacement, run.Copies);
     }
 
     private void Use(Material next, float time, RenderPass pass, ShadowPass? shadows)

@@ -7,9 +7,13 @@ layout(location = 2) in vec4 color;
 layout(location = 3) in vec3 normal;
 layout(location = 4) in float glow;
 
+// The rows of this copy's world matrix, which read as its columns.
+layout(location = 5) in vec4 placement0;
+layout(location = 6) in vec4 placement1;
+layout(location = 7) in vec4 placement2;
+layout(location = 8) in vec4 placement3;
+
 uniform mat4 viewProjection;
-uniform mat4 world;
-uniform mat4 normalToWorld;
 uniform vec3 eye;
 
 uniform vec4 tint;
@@ -56,8 +60,19 @@ void light(vec3 point, vec3 n, vec3 toEye, float edgeOn)
     shadowPoint = (worldToShadow * vec4(lifted, 1.0)).xyz;
 }
 
+// Keeps normals square to their faces under uneven scale, and needs no inverse, which a flattened object lacks.
+mat3 normalToWorld(mat3 world)
+{
+    vec3 x = world[0];
+    vec3 y = world[1];
+    vec3 z = world[2];
+    mat3 cofactors = mat3(cross(y, z), cross(z, x), cross(x, y));
+    return dot(cross(x, y), z) < 0.0 ? -cofactors : cofactors;
+}
+
 void main()
 {
+    mat4 world = mat4(placement0, placement1, placement2, placement3);
     baseColor = color * tint;
     texturePoint = uv * uvScaleAndOffset.xy + uvScaleAndOffset.zw;
 
@@ -68,7 +83,7 @@ void main()
     vec4 point = world * vec4(position, 1.0);
     gl_Position = viewProjection * point;
 
-    vec3 n = mat3(normalToWorld) * normal;
+    vec3 n = normalToWorld(mat3(world)) * normal;
     n *= inversesqrt(max(dot(n, n), 1e-30));
     vec3 toEye = normalize(eye - point.xyz);
     float edgeOn = max(1.0 - abs(dot(n, toEye)), 1e-4);

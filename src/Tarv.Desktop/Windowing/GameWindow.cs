@@ -19,6 +19,8 @@ public sealed class GameWindow : IBackend, IDisposable
     private readonly QualityGovernor governor = new();
     private readonly FrameRenderer renderer;
     private readonly Speaker? speaker;
+    private TimeSpan? lastPresented;
+    private TimeSpan rested;
 
     /// <exception cref="DesktopException">No window can be opened on this machine.</exception>
     public GameWindow(string dataDirectory, int width = 1280, int height = 720)
@@ -88,12 +90,15 @@ public sealed class GameWindow : IBackend, IDisposable
             ScreenSize = size;
     }
 
+    /// <remarks>The quality is judged by the whole frame's work, the game's as well as the drawing's.</remarks>
     public void Present(DrawList3D world, DrawList2D overlay)
     {
-        var start = clock.Elapsed;
         renderer.Draw(world, overlay, ScreenSize, Quality);
         Raylib.SwapScreenBuffer();
-        governor.Note(clock.Elapsed - start);
+        var now = clock.Elapsed;
+        if (lastPresented is { } last)
+            governor.Note(now - last - rested);
+        (lastPresented, rested) = (now, TimeSpan.Zero);
     }
 
     public bool OpenUrl(Uri url)
@@ -123,10 +128,13 @@ public sealed class GameWindow : IBackend, IDisposable
     }
 
     /// <summary>Stands in for vertical sync where there is none, and wakes early so as not to miss it where there is.</summary>
-    private static void Rest(TimeSpan spare)
+    private void Rest(TimeSpan spare)
     {
         var margin = TimeSpan.FromMilliseconds(1);
-        if (spare > margin)
-            Thread.Sleep(spare - margin);
+        if (spare <= margin)
+            return;
+        var start = clock.Elapsed;
+        Thread.Sleep(spare - margin);
+        rested += clock.Elapsed - start;
     }
 }
