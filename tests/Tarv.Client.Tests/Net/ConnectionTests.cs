@@ -191,6 +191,28 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedFact]
+    public void After_months_of_running_the_server_still_checks_every_city_command()
+    {
+        game.Wait(hours: 24 * 40);
+        game.WaitForScene(Scenes.CITY);
+        var commands = game.Find<CityController>().cityService;
+        game.Step(2);
+        int before = game.Server.HashComparisons;
+        game.Wire.Calls.Clear();
+
+        // A command stamped ahead of the server's clock is played at the server's time, and its hashes are not checked.
+        for (var frames = 1; frames <= 12; frames++)
+        {
+            commands.sync();
+            game.Step(frames);
+        }
+        game.Step(2);
+        int sent = game.Wire.CallsTo("workCityCommand").Count;
+        Assert.InRange(sent, 12, 20);
+        Assert.Equal(2 * sent, game.Server.HashComparisons - before);
+    }
+
+    [IsolatedFact]
     public void A_command_that_the_server_refuses_is_undone_and_later_ones_still_agree()
     {
         var commands = game.Find<CityController>().cityReplicator.debugCityService;

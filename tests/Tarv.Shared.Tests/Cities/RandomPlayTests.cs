@@ -21,6 +21,39 @@ public sealed class RandomPlayTests : CityTestBase
         Assert.Empty(typeof(CityService).GetMethods().Select(method => method.Name).Except(succeeded));
     }
 
+    /// <summary>
+    /// A client plays its city frame by frame and tells the server wherever something happened; the server plays only
+    /// to each command. The two agree only if the cuts between those events make no difference.
+    /// </summary>
+    [Fact]
+    public void A_city_cut_wherever_it_made_progress_plays_the_same_in_pieces_as_at_once()
+    {
+        foreach (var type in new[] { BType.BARRACKS, BType.ARMY_CAMP, BType.TITAN_MINE, BType.LABORATORY })
+            Place(type);
+
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            var (whole, pieces) = (CopyOf(city), CopyOf(city));
+            var dice = new RandomCalls(seed, whole);
+            var frames = new Random(seed);
+            for (var turn = 0; turn < 1500; turn++)
+            {
+                var time = whole.now() + 3 * dice.NextPause();
+                while (pieces.now() < time)
+                {
+                    if (pieces.playTill(Math.Min(time, pieces.now() + frames.Next(1, 300))))
+                        whole.playTill(pieces.now());
+                }
+                whole.playTill(time);
+                Assert.True(HashOf(whole) == HashOf(pieces), $"game {seed}, turn {turn}");
+
+                var call = dice.NextCall();
+                Send(call, whole);
+                Send(call, pieces);
+            }
+        }
+    }
+
     private static Exception? Send(ServiceCall call, City city) =>
         Record.Exception(() => CityCommands.registryFor(city).Call(GameSerializer.INSTANCE.deepCopy(call)));
 

@@ -10,6 +10,9 @@ internal sealed class Purse : ReplicableState
     public long coins;
     public long alarm = long.MaxValue;
 
+    /// <summary>Where the stretch of time that passed the alarm ended, as a city settles new units only then.</summary>
+    public long heardAt;
+
     /// <summary>Depends on which commands ran, when, and in what order.</summary>
     public int history;
 
@@ -21,6 +24,8 @@ internal sealed class Purse : ReplicableState
         bool rang = clock < alarm && alarm <= tillTime;
         coins += tillTime - clock;
         clock = tillTime;
+        if (rang)
+            heardAt = tillTime;
         return rang;
     }
 

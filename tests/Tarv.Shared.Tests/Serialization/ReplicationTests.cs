@@ -38,6 +38,28 @@ public class ReplicationTests
     }
 
     [Fact]
+    public void A_client_ahead_of_the_server_has_it_end_a_stretch_where_the_rebuilt_prediction_passed_an_event()
+    {
+        rig.Truth.alarm = 1050;
+        rig.Server.executeFullUpdate();
+        rig.DeliverToClient();
+        rig.ClientTime += 100;
+        rig.Client.play();
+        rig.DeliverToServer();
+        rig.ServerTime += 200;
+        rig.DeliverToClient();
+
+        // The server has played only to its own time, and the rebuilt prediction passed the alarm on its way to 1100.
+        Assert.Equal((1000, 1100), (rig.Truth.clock, Predicted.heardAt));
+        rig.Wait(50);
+        rig.Client.executeCommand(1);
+        rig.Drain();
+
+        Assert.Equal((4, 0), (rig.CheckedHashes, rig.WrongHashes));
+        Assert.Equivalent(rig.Truth, Predicted);
+    }
+
+    [Fact]
     public void A_server_command_shows_at_once_and_the_next_own_command_rebuilds_the_prediction()
     {
         rig.Wait(100);
@@ -110,6 +132,11 @@ public class ReplicationTests
             () => game.Server.executeInternalCommand(random.Next(-900, 100)),
             () => game.Config = random.Next(5) == 0 ? $"version {random.Next()}" : game.Config,
             game.Server.executeFullUpdate,
+            () =>
+            {
+                game.Truth.alarm = game.Truth.clock + random.Next(1, 400);
+                game.Server.executeFullUpdate();
+            },
             game.DeliverToServer,
             game.DeliverToClient,
             game.DeliverToClient,

@@ -20,6 +20,9 @@ public abstract class ClientStateReplicator<TState, TCommand, TConfig>
     /// <summary>A server command went onto the prediction after pending ones that the server will run later.</summary>
     private bool predictedStateDirty;
 
+    /// <summary>A rebuilt prediction passed an event at a time that the server has not been sent.</summary>
+    private bool eventUnsent;
+
     /// <summary>False until the first full update, before which nothing else may be called.</summary>
     public bool hasState => predictedState is not null;
 
@@ -28,6 +31,11 @@ public abstract class ClientStateReplicator<TState, TCommand, TConfig>
 
     public void play()
     {
+        // The server plays its state only as far as each command's time, and what an event sets off is settled where
+        // that stretch of time ends. A rebuilt prediction that passed an event has the server end one there too.
+        if (eventUnsent)
+            sync();
+
         var predicted = getPredictedState();
         long now = realtimeNow();
         bool wantsSync = predicted.playTill(Math.Max(predicted.now(), now - timeDiff));
@@ -57,6 +65,7 @@ public abstract class ClientStateReplicator<TState, TCommand, TConfig>
         };
         pendings.Enqueue(update);
         send(update);
+        eventUnsent = false;
         rescheduleSync();
     }
 
@@ -146,8 +155,7 @@ public abstract class ClientStateReplicator<TState, TCommand, TConfig>
             applyCommandAtTime(predictedState, pending.time, pending.command);
 
         // The player must never see the clock run backwards.
-        if (predictedState.now() < predictedTill)
-            predictedState.playTill(predictedTill);
+        eventUnsent = predictedState.now() < predictedTill && predictedState.playTill(predictedTill);
         timeDiff = predictedTillRealtime - predictedState.now();
         predictedStateDirty = false;
     }
