@@ -13,12 +13,13 @@ public sealed partial class ArmyPanel
                     Body(out typeText).Bold().Inked(Ink.Link).OneLine()
                 ),
                 TileShelf.Of(infoList = new(this), out emptyNote, "ArmyPanel.empty"),
-                Buttons(
-                        TextButton("cancel", OnEditingCancel, Tone.Slate),
-                        TextButton("ArmyPanel.apply", OnEditingApply, Tone.Red)
-                    )
-                    .Out(out editFooter)
-                    .Hidden()
+                Stack(
+                    Buttons(
+                            TextButton("cancel", OnEditingCancel, Tone.Slate),
+                            TextButton("ArmyPanel.apply", OnEditingApply, Tone.Red)
+                        )
+                        .Out(out editFooter)
+                ).Out(out footerPlace)
             )
             .Spaced(Gap.Small);
 }
