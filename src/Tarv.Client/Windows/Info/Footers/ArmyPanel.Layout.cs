@@ -14,12 +14,13 @@ public sealed partial class ArmyPanel
                 ),
                 TileShelf.Of(infoList = new(this), out emptyNote, "ArmyPanel.empty"),
                 Stack(
-                    Buttons(
-                            TextButton("cancel", OnEditingCancel, Tone.Slate),
-                            TextButton("ArmyPanel.apply", OnEditingApply, Tone.Red)
-                        )
-                        .Out(out editFooter)
-                ).Out(out footerPlace)
+                        Buttons(
+                                TextButton("cancel", OnEditingCancel, Tone.Slate),
+                                TextButton("ArmyPanel.apply", OnEditingApply, Tone.Red)
+                            )
+                            .Out(out editFooter)
+                    )
+                    .Out(out footerPlace)
             )
             .Spaced(Gap.Small);
 }
