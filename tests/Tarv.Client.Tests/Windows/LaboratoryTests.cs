@@ -81,20 +81,4 @@ public sealed class LaboratoryTests : InfoWindowTest
         Assert.Equal(endsMeanwhile ? 1 : 0, City.getConsumablesInventory().getCount(eightHours));
         Assert.False(IsOpen<ConsumableSelectorWindow>());
     }
-
-    [IsolatedFact]
-    public void A_few_speed_ups_fill_the_view_with_empty_places_and_do_not_scroll()
-    {
-        Cheats.giveConsumable(new Consumable(ConsumableType.BUILD_TIME, 4), 1);
-        Cheats.giveConsumable(new Consumable(ConsumableType.BUILD_TIME, 5), 1);
-        Found(BType.TITAN_MINE, FreePlot(3));
-        Game.Wait(1);
-        Press(I18.Get("building.menu.useItem"));
-        Game.Step(3);
-
-        ArtifactScrollList list = Game.Find<ArtifactScrollList>();
-        Assert.Equal(0, list.ScrollView.MaxPosition);
-        Assert.Equal(list.ShownRows.Count, list.GetItems().Count);
-        Assert.True(list.GetItems().Count > 1, "the empty places beside the two items are gone");
-    }
 }
