@@ -74,10 +74,10 @@ public sealed class BuildingMenuTests : CitySceneTest
         Assert.Equal([(x + 2, y + 2), (x + 3, y + 2), (x + 4, y + 2)], WallCells());
 
         Game.Tap("building.menu.moveRow", "building.menu.rotateRow");
-        Assert.Equal(["Turn", "Upgrade"], Menu);
+        Assert.Equal(["Turn row", "Upgrade"], Menu);
         Assert.True(Game.Shows("240"));
         Game.Tap("building.menu.upgrade");
-        Assert.Equal(["Turn"], Menu);
+        Assert.Equal(["Turn row"], Menu);
         Game.Click(PixelOf(new Vector3(x - 1, 0, y + 4)));
         Game.Restart();
         Assert.Equal([(x + 2, y + 2), (x + 2, y + 1), (x + 2, y)], WallCells());

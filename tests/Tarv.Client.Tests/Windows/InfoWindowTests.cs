@@ -109,12 +109,17 @@ public sealed class InfoWindowTests : InfoWindowTest
         LoadTemplate("hall03");
         Cheats.setProduction(new() { [TrooperType.FIGHTER] = 3 });
         Open(() => BuildingInfoWindow.Show(Controller, First(BType.ARMY_CAMP).id, upgradeMode: false));
+        Rect still = Game.Find<ArmyPanel>().Widget.ScreenRect;
+        Assert.False(Game.Shows("ArmyPanel.apply"));
 
         for (int i = 0; i < 4; i++)
             Press("Minus");
         Assert.True(Game.Shows("×0"));
+        Assert.False(Game.ShowsText("BType.ARMY_CAMP.description"));
+        Assert.Equal(still, Game.Find<ArmyPanel>().Widget.ScreenRect);
         Press("cancel");
         Assert.True(Game.Shows("×3"));
+        Assert.Equal(still, Game.Find<ArmyPanel>().Widget.ScreenRect);
         Press("Minus");
         Press("Minus");
         Press("ArmyPanel.apply");

@@ -89,7 +89,8 @@ public sealed partial class BuildingInfoWindow : UpgradableInfoWindow
         SceneObject description = SpawnDescription(I18.BuildingDescription(type));
         if (ArmyPanelSupportedBuildings.Contains(type))
             AddToFooter<ArmyPanel>(UIAssets.armyPanel).Init(cityController, type, description);
-        footerBox.AddChild(description);
+        else
+            footerBox.AddChild(description);
     }
 
     [Asset("UI/City/Info/BuildingInfoWindow")]

@@ -13,12 +13,14 @@ public sealed partial class ArmyPanel
                     Body(out typeText).Bold().Inked(Ink.Link).OneLine()
                 ),
                 TileShelf.Of(infoList = new(this), out emptyNote, "ArmyPanel.empty"),
-                Buttons(
-                        TextButton("cancel", OnEditingCancel, Tone.Slate),
-                        TextButton("ArmyPanel.apply", OnEditingApply, Tone.Red)
+                Stack(
+                        Buttons(
+                                TextButton("cancel", OnEditingCancel, Tone.Slate),
+                                TextButton("ArmyPanel.apply", OnEditingApply, Tone.Red)
+                            )
+                            .Out(out editFooter)
                     )
-                    .Out(out editFooter)
-                    .Hidden()
+                    .Out(out footerPlace)
             )
             .Spaced(Gap.Small);
 }

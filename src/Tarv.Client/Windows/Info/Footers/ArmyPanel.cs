@@ -12,6 +12,7 @@ public sealed partial class ArmyPanel : CityListener
     private ArmyPanelScrollList infoList;
     private SceneObject emptyNote;
     private SceneObject editFooter;
+    private SceneObject footerPlace;
     private BType buildingType;
     private SceneObject objectToHideInEditMode;
 
@@ -28,6 +29,8 @@ public sealed partial class ArmyPanel : CityListener
         this.objectToHideInEditMode = objectToHideInEditMode;
         typeImage.Sprite = UIAssets.GetArmyPanelIcon(buildingType)?.Sprite();
         typeText.Text = I18.Get($"ArmyPanel.title.{buildingType}");
+        footerPlace.AddChild(objectToHideInEditMode);
+        UpdateFooter();
         return this;
     }
 
@@ -80,10 +83,17 @@ public sealed partial class ArmyPanel : CityListener
         emptyNote.SetActive(infoList.GetItems() is []);
     }
 
+    /// <summary>
+    /// The buttons and what they stand in for share one place, which keeps the height of the taller, so that the
+    /// window does not jump when the player starts or ends marking.
+    /// </summary>
     private void UpdateFooter()
     {
-        editFooter.SetActive(isDropMode);
-        objectToHideInEditMode.SetActive(!isDropMode);
+        Show(editFooter, isDropMode);
+        Show(objectToHideInEditMode, !isDropMode);
+
+        static void Show(SceneObject piece, bool shown) =>
+            (piece.Widget.Opacity, piece.Widget.IgnoresPointer) = (shown ? 1 : 0, !shown);
     }
 
     private void OnEditClick()
