@@ -73,8 +73,7 @@ public sealed partial class CombatController
                             .Outlined()
                             .With(new FPSLabel())
                             .Out(out fpsPanel)
-                            .At(Anchor.Left, Gap.Small, 0)
-                            .Set(it => it.Offset = new Vector2(Gap.Small, AboveChatButton))
+                            .Pin(Anchor.Left, Gap.Small, AboveChatButton)
                     )
                     .SceneObject
             );

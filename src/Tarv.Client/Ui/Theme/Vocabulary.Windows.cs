@@ -4,6 +4,9 @@ public static partial class Vocabulary
 {
     private const float TallestDialog = 1032;
 
+    /// <summary>The height of a window's title bar, over which a notice may sit.</summary>
+    internal const float TitleBarHeight = 104;
+
     /// <summary>A box in the middle of the dimmed scene, around a column. Without a key, code sets the title.</summary>
     public static Widget Dialog(out Window window, string? titleKey, DialogSize size, params Widget[] children) =>
         Dialog(window = new Window(), titleKey, size, children);
@@ -106,7 +109,7 @@ public static partial class Vocabulary
             TitleBarEnd(WindowModifiers.TrailingName, Anchor.Right).Holding(close)
         );
         return Panel(
-                titleBar.On(Skin.TitleBar).Padded(new Insets(20, 0, 20, 2)).Tall(104),
+                titleBar.On(Skin.TitleBar).Padded(new Insets(20, 0, 20, 2)).Tall(TitleBarHeight),
                 Column(out window.content, children).Padded(32).Spaced(Gap.Large).Grow()
             )
             .Padded(0)

@@ -9,8 +9,6 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     /// and tabs, which the player looks for next.</summary>
     private const float FromBottom = 344;
 
-    private const float TitleBarHeight = 104;
-
     public static void Show(string message, bool red = true, bool vibrate = false)
     {
         SceneObject toast = (red ? UIAssets.announceMessage : UIAssets.announceMessageBlue).Spawn();

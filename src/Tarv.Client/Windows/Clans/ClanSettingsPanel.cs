@@ -3,7 +3,7 @@ namespace Tarv.Client.Windows.Clans;
 /// <summary>Founds a clan, or edits everything but the name of the player's own.</summary>
 public sealed partial class ClanSettingsPanel : CityListener
 {
-    private const float ReadOnlyOpacity = 0.5f;
+    private const float LockedOpacity = 0.5f;
 
     private Image clanIcon;
     private TextField clanName;
@@ -68,7 +68,7 @@ public sealed partial class ClanSettingsPanel : CityListener
         {
             (clanName.Text, clanName.Interactable) = (clanData.clanInfo.name, false);
             // A field that takes no typing would otherwise look like one that does.
-            clanName.Widget.Opacity = ReadOnlyOpacity;
+            clanName.Widget.Opacity = LockedOpacity;
             (clanDescription.Text, logo) = (clanData.description, clanData.clanInfo.logo);
         }
 
