@@ -24,7 +24,7 @@ internal sealed class AbandonedBases
         game.Get<Battlefront>().Ended += FinishIfRaided;
         gate.Surveying += (player, pos, entities) =>
         {
-            if (CurrentOrNew(player, pos) is var site && !site.isFinished())
+            if (CurrentOrNew(player, pos) is { } site && !site.isFinished())
                 entities.Add(site);
         };
     }
@@ -46,14 +46,16 @@ internal sealed class AbandonedBases
             ? site
             : throw GameException.Cause.MAP_ENTITY_NOT_FOUND.die();
 
-    private AbandonedBaseMapEntity CurrentOrNew(Player player, LatLon pos)
+    /// <summary>Null where no crossing near by is free, as at the last latitude, past which the map has no tiles.</summary>
+    private AbandonedBaseMapEntity? CurrentOrNew(Player player, LatLon pos)
     {
         if (bases.Find(player.Id) is { } current && game.Now < current.nextGenerationAt)
             return current;
 
         var (city, rule) = (player.City, gate.Rules.AbandonedBase);
         var wish = MapUtils.atDistance(pos, DistanceMeters, game.Rnd.randomAngle());
-        var place = gate.Sites.FreeCrossings(pos, DistanceMeters).MinBy(wish.distanceTo)!;
+        if (gate.Sites.FreeCrossings(pos, DistanceMeters).MinBy(wish.distanceTo) is not { } place)
+            return null;
         var loot = new Bank();
         foreach (var resource in Resource.LOOTED_RESOURCES)
             loot.set(resource, (int)((long)city.getCapacity(resource) * game.Rnd.fromRange(rule.LootPercent) / 100));

@@ -141,6 +141,14 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void At_the_last_latitude_of_the_map_no_tile_is_near_and_no_abandoned_base_is_made()
+    {
+        var alice = Veteran("alice").GoTo(new LatLon(85.06, Start.longitude));
+
+        Assert.Empty(alice.Sees);
+    }
+
+    [Fact]
     public void Nine_obelisks_give_the_whole_chart_and_one_of_its_squares_the_treasure()
     {
         var alice = new Walker(server, server.NewPlayer()).GoTo(Start);
