@@ -147,6 +147,8 @@ public sealed partial class TestGame : TestEngine
         }
         finally
         {
+            // A tile still being cached would write into the data folder after it is gone, and log that into the next test.
+            SpinWait.SpinUntil(() => !WuvoMapLoader.IsAtWork, TimeSpan.FromSeconds(10));
             base.Dispose();
             Wire.Dispose();
         }

@@ -102,11 +102,27 @@ public static class WuvoMapLoader
         return tile;
     }
 
+    private static int jobsAtWork;
+
+    /// <summary>Whether a tile is still being read or cached on a pool thread, which may yet write into the data folder.</summary>
+    public static bool IsAtWork => Volatile.Read(ref jobsAtWork) > 0;
+
     /// <summary>The handler runs on the main thread, and not at all if the routine has ended before the job.</summary>
     private static IEnumerator DoInThreadPool<T>(Func<T> job, Handler<T> handler)
         where T : class
     {
-        var work = Task.Run(job);
+        Interlocked.Increment(ref jobsAtWork);
+        var work = Task.Run(() =>
+        {
+            try
+            {
+                return job();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref jobsAtWork);
+            }
+        });
         yield return Wait.Until(() => work.IsCompleted);
         if (work.Exception?.InnerException is { } failure)
             handler(null, $"{failure.Message}\n{failure}");
