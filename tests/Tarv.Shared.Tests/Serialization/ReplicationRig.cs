@@ -45,6 +45,7 @@ internal sealed class Purse : ReplicableState
 internal sealed class ReplicationRig
 {
     public const long SyncIntervalMs = 500;
+    public const string UnreadableConfig = "unreadable";
 
     public readonly Queue<StateReplicatorClientUpdate<int>> Upstream = new();
     public readonly Queue<StateReplicatorServerUpdate<string>> Downstream = new();
@@ -122,7 +123,12 @@ internal sealed class ReplicationRig
 
         protected override void sync() => executeCommand(0);
 
-        protected override void obtainConfig(string config) => rig.ObtainedConfigs.Add(config);
+        protected override void obtainConfig(string config)
+        {
+            if (config == UnreadableConfig)
+                throw new InvalidDataException("The configuration cannot be decoded");
+            rig.ObtainedConfigs.Add(config);
+        }
 
         protected override StateHash computeHash(Purse state) => Hasher.compute(state);
 

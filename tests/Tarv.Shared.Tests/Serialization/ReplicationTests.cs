@@ -91,6 +91,24 @@ public class ReplicationTests
     }
 
     [Fact]
+    public void A_command_whose_acknowledgement_brings_an_unreadable_configuration_is_still_pending()
+    {
+        rig.Wait(100);
+        rig.Config = ReplicationRig.UnreadableConfig;
+        rig.Client.executeCommand(-600);
+        rig.DeliverToServer();
+        Assert.Throws<InvalidDataException>(rig.DeliverToClient);
+
+        // The next rebuild starts from a replica that never got the command, so only the pending one can bring it back.
+        rig.Config = "mended";
+        rig.Server.executeInternalCommand(1);
+        rig.DeliverToClient();
+        Assert.Equal(["internalConfig"], rig.Reconciliations);
+        Assert.Equal((rig.Truth.clock, rig.Truth.coins), (Predicted.clock, Predicted.coins));
+        Assert.Equal(501, Predicted.coins);
+    }
+
+    [Fact]
     public void The_client_syncs_after_a_quiet_interval_and_when_the_state_asks()
     {
         rig.Wait(ReplicationRig.SyncIntervalMs);

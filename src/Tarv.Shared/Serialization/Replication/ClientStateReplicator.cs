@@ -71,10 +71,11 @@ public abstract class ClientStateReplicator<TState, TCommand, TConfig>
 
     public void receiveAck(StateReplicatorAck<TConfig> ack)
     {
+        // The server's report comes first: should its configuration fail to load, the command is still pending.
+        receiveServerUpdate(ack);
         if (!pendings.TryDequeue(out var pending))
             throw new BadException($"No command is waiting for {ack}");
 
-        receiveServerUpdate(ack);
         applyCommandAtTime(getReplica(), ack.actualTime, pending.command);
         if (ack.actualTime < pending.time)
             makeReconciliation("ackInFuture");
