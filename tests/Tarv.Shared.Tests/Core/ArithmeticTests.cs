@@ -55,6 +55,38 @@ public sealed class ArithmeticTests
     }
 
     [Fact]
+    public void An_arrays_extremes_keep_the_later_of_equals_and_a_met_nan()
+    {
+        Assert.Equal((-3, 9), (M.min(new[] { 4, -3, 9, -3 }), M.max(new[] { 4, -3, 9, -3 })));
+        Assert.True(double.IsNegative(M.min(new[] { 0.0, -0.0 })));
+        Assert.True(double.IsPositive(M.max(new[] { -0.0, 0.0 })));
+        Assert.True(float.IsNaN(M.min(new[] { 1f, float.NaN, -5f })));
+        Assert.True(double.IsNaN(M.max(new[] { double.NaN, 5.0 })));
+        Assert.Equal(2.5, M.avg([1.0, 2.0, 3.0, 4.0]));
+        Assert.Throws<IndexOutOfRangeException>(() => M.min(Array.Empty<int>()));
+    }
+
+    [Fact]
+    public void An_arrays_extremes_and_average_allocate_nothing()
+    {
+        int[] ints = [3, 1, 2];
+        float[] floats = [3f, 1f, 2f];
+        double[] doubles = [3.0, 1.0, 2.0];
+        M.min(ints);
+        M.max(floats);
+        M.avg(doubles);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var extremes = (M.min(ints), M.max(ints), M.min(floats), M.max(floats), M.min(doubles), M.max(doubles));
+        double average = M.avg(doubles);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((1, 3, 1f, 3f, 1.0, 3.0), extremes);
+        Assert.Equal(2.0, average);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Directions_and_rings_wrap_round()
     {
         Assert.Equal(

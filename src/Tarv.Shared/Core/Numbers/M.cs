@@ -79,13 +79,39 @@ public static partial class M
 
     public static bool isExceedsFor(int value, int delta, int toCheck) => isInRange(value, value + delta, toCheck);
 
+    /// <summary>Of equal elements the later wins, which tells −0 from +0; a NaN sticks once met.</summary>
     public static T min<T>(T[] array)
-        where T : INumber<T> => array.Skip(1).Aggregate(array[0], (best, x) => best < x || T.IsNaN(best) ? best : x);
+        where T : INumber<T>
+    {
+        var best = array[0];
+        for (int i = 1; i < array.Length; i++)
+        {
+            if (!(best < array[i] || T.IsNaN(best)))
+                best = array[i];
+        }
+        return best;
+    }
 
+    /// <inheritdoc cref="min{T}(T[])"/>
     public static T max<T>(T[] array)
-        where T : INumber<T> => array.Skip(1).Aggregate(array[0], (best, x) => best > x || T.IsNaN(best) ? best : x);
+        where T : INumber<T>
+    {
+        var best = array[0];
+        for (int i = 1; i < array.Length; i++)
+        {
+            if (!(best > array[i] || T.IsNaN(best)))
+                best = array[i];
+        }
+        return best;
+    }
 
-    public static double avg(double[] array) => array.Aggregate(0.0, (sum, x) => sum + x) / array.Length;
+    public static double avg(double[] array)
+    {
+        double sum = 0.0;
+        foreach (var x in array)
+            sum += x;
+        return sum / array.Length;
+    }
 
     public static T sq<T>(T value)
         where T : INumber<T> => value * value;
