@@ -7,17 +7,20 @@ public sealed partial class City
 
     public void startBoost(Mine mine)
     {
-        pay(Resource.ANTIMATTER, mine.getBoostConfig().antimatterPrice, "boost mine");
+        pay(Resource.ANTIMATTER, getBoostPrice(mine), "boost mine");
         mine.startBoost();
     }
 
-    public int getBoostsPrice(IEnumerable<Mine> mines) => mines.Sum(mine => mine.getBoostConfig().antimatterPrice);
+    public int getBoostsPrice(IEnumerable<Mine> mines) => mines.Sum(getBoostPrice);
+
+    /// <summary>A level without a boost costs nothing, and boosting it does nothing.</summary>
+    internal static int getBoostPrice(Mine mine) => mine.getBoostConfig()?.antimatterPrice ?? 0;
 
     public List<Mine> getBoostableBuildings(BType type, bool notBoosted) =>
         [
             .. getBuildings(type)
                 .OfType<Mine>()
-                .Where(mine => !isUpgrading(mine.id) && mine.getBoostConfig().antimatterPrice > 0)
+                .Where(mine => !isUpgrading(mine.id) && getBoostPrice(mine) > 0)
                 .Where(mine => !notBoosted || !mine.isBoosted()),
         ];
 

@@ -68,6 +68,23 @@ public sealed class ResourceTests : CityTestBase
         Assert.Equal(1, mine.getStoredAmount());
     }
 
+    [Fact]
+    public void A_mine_level_without_a_boost_is_neither_boosted_nor_charged_for_one()
+    {
+        ((MineLevelConfig)rules.buildings[BType.TITAN_MINE].levels[1]).boostConfig = null!;
+        var mine = (Mine)Place(BType.TITAN_MINE);
+        Place(BType.TITAN_MINE);
+
+        player.startBoost(mine.id);
+        Assert.Equal((1000, false), (city.getAntimatterBank(), mine.isBoosted()));
+        Assert.Empty(city.getBoostableBuildings(BType.TITAN_MINE, notBoosted: false));
+        Assert.Equal(0, city.getBoostsPrice(city.getBuildings(BType.TITAN_MINE).OfType<Mine>()));
+        AssertRefused("Nothing to boost", () => player.startBoostAllByType(BType.TITAN_MINE));
+
+        Wait(Dhms.s);
+        Assert.Equal((1, 7200), (mine.getStoredAmount(), city.getMiningProductivity(BType.TITAN_MINE)));
+    }
+
     [Theory]
     [InlineData(9900, 300, 10_000)]
     [InlineData(12_000, 100, 12_000)]

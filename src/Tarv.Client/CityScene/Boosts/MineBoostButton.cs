@@ -11,7 +11,10 @@ public sealed class MineBoostButton : BoostButton
         base.UpdateState();
         label.Text = I18.Get(boostable.isBoosted() ? "building.menu.boosted" : "building.menu.boost");
         if (priceLabel.SceneObject.UpdateActive(!boostable.isBoosted()))
-            priceLabel.UpdatePrice(new ResourceAmount(Resource.ANTIMATTER, boostable.getBoostConfig().antimatterPrice));
+        {
+            var price = boostable.getBoostConfig()?.antimatterPrice ?? 0;
+            priceLabel.UpdatePrice(new ResourceAmount(Resource.ANTIMATTER, price));
+        }
     }
 
     [Asset("UI/City/BuildingMenu/BoostButton")]

@@ -33,7 +33,8 @@ public sealed partial class Mine : CityBuilding, PlayableBuilding, Boostable
     public void startBoost()
     {
         BadException.dieIf(isBoosted(), "Already boosted");
-        boostedTillTime = city.now() + getBoostConfig().boostTime;
+        if (getBoostConfig() is { } boost)
+            boostedTillTime = city.now() + boost.boostTime;
     }
 
     public void stopBoost() => boostedTillTime = 0;
@@ -43,7 +44,8 @@ public sealed partial class Mine : CityBuilding, PlayableBuilding, Boostable
 
     public long getBoostedTillTime() => boostedTillTime;
 
-    public BoostConfig getBoostConfig() => getCurrentLevelConfig().boostConfig;
+    /// <summary>The stream always carries a boost, but rules made in code may leave a level without one.</summary>
+    public BoostConfig? getBoostConfig() => getCurrentLevelConfig().boostConfig;
 
     public void play(City city, long dt)
     {
@@ -56,7 +58,7 @@ public sealed partial class Mine : CityBuilding, PlayableBuilding, Boostable
     /// <summary>The units per hour that this mine, with its bonuses, would yield at the given level.</summary>
     public int getActualSpeed(MineLevelConfig levelConfig)
     {
-        var boost = isBoosted() ? 1 + getBoostConfig().boostBonus : 1;
+        var boost = isBoosted() && getBoostConfig() is { } config ? 1 + config.boostBonus : 1;
         var artifactBonus = getArtifactHolder().getBonusValue(BonusType.PRODUCTION);
         var mapBonus = city.getMapEntityBonuses().getBonusValue(BonusType.MINE_BOOST);
         return (int)Sys.Round(levelConfig.miningSpeed * ((1 + artifactBonus) * boost + mapBonus));

@@ -53,7 +53,7 @@ public sealed partial class CityServiceImpl
             throw AssertException.die("Building {0} is not boostable", buildingId);
         if (mine.isBoosted())
             throw AssertException.die("Building {0} is already boosted", buildingId);
-        city.assertCanPay(antimatter(mine.getBoostConfig().antimatterPrice));
+        city.assertCanPay(antimatter(City.getBoostPrice(mine)));
         city.startBoost(mine);
     }
 

@@ -7,5 +7,6 @@ public interface Boostable
 
     long getBoostedTillTime();
 
-    BoostConfig getBoostConfig();
+    /// <summary>Absent for a mine level that cannot be boosted.</summary>
+    BoostConfig? getBoostConfig();
 }
