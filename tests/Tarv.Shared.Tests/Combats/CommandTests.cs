@@ -74,6 +74,21 @@ public sealed class CommandTests : BattleTest
     }
 
     [Fact]
+    public void A_broken_start_record_fails_a_deployment_before_it_changes_the_combat()
+    {
+        Plan.Attacker.heroes[HeroType.MELEE] = Arsenal.Hero();
+        Begin();
+        Fight.getData().attacker.heroes.Remove(HeroType.MELEE);
+        var before = Hasher.compute(Fight, true, null);
+
+        Assert.Throws<BadException>(() => Player.spawnHero(HeroType.MELEE, Beach));
+
+        Assert.Null(Hasher.validate(Fight, before));
+        Assert.False(Status.isStarted());
+        Assert.Equal([HeroType.MELEE], Fight.getAvailableHeroes());
+    }
+
+    [Fact]
     public void Clan_troops_land_one_to_an_interval()
     {
         Plan.Attacker.clanUnits = [Group(TrooperType.GIANT, 2, Soldier()), Group(TrooperType.SHOOTER, 1, Soldier())];

@@ -37,10 +37,11 @@ public sealed class CombatServiceImpl(Combat combat) : CombatService
     {
         commonSpawnAssertion(xy);
         assertAvailable(combat.getAvailableHeroes().Contains(type));
+        var info = attacker.getHeroInfo(type);
 
         makeCombatStarted();
         combat.getAvailableHeroes().Remove(type);
-        deploy(new CombatUnit(combat, type, attacker.getHeroInfo(type), xy));
+        deploy(new CombatUnit(combat, type, info, xy));
     }
 
     public void spawnClanUnits(MilliCellXY xy)
@@ -67,10 +68,13 @@ public sealed class CombatServiceImpl(Combat combat) : CombatService
     {
         assertCombatState();
         var hero = combat.getAttackerHero(heroType) ?? throw AssertException.die("Hero is not spawned: " + heroType);
-        if (!combat.getAvailableHeroSkills()[heroType].Remove(skillType))
+        var skills = combat.getAvailableHeroSkills()[heroType];
+        if (!skills.Contains(skillType))
             throw AssertException.die("Skill is not available " + skillType);
+        var effect = attacker.getHeroInfo(heroType).skillEffects[skillType];
 
-        EffectMapper.apply(attacker.getHeroInfo(heroType).skillEffects[skillType], hero, hero.getPos(), hero);
+        skills.Remove(skillType);
+        EffectMapper.apply(effect, hero, hero.getPos(), hero);
     }
 
     private void assertCombatState()
