@@ -38,7 +38,7 @@ public sealed class BuildingMenuTests : CitySceneTest
         Assert.InRange(City.getTitanBank(), titan + 100, titan + 150);
 
         plot = FreePlot(3);
-        Game.Drag(PixelOf(mine), PixelOf(ScenePos.BuildingCell(BType.TITAN_MINE, plot.x, plot.y)));
+        DragAlong(PixelOf(mine), PixelOf(ScenePos.BuildingCell(BType.TITAN_MINE, plot.x, plot.y)));
         Game.Restart();
         Assert.Equal((plot, 1), (First(BType.TITAN_MINE).getPos(), Game.LevelOf(BType.TITAN_MINE)));
         Assert.True(Game.Shows(I18.NumberBig(City.getTitanBank())) && City.getTitanBank() > titan);
@@ -227,10 +227,7 @@ public sealed class BuildingMenuTests : CitySceneTest
     private void DragMoverTo(BuildingPosition cell)
     {
         var (from, to) = (PixelOfCell(MoverCell), PixelOfCell(cell));
-        Game.MouseDown(from);
-        Game.MoveMouse(from + new Vector2(30, 0));
-        Game.MoveMouse(to);
-        Game.MouseUp(to);
+        DragAlong(from, to, frames: 1);
         Game.Step(2);
 
         static Vector2 PixelOfCell(BuildingPosition at) => PixelOf(new Vector3(at.x + 0.5f, 0, at.y + 0.5f));

@@ -28,13 +28,28 @@ public sealed class CityInputTests : CitySceneTest
     public void A_drag_carries_the_ground_along_as_far_as_the_border()
     {
         var grabbed = CityCamera.Main.RaycastScreenOnGround(Middle);
-        Game.Drag(Middle, Middle + new Vector2(150, 40));
+        DragAlong(Middle, Middle + new Vector2(150, 40));
         Assert.True(PixelOf(grabbed).InRange(Middle + new Vector2(150, 40), 1));
         Assert.Equal(CityController.NoBuilding, Controller.selectedBuildingId);
 
         for (int i = 0; i < 10; i++)
-            Game.Drag(Middle, Middle - new Vector2(0, 200));
+            DragAlong(Middle, Middle - new Vector2(0, 200));
         Assert.True(Rig.Focus.InRange(new Vector3(50, 0, 50), 0.01f));
+    }
+
+    [IsolatedFact]
+    public void A_move_past_the_start_range_and_a_release_in_one_frame_is_a_click_and_the_ground_stays()
+    {
+        var (hall, eye) = (City.getHall(), Rig.Transform.Position);
+        var pressed = PixelOf(hall);
+        var released = pressed + new Vector2(UserInputControllerBase.dragStartRange + 5, 0);
+        Assert.Equal(hall.id, Controller.GetBuildingIdUnderMouse(released));
+
+        Game.MouseDown(pressed);
+        Game.Send(InputEvent.MouseMove(released), InputEvent.MouseUp(released));
+        Game.Step(2);
+
+        Assert.Equal((hall.id, eye), (Controller.selectedBuildingId, Rig.Transform.Position));
     }
 
     [IsolatedFact]

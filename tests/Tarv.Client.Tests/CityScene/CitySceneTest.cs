@@ -18,6 +18,21 @@ public abstract class CitySceneTest : IDisposable
 
     protected static Vector2 PixelOf(CityBuilding building) => PixelOf(ScenePos.MilliCell(building.getCenter()));
 
+    /// <summary>
+    /// Drags what lies under one pixel to another, as a player who watches it does: a drag takes hold only where the
+    /// pointer leaves its start range, so the pointer goes as far beyond the target.
+    /// </summary>
+    protected void DragAlong(Vector2 from, Vector2 to, int frames = 10)
+    {
+        var hold =
+            (from == to ? Vector2.UnitX : Vector2.Normalize(to - from)) * (UserInputControllerBase.dragStartRange + 1);
+        Game.MouseDown(from);
+        Game.MoveMouse(from + hold);
+        for (int frame = 1; frame <= frames; frame++)
+            Game.MoveMouse(Vector2.Lerp(from, to, frame / (float)frames) + hold);
+        Game.MouseUp(to + hold);
+    }
+
     protected CityBuildingController ViewOf(CityBuilding building) =>
         Controller.container.GetBuildingController(building.id);
 

@@ -25,7 +25,7 @@ public sealed class CityViewTests : CitySceneTest
 
         var plot = FreePlot(3);
         Game.Click(PixelOf(mine));
-        Game.Drag(PixelOf(mine), PixelOf(ScenePos.BuildingCell(BType.TITAN_MINE, plot.x, plot.y)));
+        DragAlong(PixelOf(mine), PixelOf(ScenePos.BuildingCell(BType.TITAN_MINE, plot.x, plot.y)));
         Game.Restart();
         Assert.Equal(plot, First(BType.TITAN_MINE).getPos());
         Assert.Equal(ScenePos.BuildingCell(BType.TITAN_MINE, plot.x, plot.y), ViewOf(mine).Transform.Position);

@@ -132,6 +132,10 @@ public abstract class UserInputControllerBase : Component
         return spread >= dragStartRange || isTwoFingersDragging;
     }
 
+    /// <summary>
+    /// A drag takes hold where the pointer leaves its start range, and moves nothing in that frame. So a move past the
+    /// range and a release within one frame stay a click.
+    /// </summary>
     private bool HandleDrag(PointerEvent pointer)
     {
         bool hasEnded = pointer.pointerState == PointerState.End;
@@ -139,23 +143,21 @@ public abstract class UserInputControllerBase : Component
         {
             if (!HasLeftStart(pointer))
                 return false;
-            if (!HasJustLeftStart(pointer))
-            {
-                // The way so far was a turn or a pinch, and must not be dragged along again.
-                if (!hasEnded)
-                    BeginDrag(pointer.pressPosition, pointer.position);
-                return true;
-            }
-            BeginDrag(pointer.pressPosition, pointer.pressPosition);
+            // Having left the start range before this frame, the pointer turned or pinched, and letting go is no click.
+            if (hasEnded)
+                return !HasJustLeftStart(pointer);
+            BeginDrag(pointer.pressPosition, pointer.position);
+            return true;
         }
 
-        // A mouse covers much ground in a frame, so the first and the last stretch of a drag count too.
-        if (pointer.delta != default)
-            currentDraggable.OnDragTo(pointer.position);
         if (hasEnded)
         {
             currentDraggable.OnDragFinish();
             currentDraggable = null;
+        }
+        else if (pointer.delta.LengthSquared() > 0)
+        {
+            currentDraggable.OnDragTo(pointer.position);
         }
         return true;
     }
