@@ -188,6 +188,22 @@ public sealed class CityViewTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void A_watched_city_of_nothing_but_junk_is_shown_from_afar()
+    {
+        var wasteland = Game.AddPlayer("Bob").EnterCity().City;
+        foreach (var building in wasteland.getBuildings().Where(building => !building.getType().isJunk()).ToList())
+            wasteland.removeBuilding(building);
+        Assert.NotEmpty(wasteland.getBuildings());
+
+        Game.Wire.AnswerNext("observe", wasteland);
+        Scenes.OpenCity(new UUID(3, 3), loaderType: LoaderType.WHEEL);
+        Game.WaitUntil(() => Controller.isObserve && !Game.IsLoading);
+
+        Assert.Equal(wasteland.getBuildings().Count, City.getBuildings().Count);
+        Assert.Equal(CityCamera.FarthestFirstDistance, Rig.Distance, 0.01f);
+    }
+
+    [IsolatedFact]
     public void The_changes_of_one_frame_are_announced_once()
     {
         int updates = 0;

@@ -5,7 +5,7 @@ public sealed class CityCamera : Component
 {
     // In cells.
     private const float NearestFirstDistance = 42;
-    private const float FarthestFirstDistance = 72;
+    public const float FarthestFirstDistance = 72;
     private const float DistancePerCellOfReach = 4.7f;
 
     private static readonly Vector3 Center = new(CameraDraggable.rectSize / 2, 0, CameraDraggable.rectSize / 2);
@@ -28,13 +28,18 @@ public sealed class CityCamera : Component
         return root;
     }
 
-    /// <summary>Comes as near as it can with the whole settlement in view, so that a young one is not lost on the plateau.</summary>
+    /// <summary>
+    /// Comes as near as it can with the whole settlement in view, so that a young one is not lost on the plateau. A city
+    /// of nothing but junk, as a stranger's may be, is seen whole from afar.
+    /// </summary>
     public void Frame(City city)
     {
         float reach = city.getBuildings()
             .Where(building => !building.getType().isJunk())
             .Select(building => Vector3.Abs(ScenePos.MilliCell(building.getCenter()) - Center))
-            .Max(offset => MathF.Max(offset.X, offset.Z));
+            .Select(offset => MathF.Max(offset.X, offset.Z))
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Max();
         Place(Center, Maths.Clamp(reach * DistancePerCellOfReach, NearestFirstDistance, FarthestFirstDistance));
     }
 
