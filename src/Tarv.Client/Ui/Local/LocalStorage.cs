@@ -21,7 +21,7 @@ public static class LocalStorage
     {
         try
         {
-            return DataFiles.Read(Plain(file));
+            return DataFiles.Read(ToPath(file));
         }
         catch (Exception failure) when (FileUtils.IsFileFailure(failure))
         {
@@ -35,7 +35,7 @@ public static class LocalStorage
     {
         try
         {
-            DataFiles.Write(Plain(file), bytes);
+            DataFiles.Write(ToPath(file), bytes);
         }
         catch (Exception failure) when (FileUtils.IsFileFailure(failure))
         {
