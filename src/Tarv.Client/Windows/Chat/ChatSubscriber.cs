@@ -123,10 +123,11 @@ public sealed class ChatSubscriber : Component
 
     private void OnChatMessage(ChatMessage message)
     {
+        // Room is made before the number is looked up, so a replacement in a full store costs its oldest entry too.
+        while (messages.Count >= ChatMessageList.MAX_HISTORY)
+            messages.Remove(messages.Keys.First());
         lastMessageNum = Math.Max(lastMessageNum, message.num);
         messages[message.num] = message;
-        if (messages.Count > ChatMessageList.MAX_HISTORY)
-            messages.Remove(messages.Keys.First());
         messageList?.UpdateMessage(message);
     }
 
