@@ -44,6 +44,28 @@ public sealed class LeagueWindowTests : SocialWindowTest
     }
 
     [IsolatedFact]
+    public void A_season_is_named_by_the_midnight_that_ends_it_even_east_of_greenwich()
+    {
+        const int Moscow = 3 * 60 * 60 * 1000;
+        I18.serverTimeZoneOffset = Moscow;
+        DateTime today = DateTime.UnixEpoch.AddMilliseconds(Game.City.now() + Moscow);
+        DateTime thisMonth = new(today.Year, today.Month, 1);
+        List<UserRatingInfo> winners = [new(new UserInfo(UserInfo.FAKER_UUID, "Winner"), null, 1, 1, 1, 1, 1)];
+        Game.Wire.AnswerNext("getTopUsersRating", new TopPlayersMembers([], winners));
+
+        Open("League", "LeagueWindow.topPlayers");
+        AssertShows(
+            $"Season until 1 {Named(thisMonth.AddMonths(1))}",
+            $"Winners of the season until 1 {Named(thisMonth)}"
+        );
+        Open("TopPlayers.header.viewAll");
+        AssertShows($"Season until 1 {Named(thisMonth)}");
+
+        static string Named(DateTime month) =>
+            month.ToString("MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [IsolatedFact]
     public void Winners_beyond_the_podium_are_left_out()
     {
         List<UserRatingInfo> winners =
