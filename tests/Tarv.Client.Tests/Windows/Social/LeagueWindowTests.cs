@@ -54,10 +54,7 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Game.Wire.AnswerNext("getTopUsersRating", new TopPlayersMembers([], winners));
 
         Open("League", "LeagueWindow.topPlayers");
-        AssertShows(
-            $"Season until 1 {Named(thisMonth.AddMonths(1))}",
-            $"Winners of the season until 1 {Named(thisMonth)}"
-        );
+        AssertShows($"Season until 1 {Named(thisMonth.AddMonths(1))}", $"Winners, until 1 {Named(thisMonth)}");
         Open("TopPlayers.header.viewAll");
         AssertShows($"Season until 1 {Named(thisMonth)}");
 
