@@ -156,10 +156,7 @@ public sealed partial class MapEntityController : Component, IPointerClickHandle
     private void Collect()
     {
         if (!entity.pos.inRange(PlayerPos, SharedConfig.i().getMapEntityInteractRange(entity.type)))
-        {
-            AnnouncerPanel.Show(I18.Get("GameException.TOO_FAR"));
             return;
-        }
         if (!mapController.walking)
         {
             AnnouncerPanel.Show(I18.Get("GameException.TOO_FAST"));

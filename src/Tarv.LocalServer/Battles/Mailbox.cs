@@ -32,7 +32,7 @@ internal sealed class Mailbox
     }
 
     public void MarkRevenged(Player player, UUID replayId) =>
-        Change(player, box => box.Defences.Single(mail => mail.replayId == replayId).canBeRevenged = false);
+        Change(player, box => box.Defences.Single(mail => mail.replayId == replayId).canBeRevenged = true);
 
     private void Deliver(Battle battle)
     {
@@ -44,8 +44,9 @@ internal sealed class Mailbox
         var defending = new Side(d.userId, d.nickname, d.clanInfo, d.combatRating, d.league);
         var attack = Describe(attacking, defending, battle.RatingChanges.Attacker);
         var defence = Describe(defending, attacking, battle.RatingChanges.Defender);
-        // Revenge cannot be revenged, or a feud would never end.
-        defence.canBeRevenged = !battle.Data.revenge;
+        // Clients read the flag as "revenge is spent": it is set once the defence may no longer be revenged,
+        // which a revenge is from the start, or a feud would never end.
+        defence.canBeRevenged = battle.Data.revenge;
 
         Change(battle.Attacker, box => Append(box.Attacks, attack));
         Change(

@@ -33,7 +33,7 @@ internal sealed class Matchmaker
 
     public void startRevenge(Player player, UUID replayId)
     {
-        if (mailbox.Find(player, replayId) is not ({ canBeRevenged: true } mail, false))
+        if (mailbox.Find(player, replayId) is not ({ canBeRevenged: false } mail, false))
             throw GameException.Cause.REPLAY_NOT_FOUND.die();
         var raider = game.Players.Get(mail.opponentId);
         if (Obstacle(player, raider) is { } cause)

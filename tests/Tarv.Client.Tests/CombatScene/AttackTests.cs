@@ -41,6 +41,22 @@ public sealed class AttackTests : CombatSceneTest
     }
 
     [IsolatedFact]
+    public void Loot_that_full_storages_cannot_hold_is_said_to_be_lost()
+    {
+        Arm("hall04", (Soldier, 30));
+        Game.Cheats.fillBank();
+        Game.Step(2);
+        Attack(newcomer: true);
+        Hold(OpenGround, seconds: 1.5);
+        var result = FightToTheEnd();
+
+        Assert.True(result.lootedResources.titan + result.lootedResources.helium > 0);
+        Assert.True(Game.ShowsText("combatResult.storagesFull"));
+        GoHome();
+        Assert.Equal(Game.City.getTitanCapacity(), Game.City.getTitanBank());
+    }
+
+    [IsolatedFact]
     public void A_lost_connection_reenters_the_attack_and_it_goes_on()
     {
         Arm("hall04", (Soldier, 30));

@@ -36,13 +36,13 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
-    public void A_resource_collected_nearby_on_foot_shows_what_it_gave_and_reaches_the_city_and_from_afar_is_refused()
+    public void A_resource_collected_nearby_on_foot_shows_what_it_gave_and_reaches_the_city_and_from_afar_is_ignored()
     {
         var view = game.Approach(MapEntityType.TITAN);
         var find = view.entity;
         game.WalkTo(MapUtils.atDistance(find.pos, 85, Math.PI / 2));
         game.Tap(view);
-        Assert.True(game.ShowsText("GameException.TOO_FAR"));
+        Assert.False(game.ShowsText("GameException.TOO_FAR"));
         game.WalkTo(find.pos);
         game.Wire.Push(new MapUpdate([], [], [], game.Map.timeProvider.now(), walking: false));
         game.Step(2);

@@ -35,11 +35,39 @@ public sealed class InfoWindowTests : InfoWindowTest
             }
         }
 
-        Assert.Equal(["Health", "Capacity", "Titan capacity", "Helium capacity"], rows[BType.CLAN_CITADEL]);
-        Assert.Equal(["Health", "Titan capacity", "Helium capacity"], rows[BType.HALL]);
+        Assert.Equal(["Health", "Capacity", "Capacity", "Capacity"], rows[BType.CLAN_CITADEL]);
+        Assert.Equal(["Health", "Capacity", "Capacity"], rows[BType.HALL]);
         Assert.Equal(["Health", "Capacity", "Production per hour"], rows[BType.HELIUM_MINE]);
         Assert.Equal([I18.Get("attribute.space")], rows[BType.ANNIHILATOR_TRAP]);
         Assert.Equal(["Duration in seconds", "Effect radius"], rows[BType.MAGNET_TRAP]);
+    }
+
+    [IsolatedFact]
+    public void A_tower_shows_its_damage_per_second_in_whole_units()
+    {
+        LoadTemplate("hall10");
+        List<int> dps = [];
+        foreach (CityBuilding tower in City.getBuildings().DistinctBy(building => building.getType()))
+        {
+            if (tower.getLevelConfig() is not DefenceBuildingLevelConfig level || level is TrapLevelConfig)
+                continue;
+            AttackDecl attack = level.attack;
+            BuildingInfoWindow.Show(Controller, tower.id, upgradeMode: false);
+            Game.Step(2);
+            AttributRowProgress row = Stage
+                .FindAll<InfoWindow>()[0]
+                .GetAllInChildren<AttributRowProgress>()
+                .Single(candidate => candidate.GetInChildren<Label>()!.Text == I18.Get("attribute.dps"));
+            Assert.Contains(
+                I18.Get("attribute.value.raw", attack.getDps() / 100),
+                row.GetAllInChildren<Label>().Select(label => label.Text)
+            );
+            dps.Add(attack.getDps());
+            CloseWindows();
+        }
+
+        // A tower whose hundredths would round up tells whole units from rounding.
+        Assert.Contains(dps, value => value % 100 >= 50);
     }
 
     [IsolatedFact]

@@ -160,7 +160,7 @@ public sealed class BattleTests : IDisposable
         Assert.True(city.getShieldTill() > server.Now);
 
         var mail = Assert.Single(bob.User.getMailbox(attacks: false).Value().mails);
-        Assert.True(mail.canBeRevenged);
+        Assert.False(mail.canBeRevenged);
         AssertRefused(Cause.DEFENDER_IN_CITY, () => bob.User.startRevenge(mail.replayId));
         Leave(alice);
         bob.User.markSeenDefences();
@@ -168,7 +168,8 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(0, new Attack(server, bob).Storm().leagueBonus.titan);
         Assert.Equal(0, bob.EnterCity().Entry!.unseenDefenceCount);
         AssertRefused(Cause.REPLAY_NOT_FOUND, () => bob.User.startRevenge(mail.replayId));
-        Assert.False(server.Connect().LogIn("alice").User.getMailbox(false).Value().mails.Single().canBeRevenged);
+        Assert.True(bob.User.getMailbox(attacks: false).Value().mails.Single().canBeRevenged);
+        Assert.True(server.Connect().LogIn("alice").User.getMailbox(false).Value().mails.Single().canBeRevenged);
     }
 
     [Fact]

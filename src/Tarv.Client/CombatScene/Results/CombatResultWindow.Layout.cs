@@ -24,6 +24,7 @@ public sealed partial class CombatResultWindow
                         RewardCard(out xp, Icon.Hero, "combatResult.exp").Out(out xpPanel)
                     )
                     .Centered(),
+                Body("combatResult.storagesFull").Inked(Ink.Bad).Centered().Out(out storagesFullNote),
                 LeagueBonus()
             ),
             UsedArmy(),

@@ -15,6 +15,7 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
     private I18IntText lootTitan;
     private SceneObject lootHeliumPanel;
     private I18IntText lootHelium;
+    private SceneObject storagesFullNote;
     private SceneObject scannersPanel;
     private I18IntText scannersText;
     private SceneObject combatRatingPanel;
@@ -78,6 +79,7 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
         lootTitanPanel.SetActive(!isPractice);
         lootHeliumPanel.SetActive(!isPractice);
         (lootTitan.value, lootHelium.value) = (result.lootedResources.titan, result.lootedResources.helium);
+        storagesFullNote.SetActive(!isPractice && OverflowsStorages());
         if (scannersPanel.UpdateActive(result.scannersAwarded > 0))
             scannersText.value = result.scannersAwarded;
         if (combatRatingPanel.UpdateActive(result.combatRatingChange != 0))
@@ -88,6 +90,17 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
         bool hasLeagueBonus = result.leagueBonus.titan > 0 || result.leagueBonus.helium > 0;
         if (leagueBonusPanel.UpdateActive(hasLeagueBonus && !isPractice))
             ShowLeagueBonus();
+    }
+
+    /// <summary>The city keeps no more than its storages hold, which the loot alone would not tell.</summary>
+    private bool OverflowsStorages()
+    {
+        CombatDataAttacker attacker = Data.attacker;
+        return Resource.LOOTED_RESOURCES.Any(resource =>
+        {
+            long gain = combatResult.lootedResources.get(resource) + combatResult.leagueBonus.get(resource);
+            return gain > 0 && attacker.bank.get(resource) + gain > attacker.bankCapacity.get(resource);
+        });
     }
 
     private void ShowLeagueBonus()

@@ -15,13 +15,14 @@ public sealed class ChatMessageList : Component
 
     public void UpdateMessage(ChatMessage msg)
     {
+        // As in the channel's store, so that the list never holds a row that the store has dropped.
+        while (messages.Count >= MAX_HISTORY)
+            messages.RemoveAt(0);
         int index = FindMessageIndex(msg.num);
         if (index >= 0)
             messages[index] = msg;
         else
             messages.Add(msg);
-        if (messages.Count > MAX_HISTORY)
-            messages.RemoveAt(0);
         Refresh();
     }
 

@@ -123,10 +123,11 @@ public sealed class ChatSubscriber : Component
 
     private void OnChatMessage(ChatMessage message)
     {
+        // Room is made before the number is looked up, so a replacement in a full store costs its oldest entry too.
+        while (messages.Count >= ChatMessageList.MAX_HISTORY)
+            messages.Remove(messages.Keys.First());
         lastMessageNum = Math.Max(lastMessageNum, message.num);
         messages[message.num] = message;
-        if (messages.Count > ChatMessageList.MAX_HISTORY)
-            messages.Remove(messages.Keys.First());
         messageList?.UpdateMessage(message);
     }
 
@@ -134,14 +135,8 @@ public sealed class ChatSubscriber : Component
     {
         if (removal.delay)
             yield return Wait.Seconds(DelayedRemovalSeconds);
-        if (removal.delay && IsOwnFilledRequest(GetMessageByNum(removal.messageNum)))
-            AnnouncerPanel.Show(I18.Get("chat.clan.requestFilled"), red: false);
         RemoveMessage(removal.messageNum);
     }
-
-    // The server drops a request once it is full; without a word the player would think it lost.
-    private static bool IsOwnFilledRequest(ChatMessage? message) =>
-        message is { payload: ChatMessageDonationPayload request } && message.sender.IsPlayer && request.isFull();
 
     private void RemoveMessage(int num)
     {

@@ -57,20 +57,13 @@ public sealed partial class ClanHeaderPanel : Component
         );
     }
 
-    /// <summary>The window closes on joining, so the welcome is all that tells the player it worked.</summary>
-    private void OnJoined()
-    {
-        AnnouncerPanel.Show(I18.Get("ClanViewer.joined", clan.clanInfo.name), red: false);
-        clanViewer.window.Close();
-    }
+    private void OnJoined() => clanViewer.window.Close();
 
-    /// <summary>Leaving closes the window too; a clan that lives on says goodbye, a disbanded one says why it is gone.</summary>
+    /// <summary>A disbanded clan says why it is gone.</summary>
     private void OnLeft()
     {
         if (clan.members.Count <= 1)
             Alert.ShowOk(I18.Get("ClanViewer.lastMemberLeave.title"), I18.Get("ClanViewer.lastMemberLeave.content"));
-        else
-            AnnouncerPanel.Show(I18.Get("ClanViewer.left", clan.clanInfo.name), red: false);
         clanViewer.window.Close();
     }
 }

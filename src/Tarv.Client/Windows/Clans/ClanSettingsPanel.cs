@@ -100,19 +100,7 @@ public sealed partial class ClanSettingsPanel : CityListener
         UpdateLogo();
     }
 
-    /// <summary>The profile window closes once the clan stands, as it does on joining one, so the same welcome says it
-    /// worked.</summary>
-    private void Found()
-    {
-        string name = clanName.Text;
-        Services.clan.createClan(name, logo, clanDescription.Text, Restriction).handle(this, Welcome, AnnounceCensor);
-
-        void Welcome()
-        {
-            AnnouncerPanel.Show(I18.Get("ClanViewer.joined", name.Trim()), red: false);
-            onFinish();
-        }
-    }
+    private void Found() => Finish(Services.clan.createClan(clanName.Text, logo, clanDescription.Text, Restriction));
 
     private void Finish(ServiceAsync<object?> request) => request.handle(this, onFinish, AnnounceCensor);
 }

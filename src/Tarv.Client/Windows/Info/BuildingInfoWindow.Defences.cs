@@ -29,7 +29,10 @@ public sealed partial class BuildingInfoWindow
         AttackDecl attack = levelConfig.attack;
         if (building.getType() == BType.X_RAY_TRAP)
             return attack.effect.getDps(percent: true) * 100;
-        return (HitsOnce(building.getType()) ? attack.effect.getDamage() : attack.getDps()) / 100;
+        if (HitsOnce(building.getType()))
+            return attack.effect.getDamage() / 100;
+        // Whole hundredths, as every configured integer is shown: 5967 is 59, not 60.
+        return attack.getDps() / 100;
     }
 
     private static double DamageBonusOf(CityBuilding building) =>

@@ -66,15 +66,13 @@ public sealed partial class BuildingInfoWindow
         UpdateStorageRow(row, hall, Resource.HELIUM, levels.Select(level => level.heliumCapacity));
     }
 
-    // The hall and the citadel hold two resources, so their rows say which.
     private int UpdateStorageRow(int row, ResourceCapacitor store, Resource resource, ByLevel<int> capacity) =>
         UpdateCapacityRow(
             row,
             CapacityIcon(resource),
             store.getStoredAmount(resource),
             capacity,
-            store.getCapacity(resource),
-            $"attribute.capacity.{resource}"
+            store.getCapacity(resource)
         );
 
     private void UpdateMineRows(int row, Mine mine, ByLevel<MineLevelConfig> levels)
@@ -123,8 +121,7 @@ public sealed partial class BuildingInfoWindow
                 row,
                 CapacityIcon(resource),
                 citadel.getStored(resource),
-                levels.Select(level => level.getCapacity(resource)),
-                titleKey: $"attribute.capacity.{resource}"
+                levels.Select(level => level.getCapacity(resource))
             );
         if (!upgradeMode && !cityController.isObserve)
             attributeBox.GetAttributeRowCollectButton(row).UpdateCity(cityController);
@@ -154,11 +151,10 @@ public sealed partial class BuildingInfoWindow
         AssetTemplate icon,
         int stored,
         ByLevel<int> capacity,
-        int? currentWithBonuses = null,
-        string titleKey = "attribute.capacity"
+        int? currentWithBonuses = null
     )
     {
-        AttributRowProgress row = NamedRow(rowIndex, icon, titleKey);
+        AttributRowProgress row = NamedRow(rowIndex, icon, "attribute.capacity");
         if (!TryCompare(row, capacity))
         {
             int actual = currentWithBonuses ?? capacity.Current;

@@ -12,7 +12,6 @@ public sealed class LeagueChange : ActivatableBehaviour
     private I18IntText titanReward;
     private I18IntText heliumReward;
     private SceneObject bonus;
-    private SceneObject wayBackNote;
     private Window window;
     private CityController cityController;
     private int lastLeague;
@@ -49,7 +48,6 @@ public sealed class LeagueChange : ActivatableBehaviour
 
         // Each new season leaves the player outside the leagues, where there is no bonus to show.
         bonus.SetActive(league > 0);
-        wayBackNote.SetActive(league == 0);
     }
 
     protected override void OnDeactivated() => onLeagueChangeClose?.Invoke();
@@ -61,7 +59,6 @@ public sealed class LeagueChange : ActivatableBehaviour
                 Stack(Picture(out leagieImage, 280).At(Anchor.Center)).On(Skin.Spotlight).Square(320),
                 Heading(out leagueText),
                 WinBonus(out titanReward, out heliumReward).Out(out bonus),
-                Body("LeagueInfo.enterLeague.2").Inked(Ink.Muted).Out(out wayBackNote),
                 TextButton("ok", OnOkClick, Tone.Green)
             )
             .Centered();

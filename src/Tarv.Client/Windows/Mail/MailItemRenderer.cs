@@ -76,7 +76,8 @@ public sealed partial class MailItemRenderer : ScrollItemRenderer<CombatReplayIn
         UIEffects.SetInteractableGrayscale(replayButton, hasReplay);
         UIEffects.SetInteractableGrayscale(shareButton, hasReplay);
         revengeButton.SceneObject.SetActive(!mailViewer.attacks);
-        UIEffects.SetInteractableGrayscale(revengeButton, info.canBeRevenged);
+        // The server sets the flag once the defence may no longer be revenged, whatever its name says.
+        UIEffects.SetInteractableGrayscale(revengeButton, !info.canBeRevenged);
     }
 
     private void OnClick() => mailViewer.OnMemberItemClick(menuAnchor, info.opponentId, info.opponentClan?.id);

@@ -29,10 +29,13 @@ public sealed class TopPlayersViewer : TableViewer
 
     public void ShowPrevSeason() => Push(Spawn(isCurrentSeason: false));
 
-    /// <summary>A season goes by the month in which it ends.</summary>
+    /// <summary>A season is told by the month that ends it, which starts the next one.</summary>
     public string NameSeason(string key, int seasonsAgo = 0)
     {
-        DateTime end = I18.FromMillisecondTime(cityController.GetNextSeasonStartTime()).AddMonths(-seasonsAgo);
+        // The end is midnight in the server's zone, and is dated there: east of Greenwich its UTC date would still be
+        // the last day of the month before.
+        long zonedEnd = cityController.GetNextSeasonStartTime() + I18.serverTimeZoneOffset;
+        DateTime end = I18.FromMillisecondTime(zonedEnd).AddMonths(-seasonsAgo);
         return I18.Get(key, end.Year, I18.GetMonth(end.Month));
     }
 

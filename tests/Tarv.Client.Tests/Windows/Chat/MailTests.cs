@@ -84,7 +84,10 @@ public sealed class MailTests : ClanMatesTest
         }
 
         static CombatReplayInfo Fight(UUID opponent, string name, long time) =>
-            new(new UUID(1, 2), time, 10, 20, 0, 30, [], null, opponent, name, null, 100, 0, 5);
+            new(new UUID(1, 2), time, 10, 20, 0, 30, [], null, opponent, name, null, 100, 0, 5)
+            {
+                canBeRevenged = true,
+            };
     }
 
     [IsolatedFact]

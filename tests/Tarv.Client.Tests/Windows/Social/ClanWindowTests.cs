@@ -28,7 +28,6 @@ public sealed class ClanWindowTests : SocialWindowTest
         Fill("ClanName", "Pioneers");
         Open("PreviousLogo", "ArrowRight", "ClanSettings.create");
         Assert.Equal(("Pioneers", ClanLogo.PURPLE), (Game.City.getClanInfo()!.name, Game.City.getClanInfo()!.logo));
-        AssertShows(I18.Get("ClanViewer.joined", "Pioneers"));
         Assert.Equal(titan - SharedConfig.i().clan.creationPrice.amount, Game.City.getTitanBank());
 
         Open("Profile", "ProfileWindow.myclan", "ClanViewer.edit");
@@ -60,7 +59,6 @@ public sealed class ClanWindowTests : SocialWindowTest
         Game.Wait(0.4);
         Open("Pioneers", "Back", "Pioneers", "ClanViewer.join");
         Assert.Equal("Pioneers", Game.City.getClanInfo()?.name);
-        AssertShows(I18.Get("ClanViewer.joined", "Pioneers"));
 
         Open("Profile", "ProfileWindow.myclan", "Bob");
         AssertShows("Visit");
@@ -111,7 +109,6 @@ public sealed class ClanWindowTests : SocialWindowTest
         AssertShows("2/30", "ClanViewer.edit");
 
         Open("ClanViewer.leave", "OK");
-        AssertShows(I18.Get("ClanViewer.left", "Pioneers"));
         Assert.Null(Game.City.getClanId());
     }
 }

@@ -27,6 +27,7 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Game.Step(3);
         Game.Restart(away: TimeSpan.FromDays(32));
         Game.WaitFor(I18.Get("LeagueChange.decreased"));
+        AssertHides(I18.Get("LeagueInfo.enterLeague.2"));
         Game.Wait(0.5);
 
         Open("LeagueWindow.topPlayers");
@@ -40,6 +41,25 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Game.Restart();
         Game.Wait(1);
         AssertHides("LeagueWindow.title");
+    }
+
+    [IsolatedFact]
+    public void A_season_is_named_by_the_midnight_that_ends_it_even_east_of_greenwich()
+    {
+        const int Moscow = 3 * 60 * 60 * 1000;
+        I18.serverTimeZoneOffset = Moscow;
+        DateTime today = DateTime.UnixEpoch.AddMilliseconds(Game.City.now() + Moscow);
+        DateTime thisMonth = new(today.Year, today.Month, 1);
+        List<UserRatingInfo> winners = [new(new UserInfo(UserInfo.FAKER_UUID, "Winner"), null, 1, 1, 1, 1, 1)];
+        Game.Wire.AnswerNext("getTopUsersRating", new TopPlayersMembers([], winners));
+
+        Open("League", "LeagueWindow.topPlayers");
+        AssertShows($"Season until 1 {Named(thisMonth.AddMonths(1))}", $"Winners, until 1 {Named(thisMonth)}");
+        Open("TopPlayers.header.viewAll");
+        AssertShows($"Season until 1 {Named(thisMonth)}");
+
+        static string Named(DateTime month) =>
+            month.ToString("MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [IsolatedFact]
