@@ -22,6 +22,8 @@ internal sealed class LocalServerProcess : IDisposable
     /// <summary>The system reports a process ended by a signal as this plus the signal's number.</summary>
     private const int SignalExitBase = 128;
 
+    private const int KillSignal = 9;
+
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
@@ -86,9 +88,12 @@ internal sealed class LocalServerProcess : IDisposable
                 return "It said nothing for a minute.";
             if (!process.HasExited)
                 return "It gave no reason.";
-            return process.ExitCode > SignalExitBase
-                ? $"It was ended by signal {process.ExitCode - SignalExitBase}."
-                : $"It ended with code {process.ExitCode}.";
+            return (process.ExitCode - SignalExitBase) switch
+            {
+                KillSignal => $"It was killed (signal {KillSignal}).",
+                > 0 and var signal => $"It was ended by signal {signal}.",
+                _ => $"It ended with code {process.ExitCode}.",
+            };
         }
     }
 
