@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Tarv.Desktop;
 
@@ -6,7 +7,7 @@ namespace Tarv.Desktop;
 /// One run of the local server, as a child of the game. It ends when its standard input closes, and so also when the
 /// game crashes.
 /// </summary>
-internal sealed class LocalServerProcess : IDisposable
+internal sealed partial class LocalServerProcess : IDisposable
 {
     private const string ReadyPrefix = "listening on ";
 
@@ -70,19 +71,8 @@ internal sealed class LocalServerProcess : IDisposable
         {
             lock (complaints)
             {
-                if (
-                    complaints.LastOrDefault(line => line.StartsWith(CannotStartPrefix, StringComparison.Ordinal)) is
-                    { } refusal
-                )
-                    return refusal[CannotStartPrefix.Length..];
-                if (
-                    complaints.FirstOrDefault(line => line.StartsWith(UncaughtPrefix, StringComparison.Ordinal)) is
-                    { } crash
-                )
-                    return crash[UncaughtPrefix.Length..];
-                // A stack trace's lines are indented; the line before them, or after, says what happened.
-                if (complaints.LastOrDefault(line => line.Length > 0 && !char.IsWhiteSpace(line[0])) is { } last)
-                    return last;
+                if (LastWords(complaints) is { } words)
+                    return words;
             }
             if (isSilent)
                 return "It said nothing for a minute.";
@@ -104,6 +94,26 @@ internal sealed class LocalServerProcess : IDisposable
         Address.Wait(StopLimit);
         process.Dispose();
     }
+
+    /// <summary>What the server said of its end, among the lines of its error stream; null if it said nothing.</summary>
+    internal static string? LastWords(IReadOnlyCollection<string> lines)
+    {
+        if (lines.LastOrDefault(line => line.StartsWith(CannotStartPrefix, StringComparison.Ordinal)) is { } refusal)
+            return refusal[CannotStartPrefix.Length..];
+        if (lines.FirstOrDefault(line => line.StartsWith(UncaughtPrefix, StringComparison.Ordinal)) is { } crash)
+            return crash[UncaughtPrefix.Length..];
+        return lines.LastOrDefault(IsLastWord);
+    }
+
+    /// <summary>
+    /// Not a line of a stack trace, which is indented, nor an entry of the server's log: those tell of a failure that
+    /// it survived.
+    /// </summary>
+    private static bool IsLastWord(string line) =>
+        line.Length > 0 && !char.IsWhiteSpace(line[0]) && !LogEntry().IsMatch(line);
+
+    [GeneratedRegex(@"^\d{4}-\d\d-\d\dT[\d:.]+Z [a-z]+ ")]
+    private static partial Regex LogEntry();
 
     private void Note(string? line)
     {

@@ -109,6 +109,25 @@ public sealed class LaunchTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => !IsListening(server), TimeSpan.FromSeconds(30)));
     }
 
+    [Theory]
+    [InlineData("The server cannot start: the world is damaged.", "the world is damaged.")]
+    [InlineData(
+        "Unhandled exception. System.InvalidOperationException: Stuck.\n   at Tarv.Game.Run()",
+        "System.InvalidOperationException: Stuck."
+    )]
+    [InlineData(
+        "2026-12-29T05:39:22.2388976Z error A rule failed\n    and its trace\nOut of memory.",
+        "Out of memory."
+    )]
+    [InlineData(
+        "2026-12-29T05:39:22.2388976Z error A rule failed, and the server went on\n    at Tarv.Game.Run()",
+        null
+    )]
+    public void A_server_is_quoted_by_its_last_words_and_not_by_a_failure_that_it_survived(
+        string said,
+        string? words
+    ) => Assert.Equal(words, LocalServerProcess.LastWords(said.Split('\n')));
+
     private static void AssertRefuses(GameProcess game, string explanation)
     {
         using (game)
