@@ -1,23 +1,39 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Tarv.Desktop;
 
 /// <summary>
-/// The local server, as a child of the game. It ends when its standard input closes, and so also when the game crashes.
+/// One run of the local server, as a child of the game. It ends when its standard input closes, and so also when the
+/// game crashes.
 /// </summary>
-internal sealed class LocalServerProcess : IDisposable
+internal sealed partial class LocalServerProcess : IDisposable
 {
     private const string ReadyPrefix = "listening on ";
+
+    /// <summary>How the server begins the line that says why it cannot start.</summary>
+    private const string CannotStartPrefix = "The server cannot start: ";
+
+    /// <summary>How the runtime begins its report of a failure that nothing caught.</summary>
+    private const string UncaughtPrefix = "Unhandled exception. ";
+
+    /// <summary>Enough for the head of a stack trace, so that its first line is still there to be found.</summary>
+    private const int KeptLines = 200;
+
+    /// <summary>The system reports a process ended by a signal as this plus the signal's number.</summary>
+    private const int SignalExitBase = 128;
+
+    private const int KillSignal = 9;
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
     private readonly Process process;
-    private volatile string? lastComplaint;
+    private readonly Queue<string> complaints = new();
+    private bool isSilent;
 
     /// <summary>Starts the server and returns at once, so that the window can open and the game set up meanwhile.</summary>
-    /// <param name="onFailure">Called on another thread if the server does not start.</param>
-    public LocalServerProcess(LaunchOptions options, Action onFailure)
+    public LocalServerProcess(LaunchOptions options)
     {
         string[] arguments =
         [
@@ -36,30 +52,82 @@ internal sealed class LocalServerProcess : IDisposable
                 RedirectStandardError = true,
             }
         )!;
-        process.ErrorDataReceived += (_, line) => lastComplaint = line.Data ?? lastComplaint;
+        process.ErrorDataReceived += (_, line) => Note(line.Data);
         process.BeginErrorReadLine();
-        Address = ReadAddress(onFailure);
+        Address = ReadAddress();
+        Ended = process.WaitForExitAsync();
     }
 
     /// <summary>Where the server listens, once it does; null if it did not start.</summary>
     public Task<string?> Address { get; }
 
-    /// <exception cref="DesktopException">The server did not start.</exception>
-    public void ThrowIfFailed()
+    /// <summary>Done once the server has ended and all that it said has been read.</summary>
+    public Task Ended { get; }
+
+    /// <summary>Why the server ended or did not start: in its own words where it gave them, else how it ended.</summary>
+    public string Reason
     {
-        if (Address is { IsCompletedSuccessfully: true, Result: null })
-            throw new DesktopException($"The local server did not start. {lastComplaint}");
+        get
+        {
+            lock (complaints)
+            {
+                if (LastWords(complaints) is { } words)
+                    return words;
+            }
+            if (isSilent)
+                return "It said nothing for a minute.";
+            if (!process.HasExited)
+                return "It gave no reason.";
+            return (process.ExitCode - SignalExitBase) switch
+            {
+                KillSignal => $"It was killed (signal {KillSignal}).",
+                > 0 and var signal => $"It was ended by signal {signal}.",
+                _ => $"It ended with code {process.ExitCode}.",
+            };
+        }
     }
 
     public void Dispose()
     {
         Stop();
-        // Once the server has gone its output ends, and with it the read, so that no failure is reported after this.
+        // Once the server has gone its output ends, and with it the read, so that nothing is reported after this.
         Address.Wait(StopLimit);
         process.Dispose();
     }
 
-    private async Task<string?> ReadAddress(Action onFailure)
+    /// <summary>What the server said of its end, among the lines of its error stream; null if it said nothing.</summary>
+    internal static string? LastWords(IReadOnlyCollection<string> lines)
+    {
+        if (lines.LastOrDefault(line => line.StartsWith(CannotStartPrefix, StringComparison.Ordinal)) is { } refusal)
+            return refusal[CannotStartPrefix.Length..];
+        if (lines.FirstOrDefault(line => line.StartsWith(UncaughtPrefix, StringComparison.Ordinal)) is { } crash)
+            return crash[UncaughtPrefix.Length..];
+        return lines.LastOrDefault(IsLastWord);
+    }
+
+    /// <summary>
+    /// Not a line of a stack trace, which is indented, nor an entry of the server's log: those tell of a failure that
+    /// it survived.
+    /// </summary>
+    private static bool IsLastWord(string line) =>
+        line.Length > 0 && !char.IsWhiteSpace(line[0]) && !LogEntry().IsMatch(line);
+
+    [GeneratedRegex(@"^\d{4}-\d\d-\d\dT[\d:.]+Z [a-z]+ ")]
+    private static partial Regex LogEntry();
+
+    private void Note(string? line)
+    {
+        if (line is null)
+            return;
+        lock (complaints)
+        {
+            complaints.Enqueue(line);
+            if (complaints.Count > KeptLines)
+                complaints.Dequeue();
+        }
+    }
+
+    private async Task<string?> ReadAddress()
     {
         try
         {
@@ -71,15 +139,21 @@ internal sealed class LocalServerProcess : IDisposable
         }
         catch (TimeoutException)
         {
-            // A server that has said nothing within the limit has not started either; the caller gives the reason.
+            isSilent = !process.HasExited;
         }
-        onFailure();
         return null;
     }
 
     private void Stop()
     {
-        process.StandardInput.Close();
+        try
+        {
+            process.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // The server has already gone, and its end of the pipe with it.
+        }
         if (!process.WaitForExit(StopLimit))
             process.Kill();
         process.WaitForExit();

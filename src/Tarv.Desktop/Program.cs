@@ -26,11 +26,11 @@ internal static class Program
             options.PrepareDataDirectory();
             using var claim = options.ClaimDataDirectory();
             bool hasOverride = File.Exists(Path.Join(options.DataDirectory, TARVSettings.OverrideFile));
-            using var server = hasOverride ? null : new LocalServerProcess(options, onFailure: interrupted.Cancel);
+            using var server = hasOverride ? null : new LocalServer(options);
             using var window = new GameWindow(options.DataDirectory);
             window.Run(() => SetUp(server), interrupted.Token);
-            server?.ThrowIfFailed();
-            return 0;
+            // The player has been told why, in the window and on the error stream.
+            return server?.Failure is null ? 0 : 1;
         }
         catch (DesktopException failure)
         {
@@ -47,25 +47,31 @@ internal static class Program
     }
 
     /// <summary>Makes the first objects, once the engine runs. The game starts while the server does.</summary>
-    private static void SetUp(LocalServerProcess? server)
+    private static void SetUp(LocalServer? server)
     {
         ArtLibrary.Register();
         DesktopPlugins.Install();
         if (server is null)
             AuthToken.OPEN_SECRET = ReadDeviceSalt();
         else
-            TARVSettings.IsServerReady = () => TakeAddress(server);
+        {
+            // Asked before every login, since a server that started again may listen elsewhere.
+            var isSaltRead = false;
+            TARVSettings.IsServerReady = () => TakeAddress(server, ref isSaltRead);
+            LocalServerNotices.Watch(server);
+        }
         Game.Start();
     }
 
     /// <summary>The salt is read only once the server listens, since a server that is new writes it first.</summary>
-    private static bool TakeAddress(LocalServerProcess server)
+    private static bool TakeAddress(LocalServer server, ref bool isSaltRead)
     {
-        if (server.Address is not { IsCompletedSuccessfully: true, Result: { } address })
+        if (server.Address is not { } address)
             return false;
         TARVSettings.serverUrl = address;
-        AuthToken.OPEN_SECRET = ReadDeviceSalt();
-        TARVSettings.IsServerReady = null;
+        if (!isSaltRead)
+            AuthToken.OPEN_SECRET = ReadDeviceSalt();
+        isSaltRead = true;
         return true;
     }
 

@@ -3,18 +3,20 @@ using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Tarv.LocalServer.Storage;
 
 namespace Tarv.LocalServer;
 
 internal static class Program
 {
     private const int DefaultPort = 7878;
+    private const string CannotStart = "The server cannot start:";
 
     private static int Main(string[] args)
     {
         var port = new Option<ushort>("--port")
         {
-            Description = "The port on 127.0.0.1; 0 picks a free one",
+            Description = "The port on 127.0.0.1; 0 picks a free one, and the next run takes it again",
             DefaultValueFactory = _ => DefaultPort,
         };
         var dataDir = new Option<string>("--data-dir")
@@ -58,6 +60,7 @@ internal static class Program
         catch (Exception failure)
             when (failure
                     is ConfigException
+                        or DamagedWorldException
                         or SocketException
                         or HttpListenerException
                         or SqliteException
@@ -65,7 +68,14 @@ internal static class Program
                         or UnauthorizedAccessException
             )
         {
-            Console.Error.WriteLine($"The server cannot start: {failure.Message}");
+            Console.Error.WriteLine($"{CannotStart} {failure.Message}");
+            return 1;
+        }
+        catch (Exception failure)
+        {
+            // The game shows the last line to the player, so the trace goes first.
+            Console.Error.WriteLine(failure);
+            Console.Error.WriteLine($"{CannotStart} {failure.GetType().Name}: {failure.Message}");
             return 1;
         }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net.Sockets;
 using Tarv.LocalServer.Accounts;
 using Tarv.LocalServer.Content.Rules;
 using Tarv.LocalServer.Tiles;
@@ -32,7 +34,7 @@ public sealed class ServerHost : IDisposable
             game = new Game(rules, store, log, clockMs) { IsDev = dev, DeviceSalt = DeviceSalt };
             game.Transact(() => Features.AddTo(game));
             thread = Own(new GameThread(game));
-            Port = Own(new Listener(port, thread, log)).Port;
+            Port = Own(Listen(dataDir, port, thread, log)).Port;
         }
         catch
         {
@@ -63,6 +65,32 @@ public sealed class ServerHost : IDisposable
 
     /// <summary>Runs work on the game's thread, as one transaction, and waits for it.</summary>
     internal void Run(Action<Game> work) => thread.Invoke(game => game.Transact(() => work(game)));
+
+    /// <summary>
+    /// Port 0 takes the last run's port again while it is free, as the tiles do, so that an address that was handed to
+    /// another game stays valid.
+    /// </summary>
+    private static Listener Listen(string dataDir, int port, GameThread thread, ServerLog log)
+    {
+        if (port != 0)
+            return new Listener(port, thread, log);
+        var portFile = Path.Combine(dataDir, "game-port");
+        Listener? listener = null;
+        if (File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var kept) && kept != 0)
+        {
+            try
+            {
+                listener = new Listener(kept, thread, log);
+            }
+            catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
+            {
+                log.Info($"The port {kept} of the last run is taken, so another is chosen.");
+            }
+        }
+        listener ??= new Listener(0, thread, log);
+        File.WriteAllText(portFile, listener.Port.ToString(CultureInfo.InvariantCulture));
+        return listener;
+    }
 
     private T Own<T>(T part)
         where T : IDisposable

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
@@ -36,11 +37,50 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_cannot_start_is_explained()
+    public void A_damaged_world_is_named_in_the_window_and_on_the_error_stream_and_left_as_it_was()
     {
         using var display = new VirtualDisplay();
-        data.CreateSubdirectory("world.db");
-        AssertRefuses(Play(("DISPLAY", display.Name)), "The local server did not start");
+        var world = Path.Join(data.FullName, "world.db");
+        File.WriteAllText(world, "This is not a database, but it may be all that is left of one.");
+        var damaged = File.ReadAllBytes(world);
+        using var game = Play(("DISPLAY", display.Name));
+
+        game.WaitUntil(() => GameProcess.ReadLog(data).Contains("The server cannot start: "));
+        game.AskToEnd();
+        var (code, errors) = game.WaitForExit();
+
+        var complaint = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.StartsWith($"The local server did not start. {world} is damaged: ", complaint);
+        Assert.Contains("It was left untouched.", complaint);
+        Assert.Contains(complaint[complaint.IndexOf(world, StringComparison.Ordinal)..], GameProcess.ReadLog(data));
+        Assert.Equal(1, code);
+        Assert.Equal(damaged, File.ReadAllBytes(world));
+    }
+
+    [Fact]
+    public void A_server_that_ends_is_started_again_on_the_same_port_and_the_game_goes_back_into_the_city()
+    {
+        using var display = new VirtualDisplay();
+        using var game = Play(("DISPLAY", display.Name));
+        game.WaitUntil(() => ConnectedServers() is [_]);
+        var server = ServerProcess();
+
+        server.Kill();
+        game.WaitUntil(() => GameProcess.ReadLog(data).Contains("The server stopped: "));
+        game.WaitUntil(() =>
+        {
+            // Had the game tried the old server before the new one listened, it would ask the player to try again.
+            if (GameProcess.ReadLog(data).Contains("reason: OnConnectionLost.Alert"))
+                display.Do("mousemove 640 360 key Escape");
+            return ConnectedServers().Length == 2;
+        });
+
+        Assert.Single(ConnectedServers().Distinct());
+        Assert.NotEqual(server.Id, ServerProcess().Id);
+        game.AskToEnd();
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(0, code);
+        Assert.Contains("The local server ended: It was killed (signal 9).", errors);
     }
 
     [Fact]
@@ -69,6 +109,25 @@ public sealed class LaunchTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => !IsListening(server), TimeSpan.FromSeconds(30)));
     }
 
+    [Theory]
+    [InlineData("The server cannot start: the world is damaged.", "the world is damaged.")]
+    [InlineData(
+        "Unhandled exception. System.InvalidOperationException: Stuck.\n   at Tarv.Game.Run()",
+        "System.InvalidOperationException: Stuck."
+    )]
+    [InlineData(
+        "2026-12-29T05:39:22.2388976Z error A rule failed\n    and its trace\nOut of memory.",
+        "Out of memory."
+    )]
+    [InlineData(
+        "2026-12-29T05:39:22.2388976Z error A rule failed, and the server went on\n    at Tarv.Game.Run()",
+        null
+    )]
+    public void A_server_is_quoted_by_its_last_words_and_not_by_a_failure_that_it_survived(
+        string said,
+        string? words
+    ) => Assert.Equal(words, LocalServerProcess.LastWords(said.Split('\n')));
+
     private static void AssertRefuses(GameProcess game, string explanation)
     {
         using (game)
@@ -85,9 +144,35 @@ public sealed class LaunchTests : IDisposable
     private GameProcess Play(params (string, string)[] environment) => new(["--data-dir", data.FullName], environment);
 
     /// <summary>Where the game's log says that it has connected.</summary>
-    private IPEndPoint? ConnectedServer()
+    private IPEndPoint? ConnectedServer() => ConnectedServers() is [var first, ..] ? first : null;
+
+    private IPEndPoint[] ConnectedServers() =>
+        [
+            .. Regex
+                .Matches(GameProcess.ReadLog(data), @"connected to: (\S+) ")
+                .Select(line => IPEndPoint.Parse(line.Groups[1].Value)),
+        ];
+
+    /// <summary>The local server that serves this test's data folder.</summary>
+    private Process ServerProcess() =>
+        Process
+            .GetProcesses()
+            .Single(process =>
+                CommandLine(process) is var line
+                && line.Contains("Tarv.LocalServer.dll", StringComparison.Ordinal)
+                && line.Contains(data.FullName, StringComparison.Ordinal)
+            );
+
+    private static string CommandLine(Process process)
     {
-        var line = Regex.Match(GameProcess.ReadLog(data), @"connected to: (\S+) ");
-        return line.Success ? IPEndPoint.Parse(line.Groups[1].Value) : null;
+        try
+        {
+            return File.ReadAllText($"/proc/{process.Id}/cmdline");
+        }
+        catch (IOException)
+        {
+            // The process has ended since it was listed.
+            return "";
+        }
     }
 }

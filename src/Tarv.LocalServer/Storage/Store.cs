@@ -8,10 +8,16 @@ internal sealed class Store : IDisposable
     /// <summary>Long enough for a server that is on its way out to let go of the file.</summary>
     private const int LockWaitSeconds = 5;
 
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+    private const int NoCheckpointOnClose = 1006;
+
     private readonly SqliteConnection connection;
 
+    /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     public Store(string path)
     {
+        Path = path;
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -19,10 +25,20 @@ internal sealed class Store : IDisposable
             DefaultTimeout = LockWaitSeconds,
         };
         connection = new SqliteConnection(settings.ToString());
-        connection.Open();
-        // Players are kept in memory, so a second server on this file would overwrite the first one's changes.
-        Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        try
+        {
+            connection.Open();
+            // Players are kept in memory, so a second server on this file would overwrite the first one's changes.
+            Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
+
+    public string Path { get; }
 
     /// <summary>Opens a table of records, and creates it on first use.</summary>
     public Table<T> Table<T>(string name)
@@ -31,17 +47,40 @@ internal sealed class Store : IDisposable
     public void Execute(string sql, params object[] values)
     {
         using var command = Prepare(sql, values);
-        command.ExecuteNonQuery();
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw Damaged(failure.Message, failure);
+        }
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
     {
         using var command = Prepare(sql, values);
-        using var reader = command.ExecuteReader();
-        List<T> rows = [];
-        while (reader.Read())
-            rows.Add(read(reader));
-        return rows;
+        try
+        {
+            using var reader = command.ExecuteReader();
+            List<T> rows = [];
+            while (reader.Read())
+                rows.Add(read(reader));
+            return rows;
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw Damaged(failure.Message, failure);
+        }
+    }
+
+    /// <summary>Also keeps the file as it is from now on, for whoever may want to mend it.</summary>
+    public DamagedWorldException Damaged(string reason, Exception cause)
+    {
+        // Closing would otherwise copy the write-ahead log into the damaged file.
+        if (connection.Handle is { } handle)
+            SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
+        return new DamagedWorldException(Path, reason, cause);
     }
 
     public void Begin() => Execute("BEGIN IMMEDIATE");

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
 namespace Tarv.LocalServer.Storage;
 
 /// <summary>
@@ -36,5 +39,25 @@ internal sealed class Table<T>
     public void Delete(object key) => store.Execute($"DELETE FROM {name} WHERE key = ?1", key);
 
     private List<T> Select(string clause, params object[] values) =>
-        store.Query($"SELECT record FROM {name} {clause}", row => RecordJson.Read<T>(row.GetString(0)), values);
+        store.Query($"SELECT key, record FROM {name} {clause}", Read, values);
+
+    /// <exception cref="DamagedWorldException">The record is not one that this table holds.</exception>
+    private T Read(SqliteDataReader row)
+    {
+        try
+        {
+            return RecordJson.Read<T>(row.GetString(1));
+        }
+        catch (Exception failure)
+            when (failure
+                    is JsonException
+                        or FormatException
+                        or OverflowException
+                        or InvalidOperationException
+                        or SerializerException
+            )
+        {
+            throw store.Damaged($"the record {row.GetString(0)} in {name} cannot be read ({failure.Message})", failure);
+        }
+    }
 }

@@ -1,0 +1,52 @@
+namespace Tarv.Desktop;
+
+/// <summary>
+/// Tells the player in the window what became of the game's own server. A notice that a scene change took away before
+/// it was read comes back in the next scene.
+/// </summary>
+internal sealed class LocalServerNotices : Component
+{
+    private LocalServer server = null!;
+    private Notice? unread;
+    private Alert? shown;
+    private bool isFailureTold;
+
+    public static void Watch(LocalServer server) =>
+        new SceneObject(nameof(LocalServerNotices)) { SurvivesSceneLoads = true }
+            .Add<LocalServerNotices>()
+            .server = server;
+
+    protected override void OnUpdate()
+    {
+        if (server.Failure is { } failure && !isFailureTold)
+        {
+            isFailureTold = true;
+            Tell(new Notice("Desktop.server.failed", failure, Host.Quit));
+        }
+        else if (!isFailureTold && server.TryTakeEnd(out var reason))
+        {
+            Tell(new Notice("Desktop.server.ended", reason, null));
+        }
+
+        if (unread is { } notice && shown is null or { IsDestroyed: true } && Stage.Find<AlertLayer>() is not null)
+        {
+            EngineLog.Warning($"{I18.Get(notice.Key + ".title")}: {notice.Reason}");
+            shown = Alert.ShowOk(I18.Get(notice.Key + ".title"), I18.Get(notice.Key + ".desc", notice.Reason), Read);
+        }
+    }
+
+    private void Tell(Notice notice)
+    {
+        shown?.Close();
+        (unread, shown) = (notice, null);
+    }
+
+    private void Read()
+    {
+        var onOk = unread?.OnOk;
+        (unread, shown) = (null, null);
+        onOk?.Invoke();
+    }
+
+    private sealed record Notice(string Key, string Reason, Action? OnOk);
+}

@@ -1,0 +1,66 @@
+using System.Net;
+using System.Net.Sockets;
+using Tarv.LocalServer.Storage;
+using Tarv.LocalServer.Tests.Harness;
+
+namespace Tarv.LocalServer.Tests.Serving;
+
+public sealed class StartUpTests
+{
+    public static TheoryData<string> Damages => ["header", "pages", "record"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_world_is_named_and_left_as_it_was(string damage)
+    {
+        using var server = new TestServer();
+        server.NewPlayer();
+        server.Host.Dispose();
+        var world = Path.Combine(server.DataDir, "world.db");
+        Damage(world, damage);
+        var damaged = File.ReadAllBytes(world);
+
+        var refusal = Assert.Throws<DamagedWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
+
+        Assert.StartsWith($"{world} is damaged: ", refusal.Message);
+        Assert.Contains("It was left untouched.", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(world));
+    }
+
+    [Fact]
+    public void The_game_port_is_kept_from_one_run_to_the_next_while_it_is_free()
+    {
+        using var server = new TestServer();
+        var first = server.Host.Port;
+        server.Restart();
+        Assert.Equal(first, server.Host.Port);
+
+        int second;
+        server.Host.Dispose();
+        using (var squatter = new TcpListener(IPAddress.Loopback, first))
+        {
+            squatter.Start();
+            server.Restart();
+            second = server.Host.Port;
+            Assert.NotEqual(first, second);
+        }
+        server.Restart();
+        Assert.Equal(second, server.Host.Port);
+        server.NewPlayer();
+    }
+
+    private static void Damage(string world, string damage)
+    {
+        if (damage == "record")
+        {
+            using var store = new Store(world);
+            store.Execute("UPDATE players SET record = ?1 WHERE rowid = 3", "{\"broken");
+            return;
+        }
+        var bytes = File.ReadAllBytes(world);
+        var (from, to) = damage == "header" ? (0, 16) : (3 * 4096, bytes.Length / 2);
+        bytes.AsSpan(from, to - from).Fill(0x55);
+        File.WriteAllBytes(world, bytes);
+    }
+}
