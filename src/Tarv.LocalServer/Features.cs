@@ -20,6 +20,7 @@ internal static class Features
         game.Add(new AccountSettings(game));
         game.Add(new ClientReports(game));
         game.Add(new LegalTexts(game));
+        game.Add(new LanguageFiles());
         game.Add(new CityGate(game));
         game.Add(new Rewards());
         game.Add(new ItemShop(game));

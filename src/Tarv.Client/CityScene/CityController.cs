@@ -125,8 +125,12 @@ public sealed partial class CityController : Component, TimeProvider
     {
         AuthorizedUser.tutorialStep = SharedConfig.i().getTutorialStep(enter.tutorialStep);
         AuthorizedUser.tutorialSubStep = 0;
-        if (enter.langFileBytes is { } language)
-            I18.ReplaceLang(language);
+        // The labels made so far hold the old texts. A file that could not be kept changes nothing, so this is done once.
+        if (enter.langFileBytes is { } language && I18.ReplaceLang(language))
+        {
+            Scenes.Reload();
+            return;
+        }
         I18.serverTimeZoneOffset = enter.timeZoneOffset;
         StartCity(enter, enter.cityUpdate);
         AuthorizedUser.UpdateByCity(city);

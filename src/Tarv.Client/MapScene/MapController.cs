@@ -21,6 +21,7 @@ public sealed partial class MapController : Component, ITileSource
     private SceneObject entities;
     private WuvoDebugPanel debugPanel;
     private SceneObject fpsPanel;
+    private bool isReloading;
 
     /// <summary>Raised after each update from the server has been applied.</summary>
     public EngineEvent onMapUpdated { get; } = new();
@@ -101,6 +102,8 @@ public sealed partial class MapController : Component, ITileSource
             .map.enter(SharedConfig.currentSharedConfigId, I18.lang, I18.langId)
             .handle(this, OnEntered)
             .WaitCompletedRoutine();
+        if (isReloading)
+            yield break;
 
         debugPanel.SceneObject.SetActive(SharedConfig.devMode);
         fpsPanel.SetActive(SharedConfig.devMode);
@@ -124,8 +127,13 @@ public sealed partial class MapController : Component, ITileSource
 
     private void OnEntered(EnterMapResult result)
     {
-        if (result.langFileBytes is { } language)
-            I18.ReplaceLang(language);
+        // As in the city: the labels made so far hold the old texts.
+        if (result.langFileBytes is { } language && I18.ReplaceLang(language))
+        {
+            isReloading = true;
+            Scenes.Reload();
+            return;
+        }
         SharedConfig.UpdateConfigBytes(result.sharedConfigBytes);
         OnMessage(result.notificationUpdate);
         wuvoStars.Init(result.starsPlayers);

@@ -1,3 +1,5 @@
+using Tarv.LocalServer.Accounts;
+
 namespace Tarv.LocalServer.Cities;
 
 /// <summary>Lets players into their cities, and takes their commands.</summary>
@@ -31,8 +33,7 @@ internal sealed class CityGate
             player.EnterCity(sharedConfigId),
             new AchievementRewardsCountUpdate(entry.AchievementRewards),
             player.Unconfirmed,
-            // The game and its server ship together, so the client's texts are never out of date.
-            langFileBytes: null,
+            game.Get<LanguageFiles>().FileFor(lang, langId),
             TimeZoneOffsetMs,
             entry.TutorialStep,
             entry.UnseenDefences

@@ -1,3 +1,4 @@
+using Tarv.LocalServer.Accounts;
 using Tarv.LocalServer.Battles;
 
 namespace Tarv.LocalServer.Map;
@@ -62,7 +63,7 @@ internal sealed class MapGate
             .Select(city => city.getUserInfo());
         return new EnterMapResult(
             game.ConfigBytesFor(sharedConfigId),
-            langFileBytes: null,
+            game.Get<LanguageFiles>().FileFor(lang, langId),
             player.Unconfirmed,
             [.. stars]
         );

@@ -77,7 +77,7 @@ public sealed class MapSceneTests : IDisposable
     {
         var (map, start) = (game.Map, Position);
         game.WaitForTiles();
-        var renderersAtStart = Stage.FindAll<Renderer>(includeInactive: true).Count;
+        var renderersAtStart = RendererCount();
         var leftBehind = NearbyMeshesAndViews();
 
         for (var walked = 250; walked <= 2000; walked += 250)
@@ -102,11 +102,7 @@ public sealed class MapSceneTests : IDisposable
         game.WaitForTiles();
 
         Assert.InRange(map.wuvoMap.worldCenter!.distanceTo(Position), 0, 500);
-        Assert.InRange(
-            Stage.FindAll<Renderer>(includeInactive: true).Count,
-            renderersAtStart / 2,
-            renderersAtStart * 2
-        );
+        Assert.InRange(RendererCount(), renderersAtStart / 2, renderersAtStart * 2);
         GC.Collect();
         Assert.Empty(leftBehind.Select(thing => thing.Target).OfType<object>());
     }
@@ -308,6 +304,13 @@ public sealed class MapSceneTests : IDisposable
     }
 
     /// <summary>Not inlined, or the caller's own frame could keep them alive.</summary>
+    /// <summary>
+    /// Kept out of the test's own frame: an unoptimised build holds on to the list of renderers there until the method
+    /// ends, and with it to every mesh that the test expects to be gone.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RendererCount() => Stage.FindAll<Renderer>(includeInactive: true).Count;
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private List<WeakReference> NearbyMeshesAndViews() =>
         [

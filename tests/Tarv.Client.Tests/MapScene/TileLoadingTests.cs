@@ -17,7 +17,7 @@ public sealed class TileLoadingTests : ClientTest
 
         // Long enough that a busy machine's answer of 429 never arrives after the client gave up on it as silent.
         Assert.True(Load(timeoutSeconds: 2, statuses).IsBuilt);
-        Assert.Equal(3, Engine.Log.Count(entry => entry.Message.Contains("HTTP 429")));
+        Assert.Equal(1, Engine.Log.Count(entry => entry.Message.Contains("HTTP 429")));
     }
 
     [IsolatedFact]

@@ -8,6 +8,7 @@ public sealed class TileSetTests : ClientTest, ITileSource
 
     private readonly TileServer server;
     private WuvoMap map = null!;
+    private string? refusingUrl;
 
     public TileSetTests()
     {
@@ -19,7 +20,7 @@ public sealed class TileSetTests : ClientTest, ITileSource
 
     private List<TileBuilder> Builders => wuvoMapLoader.GetAllInChildren<TileBuilder>();
 
-    public string MapUrl() => server.UrlTemplate;
+    public string MapUrl() => refusingUrl ?? server.UrlTemplate;
 
     [IsolatedFact]
     public void A_long_walk_keeps_the_ground_whole_and_draws_each_house_once_in_its_place()
@@ -88,6 +89,49 @@ public sealed class TileSetTests : ClientTest, ITileSource
 
         Assert.Equal((tileCount - 1, tileCount - 1), (Builders.Count, map.Transform.ChildCount));
         Assert.False(File.Exists(corrupt));
+    }
+
+    [IsolatedFact]
+    public void A_tile_that_gave_up_waits_longer_each_time_and_its_failure_is_told_once()
+    {
+        using var refusing = new WebStub([], [.. Enumerable.Repeat("404 Not Found", 100_000)]);
+        refusingUrl = refusing.Url + "{2}/{0}/{1}.mvt";
+        var tiles = WuvoTile.tilesInRangeMeters(Start, 600).Count;
+
+        var askedEachMinute = AskedEachMinute(refusing, minutes: 12, _ => Start);
+
+        // Three attempts at 0, 10, 30, 70, 150 and 310 s, then every 5 minutes.
+        Assert.Equal([9, 3, 3, 0, 0, 3, 0, 0, 0, 0, 3, 0], askedEachMinute.Select(asked => asked / tiles));
+        Assert.Equal(tiles, Engine.Log.Count(entry => entry.Message.Contains("404 Not Found")));
+        Assert.DoesNotContain(Engine.Log, entry => entry.StackTrace.Length > 0);
+
+        // Walking at 2 m/s, each tile that comes into range fails three times and then waits like the others.
+        var walk = AskedEachMinute(refusing, minutes: 5, seconds => MapUtils.atDistance(Start, 2 * seconds, angle: 1));
+        var met = Enumerable
+            .Range(0, 5 * 60)
+            .SelectMany(seconds => WuvoTile.tilesInRangeMeters(MapUtils.atDistance(Start, 2 * seconds, angle: 1), 600))
+            .ToHashSet();
+        Assert.All(walk, asked => Assert.InRange(asked, 0, 9 * (met.Count - tiles)));
+    }
+
+    /// <summary>A position about every second, and the requests that the tile source got in each minute.</summary>
+    private List<int> AskedEachMinute(WebStub source, int minutes, Func<double, LatLon> positionAt)
+    {
+        List<int> asked = [];
+        var (start, before) = (Time.RealElapsed, source.Answered);
+        while (asked.Count < minutes)
+        {
+            map.ChangePosition(this, positionAt(Time.RealElapsed - start));
+            Engine.WaitForBackground(() =>
+            {
+                Engine.Step();
+                return Builders.Count == 0;
+            });
+            Engine.Skip(1);
+            if (Time.RealElapsed - start >= 60 * (asked.Count + 1))
+                asked.Add(source.Answered - before - asked.Sum());
+        }
+        return asked;
     }
 
     [IsolatedFact]

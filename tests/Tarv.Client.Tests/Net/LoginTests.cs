@@ -144,6 +144,33 @@ public sealed class LoginTests
         Assert.Equal(TestGame.Nickname, AuthorizedUser.nickname);
     }
 
+    [IsolatedFact]
+    public void A_cached_language_file_without_the_games_texts_is_replaced_when_the_city_or_the_map_is_entered()
+    {
+        using var game = TestGame.NewPlayer();
+        var edition = I18.langId;
+        Assert.Null(LocalStorage.ReadLang("english"));
+        byte[] junk = """{"zzz": "junk"}"""u8.ToArray();
+
+        LocalStorage.SaveLang("english", junk);
+        TextGuard.Tolerate(() => game.Restart());
+        Assert.Equal([edition, null, edition], game.Wire.CallsTo("enterCity").Select(call => call.args[2]));
+        Assert.Equal((edition, "Attack"), (I18.langId, I18.Get("city.attack")));
+        Assert.Contains(game.VisibleTexts(), text => text.Contains("Attack", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith('<'));
+        Assert.NotEqual(junk, LocalStorage.ReadLang("english"));
+
+        LocalStorage.SaveLang("english", junk);
+        I18.LoadLang("english");
+        TextGuard.Tolerate(game.OpenMap);
+        Assert.Equal((edition, "City"), (I18.langId, I18.Get("WuvoHud.city")));
+        Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith('<'));
+
+        game.Log.Clear();
+        game.Restart();
+        Assert.DoesNotContain(game.Log, entry => entry.Message.StartsWith(I18.BadTextWarning));
+    }
+
     private static IEnumerable<object?> ConfigIdsAskedWith(TestGame game) =>
         game.Wire.CallsTo("getSharedConfig").Select(call => call.args[0]);
 }

@@ -61,8 +61,7 @@ public sealed class ContentBinderTests
     [InlineData("a: {size: ~}", "a.size: must be a whole number")]
     [InlineData("a: [1]", "a: must be a mapping")]
     [InlineData("a: !Bank {}", "a: needs one of the tags !ProductionConfig")]
-    [InlineData("a: {}\na: {}", "test.yaml:2: Duplicate key")]
-    [InlineData("a: {size: [1}", "test.yaml")]
+    [InlineData("a: {}\na: {}", "test.yaml:2:1: Duplicate key a")]
     [InlineData("!table\ncolumns: [size, time]\na: [1]", "test.yaml:3: a: needs 2 values: size, time")]
     [InlineData("!table\ncolumns: [$size]\na: [1]", "a: nothing uses the column $size")]
     [InlineData("!table\neach: {size: $big}\ncolumns: [time]\na: [1]", "a.size: the table has no column $big")]
@@ -72,6 +71,28 @@ public sealed class ContentBinderTests
             message,
             Assert.Throws<ConfigException>(() => Bind<LinkedHashMap<string, ProductionConfig>>(yaml)).Message
         );
+
+    [Theory]
+    [InlineData("a:\n  size: 1\n  time: {x: 1\nb: 2\n", "test.yaml:3:9: this { is never closed")]
+    [InlineData(
+        "a: {size: [1}",
+        "test.yaml:1:13: While parsing a flow sequence, did not find expected ',' or ']'; the [ at line 1, column 11"
+    )]
+    [InlineData(
+        "a: [1, 2\n",
+        "test.yaml:2:1: While parsing a flow sequence, did not find expected ',' or ']'; the [ at line 1, column 4"
+    )]
+    [InlineData(
+        "a: 1\nb:\n  size: 1\n  time: 2\n  speed: 3\n\tc: 6\n",
+        "test.yaml:6:1: While scanning a plain scalar, found a tab character that violate indentation (in what begins at line 5, column 10)"
+    )]
+    [InlineData(
+        "a: 'open\nb: 1\n",
+        "test.yaml:3:1: While scanning a quoted scalar, found unexpected end of stream (in what begins at line 1, column 4)"
+    )]
+    [InlineData("a: }\n", "test.yaml:1:4: While parsing a node, did not find expected node content")]
+    public void A_syntax_error_names_its_line_column_and_reason(string yaml, string message) =>
+        Assert.StartsWith(message, Assert.Throws<ConfigException>(() => ContentReader.Read("test.yaml", yaml)).Message);
 
     private sealed class Raid
     {

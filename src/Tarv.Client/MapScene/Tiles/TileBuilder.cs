@@ -39,19 +39,29 @@ public sealed class TileBuilder : Component
             yield return WuvoMapLoader.Load(map, tile, url, fileName, OnDataOrError);
 
         if (loaded is null)
+        {
+            map.GaveUp(tile);
             Discard();
-        else
-            yield return BuildTile(loaded);
+            yield break;
+        }
+        map.Loaded(tile);
+        yield return BuildTile(loaded);
 
+        // A failure is told in one line, the first time that the tile meets it: a source that is down fails every time.
         void OnDataOrError(List<WuvoLayer>? layers, string? error)
         {
             loaded = layers;
             if (error is null)
                 return;
-            if (error.StartsWith(WuvoMapLoader.RECOVERABLE_ERROR_PREFIX, StringComparison.Ordinal))
-                Log.Debug($"Recoverable error loading tile {tile}: {error}");
+
+            var isRecoverable = error.StartsWith(WuvoMapLoader.RECOVERABLE_ERROR_PREFIX, StringComparison.Ordinal);
+            var reason = error[(isRecoverable ? WuvoMapLoader.RECOVERABLE_ERROR_PREFIX.Length : 0)..].Split('\n')[0];
+            if (!map.IsNewFailure(tile, reason))
+                return;
+            if (isRecoverable)
+                Log.Debug($"Recoverable error loading tile {tile}: {reason}");
             else
-                Log.Error($"Error loading tile {tile}: {error}");
+                Log.Error($"Error loading tile {tile}: {reason}");
         }
     }
 

@@ -28,7 +28,13 @@ public sealed class WuvoMap : Component
     private const int Zoom = BaseTile.MaxZoom;
     private const int ColumnsAroundWorld = 1 << Zoom;
 
+    // A source that is down or has no such tile would otherwise be asked again the moment a tile gives up.
+    private const double FirstPauseSeconds = 10;
+    private const double LongestPauseSeconds = 5 * 60;
+
     private readonly SimpleHashSet<MultiTileBuilding> _buildings = new(building => building.GetHashCode(), 256);
+    private readonly Dictionary<WuvoTile, Pause> pauses = [];
+    private readonly HashSet<(WuvoTile Tile, string Error)> toldFailures = [];
 
     public event Action? onRebase;
 
@@ -86,9 +92,29 @@ public sealed class WuvoMap : Component
             }
         }
 
+        // A tile that the player has left behind starts afresh when it is met again.
+        foreach (var tile in pauses.Keys.Where(tile => !kept.Contains(tile)).ToList())
+            pauses.Remove(tile);
+        toldFailures.RemoveWhere(told => !kept.Contains(told.Tile));
         foreach (var tile in needed)
-            AddTile(controller, tile, initialLoad);
+        {
+            if (!pauses.TryGetValue(tile, out var pause) || pause.Till <= Time.RealElapsed)
+                AddTile(controller, tile, initialLoad);
+        }
     }
+
+    /// <summary>Keeps the tile from being made again for a while, twice as long as the last time it gave up.</summary>
+    public void GaveUp(WuvoTile tile)
+    {
+        var times = pauses.GetValueOrDefault(tile).Times + 1;
+        var seconds = Math.Min(LongestPauseSeconds, Math.ScaleB(FirstPauseSeconds, times - 1));
+        pauses[tile] = new Pause(times, Time.RealElapsed + seconds);
+    }
+
+    public void Loaded(WuvoTile tile) => pauses.Remove(tile);
+
+    /// <summary>Whether this is the first time that the tile has failed so, for a failure that is told once.</summary>
+    public bool IsNewFailure(WuvoTile tile, string error) => toldFailures.Add((tile, error));
 
     public void Rebase(LatLon newWorldCenter)
     {
@@ -199,4 +225,6 @@ public sealed class WuvoMap : Component
         var zoom = WuvoTile.calcZoom((int)Math.Floor(Center.tileY(Zoom)));
         return (zoom, (float)TileSizeAt(zoom));
     }
+
+    private readonly record struct Pause(int Times, double Till);
 }

@@ -46,7 +46,8 @@ public static class WuvoMapLoader
             if (download.Error is null)
                 break;
 
-            Log.Warn($"WuvoMap: failed to fetch tile {tile}, error={download.Error}");
+            if (map.IsNewFailure(tile, download.Error))
+                Log.Warn($"WuvoMap: failed to fetch tile {tile}, error={download.Error}");
             if (!IsWorthWaitingFor(download))
             {
                 onDataOrError(null, RECOVERABLE_ERROR_PREFIX + download.Error);

@@ -45,11 +45,14 @@ public static partial class I18
     }
 
     /// <summary>Keeps and loads a newer file of the current language.</summary>
-    public static void ReplaceLang(byte[] file)
+    /// <returns>Whether the texts have changed, so that what is on screen should be built again.</returns>
+    public static bool ReplaceLang(byte[] file)
     {
+        var before = langId;
         LocalStorage.SaveLang(lang, file);
         LoadLang(lang);
         Log.Trace($"Lang {lang} reloaded id: {langId}");
+        return langId != before;
     }
 
     /// <summary>The next lookup loads the language of the settings.</summary>

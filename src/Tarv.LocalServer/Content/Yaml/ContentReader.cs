@@ -1,4 +1,5 @@
 using YamlDotNet.Core;
+using YamlDotNet.Core.Tokens;
 using YamlDotNet.RepresentationModel;
 
 namespace Tarv.LocalServer.Content.Yaml;
@@ -48,17 +49,66 @@ public sealed class ContentReader
         }
         catch (YamlException failure)
         {
-            throw new ConfigException($"{file}:{failure.Start.Line}: {failure.Message}", failure);
+            // The end is where the reader gave up; the start, where the piece that it was reading began.
+            var (start, end) = (failure.Start, failure.End);
+            var (at, context) =
+                start.Line == end.Line
+                    ? (start, "")
+                    : (end, $" (in what begins at line {start.Line}, column {start.Column})");
+            throw new ConfigException(
+                $"{file}:{at.Line}:{at.Column}: {failure.Message.TrimEnd('.')}{context}{UnclosedBracket(yaml, end)}",
+                failure
+            );
         }
         catch (InvalidOperationException failure)
         {
-            // The parser reports some unclosed brackets this way, with no position.
-            throw new ConfigException($"{file}: is not valid YAML", failure);
+            // The reader reports some unclosed brackets this way, with no position, so the bracket is looked for.
+            throw new ConfigException(
+                FindUnclosedBracket(yaml, before: null) is var (bracket, mark)
+                    ? $"{file}:{mark.Line}:{mark.Column}: this {bracket} is never closed"
+                    : $"{file}: is not valid YAML: {failure.Message}",
+                failure
+            );
         }
 
         return stream.Documents is [{ RootNode: YamlMappingNode root }]
             ? (MapNode)new ContentReader(file).Convert(root, "", row: null)
             : throw new ConfigException($"{file}:1: must hold one mapping");
+    }
+
+    private static string UnclosedBracket(string yaml, Mark failedAt) =>
+        FindUnclosedBracket(yaml, failedAt) is var (bracket, mark)
+            ? $"; the {bracket} at line {mark.Line}, column {mark.Column} is still open there"
+            : "";
+
+    /// <summary>The innermost bracket that is open where the text stops making sense.</summary>
+    private static (char Bracket, Mark Start)? FindUnclosedBracket(string yaml, Mark? before)
+    {
+        var open = new Stack<(char, Mark)>();
+        var scanner = new Scanner(new StringReader(yaml));
+        try
+        {
+            while (scanner.MoveNext() && (before is null || scanner.Current!.Start.Index < before.Value.Index))
+            {
+                switch (scanner.Current)
+                {
+                    case FlowMappingStart token:
+                        open.Push(('{', token.Start));
+                        break;
+                    case FlowSequenceStart token:
+                        open.Push(('[', token.Start));
+                        break;
+                    case FlowMappingEnd or FlowSequenceEnd when open.Count > 0:
+                        open.Pop();
+                        break;
+                }
+            }
+        }
+        catch (Exception failure) when (failure is YamlException or InvalidOperationException)
+        {
+            // What was open when the scanner gave up is what is wanted.
+        }
+        return open.Count > 0 ? open.Peek() : null;
     }
 
     private static void Merge(MapNode root, string key, ContentNode section)
