@@ -37,7 +37,8 @@ internal sealed class LocalServerNotices : Component
 
     private void Tell(Notice notice)
     {
-        shown?.Close();
+        if (shown is { IsDestroyed: false })
+            shown.Close();
         (unread, shown) = (notice, null);
     }
 
