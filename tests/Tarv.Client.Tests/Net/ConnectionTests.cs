@@ -58,16 +58,19 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedTheory]
-    [InlineData(200, "MaintenanceWindow.text")]
-    [InlineData(523, "networkError.desc")]
-    public void The_ping_tells_maintenance_from_a_network_failure(int status, string notice)
+    [InlineData("200 OK", "MaintenanceWindow.text")]
+    [InlineData("503 Service Unavailable", "MaintenanceWindow.text")]
+    [InlineData("523 Origin Is Unreachable", "networkError.desc")]
+    [InlineData(WebStub.Silence, "networkError.desc")]
+    public void The_ping_tells_maintenance_from_a_network_failure(string status, string notice)
     {
-        using var site = new WebStub([], $"{status} Status");
+        using var site = new WebStub([], status);
         TARVSettings.PingUrl = site.Url + "ping";
         game.Server.Stop();
         game.WaitUntil(() => !Services.IsConnected());
         game.Wait(1);
-        game.WaitForBackground(() => site.Answered > 0 && game.ShowsText(notice));
+        game.WaitForBackground(() => game.ShowsText(notice));
+        Assert.Equal(status == WebStub.Silence ? 0 : 1, site.Answered);
     }
 
     [IsolatedFact]

@@ -36,9 +36,15 @@ public sealed partial class ServiceController
         if (ping is not null)
             yield return ping;
         if (ping is { IsNetworkError: false, StatusCode: not OriginUnreachableStatus })
+        {
+            Log("ShowNetworkErrorRoutine", $"ping answered {ping.StatusCode}: maintenance");
             LogoAlert.ShowMaintenance();
+        }
         else
+        {
+            Log("ShowNetworkErrorRoutine", $"ping failed ({ping?.Error ?? "no ping address"}): network error");
             ShowReloadAlert("networkError");
+        }
     }
 
     private static string ReadPayloadString(MemoryStream payload) =>
