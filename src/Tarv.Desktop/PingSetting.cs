@@ -12,10 +12,7 @@ internal static class PingSetting
     {
         if (DataFiles.ReadText(FileName)?.Trim() is not { } text)
             return;
-        if (
-            Uri.TryCreate(text, UriKind.Absolute, out var url)
-            && (url.Scheme == Uri.UriSchemeHttps || url.Scheme == Uri.UriSchemeHttp)
-        )
+        if (Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "https" or "http")
             TARVSettings.PingUrl = text;
         else
             Console.Error.WriteLine(
