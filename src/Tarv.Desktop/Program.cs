@@ -51,6 +51,7 @@ internal static class Program
     {
         ArtLibrary.Register();
         DesktopPlugins.Install();
+        PingSetting.Apply();
         if (server is null)
             AuthToken.OPEN_SECRET = ReadDeviceSalt();
         else

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
+using Tarv.Testing.Net;
 
 namespace Tarv.Desktop.Tests;
 
@@ -127,6 +128,24 @@ public sealed class LaunchTests : IDisposable
         string said,
         string? words
     ) => Assert.Equal(words, LocalServerProcess.LastWords(said.Split('\n')));
+
+    [Theory]
+    [InlineData("200 OK", "ping answered 200: maintenance")]
+    [InlineData("523 Origin Is Unreachable", "ping failed (HTTP 523 Origin Is Unreachable): network error")]
+    public void The_ping_address_beside_the_server_file_tells_maintenance_from_a_network_failure(
+        string status,
+        string outcome
+    )
+    {
+        using var site = new WebStub([], status);
+        File.WriteAllText(Path.Join(data.FullName, "tarv-server.txt"), "127.0.0.1:1");
+        File.WriteAllText(Path.Join(data.FullName, "tarv-ping.txt"), site.Url + "ping\n");
+        using var display = new VirtualDisplay();
+        using var game = Play(("DISPLAY", display.Name));
+        game.WaitUntil(() => GameProcess.ReadLog(data).Contains("ServiceController.ShowNetworkErrorRoutine "));
+        Assert.Contains("ServiceController.ShowNetworkErrorRoutine " + outcome, GameProcess.ReadLog(data));
+        Assert.Equal(1, site.Answered);
+    }
 
     private static void AssertRefuses(GameProcess game, string explanation)
     {

@@ -112,9 +112,9 @@ public sealed partial class CityController : Component, TimeProvider
     /// <summary>A refused visit leaves a scene with nothing to show and no way out.</summary>
     private bool GoBack(ServiceError error)
     {
-        string reason = I18.GetOrNull("GameException." + error.cause, error.args) ?? error.cause;
+        string reason = I18.GetOrNull("GameException." + error.cause, error.args) ?? I18.Get("observeError.desc");
         Alert.ShowOk(
-            "Alert",
+            I18.Get("observeError.title"),
             reason,
             mapEntity is null ? () => Scenes.OpenCity(loaderType: LoaderType.WHEEL) : Scenes.OpenGeoMap
         );

@@ -7,13 +7,25 @@ public static class TARVSettings
     public const string OverrideFile = "tarv-server.txt";
 
     private static string? _serverUrl;
+    private static bool isFromOverrideFile;
 
     /// <summary>A program that brings its own server sets this, in place of the override file.</summary>
     public static string serverUrl
     {
-        get => _serverUrl ??= DataFiles.ReadText(OverrideFile)?.Trim() ?? PROD_SERVER_URL;
-        set => _serverUrl = value;
+        get
+        {
+            if (_serverUrl is null)
+            {
+                string? written = DataFiles.ReadText(OverrideFile)?.Trim();
+                (_serverUrl, isFromOverrideFile) = (written ?? PROD_SERVER_URL, written is not null);
+            }
+            return _serverUrl;
+        }
+        set => (_serverUrl, isFromOverrideFile) = (value, false);
     }
+
+    /// <summary>Whether the player wrote this address into the override file, and so is the one to mend it.</summary>
+    public static bool IsFromOverrideFile(string tcpUrl) => isFromOverrideFile && tcpUrl == _serverUrl;
 
     /// <summary>
     /// Set by a program that starts a server of its own, so that the game need not wait for it to start: the login waits

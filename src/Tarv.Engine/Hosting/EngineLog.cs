@@ -16,6 +16,9 @@ public enum LogLevel
 public sealed record LogEntry(LogLevel Level, string Message, string StackTrace)
 {
     public bool IsFailure => Level is not (LogLevel.Log or LogLevel.Warning);
+
+    /// <summary>Written by another thread than the engine's, such as a socket's or the pool's.</summary>
+    public bool IsFromBackground { get; init; }
 }
 
 /// <summary>The process's log. Any thread may write; listeners always hear of it on the main thread.</summary>
@@ -61,8 +64,9 @@ public static class EngineLog
 
     private static void Write(LogEntry entry)
     {
-        Undelivered.Enqueue(entry);
-        if (Host.IsMainThread)
+        bool onMainThread = Host.IsMainThread;
+        Undelivered.Enqueue(entry with { IsFromBackground = !onMainThread });
+        if (onMainThread)
             Deliver();
     }
 

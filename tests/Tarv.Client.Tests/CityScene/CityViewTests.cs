@@ -204,6 +204,21 @@ public sealed class CityViewTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void A_city_that_cannot_be_watched_says_so_in_words_and_leads_home()
+    {
+        var bob = Game.AddPlayer("Bob");
+        Game.Wire.AnswerNext("observe", new ServiceError("NO_SUCH_REASON", []));
+        Scenes.OpenCity(bob.Id, loaderType: LoaderType.WHEEL);
+
+        Game.WaitFor(I18.Get("observeError.desc"));
+        Assert.True(Game.ShowsText("observeError.title"));
+        Assert.DoesNotContain(Game.VisibleTexts(), text => text.Contains("NO_SUCH_REASON") || text == "Alert");
+        Game.Click("OkButton");
+        Game.WaitForScene(Scenes.CITY);
+        Assert.False(Controller.isObserve);
+    }
+
+    [IsolatedFact]
     public void The_changes_of_one_frame_are_announced_once()
     {
         int updates = 0;

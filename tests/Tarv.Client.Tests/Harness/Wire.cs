@@ -17,6 +17,7 @@ public sealed class Wire : IDisposable
     private readonly Dictionary<string, object?> standIns = [];
     private readonly TestServer server;
     private FrameSocket? client;
+    private bool isClientDeaf;
     private FrameSocket? upstream;
     private ServiceController? controller;
 
@@ -43,6 +44,9 @@ public sealed class Wire : IDisposable
     /// <summary>When set, a new connection is refused in the name of a server of this compatibility version.</summary>
     public int? RefusingVersion { get; set; }
 
+    /// <summary>When set, a new connection gets these bytes as its connect result, and nothing after them.</summary>
+    public byte[]? OddConnectResult { get; set; }
+
     public List<ServiceCall> CallsTo(string method) => Calls.FindAll(call => call.method == method);
 
     /// <summary>Answers the next call of that method in the server's place.</summary>
@@ -56,6 +60,13 @@ public sealed class Wire : IDisposable
 
     /// <summary>Sends any bytes as a frame, and waits until the client has made something of them.</summary>
     public void Deliver(byte[] payload) => Tell(() => client!.Write(payload));
+
+    /// <summary>Sends bytes that the client cannot make anything of. It reads no more on this connection.</summary>
+    public void DeliverUnreadable(byte[] payload)
+    {
+        isClientDeaf = true;
+        client!.Write(payload);
+    }
 
     /// <summary>Breaks the connection.</summary>
     public void Cut() => Tell(Drop);
@@ -90,7 +101,7 @@ public sealed class Wire : IDisposable
         {
             Cut();
         }
-        else if (client.HasData || Time.RealElapsed >= nextPushCheck)
+        else if (upstream is not null && (client.HasData || Time.RealElapsed >= nextPushCheck))
         {
             Carry(client);
         }
@@ -122,7 +133,11 @@ public sealed class Wire : IDisposable
             hello = client.Read();
         }
 
-        if (RefusingVersion is { } version)
+        if (OddConnectResult is { } result)
+        {
+            client!.Write(result);
+        }
+        else if (RefusingVersion is { } version)
         {
             Deliver([HelloMessage.CONNECT_RESULT_CODE_ERROR, 0, 0, 0, (byte)version]);
         }
@@ -178,11 +193,13 @@ public sealed class Wire : IDisposable
     {
         int queued = controller!.QueuedTaskCount;
         send();
-        Await(() => controller.QueuedTaskCount > queued);
+        if (!isClientDeaf)
+            Await(() => controller.QueuedTaskCount > queued);
     }
 
     private void Drop()
     {
+        isClientDeaf = false;
         client?.Dispose();
         upstream?.Dispose();
         client = upstream = null;

@@ -73,6 +73,36 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
+    public void Alerts_and_the_error_window_are_900_high_with_their_buttons_inside()
+    {
+        Alert.ShowOk("Short", "One line.");
+        game.Step(3);
+        AssertTallAroundItsButton(Stage.Find<Alert>()!, "OkButton");
+        game.Click("OkButton");
+
+        ErrorWindow.ShowError(string.Join('\n', Enumerable.Range(1, 40).Select(line => $"at line {line}")));
+        game.Step(3);
+        AssertTallAroundItsButton(Stage.Find<ErrorWindow>()!, I18.Get("ok"));
+
+        void AssertTallAroundItsButton(Component window, string button)
+        {
+            var box = game.VisibleWidgets()
+                .Single(widget => widget.SceneObject.Name == "Panel" && IsIn(widget, window));
+            Assert.Equal(AlertBase<Alert>.WUVO_ALERT_WIDTH, box.Size.Y);
+            var pressed = game.FindWidgets(button).Single(widget => IsIn(widget, window)).ScreenRect;
+            Assert.True(box.ScreenRect.Contains(pressed.Center), $"{pressed} lies outside {box.ScreenRect}");
+        }
+
+        static bool IsIn(Widget widget, Component window)
+        {
+            for (SceneObject? at = widget.SceneObject; at is not null; at = at.Parent)
+                if (at == window.SceneObject)
+                    return true;
+            return false;
+        }
+    }
+
+    [IsolatedFact]
     public void A_long_walk_keeps_ground_and_entities_in_place_and_piles_nothing_up()
     {
         var (map, start) = (game.Map, Position);

@@ -58,16 +58,19 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedTheory]
-    [InlineData(200, "MaintenanceWindow.text")]
-    [InlineData(523, "networkError.desc")]
-    public void The_ping_tells_maintenance_from_a_network_failure(int status, string notice)
+    [InlineData("200 OK", "MaintenanceWindow.text")]
+    [InlineData("503 Service Unavailable", "MaintenanceWindow.text")]
+    [InlineData("523 Origin Is Unreachable", "networkError.desc")]
+    [InlineData(WebStub.Silence, "networkError.desc")]
+    public void The_ping_tells_maintenance_from_a_network_failure(string status, string notice)
     {
-        using var site = new WebStub([], $"{status} Status");
+        using var site = new WebStub([], status);
         TARVSettings.PingUrl = site.Url + "ping";
         game.Server.Stop();
         game.WaitUntil(() => !Services.IsConnected());
         game.Wait(1);
-        game.WaitForBackground(() => site.Answered > 0 && game.ShowsText(notice));
+        game.WaitForBackground(() => game.ShowsText(notice));
+        Assert.Equal(status == WebStub.Silence ? 0 : 1, site.Answered);
     }
 
     [IsolatedFact]
@@ -92,18 +95,49 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedFact]
-    public void A_frame_that_cannot_be_decoded_leads_to_a_new_connection()
+    public void A_frame_that_cannot_be_decoded_stops_the_reading_until_the_watchdog_ends_the_connection()
     {
-        game.ExpectError(
-            "Exception",
-            () =>
-            {
-                game.Wire.Deliver([200, 1]);
-                game.Step();
-            }
-        );
+        game.ExpectError("Exception", () => Unread([200, 1]));
+        bool answered = false;
+        Services.user.getAntimatterBank().handleAsync(() => answered = true);
+        game.Wait(19.8);
+        Assert.True(Services.IsConnected());
+        game.Wait(0.4);
+        Assert.True(game.ShowsText("networkError.desc"));
+        game.WaitFor("OkButton");
+        AssertNoErrorWasShownOrReported();
+
+        game.Click("OkButton");
         game.WaitForScene(Scenes.CITY);
+        Assert.False(answered);
         Assert.Equal(2, game.Wire.CallsTo("login").Count);
+    }
+
+    [IsolatedFact]
+    public void An_unknown_connect_result_is_left_to_the_watchdog()
+    {
+        game.Wire.OddConnectResult = [2, 0, 0, 0, 4];
+        game.Wire.Cut();
+        game.ExpectError(
+            "Unexpected connectResultCode: 2",
+            () => game.WaitForBackground(() => game.Log.Any(IsOddResult))
+        );
+        float since = Time.RealNow;
+        game.WaitUntil(() => game.ShowsText("networkError.desc"), 25);
+        Assert.InRange(Time.RealNow - since, 19.9, 20.5);
+        game.WaitFor("OkButton");
+        AssertNoErrorWasShownOrReported();
+        Assert.Contains(
+            "Unexpected connectResultCode: 2",
+            string.Concat(Directory.GetFiles(DataFiles.PathOf("logs")).Select(File.ReadAllText))
+        );
+
+        game.Wire.OddConnectResult = null;
+        game.Click("OkButton");
+        game.WaitForScene(Scenes.CITY);
+
+        static bool IsOddResult(LogEntry entry) =>
+            entry.Message.Contains("connectResultCode", StringComparison.Ordinal);
     }
 
     [IsolatedFact]
@@ -287,6 +321,20 @@ public sealed class ConnectionTests : IDisposable
         game.WaitUntil(() => first.IsDestroyed);
         var again = game.Find<CombatInitializer>();
         Assert.Equal((CombatInitializer.Mode.REPLAY, replayId), (again.mode, again.replayId));
+    }
+
+    /// <summary>What goes wrong on a socket's thread is the connection's to handle, not an error to show.</summary>
+    private void AssertNoErrorWasShownOrReported()
+    {
+        Assert.Null(Stage.Find<ErrorWindow>());
+        Assert.Empty(game.Wire.CallsTo("logClientError"));
+    }
+
+    private void Unread(byte[] payload)
+    {
+        int logged = game.Log.Count;
+        game.Wire.DeliverUnreadable(payload);
+        game.WaitForBackground(() => game.Log.Skip(logged).Any(entry => entry.IsFailure));
     }
 
     private static SceneObject IdleCombatScene() =>

@@ -35,6 +35,26 @@ public sealed class LoggingTests
     }
 
     [IsolatedFact]
+    public void A_file_stops_at_its_limit_and_says_so_in_its_last_line()
+    {
+        using var engine = new TestEngine();
+        var logger = new FileLogger();
+        string burst = new('x', 100_000);
+        for (int i = 0; i < 100; i++)
+            logger.Write($"Warning {i}", burst, LogLevel.Warning);
+        logger.Write("after the end", "", LogLevel.Log);
+
+        var file = new DirectoryInfo(DataFiles.PathOf("logs")).GetFiles().Single();
+        Assert.InRange(file.Length, 5_000_000, 5 * 1024 * 1024);
+        string[] lines = File.ReadAllLines(file.FullName);
+        Assert.Matches(
+            @"\) Warning The log file is full, at 5 MB: nothing more of this run is written to it\.$",
+            lines[^1]
+        );
+        Assert.Equal(lines.Length - 1, lines.Count(line => line.EndsWith(burst, StringComparison.Ordinal)));
+    }
+
+    [IsolatedFact]
     public void A_developers_upload_counts_repeats_and_what_did_not_fit()
     {
         using var game = TestGame.NewPlayer();

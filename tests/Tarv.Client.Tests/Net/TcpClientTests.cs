@@ -75,7 +75,7 @@ public sealed class TcpClientTests : IDisposable
         Assert.Equal(new TcpAddress("::1", 7878), TcpAddress.ParseTcpUrl("0::1:7878"));
         Assert.Equal(new TcpAddress("host", 7878), TcpAddress.ParseTcpUrl("host:7878"));
         Assert.All(
-            ["7878", "a:b:7878", "host:+7878"],
+            ["7878", "a:b:7878", "host:+7878", "host:", "host:0", "host:65536", "host:99999999999"],
             url => Assert.Throws<FormatException>(() => TcpAddress.ParseTcpUrl(url))
         );
     }

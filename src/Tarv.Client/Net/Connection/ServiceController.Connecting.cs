@@ -36,9 +36,15 @@ public sealed partial class ServiceController
         if (ping is not null)
             yield return ping;
         if (ping is { IsNetworkError: false, StatusCode: not OriginUnreachableStatus })
+        {
+            Log("ShowNetworkErrorRoutine", $"ping answered {ping.StatusCode}: maintenance");
             LogoAlert.ShowMaintenance();
+        }
         else
+        {
+            Log("ShowNetworkErrorRoutine", $"ping failed ({ping?.Error ?? "no ping address"}): network error");
             ShowReloadAlert("networkError");
+        }
     }
 
     private static string ReadPayloadString(MemoryStream payload) =>
@@ -47,7 +53,12 @@ public sealed partial class ServiceController
     private void MakeConnected(string tcpUrl)
     {
         Log("MakeConnected", "tcpUrl: " + tcpUrl);
-        isServerLocal = TcpAddress.ParseTcpUrl(tcpUrl).IsLoopback;
+        if (TcpAddress.Check(tcpUrl, out var address) is { } problem)
+        {
+            RefuseAddress(tcpUrl, problem);
+            return;
+        }
+        isServerLocal = address.IsLoopback;
         if (!IsReachable)
         {
             Close("MakeConnected.NotReachable");
@@ -63,6 +74,42 @@ public sealed partial class ServiceController
         connectingTime = Time.RealNow;
         connectingTcpClient = new TcpClient();
         EstablishTcpConnection(connectingTcpClient, tcpUrl);
+    }
+
+    /// <summary>No attempt starts, so none could time out: the player must be told at once what to mend.</summary>
+    private void RefuseAddress(string tcpUrl, TcpAddress.Problem problem)
+    {
+        Close("MakeConnected.BadAddress");
+        if (TARVSettings.IsFromOverrideFile(tcpUrl))
+        {
+            Log("MakeConnected", $"the override file holds no address: {problem}");
+            ShowOverrideFileAlert(tcpUrl, problem);
+            return;
+        }
+        EngineLog.Error($"Not a server address: {tcpUrl} ({problem})");
+        ShowReloadAlert("networkError");
+    }
+
+    /// <summary>The file is read once a run, so the game must start again to read it mended.</summary>
+    private static void ShowOverrideFileAlert(string tcpUrl, TcpAddress.Problem problem)
+    {
+        string file = DataFiles.PathOf(TARVSettings.OverrideFile);
+        string explanation = I18.Get("serverFile." + problem, file, Printable(tcpUrl));
+        Alert
+            .Show(I18.Get("serverFile.title"))
+            .ContentText(explanation + "\n\n" + I18.Get("serverFile.advice"))
+            .Button(I18.Get("exit"), Host.Quit);
+    }
+
+    /// <summary>The file may hold anything at all, and only a line of it that the font can draw is worth showing.</summary>
+    private static string Printable(string text)
+    {
+        const int Longest = 60;
+        var shown = text.Take(Longest).Select(letter => IsDrawable(letter) ? letter : '?');
+        return string.Concat(shown) + (text.Length > Longest ? "..." : "");
+
+        static bool IsDrawable(char letter) =>
+            !char.IsControl(letter) && !char.IsSurrogate(letter) && letter != '\uFFFD';
     }
 
     // The local functions run on I/O threads.

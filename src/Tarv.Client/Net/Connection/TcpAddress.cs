@@ -6,20 +6,50 @@ namespace Tarv.Client.Net.Connection;
 /// <summary>A server's address, written as host, colon, port. An IPv6 host goes without brackets.</summary>
 public readonly record struct TcpAddress(string Host, int Port)
 {
+    /// <summary>What can be wrong with an address. Each name ends the text key that explains it to a player.</summary>
+    public enum Problem
+    {
+        Empty,
+        NoPort,
+        BadHost,
+        BadPort,
+    }
+
+    private const int HighestPort = 65_535;
+
     public bool IsLoopback => Host == "localhost" || IPAddress.TryParse(Host, out var ip) && IPAddress.IsLoopback(ip);
 
     /// <exception cref="FormatException">The text is no such address.</exception>
-    public static TcpAddress ParseTcpUrl(string tcpUrl)
+    public static TcpAddress ParseTcpUrl(string tcpUrl) =>
+        Check(tcpUrl, out var address) switch
+        {
+            null => address,
+            Problem.Empty or Problem.NoPort => throw new FormatException("Wrong TcpUrl format: " + tcpUrl),
+            Problem.BadHost => throw new FormatException("Invalid ip-address"),
+            _ => throw new FormatException($"The port of {tcpUrl} is not a whole number from 1 to {HighestPort}"),
+        };
+
+    /// <returns>Null when the text is an address, else what is wrong with it.</returns>
+    public static Problem? Check(string tcpUrl, out TcpAddress address)
     {
+        address = default;
         int colon = tcpUrl.LastIndexOf(':');
         if (colon < 0)
-            throw new FormatException("Wrong TcpUrl format: " + tcpUrl);
+            return tcpUrl.Length == 0 ? Problem.Empty : Problem.NoPort;
 
         string host = tcpUrl[..colon];
         if (host.Contains(':'))
-            host = IPAddress.TryParse(host, out var ip)
-                ? ip.ToString()
-                : throw new FormatException("Invalid ip-address");
-        return new(host, int.Parse(tcpUrl[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture));
+        {
+            if (!IPAddress.TryParse(host, out var ip))
+                return Problem.BadHost;
+            host = ip.ToString();
+        }
+        if (
+            !int.TryParse(tcpUrl[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port)
+            || port is < 1 or > HighestPort
+        )
+            return Problem.BadPort;
+        address = new(host, port);
+        return null;
     }
 }

@@ -89,8 +89,8 @@ public sealed class TcpClient
                 return;
             Log.Trace($"TcpClient connected, remote endpoint: {open.Socket.RemoteEndPoint}");
             onConnected();
-            while (!closed)
-                OnReceivedChunk(await open.ReadAsync(receiveBuff.AsMemory(receiveEnd)));
+            for (bool reading = true; reading && !closed; )
+                reading = OnReceivedChunk(await open.ReadAsync(receiveBuff.AsMemory(receiveEnd)));
         }
         catch (Exception failure)
         {
@@ -156,7 +156,8 @@ public sealed class TcpClient
         }
     }
 
-    private void OnReceivedChunk(int count)
+    /// <summary>False when a handler failed, after which nothing more is read.</summary>
+    private bool OnReceivedChunk(int count)
     {
         if (count <= 0)
             throw new IOException("Disconnected by server, received: " + count);
@@ -165,7 +166,8 @@ public sealed class TcpClient
         int start = 0;
         while (WholePayloadAt(start) is { } length)
         {
-            OnMessage?.Invoke(new MemoryStream(receiveBuff, start + HeaderSize, length, writable: false));
+            if (!Deliver(start + HeaderSize, length))
+                return false;
             start += HeaderSize + length;
         }
 
@@ -173,6 +175,25 @@ public sealed class TcpClient
         receiveEnd -= start;
         if (start > 0)
             Buffer.BlockCopy(receiveBuff, start, receiveBuff, 0, receiveEnd);
+        return true;
+    }
+
+    /// <summary>
+    /// A payload that its handler cannot take leaves the connection open but no longer read, so that it goes quiet and
+    /// the owner's watchdog ends it, as it would end a server that has stopped answering.
+    /// </summary>
+    private bool Deliver(int offset, int length)
+    {
+        try
+        {
+            OnMessage?.Invoke(new MemoryStream(receiveBuff, offset, length, writable: false));
+            return true;
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Exception(failure);
+            return false;
+        }
     }
 
     /// <summary>The payload length of the frame that starts here, once all of it has arrived.</summary>

@@ -1,15 +1,25 @@
+using System.Text;
 using static System.FormattableString;
 
 namespace Tarv.Client.Net.Logging;
 
-/// <summary>Keeps a log file for each run. If the file cannot be written, the game goes on without one.</summary>
+/// <summary>
+/// Keeps a log file for each run, up to a size that a failure repeated all day cannot exceed. If the file cannot be
+/// written, the game goes on without one.
+/// </summary>
 public sealed class FileLogger : TarvLogHandler
 {
     private const string DIR = "logs/";
     private const int RETAIN_FILES_COUNT = 10;
+    private const int MaxFileMegabytes = 5;
+    private const long MaxFileBytes = MaxFileMegabytes * 1024 * 1024;
+
+    /// <summary>Room kept for the last line, which says that the file is full.</summary>
+    private const int NoteBytes = 256;
 
     private StreamWriter? fileWriter;
     private bool ignore;
+    private long fileBytes;
 
     public void Write(string logString, string stacktrace, LogLevel type)
     {
@@ -19,11 +29,23 @@ public sealed class FileLogger : TarvLogHandler
         {
             var now = Time.UtcNow;
             fileWriter ??= Open(now);
-            // The time is UTC; the offset after it only tells where the device is.
-            string stamp = Invariant($"{now:dd.MM.yy HH:mm:ss.fff} {now.ToLocalTime():zzz}");
+            string line = Line(now, type, $"{logString} {stacktrace}");
+            long size = Encoding.UTF8.GetByteCount(line);
+            if (fileBytes + size <= MaxFileBytes - NoteBytes)
+            {
+                fileWriter.Write(line);
+                fileBytes += size;
+                return;
+            }
             fileWriter.Write(
-                $"{stamp} {Time.FrameCount}({TarvLogDispatcher.ClientTimeMs}) {type} {logString} {stacktrace}\n"
+                Line(
+                    now,
+                    LogLevel.Warning,
+                    $"The log file is full, at {MaxFileMegabytes} MB: nothing more of this run is written to it."
+                )
             );
+            ignore = true;
+            Close();
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
@@ -44,6 +66,12 @@ public sealed class FileLogger : TarvLogHandler
         }
         fileWriter = null;
     }
+
+    // The time is UTC; the offset after it only tells where the device is.
+    private static string Line(DateTimeOffset now, LogLevel type, string text) =>
+        Invariant(
+            $"{now:dd.MM.yy HH:mm:ss.fff} {now.ToLocalTime():zzz} {Time.FrameCount}({TarvLogDispatcher.ClientTimeMs}) {type} {text}\n"
+        );
 
     private static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 

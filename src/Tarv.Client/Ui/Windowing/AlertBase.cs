@@ -13,7 +13,7 @@ public abstract partial class AlertBase<TAlert> : Window
     private SceneObject alertWindow;
     private SceneObject footer;
 
-    private static bool IsOnMap => Scenes.IsSceneActive(Scenes.WUVO);
+    internal static bool IsOnMap => Scenes.IsSceneActive(Scenes.WUVO);
 
     public TAlert Content(SceneObject child)
     {
@@ -88,7 +88,7 @@ public abstract partial class AlertBase<TAlert> : Window
     {
         TAlert alert = template.Spawn("Alert").GetRequiredComponent<TAlert>();
         if (IsOnMap)
-            alert.alertWindow.Widget.MaxHeight = WUVO_ALERT_WIDTH;
+            alert.alertWindow.Widget.Height = WUVO_ALERT_WIDTH;
         return alert;
     }
 }

@@ -8,8 +8,16 @@ public sealed class ErrorWindow : Component
     private Window window;
     private TextField input;
 
-    public static void ShowError(string errorText) =>
-        AlertLayer.Show(UIAssets.errorWindow.Spawn<ErrorWindow>()).Init(errorText);
+    public static void ShowError(string errorText)
+    {
+        var shown = UIAssets.errorWindow.Spawn<ErrorWindow>();
+        if (AlertBase<Alert>.IsOnMap)
+            shown.Box.Height = AlertBase<Alert>.WUVO_ALERT_WIDTH;
+        AlertLayer.Show(shown).Init(errorText);
+    }
+
+    /// <summary>The panel that holds the title, the text and the button, around the window's content.</summary>
+    private Widget Box => window.content.Widget.ParentWidget!;
 
     public void Init(string errorText) => input.Text = errorText;
 

@@ -59,7 +59,7 @@ public sealed class EntityWindowTests : MapWindowTest
         Scenes.OpenCity(AuthorizedUser.userId, tower, LoaderType.WHEEL);
 
         Game.WaitFor(I18.Get("GameException.MAP_ENTITY_OWNER_CHANGED"));
-        Game.WaitUntil(() => !Game.IsLoading);
+        Assert.True(Game.ShowsText("observeError.title"));
         Game.Click("OkButton");
         Game.WaitForMap();
     }
