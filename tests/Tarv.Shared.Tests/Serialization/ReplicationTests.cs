@@ -1,3 +1,5 @@
+using Tarv.Shared.Serialization.Replication;
+
 namespace Tarv.Shared.Tests.Serialization;
 
 public class ReplicationTests
@@ -106,6 +108,29 @@ public class ReplicationTests
         Assert.Equal(["internalConfig"], rig.Reconciliations);
         Assert.Equal((rig.Truth.clock, rig.Truth.coins), (Predicted.clock, Predicted.coins));
         Assert.Equal(501, Predicted.coins);
+    }
+
+    [Fact]
+    public void Updates_read_in_the_log_as_the_servers_do()
+    {
+        Assert.Equal(
+            "StateReplicatorAck{serverSideModCount=3, config=, actualTime=7}",
+            new StateReplicatorAck<string>(3, null, 7).ToString()
+        );
+        Assert.Equal(
+            "StateReplicatorInternalMessage{serverSideModCount=4, config=new, time=5, command=-2}",
+            new StateReplicatorInternalUpdate<int, string>(4, "new", 5, -2).ToString()
+        );
+        Assert.Equal(
+            "StateReplicatorClientUpdate{serverSideModCount=1, time=2, command=9, hashBefore=, hashAfter=, timeDiff=3}",
+            new StateReplicatorClientUpdate<int>
+            {
+                serverSideModCount = 1,
+                time = 2,
+                timeDiff = 3,
+                command = 9,
+            }.ToString()
+        );
     }
 
     [Fact]
