@@ -83,7 +83,22 @@ internal sealed class Mailbox
         mails.RemoveRange(0, Math.Max(0, mails.Count - size));
     }
 
-    private Box BoxOf(Player player) => boxes.Find(player.Id) ?? new Box();
+    private Box BoxOf(Player player)
+    {
+        if (boxes.Find(player.Id) is not { } box)
+            return new Box { RevengeSpentFlags = true };
+        if (box.RevengeSpentFlags is null)
+            KeepOldRevenges(box);
+        return box;
+    }
+
+    /// <summary>A box without the mark holds its defences' flags the other way round, set while revenge is open.</summary>
+    private static void KeepOldRevenges(Box box)
+    {
+        foreach (var defence in box.Defences)
+            defence.canBeRevenged = !defence.canBeRevenged;
+        box.RevengeSpentFlags = true;
+    }
 
     private void Change(Player player, Action<Box> change)
     {
@@ -99,5 +114,8 @@ internal sealed class Mailbox
         public List<CombatReplayInfo> Attacks { get; init; } = [];
         public List<CombatReplayInfo> Defences { get; init; } = [];
         public int UnseenDefences { get; set; }
+
+        /// <summary>Set where a defence's revenge flag says that revenge is spent; unset where it says the opposite.</summary>
+        public bool? RevengeSpentFlags { get; set; }
     }
 }

@@ -173,6 +173,28 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void A_defence_kept_under_the_old_meaning_of_the_revenge_flag_keeps_its_revenge()
+    {
+        var (alice, bob) = (Veteran("alice", hall: 5), Veteran("bob", hall: 4));
+        Leave(bob);
+        alice.Debug.attack("bob");
+        new Attack(server, alice).Storm();
+        Leave(alice);
+        server.Host.Run(game =>
+            game.Store.Execute(
+                "UPDATE mailboxes SET record = json_remove(record, '$.RevengeSpentFlags') WHERE key = ?1",
+                bob.Id.ToString()
+            )
+        );
+
+        bob = server.Connect().LogIn("bob");
+        bob.EnterCity();
+        var mail = Assert.Single(bob.User.getMailbox(attacks: false).Value().mails);
+        Assert.True(mail.canBeRevenged);
+        AssertRefused(Cause.REPLAY_NOT_FOUND, () => bob.User.startRevenge(mail.replayId));
+    }
+
+    [Fact]
     public void A_defender_without_trophies_is_told_that_the_raid_took_none()
     {
         var (alice, bob) = (Veteran("alice", hall: 5), Veteran("bob", hall: 4));
