@@ -18,6 +18,9 @@ public sealed class ServerHost : IDisposable
     /// <param name="port">0 picks a free one.</param>
     /// <param name="clockMs">Unix time in milliseconds.</param>
     public ServerHost(string dataDir, int port, bool dev, Func<long> clockMs)
+        : this(dataDir, port, dev, clockMs, ConnectionLimits.Default) { }
+
+    internal ServerHost(string dataDir, int port, bool dev, Func<long> clockMs, ConnectionLimits limits)
     {
         try
         {
@@ -32,7 +35,7 @@ public sealed class ServerHost : IDisposable
             game = new Game(rules, store, log, clockMs) { IsDev = dev, DeviceSalt = DeviceSalt };
             game.Transact(() => Features.AddTo(game));
             thread = Own(new GameThread(game));
-            Port = Own(new Listener(port, thread, log)).Port;
+            Port = Own(new Listener(port, thread, log, limits, clockMs)).Port;
         }
         catch
         {
