@@ -10,6 +10,12 @@ if (args is ["--whole-game", .. var only])
     return;
 }
 
+if (args is ["--greedy-clients"])
+{
+    Tarv.Benchmarks.GreedyClients.Measure();
+    return;
+}
+
 // In process, because the alternative rebuilds the whole solution for every class of benchmarks.
 var config = DefaultConfig
     .Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance))

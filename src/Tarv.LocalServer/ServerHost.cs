@@ -20,6 +20,9 @@ public sealed class ServerHost : IDisposable
     /// <param name="port">0 picks a free one.</param>
     /// <param name="clockMs">Unix time in milliseconds.</param>
     public ServerHost(string dataDir, int port, bool dev, Func<long> clockMs)
+        : this(dataDir, port, dev, clockMs, ConnectionLimits.Default) { }
+
+    internal ServerHost(string dataDir, int port, bool dev, Func<long> clockMs, ConnectionLimits limits)
     {
         try
         {
@@ -34,7 +37,7 @@ public sealed class ServerHost : IDisposable
             game = new Game(rules, store, log, clockMs) { IsDev = dev, DeviceSalt = DeviceSalt };
             game.Transact(() => Features.AddTo(game));
             thread = Own(new GameThread(game));
-            Port = Own(Listen(dataDir, port, thread, log)).Port;
+            Port = Own(Listen(dataDir, port, log, at => new Listener(at, thread, log, limits, clockMs))).Port;
         }
         catch
         {
@@ -70,24 +73,24 @@ public sealed class ServerHost : IDisposable
     /// Port 0 takes the last run's port again while it is free, as the tiles do, so that an address that was handed to
     /// another game stays valid.
     /// </summary>
-    private static Listener Listen(string dataDir, int port, GameThread thread, ServerLog log)
+    private static Listener Listen(string dataDir, int port, ServerLog log, Func<int, Listener> listen)
     {
         if (port != 0)
-            return new Listener(port, thread, log);
+            return listen(port);
         var portFile = Path.Combine(dataDir, "game-port");
         Listener? listener = null;
         if (File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var kept) && kept != 0)
         {
             try
             {
-                listener = new Listener(kept, thread, log);
+                listener = listen(kept);
             }
             catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
             {
                 log.Info($"The port {kept} of the last run is taken, so another is chosen.");
             }
         }
-        listener ??= new Listener(0, thread, log);
+        listener ??= listen(0);
         File.WriteAllText(portFile, listener.Port.ToString(CultureInfo.InvariantCulture));
         return listener;
     }

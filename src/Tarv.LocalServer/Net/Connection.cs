@@ -4,34 +4,64 @@ using System.Threading.Channels;
 namespace Tarv.LocalServer.Net;
 
 /// <summary>One client's socket. It decodes requests for the game's thread; whatever goes wrong here ends only itself.</summary>
-internal sealed class Connection(string id, Socket socket, GameThread thread, ServerLog log)
+internal sealed class Connection(string id, Socket socket, GameThread thread, ServerLog log, ConnectionLimits limits)
 {
-    private const int MaxWaitingRequests = 256;
-    private const int MaxUnsentFrames = 4096;
+    // The game's thread takes requests in the order of arrival. With only a few from each client waiting there, one
+    // that asks without pause holds up each of the others by a few answers; the rest of its requests wait unread.
+    private const int MaxWaitingRequests = 4;
     private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(10);
 
-    private readonly Channel<byte[]> unsent = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
+    private readonly Channel<byte[]> unsent = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly SemaphoreSlim requestSlots = new(MaxWaitingRequests);
     private readonly CancellationTokenSource closing = new();
+    private long unsentBytes;
+    private int dropped;
+    private Player? player;
 
     /// <summary>Who is logged in. It belongs to the game's thread.</summary>
-    public Player? Player { get; set; }
-
-    /// <summary>A client that has stopped reading is dropped rather than buffered for.</summary>
-    public void Write(byte[] payload)
+    public Player? Player
     {
-        if (!unsent.Writer.TryWrite(payload))
-            Close();
+        get => player;
+        set
+        {
+            player = value;
+            HasLoggedIn |= value != null;
+        }
+    }
+
+    /// <summary>Whether anyone has logged in here, even if they have left since. It belongs to the game's thread.</summary>
+    public bool HasLoggedIn { get; private set; }
+
+    public bool IsClosed => closing.IsCancellationRequested;
+
+    /// <summary>Sends a frame of <see cref="Frames.Encode"/>. A client that has stopped reading is dropped, not buffered for.</summary>
+    public void Write(byte[] frame)
+    {
+        if (IsClosed)
+            return;
+        if (Interlocked.Add(ref unsentBytes, frame.Length) > limits.MaxUnsentBytes)
+            Drop($"more than {limits.MaxUnsentBytes} bytes are waiting to be read");
+        else
+            unsent.Writer.TryWrite(frame);
     }
 
     public void Close() => closing.Cancel();
 
-    public async Task Run()
+    public async Task Run(Lobby lobby)
     {
         socket.NoDelay = true;
         await using var stream = new NetworkStream(socket, ownsSocket: true);
-        await Task.WhenAll(CloseAfter(Receive(stream)), CloseAfter(SendAll(stream)));
+        await Task.WhenAll(CloseAfter(Receive(stream, lobby)), CloseAfter(SendAll(stream)));
         thread.Post(game => game.TransactUnattended(() => Player?.Disconnect()));
+    }
+
+    /// <summary>Closes, and leaves unanswered what this client has asked: nobody would read it.</summary>
+    private void Drop(string reason)
+    {
+        if (Interlocked.Exchange(ref dropped, 1) == 1)
+            return;
+        log.Info($"Connection {id} dropped: {reason}");
+        Close();
     }
 
     private async Task CloseAfter(Task direction)
@@ -42,15 +72,15 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
         }
         catch (Exception failure)
         {
-            if (!closing.IsCancellationRequested)
+            if (!IsClosed)
                 log.Info($"Connection {id} dropped: {failure.GetType().Name}: {failure.Message}");
         }
         Close();
     }
 
-    private async Task Receive(Stream stream)
+    private async Task Receive(Stream stream, Lobby lobby)
     {
-        if (!await Greet(stream))
+        if (!await Greet(stream, lobby))
             return;
         while (await Frames.Read(stream, StallLimit, closing.Token) is { } payload)
         {
@@ -63,16 +93,19 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
             thread.Post(game =>
             {
                 requestSlots.Release();
-                game.Answer(this, request);
+                if (Volatile.Read(ref dropped) == 0)
+                    game.Answer(this, request);
             });
         }
     }
 
-    private async Task<bool> Greet(Stream stream)
+    private async Task<bool> Greet(Stream stream, Lobby lobby)
     {
         if (await Frames.Read(stream, StallLimit, closing.Token).WaitAsync(StallLimit) is not { } hello)
             return false;
         var objection = ObjectionTo(hello);
+        if (objection == null)
+            lobby.Enter(this);
         var code = objection == null ? HelloMessage.CONNECT_RESULT_CODE_OK : HelloMessage.CONNECT_RESULT_CODE_ERROR;
         await stream.WriteAsync(Frames.WithLength(Frames.ConnectResult(code, objection ?? id)), closing.Token);
         return objection == null;
@@ -99,7 +132,10 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
 
     private async Task SendAll(Stream stream)
     {
-        await foreach (var payload in unsent.Reader.ReadAllAsync(closing.Token))
-            await stream.WriteAsync(Frames.WithLength(payload), closing.Token);
+        await foreach (var frame in unsent.Reader.ReadAllAsync(closing.Token))
+        {
+            await stream.WriteAsync(frame, closing.Token);
+            Interlocked.Add(ref unsentBytes, -frame.Length);
+        }
     }
 }

@@ -9,14 +9,18 @@ internal static class Frames
     /// <summary>What a client's buffer holds besides the length.</summary>
     public const int MaxPayloadBytes = 204_796;
 
+    /// <summary>The message as a whole frame, length first, so that it is sent without another copy.</summary>
     public static byte[] Encode(object message)
     {
-        var payload = GameSerializer.INSTANCE.toBytes(message);
-        return payload.Length <= MaxPayloadBytes
-            ? payload
-            : throw new InvalidOperationException(
-                $"A {message.GetType().Name} of {payload.Length} bytes fits no frame"
-            );
+        var frame = new MemoryStream();
+        frame.Write(stackalloc byte[sizeof(int)]);
+        GameSerializer.INSTANCE.serialize(frame, message, dynamic: true, withProtocolVersion: false);
+        int length = (int)frame.Length - sizeof(int);
+        if (length > MaxPayloadBytes)
+            throw new InvalidOperationException($"A {message.GetType().Name} of {length} bytes fits no frame");
+        var bytes = frame.ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(bytes, length);
+        return bytes;
     }
 
     public static byte[] ConnectResult(byte code, string text) =>

@@ -13,9 +13,15 @@ internal sealed class Listener : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentDictionary<Task, bool> running = new();
     private readonly Task accepting;
+    private readonly ConnectionLimits limits;
+    private readonly Lobby lobby;
+    private int open;
 
-    public Listener(int port, GameThread thread, ServerLog log)
+    public Listener(int port, GameThread thread, ServerLog log, ConnectionLimits limits, Func<long> clockMs)
     {
+        this.limits = limits;
+        lobby = new Lobby(clockMs, limits.LoginDeadlineMs);
+        thread.Post(game => game.Timers.Every(Lobby.SweepPeriodMs, () => CloseLate(game)));
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -35,14 +41,34 @@ internal sealed class Listener : IDisposable
 
     private async Task AcceptAll(GameThread thread, ServerLog log)
     {
+        bool refusing = false;
         while (true)
         {
             try
             {
                 var socket = await listener.AcceptSocketAsync(stopping.Token);
-                var serving = Task.Run(() => Serve(new Connection($"{Game.NewId()}", socket, thread, log)));
+                if (Volatile.Read(ref open) >= limits.MaxConnections)
+                {
+                    socket.Dispose();
+                    // A flood of attempts would otherwise write a line each.
+                    if (!refusing)
+                        log.Info($"Refusing connections while {limits.MaxConnections} are open");
+                    refusing = true;
+                    continue;
+                }
+                refusing = false;
+                Interlocked.Increment(ref open);
+                var connection = new Connection($"{Game.NewId()}", socket, thread, log, limits);
+                var serving = Task.Run(() => Serve(connection));
                 running[serving] = true;
-                _ = serving.ContinueWith(done => running.TryRemove(done, out _), TaskScheduler.Default);
+                _ = serving.ContinueWith(
+                    done =>
+                    {
+                        running.TryRemove(done, out _);
+                        Interlocked.Decrement(ref open);
+                    },
+                    TaskScheduler.Default
+                );
             }
             catch (OperationCanceledException)
             {
@@ -59,6 +85,13 @@ internal sealed class Listener : IDisposable
     private async Task Serve(Connection connection)
     {
         await using var onStop = stopping.Token.Register(connection.Close);
-        await connection.Run();
+        await connection.Run(lobby);
+    }
+
+    private void CloseLate(Game game)
+    {
+        int late = lobby.Sweep();
+        if (late > 0)
+            game.Log.Info($"Closed {late} connections that had not logged in within {limits.LoginDeadlineMs / 1000} s");
     }
 }

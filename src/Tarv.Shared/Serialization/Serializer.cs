@@ -107,10 +107,16 @@ public sealed class Serializer
     public Type getClassById(int id) =>
         id2classIndex.GetValueOrDefault(id) ?? throw SerializerException.invariant($"unknown classId: {id}");
 
-    public object getEnumValue(Type enumType, int ordinal) =>
-        enumValues.TryGetValue(enumType, out var values)
+    public object getEnumValue(Type enumType, int ordinal)
+    {
+        var values = enumValuesOf(enumType);
+        return ordinal >= 0 && ordinal < values.Length
             ? values[ordinal]
-            : throw new SerializerException($"No enum values for {enumType}");
+            : throw SerializerException.invariant($"{enumType.Name} has no value {ordinal}");
+    }
+
+    internal EnumBase[] enumValuesOf(Type enumType) =>
+        enumValues.GetValueOrDefault(enumType) ?? throw new SerializerException($"No enum values for {enumType}");
 
     public object instantiate(Type clazz, FInputStream stream) =>
         class2constructor.TryGetValue(clazz, out var constructor)

@@ -1,3 +1,4 @@
+using Tarv.LocalServer.Net;
 using Tarv.LocalServer.Players;
 
 namespace Tarv.LocalServer.Tests.Harness;
@@ -8,12 +9,14 @@ internal sealed class TestServer : IDisposable
     private const long StartTime = 1_800_000_000_000;
 
     private readonly bool dev;
+    private readonly ConnectionLimits limits;
     private readonly List<Peer> peers = [];
     private long now = StartTime;
 
-    public TestServer(bool dev = false)
+    public TestServer(bool dev = false, ConnectionLimits? limits = null)
     {
         this.dev = dev;
+        this.limits = limits ?? ConnectionLimits.Default;
         Host = Start();
     }
 
@@ -62,7 +65,7 @@ internal sealed class TestServer : IDisposable
         }
     }
 
-    private ServerHost Start() => new(DataDir, port: 0, dev, () => Now);
+    private ServerHost Start() => new(DataDir, port: 0, dev, () => Now, limits);
 
     private void Stop()
     {

@@ -48,6 +48,7 @@ public sealed class CityTests
             new(nameof(DebugCityService), nameof(DebugCityService.fillBank), []),
             new(nameof(CityService), nameof(CityService.upgradeBuilding), [-5]),
             new(nameof(CityService), nameof(CityService.constructBuilding), [BType.BARRACKS, null]),
+            new(nameof(CityService), nameof(CityService.buyResource), [Resource.FRAGMENT, 1000]),
             new(nameof(CityService), "noSuchCommand", []),
             null,
         ];

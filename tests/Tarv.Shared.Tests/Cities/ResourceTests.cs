@@ -123,23 +123,21 @@ public sealed class ResourceTests : CityTestBase
     }
 
     [Fact]
-    public void Antimatter_buys_only_a_positive_amount_of_another_resource_that_fits()
+    public void Antimatter_buys_only_a_positive_amount_of_titan_or_helium_that_fits()
     {
+        int fragments = city.getBank().fragment;
         AssertRefused("Cannot buy 0 TITAN", () => player.buyResource(Resource.TITAN, 0));
         AssertRefused("Cannot buy -9000 TITAN", () => player.buyResource(Resource.TITAN, -9000));
         AssertRefused("Cannot buy 1000 ANTIMATTER", () => player.buyResource(Resource.ANTIMATTER, 1000));
+        AssertRefused("Cannot buy 1000 FRAGMENT", () => player.buyResource(Resource.FRAGMENT, 1000));
+        AssertRefused("Cannot buy 1000 ", () => player.buyResource(null!, 1000));
         AssertRefused(GameException.Cause.NOT_ENOUGH_CAPACITY, () => player.buyResource(Resource.TITAN, 5001));
-        AssertRefused(
-            GameException.Cause.NOT_ENOUGH_CAPACITY,
-            () => player.buyResource(Resource.FRAGMENT, int.MaxValue)
-        );
-        AssertRefused(
-            GameException.Cause.NOT_ENOUGH_ANTIMATTER,
-            () => player.buyResource(Resource.FRAGMENT, 1_000_000)
-        );
+        Assert.Equal((fragments, 1000), (city.getBank().fragment, city.getAntimatterBank()));
 
         player.buyResource(Resource.TITAN, 1000);
         Assert.Equal((6000, 990), (city.getTitanBank(), city.getAntimatterBank()));
+        city.getBank().setAntimatter(9);
+        AssertRefused(GameException.Cause.NOT_ENOUGH_ANTIMATTER, () => player.buyResource(Resource.HELIUM, 1000));
     }
 
     [Fact]

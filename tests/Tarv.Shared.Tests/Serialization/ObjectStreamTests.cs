@@ -123,6 +123,10 @@ public class ObjectStreamTests
     [InlineData("11 01 00 00", "null not supported as a map key")]
     [InlineData("03 08 FFFFFFFF", "Length 536870911 exceeds the bytes left")]
     [InlineData("0F 06 0F04 00000000", "Length 4 exceeds the bytes left")]
+    [InlineData("13 FF", "EnterStatus has no value 255 at byte 1")]
+    [InlineData("02 14 01 0D000141", "String is not a Label at byte 3")]
+    [InlineData("16 0D000141", "String is not a Link at byte 1")]
+    [InlineData("1C 1A 1B", "Post is not a Tower at byte 1")]
     public void Bytes_that_make_no_sense_are_refused(string hex, string message) =>
         Assert.StartsWith(message, Assert.Throws<SerializerException>(() => Read(hex)).Message);
 
@@ -199,8 +203,7 @@ public class ObjectStreamTests
             );
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            // A value of the wrong class and an ordinal past the last value have failures of their own.
-            if (failure is not (null or SerializerException or InvalidCastException or IndexOutOfRangeException))
+            if (failure is not (null or SerializerException))
                 Assert.Fail($"{failure}\n{Convert.ToHexString(bytes)}");
             Assert.InRange(allocated, 0, 1 << 20);
         }

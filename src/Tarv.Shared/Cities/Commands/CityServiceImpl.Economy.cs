@@ -5,7 +5,7 @@ public sealed partial class CityServiceImpl
 {
     public static void buyResource(City city, Resource resource, int amount)
     {
-        if (amount < 1 || resource == Resource.ANTIMATTER)
+        if (amount < 1 || !Resource.SOLD_RESOURCES.Contains(resource))
             throw AssertException.die("Cannot buy {0} {1}", amount, resource);
         if (amount > city.getBankFree(resource))
             throw GameException.Cause.NOT_ENOUGH_CAPACITY.die();

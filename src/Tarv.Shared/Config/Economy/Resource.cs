@@ -14,6 +14,9 @@ public sealed class Resource : EnumBase<Resource>
     /// <summary>What an attack can carry off, in the order in which loot is counted.</summary>
     public static readonly Resource[] LOOTED_RESOURCES = [TITAN, HELIUM];
 
+    /// <summary>What antimatter buys, in the order in which the shop offers them; the resource price table is theirs.</summary>
+    public static readonly Resource[] SOLD_RESOURCES = [TITAN, HELIUM];
+
     private Resource(int ordinal, [CallerMemberName] string name = "")
         : base(ordinal, name) { }
 }

@@ -15,6 +15,9 @@ public sealed class BigEndianBinaryReader(Stream input)
     /// <summary>How many bytes are still to come, or null when the input cannot tell.</summary>
     public long? BytesLeft => input.CanSeek ? input.Length - input.Position : null;
 
+    /// <summary>Where the next byte is, or null when the input cannot tell.</summary>
+    public long? Position => input.CanSeek ? input.Position : null;
+
     public byte ReadByte()
     {
         int value = input.ReadByte();

@@ -33,6 +33,12 @@ public static class CollectionForms
         if (!stream.tryWriteReference(array))
             return;
         stream.writeId(typeof(T).IsPrimitive ? Serializer.ARRAY_PRIMITIVE : Serializer.ARRAY_OBJECT);
+        if (array is byte[] bytes)
+        {
+            stream.writeLength(bytes.Length);
+            stream.writeRaw(bytes);
+            return;
+        }
         stream.writeItems(array, write);
     }
 

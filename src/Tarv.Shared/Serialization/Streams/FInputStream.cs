@@ -14,6 +14,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
     private readonly List<object> refs = [];
     private bool registerNextObjectRef;
     private object? staticReference;
+    private long? staticReferenceAt;
     private bool haveStaticReference__;
     private int depth;
 
@@ -63,7 +64,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
 
     public UUID readUUID(bool registerRefs) => registerRefs ? registerRef(readUUID()) : readUUID();
 
-    public T readEnumValue<T>() => (T)serializer.getEnumValue(typeof(T), readUByte());
+    public T readEnumValue<T>() => (T)readEnumValue(typeof(T));
 
     public decimal readFDecimal()
     {
@@ -111,6 +112,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
     /// </summary>
     public bool readStaticReference()
     {
+        staticReferenceAt = stream.Position;
         int id = readId();
         haveStaticReference__ = id is Serializer.NULL or Serializer.REF;
         if (haveStaticReference__)
@@ -120,11 +122,15 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
 
     public bool haveStaticReference() => haveStaticReference__;
 
-    public T getStaticReference<T>() => cast<T>(staticReference);
+    public T getStaticReference<T>() => cast<T>(staticReference, staticReferenceAt);
 
     public T readDynamicObject<T>() => readObject<T>(dynamic: true);
 
-    public T readObject<T>(bool dynamic) => cast<T>(dynamic ? doReadDynamicObject() : doReadStaticObject(typeof(T)));
+    public T readObject<T>(bool dynamic)
+    {
+        long? at = stream.Position;
+        return cast<T>(dynamic ? doReadDynamicObject() : doReadStaticObject(typeof(T)), at);
+    }
 
     public T registerRef<T>(T o)
         where T : notnull
@@ -189,7 +195,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
             _ when clazz == Serializer.SetKind => readUntypedSet(),
             _ when clazz == Serializer.MapKind => readUntypedMap(),
             _ when clazz.IsAssignableTo(typeof(FExternalizable)) => readRecord(clazz),
-            _ when EnumBase.IsEnum(clazz) => serializer.getEnumValue(clazz, readUByte()),
+            _ when EnumBase.IsEnum(clazz) => readEnumValue(clazz),
             _ => throw new SerializerException($"{clazz.FullName} is not FExternalizable"),
         };
 
@@ -207,8 +213,30 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
         }
 
         for (int i = 0; i < array.Length; i++)
-            array.SetValue(array is object[] ? doReadDynamicObject() : doReadStaticObject(arrayComponentType), i);
+            array.SetValue(
+                array is object[] ? readElementOf(arrayComponentType) : doReadStaticObject(arrayComponentType),
+                i
+            );
         return array;
+    }
+
+    private object? readElementOf(Type arrayComponentType)
+    {
+        long? at = stream.Position;
+        var element = doReadDynamicObject();
+        return element is null || arrayComponentType.IsInstanceOfType(element)
+            ? element
+            : throw malformed($"{element.GetType().Name} is not a {arrayComponentType.Name}", at);
+    }
+
+    private object readEnumValue(Type enumType)
+    {
+        long? at = stream.Position;
+        var values = serializer.enumValuesOf(enumType);
+        int ordinal = readUByte();
+        return ordinal < values.Length
+            ? values[ordinal]
+            : throw malformed($"{enumType.Name} has no value {ordinal}", at);
     }
 
     private object readRecord(Type clazz)
@@ -226,10 +254,18 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
 
     private static object? readElement(FInputStream stream) => stream.doReadDynamicObject();
 
-    private static T cast<T>(object? value) =>
-        value is null && default(T) is not null
-            ? throw new InvalidCastException($"null is not a {typeof(T).Name}")
-            : (T)value!;
+    /// <summary>The bytes decide what is read, so a value of another class than the reader asked for is malformed input.</summary>
+    private T cast<T>(object? value, long? at) =>
+        value switch
+        {
+            T typed => typed,
+            null when default(T) is null => default!,
+            _ => throw malformed($"{value?.GetType().Name ?? "null"} is not a {typeof(T).Name}", at),
+        };
+
+    /// <summary>A failure that says what was wrong and at which byte of the input the value began.</summary>
+    private static SerializerException malformed(string what, long? at) =>
+        at is { } position ? SerializerException.invariant($"{what} at byte {position}") : new(what);
 
     private T read<T>(Func<BigEndianBinaryReader, T> decode)
     {

@@ -188,7 +188,7 @@ public sealed class FOutputStream(Serializer serializer, BigEndianBinaryWriter s
         }
         else if (elementType == typeof(byte))
         {
-            write((byte[])array, static (codec, bytes) => codec.Write(bytes, 0, bytes.Length));
+            writeRaw((byte[])array);
         }
         else if (Serializer.getArrayPrimitiveTypeId(elementType) != Serializer.ARRAY_PRIMITIVE_OBJECT)
         {
@@ -249,6 +249,9 @@ public sealed class FOutputStream(Serializer serializer, BigEndianBinaryWriter s
                 throw new SerializerException($"{o.GetType().FullName} is not FExternalizable");
         }
     }
+
+    /// <summary>The bytes as they stand, in one write: a configuration is tens of thousands of them.</summary>
+    internal void writeRaw(byte[] bytes) => write(bytes, static (codec, bytes) => codec.Write(bytes, 0, bytes.Length));
 
     private void write<T>(T value, Action<BigEndianBinaryWriter, T> encode)
     {

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Tarv.LocalServer;
+using Tarv.Testing.Net;
+
+namespace Tarv.Benchmarks;
+
+/// <summary>
+/// The local server's memory, and one player's wait for answers, while clients that never read ask for the
+/// configuration over and over and thousands of connections sit idle after their hello. The server runs as a process
+/// of its own, so that its memory is its alone.
+/// </summary>
+internal static class GreedyClients
+{
+    private const int GreedyCount = 16;
+    private const int IdleCount = 3_000;
+    private const int SiegeMs = 30_000;
+    private const int QuietMs = 5_000;
+    private const int CallPeriodMs = 50;
+
+    public static void Measure()
+    {
+        var data = Directory.CreateTempSubdirectory("tarv-greedy-");
+        using var server = StartServer(data.FullName, out int port);
+        var player = new Peer(
+            port,
+            File.ReadAllText(Path.Combine(data.FullName, "device-salt")),
+            Sys.CurrentTimeMillis
+        );
+        SharedConfig.UpdateConfigBytes(player.Auth.getSharedConfig(null).Value().configBytes);
+        player.Register("alice").EnterCity();
+        Report("with one player", server);
+
+        var idle = Enumerable.Range(0, IdleCount).Select(_ => Greeted(port)).ToList();
+        Report($"with {IdleCount} idle connections", server);
+        ReportWaits("alone", SyncWaits(player, QuietMs, server, out _));
+
+        using var stopping = new CancellationTokenSource();
+        int dropped = 0;
+        var greedy = Enumerable
+            .Range(0, GreedyCount)
+            .Select(_ =>
+                Task.Factory.StartNew(
+                    () => AskAndNeverRead(port, stopping.Token, ref dropped),
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToArray();
+
+        var waits = SyncWaits(player, SiegeMs, server, out long peakRss);
+        stopping.Cancel();
+        Task.WaitAll(greedy);
+
+        Console.WriteLine(
+            $"{GreedyCount} greedy clients for {SiegeMs / 1000} s: the server's resident memory peaked at "
+                + $"{peakRss >> 20} MB (high-water mark {HighWaterBytes(server) >> 20} MB); {dropped} greedy "
+                + $"connections were closed by the server"
+        );
+        ReportWaits("meanwhile", waits);
+        Report("after the siege", server);
+        int stillOpen = idle.Count(socket => !socket.IsClosedByPeer);
+        Console.WriteLine($"  {stillOpen} of the {IdleCount} idle connections are still open");
+
+        idle.ForEach(socket => socket.Dispose());
+        player.Dispose();
+        server.StandardInput.Close();
+        server.WaitForExit();
+        data.Delete(recursive: true);
+    }
+
+    /// <summary>Syncs the player's city every few milliseconds, and watches the server's memory meanwhile.</summary>
+    private static List<double> SyncWaits(Peer player, int durationMs, Process server, out long peakRss)
+    {
+        var waits = new List<double>();
+        peakRss = 0;
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < durationMs)
+        {
+            waits.Add(WholeGame.Time(() => player.Commands.sync()).TotalMilliseconds);
+            peakRss = Math.Max(peakRss, ResidentBytes(server));
+            Thread.Sleep(CallPeriodMs);
+        }
+        waits.Sort();
+        return waits;
+    }
+
+    private static void ReportWaits(string when, List<double> waits) =>
+        Console.WriteLine(
+            $"  the player's {waits.Count} city syncs {when}: median {waits[waits.Count / 2]:0.0} ms, "
+                + $"99th percentile {waits[waits.Count * 99 / 100]:0.0} ms, slowest {waits[^1]:0.0} ms"
+        );
+
+    private static Process StartServer(string dataDir, out int port)
+    {
+        string[] args =
+        [
+            typeof(ServerHost).Assembly.Location,
+            "--port",
+            "0",
+            "--data-dir",
+            dataDir,
+            "--exit-with-stdin",
+        ];
+        var server = Process.Start(
+            new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true }
+        )!;
+        port = int.Parse(server.StandardOutput.ReadLine()!.Split(':')[^1]);
+        return server;
+    }
+
+    private static FrameSocket Greeted(int port)
+    {
+        var socket = FrameSocket.Connect(port);
+        socket.Greet(CompatibilityVersion.get());
+        return socket;
+    }
+
+    /// <summary>Asks for the whole configuration as fast as the server reads, and comes back whenever it is sent away.</summary>
+    private static void AskAndNeverRead(int port, CancellationToken stopping, ref int dropped)
+    {
+        var ask = new ServiceCall(nameof(AuthService), nameof(AuthService.getSharedConfig), [null]);
+        var frame = FrameSocket.Frame(GameSerializer.INSTANCE.toBytes(new ServiceCallRequest(1, ask), dynamic: false));
+        var hello = FrameSocket.Frame(
+            GameSerializer.INSTANCE.toBytes(
+                new HelloMessage(CompatibilityVersion.get(), "greedy"),
+                dynamic: false,
+                withProtocolVersion: true
+            )
+        );
+        while (!stopping.IsCancellationRequested)
+        {
+            // A server that has stopped reading holds a send until it closes; the time-out lets the siege end.
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                SendTimeout = 1000,
+            };
+            try
+            {
+                socket.Connect(IPAddress.Loopback, port);
+                socket.Send(hello);
+                while (!stopping.IsCancellationRequested)
+                    socket.Send(frame);
+            }
+            catch (SocketException failure)
+                when (failure.SocketErrorCode is not (SocketError.TimedOut or SocketError.WouldBlock))
+            {
+                Interlocked.Increment(ref dropped);
+            }
+            catch (SocketException) { }
+        }
+    }
+
+    private static void Report(string moment, Process server) =>
+        Console.WriteLine($"The server's resident memory {moment}: {ResidentBytes(server) >> 20} MB");
+
+    private static long ResidentBytes(Process server) => StatusBytes(server, "VmRSS:");
+
+    private static long HighWaterBytes(Process server) => StatusBytes(server, "VmHWM:");
+
+    private static long StatusBytes(Process server, string field)
+    {
+        var line = File.ReadLines($"/proc/{server.Id}/status").First(line => line.StartsWith(field));
+        return long.Parse(line[field.Length..].Trim().Split(' ')[0]) * 1024;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Net;
+using System.Net.Sockets;
+using Tarv.LocalServer.Net;
+using Tarv.LocalServer.Tests.Harness;
+
+namespace Tarv.LocalServer.Tests.Serving;
+
+public sealed class LimitsTests
+{
+    private static readonly ServiceCallRequest AskForConfig = new(
+        1,
+        new ServiceCall(nameof(AuthService), nameof(AuthService.getSharedConfig), [null])
+    );
+
+    private static readonly ServiceCallRequest Sync = new(
+        2,
+        new ServiceCall(nameof(AuthService), nameof(AuthService.sync), [])
+    );
+
+    [Fact]
+    public void A_connection_that_has_not_logged_in_by_its_deadline_is_closed_and_a_player_is_not()
+    {
+        using var server = new TestServer();
+        var player = server.NewPlayer();
+        using var idle = Greeted(server);
+        long deadline = ConnectionLimits.Default.LoginDeadlineMs;
+
+        server.Wait(deadline - Lobby.SweepPeriodMs);
+        Assert.IsType<ServiceCallResponse>(idle.Ask(Sync)[^1].Message);
+        server.Wait(Lobby.SweepPeriodMs);
+
+        Assert.Null(idle.Read());
+        player.Commands.sync();
+        Assert.Contains("Closed 1 connections that had not logged in", ServerLog(server));
+    }
+
+    [Fact]
+    public void A_client_that_never_reads_is_dropped_once_its_answers_pile_up_and_the_others_are_served()
+    {
+        using var server = new TestServer();
+        var player = server.NewPlayer();
+        using var greedy = Greeted(server, receiveBufferBytes: 4096);
+        int answerBytes = greedy.Ask(AskForConfig)[^1].Payload.Length;
+
+        // Far more than the server would hold, in its own queue and in both sockets' buffers together.
+        const int Plenty = 40 << 20;
+        int asked = Plenty / answerBytes;
+        var request = FrameSocket.Frame(GameSerializer.INSTANCE.toBytes(AskForConfig, dynamic: false));
+        Record.Exception(() =>
+        {
+            for (int i = 0; i < asked; i++)
+                greedy.WriteRaw(request);
+        });
+
+        // Reading any sooner would make room for more.
+        WaitUntil(() => ServerLog(server).Contains("dropped: more than"));
+        int answers = 0;
+        while (greedy.Read() != null)
+            answers++;
+        Assert.InRange(answers, 0, asked / 2);
+        player.Commands.sync();
+    }
+
+    [Fact]
+    public void Connections_past_the_cap_are_refused_with_one_line_for_each_burst()
+    {
+        const int Cap = 3;
+        using var server = new TestServer(limits: ConnectionLimits.Default with { MaxConnections = Cap });
+        var player = server.NewPlayer();
+        var open = Enumerable.Range(1, Cap - 1).Select(_ => Greeted(server)).ToList();
+
+        for (int burst = 1; burst <= 2; burst++)
+        {
+            for (int attempt = 0; attempt < 5; attempt++)
+            {
+                using var refused = FrameSocket.Connect(server.Host.Port);
+                Assert.Null(refused.Read());
+            }
+            Assert.Equal(burst, Lines(server, "Refusing connections while 3 are open"));
+
+            // A place that comes free is taken by the next one to come.
+            open[0].HangUp();
+            open[0].Dispose();
+            open[0] = GreetedOnceThereIsRoom(server);
+        }
+
+        player.Commands.sync();
+        open.ForEach(socket => socket.Dispose());
+    }
+
+    private static FrameSocket Greeted(TestServer server, int? receiveBufferBytes = null)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        if (receiveBufferBytes is { } bytes)
+            socket.ReceiveBufferSize = bytes;
+        socket.Connect(IPAddress.Loopback, server.Host.Port);
+        var wire = new FrameSocket(socket);
+        Assert.Equal(HelloMessage.CONNECT_RESULT_CODE_OK, wire.Greet(CompatibilityVersion.get())[0]);
+        return wire;
+    }
+
+    /// <summary>The server counts a connection as gone a moment after it has closed the socket.</summary>
+    private static FrameSocket GreetedOnceThereIsRoom(TestServer server)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var wire = FrameSocket.Connect(server.Host.Port);
+            var hello = GameSerializer.INSTANCE.toBytes(
+                new HelloMessage(CompatibilityVersion.get(), "test"),
+                dynamic: false,
+                withProtocolVersion: true
+            );
+            try
+            {
+                wire.Write(hello);
+                if (wire.Read() is [HelloMessage.CONNECT_RESULT_CODE_OK, ..])
+                    return wire;
+            }
+            catch (IOException) { }
+            wire.Dispose();
+            Assert.True(attempt < 100, "No place came free");
+            Thread.Sleep(10);
+        }
+    }
+
+    private static void WaitUntil(Func<bool> condition)
+    {
+        for (int attempt = 0; !condition(); attempt++)
+        {
+            Assert.True(attempt < 3000, "The server never got there");
+            Thread.Sleep(10);
+        }
+    }
+
+    private static string ServerLog(TestServer server)
+    {
+        using var file = new FileStream(
+            Path.Combine(server.DataDir, "server.log"),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
+        return new StreamReader(file).ReadToEnd();
+    }
+
+    private static int Lines(TestServer server, string text) =>
+        ServerLog(server).Split('\n').Count(line => line.Contains(text));
+}
