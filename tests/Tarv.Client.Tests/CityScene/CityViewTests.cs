@@ -32,7 +32,7 @@ public sealed class CityViewTests : CitySceneTest
     }
 
     [IsolatedFact]
-    public void A_mine_is_selected_and_not_collected_while_the_bank_is_full_and_its_bubble_says_why()
+    public void A_mine_is_selected_and_not_collected_while_the_bank_is_full_and_its_bubble_does_nothing()
     {
         var mine = Found(BType.TITAN_MINE, FreePlot(3));
         Controller.debugCityService.finishAll();
@@ -50,7 +50,8 @@ public sealed class CityViewTests : CitySceneTest
         Game.Step();
         Game.Click("CollectTitan");
         Game.Step();
-        Assert.True(Game.Shows(I18.GetGameException(GameException.Cause.RESOURCES_STORAGE_OVERFLOW)));
+        Assert.False(Game.Shows("Toast"));
+        Assert.Empty(Game.Wire.CallsTo("collectMinedByType"));
         Assert.True(((Mine)First(BType.TITAN_MINE)).IsWorthCollecting());
     }
 

@@ -13,8 +13,6 @@ public sealed class MineCollectButtonComponent : MineStoredAmountListenerCompone
     {
         if (interactable)
             CollectResource();
-        else
-            AnnouncerPanel.Show(I18.GetGameException(GameException.Cause.RESOURCES_STORAGE_OVERFLOW));
     }
 
     /// <summary>Empties every mine of this kind.</summary>

@@ -5,9 +5,13 @@ namespace Tarv.Client.Platform.Social;
 /// <summary>Receives the Google plug-in's answer and turns it into a token. Destroying it abandons a login.</summary>
 public sealed class GoogleAuthBridge : Component, INativeReceiver
 {
+    private string? profileId;
+    private string? tokenId;
+    private bool userCanceled;
+    private string? error;
     private readonly IGoogleAuth googleAuth = new AndroidGoogleAuth();
-    private bool answered;
-    private AuthToken? token;
+
+    private bool HasAnswer => profileId is not null || tokenId is not null || userCanceled || error is not null;
 
     public static GoogleAuthBridge On(SceneObject host) => host.GetOrCreateComponent<GoogleAuthBridge>();
 
@@ -27,7 +31,7 @@ public sealed class GoogleAuthBridge : Component, INativeReceiver
     {
         InitializeCallback();
         googleAuth.SignOut();
-        (answered, token) = (false, null);
+        ClearAnswer();
     }
 
     void INativeReceiver.Receive(string method, string? data)
@@ -38,13 +42,23 @@ public sealed class GoogleAuthBridge : Component, INativeReceiver
 
     protected override void OnCreate() => InitializeCallback();
 
-    private static AuthToken? ParseSignIn(string text)
+    private void ClearAnswer() => (error, userCanceled, profileId, tokenId) = (null, false, null, null);
+
+    /// <summary>The received text stays out of the log, since it carries the token.</summary>
+    private void ParseSignIn(string text)
     {
-        if (text.Split(',') is [{ Length: > 0 } profileId, { Length: > 0 } tokenId])
-            return new AuthToken(AuthType.GOOGLE, profileId, tokenId);
-        if (text.Length > 0)
-            Log.Warn("Wrong Google auth data: ");
-        return null;
+        if (text.Length == 0)
+        {
+            error = "Auth data is empty";
+            return;
+        }
+        string[] parts = text.Split(',');
+        if (parts.Length == 2)
+            (profileId, tokenId) = (parts[0], parts[1]);
+        if (parts is [{ Length: > 0 }, { Length: > 0 }])
+            return;
+        Log.Warn("Wrong Google auth data: ");
+        error = "Wrong auth data";
     }
 
     private void InitializeCallback() => googleAuth.Init(SceneObject.Name, nameof(GoogleAuthCallback));
@@ -52,22 +66,26 @@ public sealed class GoogleAuthBridge : Component, INativeReceiver
     private IEnumerator Login(Action<AuthToken?> action, bool popup)
     {
         InitializeCallback();
-        (answered, token) = (false, null);
+        ClearAnswer();
         if (popup)
             googleAuth.StartSignIn();
         else
             googleAuth.RefreshAuthToken();
-        while (!answered)
+        while (!HasAnswer)
             yield return null;
-        action(token);
+        bool signedIn = error is null && !userCanceled;
+        action(signedIn ? new AuthToken(AuthType.GOOGLE, profileId!, tokenId) : null);
     }
 
     /// <summary>The answer is "cancelled:profile id,token", and its marker is optional.</summary>
     private void GoogleAuthCallback(string data)
     {
-        bool userCanceled = data.StartsWith("true:", StringComparison.Ordinal);
-        Log.Trace("GoogleAuthCallback: " + (userCanceled ? "true" : "false"));
-        token = userCanceled ? null : ParseSignIn(data[(data.IndexOf(':') + 1)..]);
-        answered = true;
+        int colon = data.IndexOf(':');
+        string marker = colon < 0 ? "" : data[..colon];
+        Log.Trace("GoogleAuthCallback: " + marker);
+        if (marker == "true")
+            userCanceled = true;
+        else
+            ParseSignIn(data[(colon + 1)..]);
     }
 }
