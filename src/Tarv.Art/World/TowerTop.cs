@@ -11,14 +11,10 @@ public static class TowerTop
     public const string Path = "World/TowerTop";
 
     private const float Half = Asteroid.Side / 2f;
-    private const int PlateCells = 4;
     private const float SpireHeight = 9;
 
     /// <summary>From the middle of the deck: off the far corner, where it hides nothing.</summary>
     private static readonly Vector3 SpireFoot = new(Half + 2.5f, 0, Half + 2.5f);
-
-    private static readonly Color Plating = Color.Hex(0x7686AE);
-    private static readonly Color Walkway = Color.Hex(0x4E5A80);
 
     private static readonly Lazy<Makings> Made = new(() => new Makings());
 
@@ -39,32 +35,6 @@ public static class TowerTop
     }
 
     private static Mesh Works() => Group(Edge().Around(4), Spire().At(SpireFoot)).At(Asteroid.Center).ToMesh();
-
-    private static Mesh Deck()
-    {
-        var cells = new Facets();
-        for (var x = 0; x < Asteroid.Side; x++)
-        for (var z = 0; z < Asteroid.Side; z++)
-        {
-            var color = ColorAt(x, z);
-            cells.Add(
-                (new(x, 0, z), color),
-                (new(x, 0, z + 1), color),
-                (new(x + 1, 0, z + 1), color),
-                (new(x + 1, 0, z), color)
-            );
-        }
-        return cells.ToMesh();
-
-        static Color ColorAt(int x, int z)
-        {
-            if (Math.Min(x, z) < Plateau.Border || Math.Max(x, z) >= Asteroid.Side - Plateau.Border)
-                return Walkway * (1 + 0.04f * ((x + z) % 2));
-            var (plateX, plateZ) = ((x - Plateau.Border) / PlateCells, (z - Plateau.Border) / PlateCells);
-            var plate = 0.94f + 0.05f * ((plateX + plateZ) % 2) + 0.04f * Noise.Grain(plateX, plateZ);
-            return Plating * (plate + 0.015f * ((x + z) % 2));
-        }
-    }
 
     /// <summary>One side of the deck: its rim with lights and pylons, and the storeys beneath.</summary>
     private static Shape Edge()
@@ -96,7 +66,8 @@ public static class TowerTop
 
     private sealed class Makings
     {
-        public Task<Mesh> Deck { get; } = Task.Run(TowerTop.Deck);
+        // A colony that has taken the tower brings its own ground along, so that it looks as it does at home.
+        public Task<Mesh> Deck { get; } = Task.Run(Plateau.ToMesh);
         public Task<Mesh> Works { get; } = Task.Run(TowerTop.Works);
         public Task<Mesh> Town { get; } = Task.Run(TownBelow.ToMesh);
     }

@@ -21,6 +21,9 @@ internal sealed class Mailbox
     public MailboxResult getMailbox(Player player, bool attacks) =>
         new(attacks ? BoxOf(player).Attacks : BoxOf(player).Defences);
 
+    /// <summary>When the player's latest defence ended; 0 when none is known.</summary>
+    public long LastDefenceEnd(Player player) => BoxOf(player).LastDefenceEnd;
+
     public void markSeenDefences(Player player) => Change(player, box => box.UnseenDefences = 0);
 
     public (CombatReplayInfo Info, bool IsAttack)? Find(Player player, UUID replayId)
@@ -55,6 +58,7 @@ internal sealed class Mailbox
             {
                 Append(box.Defences, defence);
                 box.UnseenDefences = Math.Min(size, box.UnseenDefences + 1);
+                box.LastDefenceEnd = battle.Data.creationTime + battle.Combat.getStatus().getFinishTime();
             }
         );
 
@@ -117,5 +121,8 @@ internal sealed class Mailbox
 
         /// <summary>Set where a defence's revenge flag says that revenge is spent; unset where it says the opposite.</summary>
         public bool? RevengeSpentFlags { get; set; }
+
+        /// <summary>Since when the marks of the latest raid have been there to mend.</summary>
+        public long LastDefenceEnd { get; set; }
     }
 }

@@ -195,6 +195,30 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
+    public void A_visitor_sees_the_marks_of_a_raid_mend_while_the_owner_stays_away()
+    {
+        var (alice, bob, eve) = (Veteran("alice", hall: 5), Veteran("bob", hall: 4), server.NewPlayer("eve"));
+        Leave(bob);
+        alice.Debug.attack("bob");
+        new Attack(server, alice).Storm();
+        var repairMs = SharedConfig.i().buildingRepairTime;
+
+        var marks = 0;
+        server.Host.Run(game => marks = game.Players.Get(bob.Id).City.getBuildingIdToDamagedFraction().Count);
+        Assert.NotEqual(0, marks);
+        var seen = eve.User.observe(bob.Id).Value().getBuildingIdToDamagedFraction();
+        Assert.Equal(marks, seen.Count);
+        server.Wait(repairMs / 2);
+        var halfway = eve.User.observe(bob.Id).Value().getBuildingIdToDamagedFraction();
+        Assert.All(halfway, mark => Assert.InRange(mark.Value - seen[mark.Key], 0.49, 0.51));
+        server.Wait(repairMs / 2);
+        Assert.Empty(eve.User.observe(bob.Id).Value().getBuildingIdToDamagedFraction());
+
+        var city = server.Connect().LogIn("bob").EnterCity().City;
+        Assert.Equal(marks, city.getBuildingIdToDamagedFraction().Count);
+    }
+
+    [Fact]
     public void A_defender_without_trophies_is_told_that_the_raid_took_none()
     {
         var (alice, bob) = (Veteran("alice", hall: 5), Veteran("bob", hall: 4));
