@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
@@ -67,6 +68,23 @@ public sealed class LaunchTests : IDisposable
         Assert.True(IsListening(server));
         game.Crash();
         Assert.True(SpinWait.SpinUntil(() => !IsListening(server), TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void On_a_small_screen_the_window_opens_within_it_with_room_for_a_frame()
+    {
+        using var display = new VirtualDisplay(1024, 600);
+        using var game = Play(("DISPLAY", display.Name));
+        var geometry = "";
+        game.WaitUntil(() =>
+            (geometry = display.Ask("search --onlyvisible --name ^Tarv$ getwindowgeometry --shell")) != ""
+        );
+
+        var place = geometry
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        Assert.Equal((64, 48, 896, 504), (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]));
     }
 
     private static void AssertRefuses(GameProcess game, string explanation)

@@ -56,6 +56,22 @@ public sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, tool.ExitCode);
     }
 
+    /// <summary>Runs an xdotool command line that prints an answer, and returns it: empty where it found nothing.</summary>
+    public string Ask(string commands)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", commands)
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var answer = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return answer;
+    }
+
     /// <summary>What the screen shows, from its top left corner.</summary>
     public Screenshot Capture(int width, int height)
     {
