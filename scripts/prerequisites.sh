@@ -1,7 +1,7 @@
 # Sourced by ./play and ./test: makes sure that the machine has what they need.
 
-# What Raylib opens a window and draws with.
-WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
+# What Raylib opens a window and draws with, and the font that has the symbols and emoji that the game's own lacks.
+WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 fonts-symbola)
 
 require_dotnet() {
     command -v dotnet >/dev/null && return

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
@@ -145,6 +146,23 @@ public sealed class LaunchTests : IDisposable
         game.WaitUntil(() => GameProcess.ReadLog(data).Contains("ServiceController.ShowNetworkErrorRoutine "));
         Assert.Contains("ServiceController.ShowNetworkErrorRoutine " + outcome, GameProcess.ReadLog(data));
         Assert.Equal(1, site.Answered);
+    }
+
+    [Fact]
+    public void On_a_small_screen_the_window_opens_within_it_with_room_for_a_frame()
+    {
+        using var display = new VirtualDisplay(1024, 600);
+        using var game = Play(("DISPLAY", display.Name));
+        var geometry = "";
+        game.WaitUntil(() =>
+            (geometry = display.Ask("search --onlyvisible --name ^Tarv$ getwindowgeometry --shell")) != ""
+        );
+
+        var place = geometry
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        Assert.Equal((64, 48, 896, 504), (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]));
     }
 
     private static void AssertRefuses(GameProcess game, string explanation)

@@ -125,6 +125,17 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(("Nova", 2f, 1), (heard.Text, heard.Notches, heard.BackPresses));
     }
 
+    /// <remarks>Without keys of their own, xdotool's letters arrive as "Zo's  ", which is the sender's fault.</remarks>
+    [Fact]
+    public void Accented_letters_from_a_keyboard_that_has_them_arrive()
+    {
+        using var keys = RealWindow.Display.AddKeys("ediaeresis", "eacute", "udiaeresis", "ntilde");
+        window.Step(4);
+        var heard = new SceneObject().Add<InputRecorder>();
+        window.Do("mousemove 100 100 type \"Zoë's ëéü ñ\"");
+        Assert.Equal("Zoë's ëéü ñ", heard.Text);
+    }
+
     [Fact]
     public void Letters_typed_in_the_frame_of_enter_are_sent_with_it()
     {

@@ -23,6 +23,9 @@ internal sealed class KeyboardLocation : Component
     private float savedAt;
     private int placedInFrame = -1;
 
+    /// <summary>The view's heading when the keys went down, so that a turn of the view does not bend the walk.</summary>
+    private float? walkHeading;
+
     /// <summary>Null while the service is stopped.</summary>
     public LocationCallbackProxy? Listener
     {
@@ -43,9 +46,14 @@ internal sealed class KeyboardLocation : Component
     protected override void OnUpdate()
     {
         // The developer panel listens to the same keys, and the tutorial holds the avatar still.
+        Console.WriteLine(
+            $"DBG KL covered={IsCovered()} free={Time.FrameCount > placedInFrame + 1} listener={Listener is not null} delta={Time.Delta}"
+        );
         var isFree = Time.FrameCount > placedInFrame + 1 && AuthorizedUser.tutorialStep is null;
-        if (isFree && Listener is not null && TextField.Focused is null && Camera.Main is { } camera)
+        if (isFree && Listener is not null && TextField.Focused is null && Camera.Main is { } camera && !IsCovered())
             Walk(camera.Transform.EulerAngles.Y);
+        else
+            walkHeading = null;
         if (position != reported && Time.RealNow - reportedAt >= FixIntervalSeconds)
             Report();
         if (Time.RealNow - savedAt >= SaveIntervalSeconds)
@@ -63,6 +71,9 @@ internal sealed class KeyboardLocation : Component
             ? stored
             : FirstPosition;
 
+    /// <summary>Keys go to what is shown over the map, not to the avatar behind it.</summary>
+    private static bool IsCovered() => WindowLayer.HasWindow() || AlertLayer.HasAlert();
+
     private static int Held(Key letter, Key arrow) => Input.IsHeld(letter) || Input.IsHeld(arrow) ? 1 : 0;
 
     private void Walk(float cameraHeading)
@@ -73,9 +84,13 @@ internal sealed class KeyboardLocation : Component
             Held(Key.W, Key.Up) - Held(Key.S, Key.Down)
         );
         if (keys == Vector3.Zero)
+        {
+            walkHeading = null;
             return;
+        }
 
-        var step = Quaternion.Euler(0, cameraHeading, 0).Rotate(keys.Normalized()) * WalkingSpeed * Time.Delta;
+        walkHeading ??= cameraHeading;
+        var step = Quaternion.Euler(0, walkHeading.Value, 0).Rotate(keys.Normalized()) * WalkingSpeed * Time.Delta;
         var next = new LatLon(
             position.latitude + position.latitudeDif(step.Z),
             Math.IEEERemainder(position.longitude + position.longitudeDif(step.X), 360)

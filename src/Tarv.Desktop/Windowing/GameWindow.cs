@@ -22,12 +22,25 @@ public sealed class GameWindow : IBackend, IDisposable
     private TimeSpan? lastPresented;
     private TimeSpan rested;
 
+    /// <summary>Opens a window that fits the screen it is on.</summary>
     /// <exception cref="DesktopException">No window can be opened on this machine.</exception>
-    public GameWindow(string dataDirectory, int width = 1280, int height = 720)
+    public GameWindow(string dataDirectory)
+        : this(dataDirectory, WindowFit.UsualWidth, WindowFit.UsualHeight, fitScreen: true) { }
+
+    /// <summary>Opens a window of just this size, wherever it ends.</summary>
+    /// <exception cref="DesktopException">No window can be opened on this machine.</exception>
+    public GameWindow(string dataDirectory, int width, int height)
+        : this(dataDirectory, width, height, fitScreen: false) { }
+
+    private GameWindow(string dataDirectory, int width, int height, bool fitScreen)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        // The screen's size is known only once there is a window, so it stays hidden until it has been fitted.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(fitScreen ? flags | ConfigFlags.HiddenWindow : flags);
         WindowOpener.Open(width, height, Title);
-        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        if (fitScreen)
+            (width, height) = FitScreen();
+        Raylib.SetWindowMinSize(Math.Min(SmallestWidth, width), Math.Min(SmallestHeight, height));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         WindowIcon.Apply();
         DataDirectory = dataDirectory;
@@ -125,6 +138,22 @@ public sealed class GameWindow : IBackend, IDisposable
     {
         speaker?.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Shrinks the hidden window to the screen where it must, centres it there, and shows it.</summary>
+    private static (int Width, int Height) FitScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = WindowFit.Within(screenWidth, screenHeight);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(
+            (int)corner.X + (screenWidth - width) / 2,
+            (int)corner.Y + (screenHeight - height) / 2
+        );
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return (width, height);
     }
 
     /// <summary>Stands in for vertical sync where there is none, and wakes early so as not to miss it where there is.</summary>

@@ -10,7 +10,7 @@ public sealed class AttackTests : CombatSceneTest
             .ConvertAll(call => ((CombatServiceCommand)call.args[0]!).call.method);
 
     [IsolatedFact]
-    public void A_victory_by_tap_and_hold_is_the_servers_too_and_shows_in_the_city()
+    public void A_victory_by_tap_and_a_hold_that_lands_the_army_within_seconds_is_the_servers_too_and_shows_in_the_city()
     {
         Arm("hall04", (Soldier, 30));
         Attack(newcomer: true);
@@ -19,13 +19,14 @@ public sealed class AttackTests : CombatSceneTest
 
         Game.Click(OpenGround);
         Assert.Equal(29, SoldiersLeft);
-        Hold(OpenGround, seconds: 1.5);
+        Hold(OpenGround, seconds: 0.7);
         Assert.InRange(SoldiersLeft, 12, 24);
-        int kept = SoldiersLeft;
+        Hold(OpenGround, seconds: 1);
+        Assert.Equal(0, SoldiersLeft);
         var result = FightToTheEnd();
 
         Assert.Equal(3, result.stars);
-        Assert.True(Game.ShowsText("MailWindow.victory") && Game.Shows("100%") && Game.Shows($"×{30 - kept}"));
+        Assert.True(Game.ShowsText("MailWindow.victory") && Game.Shows("100%") && Game.Shows("×30"));
         Assert.False(Game.ShowsText("MailWindow.defeat"));
         Assert.Equal(Commands.Count, Game.Server.HashComparisons - hashes);
 
@@ -37,7 +38,7 @@ public sealed class AttackTests : CombatSceneTest
             before.helium + result.lootedResources.helium + result.leagueBonus.helium,
             Game.City.getHeliumBank()
         );
-        Assert.Equal(kept, Game.City.getProductionStorage()[Soldier]);
+        Assert.False(Game.City.getProductionStorage().ContainsKey(Soldier));
     }
 
     [IsolatedFact]

@@ -35,6 +35,32 @@ public sealed class MapSceneTests : IDisposable
         Assert.Equal(reached, Position);
     }
 
+    /// <remarks>W walks the developer's panel, the arrows the player's own keyboard location.</remarks>
+    [IsolatedTheory]
+    [InlineData(Key.Up)]
+    [InlineData(Key.W)]
+    public void The_keys_walk_nowhere_behind_the_menu_and_keep_their_way_while_the_view_turns(Key ahead)
+    {
+        var start = Position;
+        game.Click("WuvoHud.menu");
+        game.Hold(ahead, seconds: 3);
+        Assert.Equal(start, Position);
+
+        game.Press(Key.Escape);
+        game.Send(InputEvent.KeyDown(ahead));
+        game.Wait(1);
+        var avatar = Camera.Main!.WorldToScreenPoint(game.Map.avatar.Transform.Position).XY();
+        game.Drag(avatar + new Vector2(150, 0), avatar + new Vector2(0, 150));
+        game.Wait(2);
+        game.Send(InputEvent.KeyUp(ahead));
+        game.Wait(1);
+
+        var way = game.Map.avatar.Transform.Position - game.Map.wuvoMap.LatLonToScenePos(start);
+        Assert.InRange(game.Map.orbit.currentAngle, 60, 91);
+        Assert.Equal(0, Maths.DeltaAngle(0, Quaternion.Looking(way).ToEuler().Y), 2f);
+        Assert.True(way.Length() > 40, $"Walked only {way.Length()}");
+    }
+
     [IsolatedFact]
     public void A_resource_collected_nearby_on_foot_shows_what_it_gave_and_reaches_the_city_and_from_afar_is_ignored()
     {

@@ -56,6 +56,51 @@ public sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, tool.ExitCode);
     }
 
+    /// <summary>Runs an xdotool command line that prints an answer, and returns it: empty where it found nothing.</summary>
+    public string Ask(string commands)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", commands)
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var answer = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return answer;
+    }
+
+    /// <summary>
+    /// Puts these symbols (X names, such as "ediaeresis") on keys of their own, as a keyboard of another country has
+    /// them, until disposed. Without them, xdotool lends one spare key to each letter in turn, and a window that reads
+    /// the key after it was lent again sees another letter or none.
+    /// </summary>
+    public IDisposable AddKeys(params string[] symbols)
+    {
+        XDisplayKeycodes(connection, out var first, out var last);
+        var mapping = XGetKeyboardMapping(connection, (byte)first, last - first + 1, out var perKey);
+        List<int> spare = [];
+        for (var key = first; key <= last && spare.Count < symbols.Length; key++)
+            if (Enumerable.Range(0, perKey).All(i => Marshal.ReadInt64(mapping, ((key - first) * perKey + i) * 8) == 0))
+                spare.Add(key);
+        XFree(mapping);
+        Assert.Equal(symbols.Length, spare.Count);
+
+        foreach (var (key, symbol) in spare.Zip(symbols))
+            Map(key, XStringToKeysym(symbol));
+        XSync(connection, discard: 0);
+        return new Undo(() =>
+        {
+            foreach (var key in spare)
+                Map(key, 0);
+            XSync(connection, discard: 0);
+        });
+
+        void Map(int key, long symbol) => XChangeKeyboardMapping(connection, key, 1, [symbol], 1);
+    }
+
     /// <summary>What the screen shows, from its top left corner.</summary>
     public Screenshot Capture(int width, int height)
     {
@@ -94,4 +139,30 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern void XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XDisplayKeycodes(nint display, out int first, out int last);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XGetKeyboardMapping(nint display, byte first, int count, out int symbolsPerKey);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XChangeKeyboardMapping(
+        nint display,
+        int first,
+        int symbolsPerKey,
+        long[] symbols,
+        int count
+    );
+
+    [DllImport("libX11.so.6")]
+    private static extern long XStringToKeysym(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XFree(nint data);
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }

@@ -83,6 +83,18 @@ public sealed class DrawingTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("Привет 🚀 ✓", 8)]
+    [InlineData("❤️👍🏽", 3)]
+    public void Symbols_and_emoji_that_the_typeface_lacks_are_drawn_and_a_variation_selector_is_not(
+        string text,
+        int glyphs
+    )
+    {
+        AddLabel(Root, text);
+        Assert.Equal(glyphs, DrawFrame().Count);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_text_that_is_too_long_stays_inside_its_rectangle(bool wrap)

@@ -34,6 +34,9 @@ public sealed class WuvoDebugPanel : Component
 
     private float lastTime = -1;
 
+    /// <summary>The view's heading when the keys went down, so that a turn of the view does not bend the walk.</summary>
+    private float? keyHeading;
+
     public required WuvoMap map { get; init; }
     public required LocationController locationController { get; init; }
     public required WuvoGpsService gpsService { get; init; }
@@ -65,8 +68,13 @@ public sealed class WuvoDebugPanel : Component
 
         if (BeautifulPlaces.TryGetValue(beautifulPlace, out var place))
             MoveTo(place);
-        else if (map.worldCenter is not null && Camera.Main is { } camera && Velocity() is var v && v != Vector3.Zero)
-            Step(Quaternion.Euler(0, camera.Transform.EulerAngles.Y, 0).Rotate(v * Time.Delta));
+        else if (
+            map.worldCenter is not null
+            && Camera.Main is { } camera
+            && Velocity(camera, out var heading) is var v
+            && v != Vector3.Zero
+        )
+            Step(Quaternion.Euler(0, heading, 0).Rotate(v * Time.Delta));
         else if (lastTime > 0 && Time.RealNow - lastTime > KeepAliveSeconds)
             Send(locationController.currentPos);
         beautifulPlace = BeautifulPlace.None;
@@ -75,13 +83,23 @@ public sealed class WuvoDebugPanel : Component
     private static int Push(Key positive, Key negative) =>
         (Input.IsHeld(positive) ? 1 : 0) - (Input.IsHeld(negative) ? 1 : 0);
 
-    /// <summary>In the frame of the camera's heading: a camera that looks down must not slow the walk.</summary>
-    private Vector3 Velocity()
+    /// <summary>
+    /// In the frame of the heading: a camera that looks down must not slow the walk. The steady walk follows the view,
+    /// and a walk by the keys keeps the way that it began in.
+    /// </summary>
+    private Vector3 Velocity(Camera camera, out float heading)
     {
         var keys = new Vector3(Push(Key.D, Key.A), 0, Push(Key.W, Key.S));
-        return keys == Vector3.Zero || TextField.Focused is not null
-            ? Vector3.Forward * speed
-            : keys * (Input.IsHeld(Key.Shift) ? ShiftKeySpeed : KeySpeed);
+        heading = camera.Transform.EulerAngles.Y;
+
+        // Keys go to what is shown over the map, not to the avatar behind it.
+        if (keys == Vector3.Zero || TextField.Focused is not null || WindowLayer.HasWindow() || AlertLayer.HasAlert())
+        {
+            keyHeading = null;
+            return Vector3.Forward * speed;
+        }
+        heading = keyHeading ??= heading;
+        return keys * (Input.IsHeld(Key.Shift) ? ShiftKeySpeed : KeySpeed);
     }
 
     private void OnPlacesClick()

@@ -20,6 +20,8 @@ public sealed class WindowLayer : SingletonComponent<WindowLayer>
         return window;
     }
 
+    public static bool HasWindow() => instance.Transform.ChildCount > 0;
+
     public static void closeAllWindows() => instance.ScreenWindows.ForEach(window => window.Close());
 
     protected override void OnChildrenChanged()

@@ -13,7 +13,13 @@ public sealed class CombatDeadUnitController : CombatEntityControllerBase
     public void Init(CombatDeadUnit unit, SceneObject? baseModel)
     {
         this.unit = unit;
-        model = baseModel ?? SceneObject.AddChild(SceneAssets.GetUnit(unit.getType(), unit.getLevel()).Spawn());
+        if (baseModel is null)
+        {
+            model = SceneObject.AddChild(SceneAssets.GetUnit(unit.getType(), unit.getLevel()).Spawn());
+            model.Transform.LocalScale *= CombatUnitController.LargerThanLife;
+        }
+        else
+            model = baseModel;
         animator = model.GetRequiredComponent<UnitAnimator>();
     }
 

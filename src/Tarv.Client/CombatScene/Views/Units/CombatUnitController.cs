@@ -12,6 +12,12 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
     private const float TrooperBarScale = 0.55f;
     private const float HeroBarScale = 0.85f;
 
+    /// <summary>
+    /// Fighters are drawn larger than the cell they stand on, or from the battle's overview they would be a few pixels
+    /// tall among the buildings. Only the picture grows: where a unit stands and what it reaches are the rules'.
+    /// </summary>
+    public const float LargerThanLife = 1.6f;
+
     private CombatController combatController = null!;
     private UnitAnimator animator = null!;
     private SceneObject? invulnerabilityShield;
@@ -31,6 +37,7 @@ public sealed partial class CombatUnitController : CombatEntityControllerBase, C
     {
         (combatController, this.unit) = (controller, unit);
         model = SceneObject.AddChild(SceneAssets.GetUnit(unit.getType(), unit.getInfo().level).Spawn());
+        model.Transform.LocalScale *= LargerThanLife;
         animator = model.GetRequiredComponent<UnitAnimator>();
         animator.Idle();
         if (!unit.isAttacker())

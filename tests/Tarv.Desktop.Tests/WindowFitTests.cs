@@ -1,0 +1,20 @@
+using Tarv.Desktop.Windowing;
+
+namespace Tarv.Desktop.Tests;
+
+public sealed class WindowFitTests
+{
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720)]
+    [InlineData(1280, 800, 1248, 702)]
+    [InlineData(1280, 720, 1104, 621)]
+    [InlineData(1024, 600, 896, 504)]
+    [InlineData(800, 480, 672, 378)]
+    [InlineData(0, 0, 1280, 720)]
+    public void A_window_opens_at_the_usual_size_or_the_largest_of_its_shape_that_leaves_room_for_a_frame(
+        int screenWidth,
+        int screenHeight,
+        int width,
+        int height
+    ) => Assert.Equal((width, height), WindowFit.Within(screenWidth, screenHeight));
+}
