@@ -41,6 +41,7 @@ internal static class Features
         game.Add(new BotClans(game));
         game.Add(new Leagues(game));
         game.Add(new Achievements(game));
+        game.Add(new BotAchievements(game));
         game.Add(new Profiles(game));
         game.Add(new MapGate(game));
         game.Add(new Finds(game));

@@ -59,6 +59,7 @@ internal static class GeneralIcons
             Icon.Builder => Hammer(),
             Icon.Chat => SpeechBubble(),
             Icon.Clan => Banner(Science, StarShape.Solid(Gold)),
+            Icon.Clear => Boulder() + Pickaxe(),
             Icon.Clock => Clock(Science),
             Icon.Compass => Compass(),
             Icon.Defence => Shield(Defence),
@@ -110,6 +111,19 @@ internal static class GeneralIcons
             Icon.Warning => WarningSign(),
             _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, null),
         };
+
+    /// <summary>The rock that a builder clears away.</summary>
+    private static Picture Boulder() =>
+        Area("M-38 36-32 10-12 0 6 8 24 36Z").Rounded(5).Solid(Stone)
+        + Area("M-28 14-12 5-3 12-20 21Z").Rounded(3).Flat(Plateau);
+
+    private static Picture Pickaxe() =>
+        (
+            Slab(0, 6, 12, 62, 6).Solid(Orange)
+            + Area("M-32-12-20-25 0-31 20-25 32-12 27-7 17-16 0-21-17-16-27-7Z").Rounded(3).Solid(Steel)
+        )
+            .Turn(38)
+            .At(10, -6);
 
     private static Figure Chevron => Stroke("M-14-30 16 0-14 30", 21);
 

@@ -19,6 +19,7 @@ public enum Icon
     Chat,
     Check,
     Clan,
+    Clear,
     Clock,
     Close,
     Compass,

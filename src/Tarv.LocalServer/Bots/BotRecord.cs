@@ -19,13 +19,22 @@ internal sealed class BotRecord
     /// <summary>The range of troop space received from the clan for each hall level.</summary>
     public required List<int> Received { get; init; }
 
+    /// <summary>By achievement, the range of its progress for each hundred of rating.</summary>
+    public required LinkedHashMap<string, List<int>> Achievements { get; init; }
+
     public void Check(ContentNode node)
     {
         node.At("attackWins").RequireRange(AttackWins, min: 0);
         node.At("defenceWins").RequireRange(DefenceWins, min: 0);
         node.At("donated").RequireRange(Donated, min: 0);
         node.At("received").RequireRange(Received, min: 0);
+        foreach (var (name, range) in Achievements)
+            node.At("achievements", name).RequireRange(range, min: 0);
     }
+
+    /// <summary>What a bot of this rating has reached in each achievement over the fights that brought it there.</summary>
+    public Dictionary<string, int> AchievementsOf(int rating, Rnd rnd) =>
+        Achievements.ToDictionary(entry => entry.Key, entry => rating / RatingStep * rnd.fromRange(entry.Value));
 
     public void Write(City city, Rnd rnd)
     {

@@ -35,6 +35,21 @@ internal sealed class Achievements
 
     public LinkedHashMap<string, int> StarsOf(Player player) => ByName(player, state => state.completed);
 
+    /// <summary>Whether the player has made progress in any achievement.</summary>
+    public bool HasAny(Player player) => table.Find(player.Id) is { Count: > 0 };
+
+    /// <summary>Sets what a player had reached before this world began, with every reward already taken.</summary>
+    public void Recall(Player player, IReadOnlyDictionary<string, int> reached)
+    {
+        var states = StatesOf(player);
+        foreach (var (decl, state) in states)
+        {
+            state.updateProgress(decl, reached.GetValueOrDefault(decl.name), state: null);
+            state.rewarded = state.completed;
+        }
+        Save(player, states);
+    }
+
     public void TakeReward(Player player, string name)
     {
         var states = StatesOf(player);

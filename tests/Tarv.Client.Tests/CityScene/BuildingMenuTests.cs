@@ -134,8 +134,11 @@ public sealed class BuildingMenuTests : CitySceneTest
         Game.Cheats.fillBank();
         var junk = City.getBuildings().First(building => building.getType().isJunk());
         Game.Select(junk);
+        Assert.Same(Icon.Clear.Sprite(), PictureOf("Remove"));
         Game.Tap("Remove");
         Assert.True(City.isUpgrading(junk.id));
+        Game.Select(City.getHall());
+        Assert.Same(Icon.Upgrade.Sprite(), PictureOf("Upgrade"));
 
         LoadTemplate("hall06");
         Game.Cheats.setHeroHp(HeroType.MELEE, 1);
@@ -210,6 +213,9 @@ public sealed class BuildingMenuTests : CitySceneTest
         Pretend(city => city.dischargeTraps(traps));
         Assert.Equal(["Info", "Upgrade", "Rearm", "Rearm all"], Menu);
     }
+
+    private static Sprite? PictureOf(string button) =>
+        Stage.FindAll<BuildingMenuButton>().Single(face => face.caption.Text == button).picture.Sprite;
 
     private void RaiseHall()
     {

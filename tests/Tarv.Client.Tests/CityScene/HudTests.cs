@@ -10,6 +10,28 @@ public sealed class HudTests : CitySceneTest
             .SelectMany(call => ((System.Collections.IList)call.args[0]!).Cast<int>());
 
     [IsolatedFact]
+    public void A_sign_fades_while_it_stands_over_a_hud_button_and_shows_in_the_open()
+    {
+        Widget army = Game.FindWidget("city.army");
+        Widget overButton = SignAt(army.ScreenRect.Center);
+        Widget inTheOpen = SignAt(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 2));
+        Game.Wait(0.5);
+
+        Assert.True(overButton.ScreenRect.Overlaps(army.ScreenRect));
+        Assert.Equal(0, overButton.Opacity);
+        Assert.Equal(1, inTheOpen.Opacity);
+
+        static Widget SignAt(Vector2 pixel)
+        {
+            Ray ray = Camera.Main!.ScreenPointToRay(pixel);
+            Widget sign = SignLayouts.Sign("Probe", 0, Vocabulary.Body(out Label label));
+            label.Text = "Train";
+            sign.Position = ray.PointAt(ray.DistanceTo(new Plane(Vector3.UnitY, 0)));
+            return sign;
+        }
+    }
+
+    [IsolatedFact]
     public void Every_button_opens_its_window()
     {
         AssertOpens<ProfileWindow>(TestGame.Nickname);

@@ -21,7 +21,18 @@ public sealed class LoginTests
         game.Click("Play");
         Assert.True(game.ShowsText("RegistrationWindow.nicknameErrorHead"));
         game.Click("OkButton");
-        game.Click(game.Find<TextField>().Widget);
+        TextField field = game.Find<TextField>();
+        game.Click(field.Widget);
+        TypeLetters(game, "Яn");
+        Assert.Equal("n", field.Text);
+        Assert.True(game.ShowsText("RegistrationWindow.rule", 3, 12));
+        TypeLetters(game, "-Ω");
+        Assert.Equal("n-", field.Text);
+        Assert.True(game.ShowsText("RegistrationWindow.wrongSimbols"));
+        TypeLetters(game, "twenty-six-letters");
+        Assert.Equal("n-twenty-six", field.Text);
+        Assert.True(game.ShowsText("RegistrationWindow.nicknameInvalidLength", 3, 12));
+        field.Text = "";
         game.Type("Nova");
         game.Click("Play");
         game.WaitFor("That name is taken.");
@@ -169,6 +180,13 @@ public sealed class LoginTests
         game.Log.Clear();
         game.Restart();
         Assert.DoesNotContain(game.Log, entry => entry.Message.StartsWith(I18.BadTextWarning));
+    }
+
+    /// <summary>One at a time, as keys are pressed.</summary>
+    private static void TypeLetters(TestGame game, string letters)
+    {
+        foreach (char letter in letters)
+            game.Type(letter.ToString());
     }
 
     private static IEnumerable<object?> ConfigIdsAskedWith(TestGame game) =>

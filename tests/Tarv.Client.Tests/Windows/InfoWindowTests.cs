@@ -182,6 +182,7 @@ public sealed class InfoWindowTests : InfoWindowTest
         HeroConfig config = SharedConfig.i().getHero(HeroType.MELEE);
         Cheats.setHeroLevel(HeroType.MELEE, HeroInfoWindow.FindAvailableLevel(HeroSkillType.HEAL, config));
         Open(() => HeroInfoWindow.Show(Controller, HeroType.MELEE));
+        Assert.Equal(2, TextsOf<HeroInfoWindow>().Count(text => text == I18.Get("attribute.value.noBonus")));
 
         Press("HEAL");
         Assert.Contains("Second Wind, level 1", TextsOf<DescriptionBubble>()[0]);

@@ -107,6 +107,13 @@ public sealed class UpgradeFlowTests : InfoWindowTest
         Assert.True(IsOpen<InputAntimatterWindow>());
         Assert.True(IsOpen<BuildingInfoWindow>());
         Assert.Empty(NewCommands());
+
+        // No shop page sells antimatter, so the window says where it comes from and leads back, not to the shop.
+        Assert.True(Game.ShowsText("InputAntimatterWindow.content"));
+        Press("ok");
+        Assert.False(IsOpen<InputAntimatterWindow>());
+        Assert.False(IsOpen<ShopWindow>());
+        Assert.True(IsOpen<BuildingInfoWindow>());
     }
 
     [IsolatedFact]

@@ -117,6 +117,25 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void A_field_refuses_typing_that_it_does_not_accept_or_that_the_limit_cuts_and_says_what_was_wanted()
+    {
+        TextField field = FocusedField();
+        (field.CharacterLimit, field.Accepts) = (5, text => text.All(char.IsAsciiLetter));
+        List<string> refused = [];
+        field.Refused += refused.Add;
+        Engine.Type("ab");
+        Engine.Type("Ж");
+        Engine.Type("cdef");
+        Engine.Press(Key.Backspace);
+        field.Text = "a1";
+        Engine.Press(Key.End);
+        Engine.Press(Key.Backspace);
+
+        Assert.Equal(["abЖ", "abcdef"], refused);
+        Assert.Equal("a", field.Text);
+    }
+
+    [Fact]
     public void A_read_only_field_can_be_selected_by_dragging_and_copied_but_not_changed()
     {
         TextField field = FocusedField();

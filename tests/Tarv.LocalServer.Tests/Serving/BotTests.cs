@@ -1,3 +1,4 @@
+using Tarv.LocalServer.Standings;
 using Tarv.LocalServer.Tests.Harness;
 
 namespace Tarv.LocalServer.Tests.Serving;
@@ -67,6 +68,35 @@ public sealed class BotTests
         Assert.True(
             byRating[0].getStatistics().getSeasonAttackWins() > byRating[^1].getStatistics().getSeasonAttackWins()
         );
+    }
+
+    [Fact]
+    public void Bots_have_the_achievements_of_the_fights_behind_their_rating_and_keep_them()
+    {
+        using var server = new TestServer();
+        List<(int Rating, int Stars, bool Pending)> bots = AchievementsOfBots(server);
+        var (top, bottom) = (bots.MaxBy(bot => bot.Rating), bots.MinBy(bot => bot.Rating));
+        Assert.InRange(top.Stars, 10, 25);
+        Assert.True(bottom.Stars < top.Stars);
+        Assert.DoesNotContain(bots, bot => bot.Pending);
+
+        server.Restart();
+        Assert.Equal(bots, AchievementsOfBots(server));
+    }
+
+    private static List<(int Rating, int Stars, bool Pending)> AchievementsOfBots(TestServer server)
+    {
+        List<(int, int, bool)> bots = [];
+        server.Host.Run(game =>
+        {
+            var achievements = game.Get<Achievements>();
+            foreach (var bot in game.Players.Bots)
+            {
+                var profile = achievements.ProfileOf(bot, own: true);
+                bots.Add((bot.Rating(), profile.completedLevels, profile.rows.Exists(row => row.pendingReward)));
+            }
+        });
+        return bots;
     }
 
     private static long HashOf(City city) => Hasher.compute(city).stateHash;

@@ -9,9 +9,11 @@ public sealed partial class BuildingMenu
             return;
 
         SceneObject button = Add(UIAssets.buildingUpgradeButton, () => OnUpgradeClick(id));
-        button.GetRequiredComponent<BuildingMenuButton>().caption.Text = I18.Get(
-            "building.menu." + GetUpgradeKey(building)
-        );
+        BuildingMenuButton face = button.GetRequiredComponent<BuildingMenuButton>();
+        face.caption.Text = I18.Get("building.menu." + GetUpgradeKey(building));
+        // Clearing junk takes it away rather than raising it, so it does not show the upgrade's arrow.
+        if (building.getType().isJunk())
+            face.picture.Sprite = Icon.Clear.Sprite();
         button.GetRequiredComponentInChildren<ResourceLabel>(includeInactive: true).UpdatePrice(next.upgradePrice);
     }
 

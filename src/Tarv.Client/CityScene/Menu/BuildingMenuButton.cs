@@ -12,6 +12,7 @@ public sealed class BuildingMenuButton : Component
 
     public Button button;
     public Label caption;
+    public Image picture;
     public SceneObject? band;
 
     public static Widget Face(Icon icon, string key, Tone tone, params Widget[] figures)
@@ -22,7 +23,7 @@ public sealed class BuildingMenuButton : Component
                 out face.button,
                 null,
                 tone,
-                Column(Picture(icon, 88), word).Spaced(Gap.None).Centered()
+                Column(Picture(icon, 88).Out(out face.picture), word).Spaced(Gap.None).Centered()
             )
             .Named(key)
             .Sized(Width, Height)

@@ -26,7 +26,7 @@ public static class SignLayouts
         (canvas.NaturalDistance, canvas.MaxZoom) = (NaturalDistance, 1.1f);
         if (isWord)
             canvas.MinZoom = 1;
-        return canvas.Widget.Holding(content);
+        return canvas.Widget.Holding(content).With(new HudClearance());
     }
 
     [Asset("Buildings/UpgradeProgressBar")]

@@ -12,7 +12,8 @@ public sealed partial class RegistrationWindow
                 Panel(
                     Title("RegistrationWindow.title").Centered(),
                     Body("RegistrationWindow.text").Centered(),
-                    Field(out nicknameField, "RegistrationWindow.nickname"),
+                    Column(Field(out nicknameField, "RegistrationWindow.nickname"), Caption(out nicknameHint))
+                        .Spaced(Gap.Small),
                     Row(Body("RegistrationWindow.suggestions"), Select(out dropdown, OnDropdownSelect).Grow())
                         .Out(out suggestionRow)
                         .Hidden(),

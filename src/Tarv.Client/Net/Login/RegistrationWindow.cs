@@ -9,6 +9,7 @@ public sealed partial class RegistrationWindow : Component
 {
     private Window window;
     private TextField nicknameField;
+    private Label nicknameHint;
     private Dropdown dropdown;
     private SceneObject suggestionRow;
     private AuthToken authToken;
@@ -39,6 +40,23 @@ public sealed partial class RegistrationWindow : Component
     protected override void OnStart()
     {
         SceneLoader.Hide();
+        var config = SharedConfig.i();
+        FieldGuard.Guard(
+            nicknameField,
+            nicknameHint,
+            I18.Get("RegistrationWindow.rule", config.nicknameMinLength, config.nicknameLength),
+            config.nicknameLength,
+            // The expression is checked on every prefix of a name, so it must take a name's first letters alone.
+            text => Regex.IsMatch(text, config.nicknameRegExp),
+            wanted =>
+                Regex.IsMatch(wanted, config.nicknameRegExp)
+                    ? I18.Get(
+                        "RegistrationWindow.nicknameInvalidLength",
+                        config.nicknameMinLength,
+                        config.nicknameLength
+                    )
+                    : I18.Get("RegistrationWindow.wrongSimbols")
+        );
         nicknameField.Focus();
     }
 

@@ -15,6 +15,7 @@ public static partial class UIAssets
     public static readonly AssetTemplate popupMenuLeft = new("UI/Style/PopupMenuLeft");
     public static readonly AssetTemplate popupMenuRight = new("UI/Style/PopupMenuRight");
     public static readonly AssetTemplate menuButton = new("UI/Style/MenuButton");
+    public static readonly AssetTemplate menuDestructiveButton = new("UI/Style/MenuDestructiveButton");
     public static readonly AssetTemplate menuText = new("UI/Style/MenuText");
     public static readonly AssetTemplate menuDoubleLabeledText = new("UI/Style/MenuDoubleLabeledText");
     public static readonly AssetTemplate popupMenuScroll = new("UI/Style/PopupMenuScroll");

@@ -9,6 +9,9 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     /// and tabs, which the player looks for next.</summary>
     private const float FromBottom = 344;
 
+    /// <summary>What the title bar keeps at its left end for a back button.</summary>
+    private const float TitleBarSide = ButtonSize.Small + 20;
+
     public static void Show(string message, bool red = true, bool vibrate = false)
     {
         SceneObject toast = (red ? UIAssets.announceMessage : UIAssets.announceMessageBlue).Spawn();
@@ -24,8 +27,9 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Column().Spaced(Gap.Small).Aligned(Anchor.Bottom).At(Anchor.Bottom, FromBottom).Untouchable().With(this);
 
     /// <summary>A dialog in the middle of the screen leaves room below it, where the notices cover none of it. A window
-    /// that fills the screen leaves none, so the newest notice sits on its title bar: the title is what the player read
-    /// already, and the content stays in sight.</summary>
+    /// that fills the screen leaves none, so the newest notice alone sits on its title bar, beside the title where it
+    /// fits and else just below the bar: the content stays in sight, the title stays legible, and no notice hides
+    /// behind another.</summary>
     protected override void OnLateUpdate()
     {
         if (Transform.ChildCount == 0)
@@ -38,10 +42,13 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         {
             Rect whole = screen.ScreenRect;
             float unitsPerPixel = screen.Size.Y / whole.Height;
-            if (FrontPanel() is { } panel)
+            if (FrontWindow() is { } window && window.SceneObject.Find("Panel")?.Widget is { } panel)
             {
                 float below = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel - Gap.Normal - column.Size.Y;
-                height = below >= Gap.Normal ? below : OnTitleBar(panel, whole, unitsPerPixel);
+                if (below >= Gap.Normal)
+                    height = below;
+                else
+                    (across, height) = OnTitleBar(window, panel, screen, unitsPerPixel);
             }
             else if (SideDrawer.RightEdge is { } drawerEnd)
             {
@@ -52,19 +59,25 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         column.Offset = new Vector2(across, height);
     }
 
-    private float OnTitleBar(Widget panel, Rect whole, float unitsPerPixel)
+    private (float Across, float Height) OnTitleBar(Window window, Widget panel, Widget screen, float unitsPerPixel)
     {
-        float newest = Transform.GetChild(Transform.ChildCount - 1).SceneObject.Widget.Size.Y;
+        for (int i = Transform.ChildCount - 2; i >= 0; i--)
+            Transform.GetChild(i).SceneObject.Destroy();
+
+        Rect whole = screen.ScreenRect;
+        Vector2 newest = Transform.GetChild(Transform.ChildCount - 1).SceneObject.Widget.Size;
         float top = (panel.ScreenRect.Y + panel.ScreenRect.Height - whole.Y) * unitsPerPixel;
-        return top - TitleBarHeight + (TitleBarHeight - newest) / 2;
+        float titleLeft = (window.titleLabel.Widget.ScreenRect.X - whole.X) * unitsPerPixel;
+        float panelLeft = (panel.ScreenRect.X - whole.X) * unitsPerPixel;
+        if (titleLeft - panelLeft - TitleBarSide - Gap.Large < newest.X)
+            return (0, top - TitleBarHeight - Gap.Small - newest.Y);
+
+        float centre = titleLeft - Gap.Large - newest.X / 2;
+        return (centre - screen.Size.X / 2, top - TitleBarHeight + (TitleBarHeight - newest.Y) / 2);
     }
 
-    /// <summary>The panel of the alert or window in front, if one is open.</summary>
-    private static Widget? FrontPanel()
-    {
-        Window? front =
-            AlertLayer.instance.GetAllInChildren<Window>().LastOrDefault()
-            ?? WindowLayer.instance.GetAllInChildren<Window>().LastOrDefault();
-        return front?.SceneObject.Find("Panel")?.Widget;
-    }
+    /// <summary>The alert or window in front, if one is open.</summary>
+    private static Window? FrontWindow() =>
+        AlertLayer.instance.GetAllInChildren<Window>().LastOrDefault()
+        ?? WindowLayer.instance.GetAllInChildren<Window>().LastOrDefault();
 }

@@ -37,8 +37,9 @@ public sealed class MenuButton : Component
         return this;
     }
 
-    [Asset("UI/Style/MenuButton")]
-    private Widget Layout() => ButtonOf(out button, null, Tone.Blue, Body(out text)).Tall(ButtonSize.Small);
+    [Asset("UI/Style/MenuButton", Tone.Blue)]
+    [Asset("UI/Style/MenuDestructiveButton", Tone.Red)]
+    private Widget Layout(Tone tone) => ButtonOf(out button, null, tone, Body(out text)).Tall(ButtonSize.Small);
 }
 
 /// <summary>Two named values in a popup menu.</summary>

@@ -19,7 +19,13 @@ public sealed partial class PopupMenu
         Action onKickFinished
     ) =>
         MayManage(controller, clanData, ClanPermission.KICK_MEMBER) && !Holds(userInfo, ClanRole.LEADER, clanData)
-            ? ConfirmedOption("Menu.kick", userInfo, () => Services.clan.kickMember(userInfo.id), onKickFinished)
+            ? ConfirmedOption(
+                "Menu.kick",
+                userInfo,
+                () => Services.clan.kickMember(userInfo.id),
+                onKickFinished,
+                destructive: true
+            )
             : this;
 
     /// <summary>Offered when the player may choose the deputy.</summary>
@@ -46,14 +52,20 @@ public sealed partial class PopupMenu
     private static bool Holds(UserInfo user, ClanRole role, ClanData clan) =>
         clan.members.Find(member => member.role == role)?.user.getUserId() == user.id;
 
-    private PopupMenu ConfirmedOption(string key, UserInfo target, Func<ServiceAsync<object?>> call, Action onDone) =>
-        Option(
-            key,
-            () =>
-                Alert.ShowYesNo(
-                    I18.Get($"{key}.confirm.title"),
-                    I18.Get($"{key}.confirm.text", target.nickname),
-                    onYes: () => call().handleAsync(_ => onDone())
-                )
-        );
+    private PopupMenu ConfirmedOption(
+        string key,
+        UserInfo target,
+        Func<ServiceAsync<object?>> call,
+        Action onDone,
+        bool destructive = false
+    )
+    {
+        void Confirm() =>
+            Alert.ShowYesNo(
+                I18.Get($"{key}.confirm.title"),
+                I18.Get($"{key}.confirm.text", target.nickname),
+                onYes: () => call().handleAsync(_ => onDone())
+            );
+        return destructive ? DestructiveOption(key, Confirm) : Option(key, Confirm);
+    }
 }

@@ -23,8 +23,11 @@ public sealed partial class PopupMenu : Component
         return this;
     }
 
-    public PopupMenu OptionText(string textMessage, Action action) =>
-        Append(UIAssets.menuButton.Spawn<MenuButton>().Init(textMessage, action + Close));
+    public PopupMenu OptionText(string textMessage, Action action) => Append(UIAssets.menuButton, textMessage, action);
+
+    /// <summary>An option that destroys or removes something, in red.</summary>
+    public PopupMenu DestructiveOption(string textKey, Action action) =>
+        Append(UIAssets.menuDestructiveButton, I18.Get(textKey), action);
 
     public PopupMenu Option(string textKey, Action action) => OptionText(I18.Get(textKey), action);
 
@@ -71,6 +74,9 @@ public sealed partial class PopupMenu : Component
 
     private static PopupMenu Show(AssetTemplate template, SceneObject anchor) =>
         AlertLayer.Show(template.Spawn<PopupMenu>()).Init(anchor);
+
+    private PopupMenu Append(AssetTemplate button, string textMessage, Action action) =>
+        Append(button.Spawn<MenuButton>().Init(textMessage, action + Close));
 
     private PopupMenu Append(Component row)
     {

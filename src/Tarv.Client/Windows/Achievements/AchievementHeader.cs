@@ -12,9 +12,12 @@ public sealed class AchievementHeader : Component
     private Label usernameLabel;
     private TextProgressBar selfProgressBar;
     private TextProgressBar progressBar;
+    private Button button;
 
-    public AchievementHeader Init(UserProfile profile)
+    /// <param name="onClick">Brings the rows below into view, since the header may be all of them that shows.</param>
+    public AchievementHeader Init(UserProfile profile, Action? onClick = null)
     {
+        button.Clicked = onClick;
         int total = profile.achievements.totalLevels;
         progressBar.UpdateState(profile.achievements.completedLevels, total);
         selfBox.SetActive(profile.self is not null);
@@ -40,5 +43,6 @@ public sealed class AchievementHeader : Component
                     CountBar(out selfProgressBar, Tone.Blue).Wide(BarWidth)
                 )
             )
-            .Padded(Gap.Large, 0);
+            .Padded(Gap.Large, 0)
+            .Clickable(out button, null);
 }

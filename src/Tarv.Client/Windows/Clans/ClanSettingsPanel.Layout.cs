@@ -22,7 +22,11 @@ public sealed partial class ClanSettingsPanel
 
     private Widget Details() =>
         Card(
-                Section("ClanSettings.name", Field(out clanName, "ClanSettings.name.hint").Named("ClanName")),
+                Section(
+                    "ClanSettings.name",
+                    Column(Field(out clanName, "ClanSettings.name.hint").Named("ClanName"), Caption(out clanNameHint))
+                        .Spaced(Gap.Small)
+                ),
                 Section(
                     "ClanSettings.description",
                     Field(out clanDescription, "ClanSettings.description.hint", lines: 5).Named("ClanDescription")

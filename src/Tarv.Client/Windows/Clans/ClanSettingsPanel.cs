@@ -7,6 +7,7 @@ public sealed partial class ClanSettingsPanel : CityListener
 
     private Image clanIcon;
     private TextField clanName;
+    private Label clanNameHint;
     private TextField clanDescription;
     private ResourceLabel priceLabel;
     private IntPicker combatRatingRestrictionPicker;
@@ -63,10 +64,12 @@ public sealed partial class ClanSettingsPanel : CityListener
             Rules.combatRatingRestrictionStep
         );
         priceLabel.UpdatePrice(Rules.creationPrice);
-        (clanName.CharacterLimit, clanDescription.CharacterLimit) = (Rules.nameMaxLength, Rules.descriptionMaxLength);
+        GuardName();
+        clanDescription.CharacterLimit = Rules.descriptionMaxLength;
         if (clanData is not null)
         {
             (clanName.Text, clanName.Interactable) = (clanData.clanInfo.name, false);
+            clanNameHint.SceneObject.SetActive(false);
             // A field that takes no typing would otherwise look like one that does.
             clanName.Widget.Opacity = LockedOpacity;
             (clanDescription.Text, logo) = (clanData.description, clanData.clanInfo.logo);
@@ -77,6 +80,19 @@ public sealed partial class ClanSettingsPanel : CityListener
         editButtonLabel.SetActive(clanData is not null);
         base.OnStart();
     }
+
+    private void GuardName() =>
+        FieldGuard.Guard(
+            clanName,
+            clanNameHint,
+            I18.Get("ProfileWindow.createClanTab.nameRule", Rules.nameMinLength, Rules.nameMaxLength),
+            Rules.nameMaxLength,
+            text => !StringUtils.missedAnyChar(text, Rules.nameSymbols),
+            wanted =>
+                StringUtils.missedAnyChar(wanted, Rules.nameSymbols)
+                    ? I18.Get("ProfileWindow.createClanTab.wrongNameFormat")
+                    : I18.Get("ProfileWindow.createClanTab.wrongNameMaxSize", Rules.nameMaxLength)
+        );
 
     private static string? NameProblem(string name) =>
         string.IsNullOrWhiteSpace(name) || name.Trim().Length < Rules.nameMinLength

@@ -21,7 +21,12 @@ public sealed partial class DonationWindow
                 )
             ),
             Shelf(
-                Row(Picture(Icon.Donate), Heading(out donatableTitle).OneLine()),
+                Row(
+                    Picture(Icon.Donate),
+                    Heading(out donatableTitle).OneLine(),
+                    Spacer(),
+                    Body(out refusalNote).Inked(Ink.Bad).OneLine()
+                ),
                 Strip(
                         HorizontalList(donatableScrollList = new() { donationWindow = this }, TileWidth),
                         out nothingToGiveNote,

@@ -11,6 +11,7 @@ public sealed partial class DonationWindow : CityListener
     private SceneObject antimaterDonateButton;
     private Label donatedCountLabel;
     private Label donatableTitle;
+    private Label refusalNote;
     private DonatableScrollList donatableScrollList;
     private Widget donatablePanel;
     private SceneObject nothingToGiveNote;
@@ -62,7 +63,14 @@ public sealed partial class DonationWindow : CityListener
         donatedScrollList.UpdateItems(Request.army.getGroups().Select(ArmyItemData.Of));
         nothingGivenNote.SetActive(donatedScrollList.GetItems() is []);
         donatedCountLabel.Text = I18.FormatOf(Request.army.getTotalSpace(), Request.maxCapacity);
+        refusalNote.Text = RefusalOfAll() is { } key ? I18.Get(key) : "";
     }
+
+    /// <summary>Why no troop at all can be given, which greys every tile, said once over them.</summary>
+    private string? RefusalOfAll() =>
+        !Request.canDonateByMaxCount(city.getUserId()) ? "GameException.DONATION_MAX_COUNT"
+        : Request.army.getTotalSpace() >= Request.maxCapacity ? "DonationWindow.full"
+        : null;
 
     protected override void OnStart()
     {

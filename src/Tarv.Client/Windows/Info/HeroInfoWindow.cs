@@ -114,7 +114,9 @@ public sealed partial class HeroInfoWindow : InfoWindow
                 I18.Get(nameKey),
                 value is { } shown ? I18.NumberSmall(shown) : null,
                 showSeparator: false,
-                bonus > 0 ? I18.Get("attribute.value.bonus", bonus) : null
+                bonus > 0 ? I18.Get("attribute.value.bonus", bonus) : null,
+                // A bonus row has no value of its own: without artifacts that give the bonus, it says that there is none.
+                I18.Get("attribute.value.noBonus")
             );
         return rowIndex + 1;
     }

@@ -13,7 +13,8 @@ public sealed class CompletedLeagueItemRenderer : ScrollItemRenderer<int>
 
     [Asset("UI/City/League/CompletedLeagueItemRenderer")]
     private Widget Layout() =>
-        Stack(Picture(out logoImage, 88).At(Anchor.Center), Body(out subNameLabel).Outlined().At(Anchor.BottomRight));
+        // Under the middle of its badge, so that in a row of badges each numeral reads with its own.
+        Stack(Picture(out logoImage, 88).At(Anchor.Center), Body(out subNameLabel).Outlined().At(Anchor.Bottom));
 }
 
 public sealed class CompletedLeagueScrollList : ScrollList<int, CompletedLeagueItemRenderer>

@@ -10,6 +10,9 @@ public sealed class UserProfilePanel : ScrollPanel<AchievementRow, AchievementRo
     private const float AchievementHeaderHeight = 75;
     private const float AchievementHeight = 144;
 
+    /// <summary>After the information and the army.</summary>
+    private const int AchievementHeaderIndex = 2;
+
     private UUID userId;
 
     /// <summary>The player's own figures, to compare with. Null on the player's own profile.</summary>
@@ -39,12 +42,19 @@ public sealed class UserProfilePanel : ScrollPanel<AchievementRow, AchievementRo
                 ),
                 new(
                     AchievementHeaderHeight,
-                    () => UIAssets.achievementHeader.Spawn<AchievementHeader>().Init(profile).SceneObject
+                    () =>
+                        UIAssets
+                            .achievementHeader.Spawn<AchievementHeader>()
+                            .Init(profile, ShowAchievements)
+                            .SceneObject
                 ),
             ],
             profile.achievements.rows
         );
     }
+
+    /// <summary>Scrolls the header of the achievements to the top of the page, with as many rows as fit below it.</summary>
+    private void ShowAchievements() => ScrollTo(AchievementHeaderIndex, 0);
 
     protected override void OnActivated()
     {

@@ -45,6 +45,14 @@ public sealed partial class TextField : Selectable, IDragHandler, IWheelHandler
     /// <summary>The most characters that the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Whether the field takes the text that the player's typing or pasting would make. Deleting is always
+    /// taken, so that a text set by code can still be mended.</summary>
+    public Func<string, bool>? Accepts { get; set; }
+
+    /// <summary>Raised with the text that the player's edit would have made, when the field took less of it or none,
+    /// for the limit or for <see cref="Accepts"/>.</summary>
+    public event Action<string>? Refused;
+
     public LineMode LineMode
     {
         get;
@@ -214,19 +222,27 @@ public sealed partial class TextField : Selectable, IDragHandler, IWheelHandler
             return;
 
         typed = typed.ReplaceLineEndings(LineMode == LineMode.Multiple ? "\n" : " ").Replace('\t', ' ');
-        Replace(SelectionStart, SelectionEnd, string.Concat(typed.Where(c => c == '\n' || !char.IsControl(c))));
+        string insertion = string.Concat(typed.Where(c => c == '\n' || !char.IsControl(c)));
+        string wanted = text[..SelectionStart] + insertion + text[SelectionEnd..];
+        if (insertion.Length > 0 && Accepts is { } accepts && !accepts(wanted))
+            Refused?.Invoke(wanted);
+        else if (Replace(SelectionStart, SelectionEnd, insertion))
+            Refused?.Invoke(wanted);
     }
 
-    private void Replace(int start, int end, string insertion)
+    /// <returns>Whether the limit cut the insertion.</returns>
+    private bool Replace(int start, int end, string insertion)
     {
         int room = Math.Max(0, CharacterLimit - (text.Length - (end - start)));
-        if (CharacterLimit > 0 && insertion.Length > room)
+        bool cut = CharacterLimit > 0 && insertion.Length > room;
+        if (cut)
             insertion = insertion[..(room > 0 && char.IsHighSurrogate(insertion[room - 1]) ? room - 1 : room)];
 
         bool changed = Restyle(ref text, text[..start] + insertion + text[end..]);
         MoveCaret(start + insertion.Length, select: false);
         if (changed)
             TextChanged?.Invoke(text);
+        return cut;
     }
 
     private void MoveCaret(int index, bool select)

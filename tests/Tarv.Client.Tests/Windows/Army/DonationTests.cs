@@ -52,6 +52,9 @@ public sealed class DonationTests : ArmyTest
 
         Assert.True(Game.ShowsText("GameException.DONATION_MAX_COUNT"));
         Assert.Equal(5, Game.Wire.CallsTo("donateTrooper").Count);
+        // The greyed tiles say why without a tap, once the toast of the refused tap is gone.
+        Game.Wait(4);
+        Assert.True(Game.ShowsText("GameException.DONATION_MAX_COUNT"));
         Assert.Equal(7, City.getProductionStorage()[FIGHTER]);
         Assert.Equal(helium - 2 * SharedConfig.i().donationPrice[FIGHTER].amount, City.getHeliumBank());
         Assert.Equal(5, bob.EnterCity().City.getClanCitadel().getDonatedArmy().getTotalSpace());

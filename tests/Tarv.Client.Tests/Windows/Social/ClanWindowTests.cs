@@ -16,7 +16,6 @@ public sealed class ClanWindowTests : SocialWindowTest
             (string name, string refusal) in new[]
             {
                 (" ab ", "ProfileWindow.createClanTab.wrongNameMinSize"),
-                ("a<b>c", "ProfileWindow.createClanTab.wrongNameFormat"),
                 ("bastard", "GameException.CLAN_NAME_CENSOR"),
             }
         )
@@ -25,7 +24,15 @@ public sealed class ClanWindowTests : SocialWindowTest
             Open("ClanSettings.create");
             AssertShows(I18.Get(refusal));
         }
+        // The field takes only what the rules take, and says why as the player types.
+        Fill("ClanName", "");
+        TypeLetters("Zoë'");
+        AssertShows(I18.Get("ProfileWindow.createClanTab.wrongNameFormat"));
+        TypeLetters("s Pioneers of Mars");
+        Assert.Equal("Zos Pioneers of ", TextField.Focused!.Text);
+        AssertShows(I18.Get("ProfileWindow.createClanTab.wrongNameMaxSize", 16));
         Fill("ClanName", "Pioneers");
+        AssertShows(I18.Get("ProfileWindow.createClanTab.nameRule", 3, 16));
         Open("PreviousLogo", "ArrowRight", "ClanSettings.create");
         Assert.Equal(("Pioneers", ClanLogo.PURPLE), (Game.City.getClanInfo()!.name, Game.City.getClanInfo()!.logo));
         Assert.Equal(titan - SharedConfig.i().clan.creationPrice.amount, Game.City.getTitanBank());
@@ -81,7 +88,10 @@ public sealed class ClanWindowTests : SocialWindowTest
         AssertShows("Deputy");
         Open("Bob", "Remove deputy", "Yes");
         AssertHides("Deputy");
-        Open("Bob", "Kick out", "Yes");
+        Open("Bob");
+        Assert.Same(Skin.Button(Tone.Red), ButtonFaceOf("Kick out"));
+        Assert.Same(Skin.Button(Tone.Blue), ButtonFaceOf("Make deputy"));
+        Open("Kick out", "Yes");
         AssertShows("1/30");
         AssertHides("Bob");
     }
@@ -110,5 +120,15 @@ public sealed class ClanWindowTests : SocialWindowTest
 
         Open("ClanViewer.leave", "OK");
         Assert.Null(Game.City.getClanId());
+    }
+
+    private Sprite? ButtonFaceOf(string text) =>
+        Game.FindWidget(text).SceneObject.GetInParents<Button>()!.SceneObject.GetRequiredComponent<Image>().Sprite;
+
+    /// <summary>One at a time, as keys are pressed.</summary>
+    private void TypeLetters(string letters)
+    {
+        foreach (char letter in letters)
+            Game.Type(letter.ToString());
     }
 }

@@ -18,6 +18,17 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Reopen(trophies: 9000);
         AssertShows(I18.Get("LeagueWindow.leagues.ratingRange.max", 4000));
         AssertHides("LeagueWindow.next");
+        List<CompletedLeagueItemRenderer> passed = [.. Stage.FindAll<CompletedLeagueItemRenderer>()];
+        Assert.NotEmpty(passed);
+        Assert.All(
+            passed,
+            badge =>
+            {
+                Widget logo = badge.SceneObject.GetRequiredComponentInChildren<Image>().Widget;
+                Widget numeral = badge.SceneObject.GetRequiredComponentInChildren<Label>().Widget;
+                Assert.InRange(numeral.ScreenRect.Center.X - logo.ScreenRect.Center.X, -2, 2);
+            }
+        );
     }
 
     [IsolatedFact]

@@ -28,6 +28,26 @@ public sealed class ProfileWindowTests : SocialWindowTest
     }
 
     [IsolatedFact]
+    public void Clicking_the_achievements_header_brings_the_achievements_into_view()
+    {
+        Open("Profile");
+        Game.Wait(0.5);
+        Rect page = Game.Find<UserProfilePanel>().Widget.ScreenRect;
+        int before = RowsInView();
+
+        Open("ProfileWindow.achievements");
+        Game.Wait(0.5);
+        Rect header = Game.FindWidget("ProfileWindow.achievements").ScreenRect;
+        Assert.InRange(page.Y + page.Height - (header.Y + header.Height), 0, 120);
+        Assert.True(RowsInView() > before + 1, $"{RowsInView()} rows in view, {before} before");
+
+        int RowsInView() =>
+            Stage
+                .FindAll<AchievementRowRenderer>()
+                .Count(row => row.SceneObject.IsActive && page.Contains(row.Widget.ScreenRect.Center));
+    }
+
+    [IsolatedFact]
     public void Another_player_is_compared_and_visited()
     {
         Peer bob = AddVeteran("Bob");

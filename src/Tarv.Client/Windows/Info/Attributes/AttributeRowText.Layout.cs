@@ -12,7 +12,8 @@ public sealed partial class AttributeRowText
             Row(
                     Body(out nameLabel).Inked(Ink.Muted).Grow(),
                     Body(out valueLabel).Bold(),
-                    Body(out bonusLabel).Bold().Inked(Ink.Good)
+                    Body(out bonusLabel).Bold().Inked(Ink.Good),
+                    Body(out noneLabel).Inked(Ink.Muted)
                 )
                 .Spaced(Gap.Small)
                 .Padded(Gap.Large, 0)

@@ -9,9 +9,20 @@ public sealed partial class AttributeRowText : Component
     private Image separatorImage;
     private Image iconImage;
     private Image backgroundImage;
+    private Label noneLabel;
 
-    public void UpdateRow(Sprite? icon, string name, string? value, bool showSeparator, string? bonus = null)
+    /// <param name="none">Said in the row's place for a value when it has neither value nor bonus, so that it does
+    /// not look unfinished.</param>
+    public void UpdateRow(
+        Sprite? icon,
+        string name,
+        string? value,
+        bool showSeparator,
+        string? bonus = null,
+        string? none = null
+    )
     {
+        UpdateOptional(noneLabel, value is null && bonus is null ? none : null);
         iconImage.SceneObject.SetActive(icon is not null);
         iconImage.Sprite = icon;
         backgroundImage.Enabled = icon is not null;
