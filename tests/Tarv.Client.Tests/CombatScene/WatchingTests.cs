@@ -90,6 +90,8 @@ public sealed class WatchingTests : CombatSceneTest
         {
             open();
             Game.WaitFor("OkButton");
+            Assert.True(Game.ShowsText("combatGone.title"));
+            Assert.DoesNotContain("Alert", Game.VisibleTexts());
             Game.Click("OkButton");
             Game.WaitForScene(Scenes.CITY);
         }

@@ -69,6 +69,26 @@ public sealed class TcpClientTests : IDisposable
         Assert.StartsWith("Both connections via IPv4 and IPv6 failed.\nIPv4 exception: ", (string)Next());
     }
 
+    [IsolatedFact]
+    public void A_fault_of_the_owner_is_no_lost_connection()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        client.OnDisconnect += failure => heard.Add(failure.Message);
+        client.Connect(
+            listener.LocalEndpoint.ToString()!,
+            () =>
+            {
+                heard.Add("connected");
+                throw new InvalidOperationException("the owner's fault");
+            },
+            heard.Add
+        );
+        Assert.Equal("connected", Next());
+        new FrameSocket(listener.AcceptSocket()).Dispose();
+        Assert.False(heard.TryTake(out var more, TimeSpan.FromSeconds(1)), $"heard {more}");
+    }
+
     [Fact]
     public void An_address_is_a_host_and_a_plain_port()
     {

@@ -218,6 +218,8 @@ public sealed partial class ServiceController
             "OnConnectionLost",
             $"establishingConnection: {establishingConnection} connectingTime: {(IsConnecting ? connectingTime : -1)} connected: {connected}"
         );
+        if (!IsConnecting && !connected)
+            return;
         if (onConnectionLostAction is { } action)
         {
             Close("OnConnectionLost.Custom");

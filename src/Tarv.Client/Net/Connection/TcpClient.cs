@@ -76,10 +76,15 @@ public sealed class TcpClient
         {
             stream = open = await ConnectWithFallback(address);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (IsConnectionFailure(failure))
         {
             if (DoClose())
                 onFailed(failure);
+            return;
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Exception(failure);
             return;
         }
 
@@ -94,7 +99,7 @@ public sealed class TcpClient
         }
         catch (Exception failure)
         {
-            DisconnectAndClose(failure);
+            Fail(failure);
         }
     }
 
@@ -218,19 +223,28 @@ public sealed class TcpClient
         }
         catch (Exception failure)
         {
-            DisconnectAndClose(failure);
+            Fail(failure);
         }
         lock (sendStreamPool)
             sendStreamPool.Push(frame);
     }
 
+    /// <summary>
+    /// Only the network or the server ends a connection. Any other failure is a fault of this program, which is logged
+    /// and leaves the connection as it stands, for the owner's watchdog to end once it has gone quiet.
+    /// </summary>
+    private void Fail(Exception failure)
+    {
+        if (IsConnectionFailure(failure))
+            DisconnectAndClose(failure);
+        else
+            EngineLog.Exception(failure);
+    }
+
     private void DisconnectAndClose(Exception failure)
     {
-        if (!DoClose())
-            return;
-        if (!IsConnectionFailure(failure))
-            EngineLog.Exception(failure);
-        OnDisconnect?.Invoke(failure);
+        if (DoClose())
+            OnDisconnect?.Invoke(failure);
     }
 
     /// <summary>False when the connection was closed already.</summary>
