@@ -76,11 +76,11 @@ public sealed class ContentBinderTests
     [InlineData("a:\n  size: 1\n  time: {x: 1\nb: 2\n", "test.yaml:3:9: this { is never closed")]
     [InlineData(
         "a: {size: [1}",
-        "test.yaml:1:13: While parsing a flow sequence, did not find expected ',' or ']'; the [ at line 1, column 11"
+        "test.yaml:1:13: While parsing a flow sequence, did not find expected ',' or ']'; the [ at line 1, column 11 is still open there"
     )]
     [InlineData(
         "a: [1, 2\n",
-        "test.yaml:2:1: While parsing a flow sequence, did not find expected ',' or ']'; the [ at line 1, column 4"
+        "test.yaml:2:1: While parsing a flow sequence, did not find expected ',' or ']'; the [ at line 1, column 4 is still open there"
     )]
     [InlineData(
         "a: 1\nb:\n  size: 1\n  time: 2\n  speed: 3\n\tc: 6\n",
@@ -92,7 +92,7 @@ public sealed class ContentBinderTests
     )]
     [InlineData("a: }\n", "test.yaml:1:4: While parsing a node, did not find expected node content")]
     public void A_syntax_error_names_its_line_column_and_reason(string yaml, string message) =>
-        Assert.StartsWith(message, Assert.Throws<ConfigException>(() => ContentReader.Read("test.yaml", yaml)).Message);
+        Assert.Equal(message, Assert.Throws<ConfigException>(() => ContentReader.Read("test.yaml", yaml)).Message);
 
     private sealed class Raid
     {
