@@ -92,6 +92,19 @@ public sealed class TextTests : ClientTest
     }
 
     [IsolatedFact]
+    public void A_download_of_the_shipped_edition_gives_way_to_the_shipped_file_which_may_hold_newer_texts()
+    {
+        string shipped = I18.langId!;
+        LocalStorage.SaveLang("english", Encoding.UTF8.GetBytes($$"""{"$ID": "{{shipped}}", "month.1": "Old"}"""));
+        I18.LoadLang("english");
+        Assert.Equal(("January", "February"), (I18.GetMonth(1), I18.GetMonth(2)));
+
+        LocalStorage.SaveLang("english", """{"$ID": "other", "month.1": "Janvier"}"""u8.ToArray());
+        I18.LoadLang("english");
+        Assert.Equal(("other", "Janvier"), (I18.langId, I18.GetMonth(1)));
+    }
+
+    [IsolatedFact]
     public void A_download_replaces_the_texts_and_its_broken_ones_show_as_they_stand()
     {
         LocalStorage.SaveLang(

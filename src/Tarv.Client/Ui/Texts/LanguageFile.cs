@@ -10,9 +10,27 @@ public static class LanguageFile
 
     public static bool IsBuiltIn(string language) => ReadBuiltIn(language) is not null;
 
-    /// <summary>The file that the server has sent, if it is sound; or else the built-in one; or else no texts.</summary>
-    public static Dictionary<string, string> ReadLangJson(string language) =>
-        ReadCached(language) ?? (ReadBuiltIn(language) is { } json ? LoadJson(json) : []);
+    private const string EditionKey = "$ID";
+
+    /// <summary>
+    /// The file that the server has sent, if it is sound; or else the built-in one; or else no texts. A sent file of the
+    /// built-in file's own edition gives way to it: texts are added to a shipped file without a new edition, and the
+    /// server sends nothing to a client that holds its edition, so the sent copy could only be older.
+    /// </summary>
+    public static Dictionary<string, string> ReadLangJson(string language)
+    {
+        var builtIn = ReadBuiltIn(language) is { } json ? LoadJson(json) : null;
+        var cached = ReadCached(language);
+        if (cached is null || IsSameEdition(cached, builtIn))
+            return builtIn ?? [];
+        return cached;
+    }
+
+    private static bool IsSameEdition(Dictionary<string, string> cached, Dictionary<string, string>? builtIn) =>
+        builtIn is not null
+        && cached.TryGetValue(EditionKey, out var edition)
+        && builtIn.TryGetValue(EditionKey, out var shipped)
+        && edition == shipped;
 
     /// <summary>Makes the languages that are compiled into the client loadable as text assets.</summary>
     internal static void RegisterBuiltIn()
