@@ -21,7 +21,7 @@ public sealed partial class CityController
     public void StartConstructBuilding(BType type, BuildingPosition? desiredStartPosition = null)
     {
         SelectBuilding(NoBuilding);
-        StartMover(BuildingMoverConstruction.Create(this, type, desiredStartPosition));
+        StartMover(() => BuildingMoverConstruction.Create(this, type, desiredStartPosition));
     }
 
     public void FinishConstructBuilding(BType type, BuildingPosition constructPos)
@@ -33,7 +33,7 @@ public sealed partial class CityController
     }
 
     public BuildingMover StartMoveBuildings(List<int> buildings) =>
-        StartMover(BuildingMoverEditing.Create(this, buildings));
+        StartMover(() => BuildingMoverEditing.Create(this, buildings));
 
     public void FinishMoveBuilding(LinkedHashMap<int, BuildingPosition> buildings)
     {
@@ -85,9 +85,11 @@ public sealed partial class CityController
             _ => 0,
         };
 
-    private BuildingMover StartMover(BuildingMover mover)
+    /// <summary>The old mover goes first, so that the new one is made over a city with nothing in hand.</summary>
+    private BuildingMover StartMover(Func<BuildingMover> create)
     {
         DoStopMoveBuilding();
+        var mover = create();
         buildingMover = mover;
         container.SceneObject.AddChild(mover.SceneObject);
         RequestOnCityUpdated();
