@@ -173,7 +173,7 @@ public sealed class BattleTests : IDisposable
     }
 
     [Fact]
-    public void A_defence_kept_under_the_old_meaning_of_the_revenge_flag_keeps_its_revenge()
+    public void A_revenge_spent_under_the_old_meaning_of_the_flag_stays_spent()
     {
         var (alice, bob) = (Veteran("alice", hall: 5), Veteran("bob", hall: 4));
         Leave(bob);

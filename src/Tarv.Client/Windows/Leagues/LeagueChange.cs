@@ -11,7 +11,6 @@ public sealed class LeagueChange : ActivatableBehaviour
     private Image leagieImage;
     private I18IntText titanReward;
     private I18IntText heliumReward;
-    private SceneObject bonus;
     private Window window;
     private CityController cityController;
     private int lastLeague;
@@ -45,9 +44,6 @@ public sealed class LeagueChange : ActivatableBehaviour
         leagueText.Text = $"{I18.Get("LeagueChange.level")} {I18.GetLeagueName(league)}";
         leagieImage.Sprite = UIAssets.GetLeagueIcon(league);
         (titanReward.value, heliumReward.value) = (config.titanBonusLoot, config.heliumBonusLoot);
-
-        // Each new season leaves the player outside the leagues, where there is no bonus to show.
-        bonus.SetActive(league > 0);
     }
 
     protected override void OnDeactivated() => onLeagueChangeClose?.Invoke();
@@ -58,7 +54,7 @@ public sealed class LeagueChange : ActivatableBehaviour
                 Title(out title).AsBanner().Inked(Ink.Gold).Outlined(),
                 Stack(Picture(out leagieImage, 280).At(Anchor.Center)).On(Skin.Spotlight).Square(320),
                 Heading(out leagueText),
-                WinBonus(out titanReward, out heliumReward).Out(out bonus),
+                WinBonus(out titanReward, out heliumReward),
                 TextButton("ok", OnOkClick, Tone.Green)
             )
             .Centered();

@@ -38,6 +38,7 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Game.Step(3);
         Game.Restart(away: TimeSpan.FromDays(32));
         Game.WaitFor(I18.Get("LeagueChange.decreased"));
+        AssertShows(I18.Get("LeagueWindow.winBonus"));
         AssertHides(I18.Get("LeagueInfo.enterLeague.2"));
         Game.Wait(0.5);
 
