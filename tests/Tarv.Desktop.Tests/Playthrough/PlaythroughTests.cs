@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Tarv.Desktop.Windowing;
 
 namespace Tarv.Desktop.Tests.Playthrough;
 
@@ -20,7 +21,9 @@ public sealed class PlaythroughTests : IDisposable
 
     private readonly Rehearsal layout = new(new Vector2(Width, Height));
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tarv-playthrough-");
-    private readonly VirtualDisplay display = new(Width, Height);
+
+    /// <summary>Just large enough that the window opens at its usual size, which is then moved to the corner.</summary>
+    private readonly VirtualDisplay display = new(Width + WindowFit.FrameWidth, Height + WindowFit.FrameHeight);
     private readonly GameProcess game;
     private int stagesSaved;
 
@@ -75,6 +78,8 @@ public sealed class PlaythroughTests : IDisposable
 
     private void Register()
     {
+        WaitUntil(() => display.Ask("search --onlyvisible --name ^Tarv$") != "");
+        display.Do("search --onlyvisible --name ^Tarv$ windowmove --sync 0 0");
         WaitUntil(() => Shows("Continue", IsGrey));
         Save("terms");
         Click(layout["I accept the terms and the policy"].Center, until: () => Shows("Continue", IsGreen));
