@@ -99,6 +99,9 @@ public sealed class CityViewTests : CitySceneTest
         Assert.Equal(City.getBuildings().OfType<ArmyCamp>().Sum(camp => camp.getArmy().Values.Sum()), troopers.Count);
         var camps = City.getBuildings(BType.ARMY_CAMP).ConvertAll(camp => ScenePos.MilliCell(camp.getCenter()));
         Assert.All(troopers, unit => Assert.Contains(camps, camp => camp.InRange(unit.Transform.Position, 7)));
+        // In the middle of the view, where no button of the HUD hides its sign.
+        CityCamera.Main.CenterCamera(First(BType.ARMY_CAMP).getCenter());
+        Game.Wait(1);
         Assert.True(Game.ShowsText("notification.full"));
         CityCamera.Main.CenterCamera(First(BType.LABORATORY).getCenter());
         Game.Wait(1);
@@ -111,6 +114,7 @@ public sealed class CityViewTests : CitySceneTest
         LoadTemplate("hall10");
         var hero = Assert.Single(Units<HeroType>());
         var bed = ViewOf(First(BType.HERO_OUTPOST_MELEE)).Transform.Position.XZ();
+        CityCamera.Main.CenterCamera(First(BType.HERO_OUTPOST_MELEE).getCenter());
 
         Controller.debugCityService.setHeroHp(HeroType.MELEE, 1);
         Game.WaitUntil(() => hero.Transform.Position.XZ() == bed);

@@ -1,7 +1,7 @@
 namespace Tarv.Client.CityScene.Signs;
 
 /// <summary>
-/// Fades a sign while it stands over a panel or button of the city's HUD, so that a building near the screen's edge neither
+/// Fades a sign while it stands over a button or gauge of the city's HUD, so that a building near the screen's edge neither
 /// hides a button nor seems to label it. Elsewhere, in a battle for one, it leaves the sign alone.
 /// </summary>
 public sealed class HudClearance : Component
@@ -40,11 +40,11 @@ public sealed class HudClearance : Component
         if (hud is null || !hud.SceneObject.IsActive)
             return;
 
-        // Panels and buttons, but not a dimmer or a guide that a lesson may spread over the whole screen.
-        float largest = Screen.Size.X * Screen.Size.Y / 8;
-        foreach (Image picture in hud.SceneObject.GetAllInChildren<Image>())
+        // A control that spans the screen, such as the chat's drawer, is no button that a sign could hide.
+        float largest = Screen.Size.X * Screen.Size.Y / 16;
+        foreach (Selectable control in hud.SceneObject.GetAllInChildren<Selectable>())
         {
-            Rect rect = picture.Widget.ScreenRect;
+            Rect rect = control.Widget.ScreenRect;
             if (rect.Width * rect.Height < largest)
                 Controls.Add(rect);
         }
