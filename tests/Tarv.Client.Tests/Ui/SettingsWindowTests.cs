@@ -59,6 +59,7 @@ public sealed class SettingsWindowTests
         Dictionary<string, string> texts = JsonSerializer.Deserialize<Dictionary<string, string>>(
             Assets.Load<string>("Lang/english")
         )!;
+        texts["$ID"] = "downloaded";
         texts["SettingsWindow.site.link"] = "file:///bin/sh";
         texts["SettingsWindow.support.email.address"] = "help@tarv.example?bcc=thief@evil.example";
         DataFiles.WriteText("lang_english.json", JsonSerializer.Serialize(texts));
