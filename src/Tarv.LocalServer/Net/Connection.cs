@@ -84,6 +84,7 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
             return;
         while (await Frames.Read(stream, StallLimit, closing.Token) is { } payload)
         {
+            lobby.Heard(this);
             var request = GameSerializer.INSTANCE.deserialize<ServiceCallRequest>(
                 payload,
                 dynamic: false,

@@ -92,6 +92,8 @@ internal sealed class Listener : IDisposable
     {
         int late = lobby.Sweep();
         if (late > 0)
-            game.Log.Info($"Closed {late} connections that had not logged in within {limits.LoginDeadlineMs / 1000} s");
+            game.Log.Info(
+                $"Closed {late} connections that were silent for {limits.LoginDeadlineMs / 1000} s before logging in"
+            );
     }
 }

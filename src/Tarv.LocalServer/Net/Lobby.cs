@@ -3,8 +3,10 @@ using System.Collections.Concurrent;
 namespace Tarv.LocalServer.Net;
 
 /// <summary>
-/// The connections that have said hello and not yet logged in. Each one has until its deadline; then it is closed, so
-/// that abandoned connections give their place back. Connections enter on their own threads; the game's thread sweeps.
+/// The connections that have said hello and not yet logged in. One that stays silent until its deadline is closed, so
+/// that abandoned connections give their place back. A request moves the deadline on: the game syncs every minute, and
+/// a player may sit on the login or name screen for as long as they like. Connections enter and speak on their own
+/// threads; the game's thread sweeps.
 /// </summary>
 /// <param name="clockMs">The server's injected clock, which developers' skips of game time leave alone.</param>
 internal sealed class Lobby(Func<long> clockMs, long deadlineMs)
@@ -17,7 +19,14 @@ internal sealed class Lobby(Func<long> clockMs, long deadlineMs)
     /// <summary>Called before the client hears that it may go on, so that its time cannot have passed unnoticed.</summary>
     public void Enter(Connection connection) => since[connection] = clockMs();
 
-    /// <returns>How many connections were closed for being late.</returns>
+    /// <summary>The connection has asked something, so it is still there. One that has left the lobby stays out.</summary>
+    public void Heard(Connection connection)
+    {
+        if (since.TryGetValue(connection, out long last))
+            since.TryUpdate(connection, clockMs(), last);
+    }
+
+    /// <returns>How many connections were closed for being silent too long.</returns>
     public int Sweep()
     {
         long now = clockMs();

@@ -102,7 +102,8 @@ public sealed class TileSetTests : ClientTest, ITileSource
 
         // Three attempts at 0, 10, 30, 70, 150 and 310 s, then every 5 minutes.
         Assert.Equal([9, 3, 3, 0, 0, 3, 0, 0, 0, 0, 3, 0], askedEachMinute.Select(asked => asked / tiles));
-        Assert.Equal(tiles, Engine.Log.Count(entry => entry.Message.Contains("404 Not Found")));
+        Assert.Equal(tiles, Engine.Log.Count(entry => entry.Message.StartsWith("WuvoMap: failed to fetch tile")));
+        Assert.Equal(tiles, Engine.Log.Count(entry => entry.Message.StartsWith("Recoverable error loading tile")));
         Assert.DoesNotContain(Engine.Log, entry => entry.StackTrace.Length > 0);
 
         // Walking at 2 m/s, each tile that comes into range fails three times and then waits like the others.

@@ -18,20 +18,25 @@ public sealed class LimitsTests
     );
 
     [Fact]
-    public void A_connection_that_has_not_logged_in_by_its_deadline_is_closed_and_a_player_is_not()
+    public void A_connection_silent_past_its_deadline_before_logging_in_is_closed_and_one_that_syncs_is_not()
     {
         using var server = new TestServer();
         var player = server.NewPlayer();
-        using var idle = Greeted(server);
-        long deadline = ConnectionLimits.Default.LoginDeadlineMs;
+        using var silent = Greeted(server);
+        // As a game does while its player sits on the login or name screen.
+        using var syncing = Greeted(server);
+        const long GameSyncPeriodMs = 60_000;
 
-        server.Wait(deadline - Lobby.SweepPeriodMs);
-        Assert.IsType<ServiceCallResponse>(idle.Ask(Sync)[^1].Message);
-        server.Wait(Lobby.SweepPeriodMs);
+        for (long waited = 0; waited <= 2 * ConnectionLimits.Default.LoginDeadlineMs; waited += GameSyncPeriodMs)
+        {
+            Assert.IsType<ServiceCallResponse>(syncing.Ask(Sync)[^1].Message);
+            server.Wait(GameSyncPeriodMs);
+        }
 
-        Assert.Null(idle.Read());
+        Assert.Null(silent.Read());
+        Assert.IsType<ServiceCallResponse>(syncing.Ask(Sync)[^1].Message);
         player.Commands.sync();
-        Assert.Contains("Closed 1 connections that had not logged in", ServerLog(server));
+        Assert.Equal(1, Lines(server, "Closed 1 connections that were silent for 600 s before logging in"));
     }
 
     [Fact]

@@ -47,21 +47,16 @@ public sealed class TileBuilder : Component
         map.Loaded(tile);
         yield return BuildTile(loaded);
 
-        // A failure is told in one line, the first time that the tile meets it: a source that is down fails every time.
+        // A failure is told the first time that the tile meets it: a source that is down fails every time.
         void OnDataOrError(List<WuvoLayer>? layers, string? error)
         {
             loaded = layers;
-            if (error is null)
+            if (error is null || !map.IsNewFailure(tile, error.Split('\n')[0]))
                 return;
-
-            var isRecoverable = error.StartsWith(WuvoMapLoader.RECOVERABLE_ERROR_PREFIX, StringComparison.Ordinal);
-            var reason = error[(isRecoverable ? WuvoMapLoader.RECOVERABLE_ERROR_PREFIX.Length : 0)..].Split('\n')[0];
-            if (!map.IsNewFailure(tile, reason))
-                return;
-            if (isRecoverable)
-                Log.Debug($"Recoverable error loading tile {tile}: {reason}");
+            if (error.StartsWith(WuvoMapLoader.RECOVERABLE_ERROR_PREFIX, StringComparison.Ordinal))
+                Log.Debug($"Recoverable error loading tile {tile}: {error}");
             else
-                Log.Error($"Error loading tile {tile}: {reason}");
+                Log.Error($"Error loading tile {tile}: {error}");
         }
     }
 
