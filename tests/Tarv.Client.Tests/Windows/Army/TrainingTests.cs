@@ -91,7 +91,7 @@ public sealed class TrainingTests : ArmyTest
         Open("troopers");
         Order(GIANT, GIANT);
         Game.Tap("ArmyWindow.queue.finish");
-        Assert.True(Game.Shows("InputAntimatterWindow.title"));
+        Assert.True(Game.Shows("InputAntimatterWindow.openShop"));
         Assert.Equal("GIANT×2", Queue());
 
         Game.Tap("Close");
