@@ -46,9 +46,6 @@ internal sealed class KeyboardLocation : Component
     protected override void OnUpdate()
     {
         // The developer panel listens to the same keys, and the tutorial holds the avatar still.
-        Console.WriteLine(
-            $"DBG KL covered={IsCovered()} free={Time.FrameCount > placedInFrame + 1} listener={Listener is not null} delta={Time.Delta}"
-        );
         var isFree = Time.FrameCount > placedInFrame + 1 && AuthorizedUser.tutorialStep is null;
         if (isFree && Listener is not null && TextField.Focused is null && Camera.Main is { } camera && !IsCovered())
             Walk(camera.Transform.EulerAngles.Y);

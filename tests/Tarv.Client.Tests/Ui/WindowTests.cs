@@ -125,7 +125,7 @@ public sealed class WindowTests : InterfaceTest
     }
 
     [IsolatedFact]
-    public void Toasts_go_below_a_dialog_that_leaves_room_and_the_newest_alone_beside_the_title_of_a_full_screen_window()
+    public void Toasts_go_below_a_dialog_that_leaves_room_and_beside_the_title_or_below_the_bar_of_a_full_screen_window()
     {
         Alert alert = Alert.ShowOkCancel("Leave the clan?", "Sure?", onOk: null);
         AnnouncerPanel.Show("Nova has joined the clan", red: false);
@@ -137,25 +137,32 @@ public sealed class WindowTests : InterfaceTest
         alert.Close();
         Engine.Wait(4);
         Window screen = OpenScreen("Battle log");
-        AnnouncerPanel.Show("Not yet");
-        AnnouncerPanel.Show("Not enough room");
         AnnouncerPanel.Show("Once more");
         Engine.Wait(0.5);
         Rect panel = Engine.FindWidget("Panel").ScreenRect;
         Rect content = screen.content.Widget.ScreenRect;
         Rect title = screen.titleLabel.Widget.ScreenRect;
         Rect toast = Assert.Single(Toasts());
-        Assert.True(Engine.Shows("Once more"));
         Assert.False(toast.Overlaps(content), $"{toast} covers {content}");
         Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
         Assert.True(toast.Y > content.Y + content.Height && toast.Y + toast.Height < panel.Y + panel.Height);
 
-        // One too wide to stand beside the title goes just below the bar.
+        // Several notices, and one too wide to stand beside the title, go together just below the bar, none hidden.
+        AnnouncerPanel.Show("Not yet");
         AnnouncerPanel.Show(string.Join(' ', Enumerable.Repeat("A notice much too long to stand beside it.", 2)));
         Engine.Wait(0.5);
-        toast = Assert.Single(Toasts());
-        Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
-        Assert.True(toast.Y + toast.Height <= content.Y + content.Height && toast.Y >= panel.Y);
+        Rect[] toasts = [.. Toasts()];
+        Assert.Equal(3, toasts.Length);
+        Assert.All(
+            toasts,
+            toast =>
+            {
+                Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
+                Assert.True(toast.Y + toast.Height <= content.Y + content.Height && toast.Y >= panel.Y);
+            }
+        );
+        for (int i = 1; i < toasts.Length; i++)
+            Assert.False(toasts[i].Overlaps(toasts[i - 1]), $"{toasts[i]} hides {toasts[i - 1]}");
 
         IEnumerable<Rect> Toasts() => Engine.FindWidgets("Toast").Select(toast => toast.ScreenRect);
         float Lowest() => Toasts().Min(toast => toast.Y);

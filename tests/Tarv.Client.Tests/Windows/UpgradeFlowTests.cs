@@ -108,12 +108,13 @@ public sealed class UpgradeFlowTests : InfoWindowTest
         Assert.True(IsOpen<BuildingInfoWindow>());
         Assert.Empty(NewCommands());
 
-        // No shop page sells antimatter, so the window says where it comes from and leads back, not to the shop.
+        // The window says where antimatter comes from, and its button leads to the shop's treasure.
         Assert.True(Game.ShowsText("InputAntimatterWindow.content"));
-        Press("ok");
+        Press("InputAntimatterWindow.openShop");
         Assert.False(IsOpen<InputAntimatterWindow>());
-        Assert.False(IsOpen<ShopWindow>());
-        Assert.True(IsOpen<BuildingInfoWindow>());
+        Assert.True(IsOpen<ShopWindow>());
+        Assert.True(Game.Shows("titan50"));
+        Assert.Empty(NewCommands());
     }
 
     [IsolatedFact]

@@ -27,9 +27,9 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Column().Spaced(Gap.Small).Aligned(Anchor.Bottom).At(Anchor.Bottom, FromBottom).Untouchable().With(this);
 
     /// <summary>A dialog in the middle of the screen leaves room below it, where the notices cover none of it. A window
-    /// that fills the screen leaves none, so the newest notice alone sits on its title bar, beside the title where it
-    /// fits and else just below the bar: the content stays in sight, the title stays legible, and no notice hides
-    /// behind another.</summary>
+    /// that fills the screen leaves none, so a lone notice sits on its title bar beside the title, and several, or one
+    /// too wide for that, stand together just below the bar: the title stays legible and each notice stays in sight
+    /// for as long as it lasts.</summary>
     protected override void OnLateUpdate()
     {
         if (Transform.ChildCount == 0)
@@ -61,19 +61,18 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
 
     private (float Across, float Height) OnTitleBar(Window window, Widget panel, Widget screen, float unitsPerPixel)
     {
-        for (int i = Transform.ChildCount - 2; i >= 0; i--)
-            Transform.GetChild(i).SceneObject.Destroy();
-
         Rect whole = screen.ScreenRect;
-        Vector2 newest = Transform.GetChild(Transform.ChildCount - 1).SceneObject.Widget.Size;
+        Vector2 notices = this.Widget.Size;
         float top = (panel.ScreenRect.Y + panel.ScreenRect.Height - whole.Y) * unitsPerPixel;
         float titleLeft = (window.titleLabel.Widget.ScreenRect.X - whole.X) * unitsPerPixel;
         float panelLeft = (panel.ScreenRect.X - whole.X) * unitsPerPixel;
-        if (titleLeft - panelLeft - TitleBarSide - Gap.Large < newest.X)
-            return (0, top - TitleBarHeight - Gap.Small - newest.Y);
+        bool fitsBesideTitle =
+            notices.Y <= TitleBarHeight && titleLeft - panelLeft - TitleBarSide - Gap.Large >= notices.X;
+        if (!fitsBesideTitle)
+            return (0, top - TitleBarHeight - Gap.Small - notices.Y);
 
-        float centre = titleLeft - Gap.Large - newest.X / 2;
-        return (centre - screen.Size.X / 2, top - TitleBarHeight + (TitleBarHeight - newest.Y) / 2);
+        float centre = titleLeft - Gap.Large - notices.X / 2;
+        return (centre - screen.Size.X / 2, top - TitleBarHeight + (TitleBarHeight - notices.Y) / 2);
     }
 
     /// <summary>The alert or window in front, if one is open.</summary>

@@ -15,6 +15,6 @@ public sealed partial class InputAntimatterWindow
                     Body("InputAntimatterWindow.content").Grow()
                 )
                 .Spaced(Gap.Large),
-            Buttons(TextButton("ok", OnOkClick, Tone.Green))
+            Buttons(TextButton(Icon.Shop, "InputAntimatterWindow.openShop", OnOpenShopClick, Tone.Green))
         );
 }

@@ -1,17 +1,19 @@
 namespace Tarv.Client.Windows.Antimatter;
 
-/// <summary>
-/// Says that the antimatter is short, and where more comes from. No shop page here sells antimatter, so the window
-/// leads nowhere: a way to the shop would only offer titan and helium for the antimatter that is missing.
-/// </summary>
+/// <summary>Says that the antimatter is short and where more comes from, and offers the way to the shop.</summary>
 public sealed partial class InputAntimatterWindow : Component
 {
     private Window window;
+    private Action openShop;
 
-    public static void Show(CityController cityController) => Show();
+    public static void Show(CityController cityController) =>
+        Show(() => ShopWindow.Show(cityController, ShopPage.TREASURE));
 
-    /// <summary>The map's form, which has no city to ask.</summary>
-    public static void Show() => AlertLayer.Show(UIAssets.inputAntimatterWindow.Spawn<InputAntimatterWindow>());
+    /// <summary>Leads to the map's shop.</summary>
+    public static void Show() => Show(static () => WuvoShopWindow.Show(ShopPage.TREASURE));
+
+    public static void Show(Action openShop) =>
+        AlertLayer.Show(UIAssets.inputAntimatterWindow.Spawn<InputAntimatterWindow>()).openShop = openShop;
 
     /// <summary>Whether the city can pay this much antimatter. The window shows when it cannot.</summary>
     public static bool TryShow(CityController cityController, int value)
@@ -22,5 +24,9 @@ public sealed partial class InputAntimatterWindow : Component
         return canPay;
     }
 
-    private void OnOkClick() => window.Close();
+    private void OnOpenShopClick()
+    {
+        window.Close();
+        openShop();
+    }
 }

@@ -91,7 +91,7 @@ public sealed class TrainingTests : ArmyTest
         Open("troopers");
         Order(GIANT, GIANT);
         Game.Tap("ArmyWindow.queue.finish");
-        Assert.True(Game.Shows("InputAntimatterWindow.title"));
+        Assert.True(Game.Shows("InputAntimatterWindow.openShop"));
         Assert.Equal("GIANT×2", Queue());
 
         Game.Tap("Close");
@@ -115,26 +115,6 @@ public sealed class TrainingTests : ArmyTest
         Game.Tap("ArmyWindow.queue.boost", "SpendAntimatterWindow.confirm");
         Assert.True(City.getArmyQueue().isBoosted());
         Assert.True(Game.Shows("ArmyWindow.queue.boosted"));
-    }
-
-    [IsolatedFact]
-    public void A_queue_that_no_building_can_work_on_offers_no_boost_and_says_what_it_needs()
-    {
-        Services.debug.loadCityFromTemplate("hall03");
-        Game.WaitUntil(() => City.getHall().getLevel() == 3);
-        Game.Cheats.setBank(0, 0, 1000, 0);
-        Game.Step(2);
-        Open("scrolls");
-
-        Game.Tap("ArmyWindow.queue.boost");
-        Assert.False(City.getScrollQueue().isBoosted());
-        Assert.Equal(1000, City.getAntimatterBank());
-        Assert.False(Game.Shows("SpendAntimatterWindow.confirm"));
-        Assert.True(Game.ShowsText("GameException.NO_CAPABLE_PRODUCER_SCROLL", 1));
-
-        Game.Tap("ArmyWindow.tab.troopers");
-        Game.Tap("ArmyWindow.queue.boost", "SpendAntimatterWindow.confirm");
-        Assert.True(City.getArmyQueue().isBoosted());
     }
 
     private static Vector2 Middle(int row) => Rows[row].Widget.ScreenRect.Center;

@@ -60,7 +60,6 @@ public abstract partial class TrainTabBase<T, QueueBox>
                             .AsSmall()
                     )
                     .With(boostButton)
-                    .With(out boostButton.quacker)
             )
             .Padded(new Insets(0, 0, 0, Gap.Normal))
             .Wide(ActionsWidth);

@@ -63,17 +63,6 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
     {
         base.Initialize(templateRef);
         boostButton.Init(cityController, GetProductionQueue());
-        boostButton.refusal = CannotBoostReason;
-    }
-
-    /// <summary>A queue that no building can work on would take the antimatter and make nothing.</summary>
-    private string? CannotBoostReason()
-    {
-        List<T> types = GetOrderTypes();
-        if (types.Exists(type => city.hasProductionBuilding(type)))
-            return null;
-        int level = types.Count == 0 ? 1 : types.Min(type => SharedConfig.i().getProduction(type).minProducerLevel);
-        return I18.Get(GetNoCapableProductionMessageKey(), level);
     }
 
     protected override void UpdateState()
