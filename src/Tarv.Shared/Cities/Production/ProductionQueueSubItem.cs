@@ -9,6 +9,9 @@ public sealed record ProductionQueueSubItem<T>(int productionNo, T type, int cou
 {
     public int getTotalSpace() => SharedConfig.i().getProduction(type).size * count;
 
+    public override int GetHashCode() =>
+        (((productionNo * 31 + type.GetHashCode()) * 31 + count) * 31 + (ready ? 1 : 0)) * 31 + (alive ? 1 : 0);
+
     public override string ToString() =>
         $"ProductionQueueSubItem{{productionNo={productionNo}, type={type}, count={count}, ready={ready}, alive={alive}}}";
 }
