@@ -40,11 +40,7 @@ public sealed class CombatInitializer : Component
     {
         if (!error.isKnown(GameException.Cause.COMBAT_GONE) && !error.isKnown(GameException.Cause.REPLAY_NOT_FOUND))
             return false;
-        Alert.ShowOk(
-            I18.Get("combatGone.title"),
-            I18.GetGameException(error.cause),
-            () => Scenes.OpenCity(loaderType: LoaderType.WHEEL)
-        );
+        Alert.ShowOk("Alert", I18.GetGameException(error.cause), () => Scenes.OpenCity(loaderType: LoaderType.WHEEL));
         return true;
     }
 

@@ -86,12 +86,17 @@ public sealed class WatchingTests : CombatSceneTest
     [IsolatedFact]
     public void A_combat_or_replay_that_is_gone_leads_home()
     {
-        foreach (var open in (Action[])[Scenes.OpenCombatDefence, () => Scenes.OpenCombatReplay(new UUID(1, 2))])
+        foreach (
+            var (open, cause) in ((Action, string)[])
+                [
+                    (Scenes.OpenCombatDefence, "COMBAT_GONE"),
+                    (() => Scenes.OpenCombatReplay(new UUID(1, 2)), "REPLAY_NOT_FOUND"),
+                ]
+        )
         {
             open();
             Game.WaitFor("OkButton");
-            Assert.True(Game.ShowsText("combatGone.title"));
-            Assert.DoesNotContain("Alert", Game.VisibleTexts());
+            Assert.True(Game.Shows("Alert") && Game.ShowsText($"GameException.{cause}"));
             Game.Click("OkButton");
             Game.WaitForScene(Scenes.CITY);
         }

@@ -11,7 +11,7 @@ public sealed class EntityWindowTests : MapWindowTest
 
         Game.WalkTo(MapUtils.atDistance(tower.pos, 120, 0));
         Game.Tap("WuvoInfo.take");
-        Assert.True(Game.ShowsText("WuvoInfo.cantInteract"));
+        Assert.False(Game.ShowsText("WuvoInfo.cantInteract"));
         Assert.Empty(Game.Wire.CallsTo("takeNeutralEntity"));
 
         Game.WalkTo(tower.pos);
@@ -65,11 +65,14 @@ public sealed class EntityWindowTests : MapWindowTest
     }
 
     [IsolatedFact]
-    public void A_clan_mates_tower_cannot_be_attacked()
+    public void A_tower_out_of_reach_or_of_a_clan_mate_cannot_be_attacked_and_says_why()
     {
         Game.OpenMap();
         var tower = (OwnedMapEntity)Visit(entity => entity is OwnedMapEntity { owner.clan: not null });
         AuthorizedUser.clanId = tower.owner!.clan!.id;
+        Game.WalkTo(MapUtils.atDistance(tower.pos, 120, 0));
+        Game.Tap("WuvoInfo.attack");
+        Assert.True(Game.ShowsText("WuvoInfo.cantInteract"));
         Game.WalkTo(tower.pos);
         Game.Tap("WuvoInfo.attack");
         Assert.True(Game.ShowsText("WuvoInfo.attackClanMate"));

@@ -33,7 +33,7 @@ public sealed class WuvoAbandonedBaseWindow : WuvoEntityWindow
         timeLabel.timeTill = abandonedBase.tillTime;
     }
 
-    protected override void OnPositionMoved(LatLon avatarPos) => attackButton.UpdateDisabledKey(RefusalAt(avatarPos));
+    protected override void OnPositionMoved(LatLon avatarPos) => EnableInReach(attackButton, avatarPos);
 
     private static void AttackBase() => MatcherManager.Load(Services.map.attackAbandonedBase, LoaderType.WHEEL);
 

@@ -53,8 +53,18 @@ public abstract class WuvoEntityWindow : Component
     }
 
     /// <summary>Why the player cannot use the entity from there, as a key, or null. Their speed is the server's to judge.</summary>
-    protected string? RefusalAt(LatLon avatarPos) =>
-        controller.entity.canInteract(avatarPos, walking: true) ? null : OutOfRangeKey;
+    protected string? RefusalAt(LatLon avatarPos) => IsInReach(avatarPos) ? null : OutOfRangeKey;
+
+    /// <summary>Lets the button work only within reach of the entity; out of reach it is greyed and says nothing.</summary>
+    protected void EnableInReach(ButtonQuacker button, LatLon avatarPos)
+    {
+        if (IsInReach(avatarPos))
+            button.UpdateEnabled();
+        else
+            button.UpdateDisabledSilent();
+    }
+
+    private bool IsInReach(LatLon avatarPos) => controller.entity.canInteract(avatarPos, walking: true);
 
     protected Widget Frame(Widget content) =>
         Dialog(out window, titleKey: null, DialogSize.Medium, content)

@@ -49,7 +49,7 @@ public sealed partial class WuvoInfoWindow : WuvoEntityWindow
     {
         var refusal = RefusalAt(avatarPos);
         var isClanMates = entity.owner?.clan is { } clan && clan.id == AuthorizedUser.clanId;
-        takeButton.UpdateDisabledKey(refusal);
+        EnableInReach(takeButton, avatarPos);
         attackButtonQuacker.UpdateDisabledKey(refusal ?? (isClanMates ? "WuvoInfo.attackClanMate" : null));
     }
 

@@ -45,8 +45,8 @@ public sealed class WuvoMineWindow : WuvoEntityWindow
 
     protected override void OnPositionMoved(LatLon avatarPos)
     {
-        takeButton.UpdateDisabledKey(RefusalAt(avatarPos));
-        collectButton.UpdateDisabledKey(RefusalAt(avatarPos));
+        EnableInReach(takeButton, avatarPos);
+        EnableInReach(collectButton, avatarPos);
     }
 
     private void ShowYield(MineMapEntityLevelConfig rules, TimeProvider clock)

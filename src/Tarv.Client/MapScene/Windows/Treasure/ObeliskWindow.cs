@@ -49,7 +49,7 @@ public sealed partial class ObeliskWindow : WuvoEntityWindow
         OnPositionMoved(PlayerPos);
     }
 
-    protected override void OnPositionMoved(LatLon avatarPos) => receiveButton.UpdateDisabledKey(RefusalAt(avatarPos));
+    protected override void OnPositionMoved(LatLon avatarPos) => EnableInReach(receiveButton, avatarPos);
 
     private void RefreshQuestInfo() => Services.map.getWeeklyQuest(PlayerPos).handle(this, OnQuestInfo);
 
