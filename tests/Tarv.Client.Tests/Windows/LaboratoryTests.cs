@@ -21,6 +21,23 @@ public sealed class LaboratoryTests : InfoWindowTest
     }
 
     [IsolatedFact]
+    public void A_laboratory_with_every_type_at_its_top_says_so_instead_of_inviting_a_research()
+    {
+        PrepareResearch();
+        List<ProductionType> types = [.. ConfigHelper.GetSortedTroopers(), .. ConfigHelper.GetSortedScrolls()];
+        foreach (ProductionType type in types.SkipLast(1))
+            ResearchToTop(type);
+        Open(() => LaboratoryWindow.Show(Controller));
+        Assert.True(Game.ShowsText("Laboratory.welcome.title"));
+
+        ResearchToTop(types[^1]);
+        Game.Step(2);
+
+        Assert.True(Game.ShowsText("Laboratory.allDone.title"));
+        Assert.False(Game.ShowsText("Laboratory.welcome.title"));
+    }
+
+    [IsolatedFact]
     public void A_busy_laboratory_refuses_before_helium_is_offered()
     {
         TrooperType type = PrepareResearch();
@@ -80,5 +97,13 @@ public sealed class LaboratoryTests : InfoWindowTest
 
         Assert.Equal(endsMeanwhile ? 1 : 0, City.getConsumablesInventory().getCount(eightHours));
         Assert.False(IsOpen<ConsumableSelectorWindow>());
+    }
+
+    private void ResearchToTop(ProductionType type)
+    {
+        int level = City.getResearchLevel(type);
+        while (SharedConfig.i().getResearch(type, level + 1) is not null)
+            level++;
+        Cheats.setResearchLevel(type, level);
     }
 }

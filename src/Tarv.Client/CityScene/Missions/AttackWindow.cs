@@ -38,7 +38,7 @@ public sealed partial class AttackWindow : CityListener
 
     public override void UpdateState()
     {
-        ratingLabel.Text = $"{city.getCombatRating().getRating()}";
+        ratingLabel.Text = I18.Format("{0:N0}", city.getCombatRating().getRating());
         if (shieldPanel.UpdateActive(city.now() < city.getShieldTill()))
             shieldPriceLabel.timeMs = city.getShieldReductionAfterAttack();
         matchPriceLabel.UpdatePrice(MatchPrice);

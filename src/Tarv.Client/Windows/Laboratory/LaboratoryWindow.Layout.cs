@@ -18,9 +18,7 @@ public sealed partial class LaboratoryWindow
             CardRow(
                     out welcomePanel,
                     Picture(Icon.Laboratory, IconSize.Huge),
-                    Column(Heading("Laboratory.welcome.title"), Body("Laboratory.welcome.text").Inked(Ink.Muted))
-                        .Spaced(Gap.Small)
-                        .Grow()
+                    Column(Heading(out welcomeTitle), Body(out welcomeText).Inked(Ink.Muted)).Spaced(Gap.Small).Grow()
                 )
                 .Spaced(Gap.Large)
                 .Tall(BannerHeight),

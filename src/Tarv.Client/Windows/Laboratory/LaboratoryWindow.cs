@@ -7,6 +7,8 @@ public sealed partial class LaboratoryWindow : CityListener
     private SceneObject trooperContainer;
     private SceneObject scrollContainer;
     private SceneObject welcomePanel;
+    private Label welcomeTitle;
+    private Label welcomeText;
     private SceneObject inProgressPanel;
     private TemplateRenderImage productionImage;
     private Label researchNameLabel;
@@ -31,6 +33,8 @@ public sealed partial class LaboratoryWindow : CityListener
         inProgressPanel.SetActive(current is not null);
         if (current is not null)
             UpdateResearch(current, city.getResearchLevel(current) + 1);
+        else
+            UpdateWelcome();
         UpdateTiles(trooperContainer, ConfigHelper.GetSortedTroopers());
         UpdateTiles(scrollContainer, ConfigHelper.GetSortedScrolls());
     }
@@ -46,6 +50,19 @@ public sealed partial class LaboratoryWindow : CityListener
         researchNameLabel.Text = I18.Get("Laboratory.reserchNameLabel", I18.ProductionName(type), level);
         researchTime.timeTill = timePriceLabel.timeTill = ResearchEnd;
         productionImage.template = UIAssets.GetProduction(type, level);
+    }
+
+    // Inviting a research that no tile can start would send the player round every tile for nothing.
+    private void UpdateWelcome()
+    {
+        bool allDone = ConfigHelper
+            .GetSortedTroopers()
+            .Cast<ProductionType>()
+            .Concat(ConfigHelper.GetSortedScrolls())
+            .All(type => city.getResearchConfig(type) is null);
+        string key = allDone ? "Laboratory.allDone" : "Laboratory.welcome";
+        welcomeTitle.Text = I18.Get(key + ".title");
+        welcomeText.Text = I18.Get(key + ".text");
     }
 
     private void UpdateTiles(SceneObject container, IReadOnlyList<ProductionType> types) =>
