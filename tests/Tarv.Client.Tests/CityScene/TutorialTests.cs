@@ -172,6 +172,7 @@ public sealed class TutorialTests : IDisposable
             AwaitHint(hint);
             AssertSkipCoversNothing(hint);
             AssertGuideCoversNoHudButton(hint);
+            AssertNoticesLeaveTheGuideInSight(hint);
             if (hint == until)
                 return;
 
@@ -231,6 +232,22 @@ public sealed class TutorialTests : IDisposable
                 .Where(widget => widget.SceneObject.Get<Button>() is not null)
                 .Where(widget => widget.ScreenRect.Overlaps(speech) || widget.ScreenRect.Overlaps(guide))
                 .Select(widget => $"{hint}: {widget.SceneObject.Name}")
+        );
+    }
+
+    /// <summary>A notice that turns up while she speaks, such as a reward or a refusal, hides neither her nor her words.</summary>
+    private void AssertNoticesLeaveTheGuideInSight(string hint)
+    {
+        Rect speech = game.FindWidget(I18.Get("Tutorial." + hint)).SceneObject.Parent!.Widget.ScreenRect;
+        Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+        Assert.Empty(
+            game.VisibleWidgets()
+                .Where(widget =>
+                    widget.IsWithin(AnnouncerPanel.instance.Transform)
+                    && widget.SceneObject.Get<Label>() is { Text.Length: > 0 }
+                )
+                .Where(widget => widget.ScreenRect.Overlaps(speech) || widget.ScreenRect.Overlaps(guide))
+                .Select(widget => $"{hint}: {widget.SceneObject.Get<Label>()!.Text}")
         );
     }
 

@@ -59,6 +59,30 @@ public sealed class LoginTests
     }
 
     [IsolatedFact]
+    public void An_alert_over_the_login_window_leaves_its_choices_in_sight()
+    {
+        using var game = new TestGame();
+        game.Launch();
+        game.WaitFor("Continue");
+        game.Click("I accept the terms and the policy");
+        game.Click("Continue");
+        game.WaitFor("Play on this device");
+
+        Alert.ShowOk(I18.Get("Desktop.unavailable.title"), I18.Get("Desktop.unavailable.google"));
+        game.Wait(seconds: 1);
+        Rect box = Stage.Find<Alert>()!.SceneObject.Subtree().First(piece => piece.Name == "Panel").Widget.ScreenRect;
+        Rect screen = new(Vector2.Zero, Screen.Size);
+        Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max - Vector2.One), $"{box} leaves the screen");
+        foreach (string choice in new[] { "Log in", "Play on this device", "Facebook", "Google" })
+            Assert.False(game.FindWidget(choice).ScreenRect.Overlaps(box), choice);
+
+        game.Click("OkButton");
+        game.Step(2);
+        Assert.Null(Stage.Find<Alert>());
+        Assert.True(game.Shows("Play on this device"));
+    }
+
+    [IsolatedFact]
     public void A_corrupt_cached_configuration_is_fetched_again()
     {
         using var game = TestGame.NewPlayer();

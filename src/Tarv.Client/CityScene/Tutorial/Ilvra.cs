@@ -24,6 +24,9 @@ public sealed class Ilvra : Component
     private SceneObject continueNote;
     private Widget body;
 
+    /// <summary>The figure with her words, wherever she stands.</summary>
+    internal Rect ScreenRect => body.ScreenRect;
+
     public void Say(string text, bool waitsForClick)
     {
         hint.Text = text;

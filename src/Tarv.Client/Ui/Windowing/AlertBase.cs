@@ -1,3 +1,5 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
 namespace Tarv.Client.Ui.Windowing;
 
 /// <summary>
@@ -12,6 +14,7 @@ public abstract partial class AlertBase<TAlert> : Window
 
     private SceneObject alertWindow;
     private SceneObject footer;
+    private bool isPlaced;
 
     internal static bool IsOnMap => Scenes.IsSceneActive(Scenes.WUVO);
 
@@ -83,6 +86,40 @@ public abstract partial class AlertBase<TAlert> : Window
     protected override void OnStart() => SceneLoader.Hide(this, hider: true);
 
     protected override void OnDestroy() => SceneLoader.HiderOnDestroy(this);
+
+    /// <summary>A box as big as the small window behind it would hide all of that window but an edge, and the player
+    /// would not see where the message belongs. It then stands lower, below that window's panel where there is room,
+    /// else against the bottom of the screen, so that the panel stays in sight behind the dimmer. It is placed once,
+    /// as it appears: a box that jumped when a window opened behind it would dodge the player's click.</summary>
+    protected override void OnLateUpdate()
+    {
+        Widget box = alertWindow.Widget;
+        if (isPlaced || this.Widget is not { } screen)
+            return;
+        isPlaced = true;
+        if (BehindPanel() is not { } panel)
+            return;
+
+        box.LayOutNow();
+
+        Rect whole = screen.ScreenRect;
+        float unitsPerPixel = screen.Size.Y / whole.Height;
+        float panelBottom = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel;
+        float panelTop = panelBottom + panel.ScreenRect.Height * unitsPerPixel;
+        float centred = (screen.Size.Y - box.Size.Y) / 2;
+        if (panelTop - (centred + box.Size.Y) >= TitleBarHeight || centred - panelBottom >= TitleBarHeight)
+            return;
+        float bottom = Math.Max(panelBottom - Gap.Normal - box.Size.Y, Gap.Small);
+        box.Offset = new Vector2(0, Math.Min(bottom - centred, 0));
+    }
+
+    private static Widget? BehindPanel() =>
+        WindowLayer
+            .instance.GetAllInChildren<Window>()
+            .LastOrDefault()
+            ?.SceneObject.Subtree()
+            .LastOrDefault(piece => piece.Name == "Panel" && piece.IsActive)
+            ?.Widget;
 
     protected static TAlert SpawnWindow(AssetTemplate template)
     {

@@ -1,3 +1,4 @@
+using Tarv.Client.CityScene.Tutorial;
 using static Tarv.Client.Ui.Theme.Vocabulary;
 
 namespace Tarv.Client.Ui.Windowing;
@@ -57,6 +58,29 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
             }
         }
         column.Offset = new Vector2(across, height);
+        if (Stage.Find<Ilvra>() is { } guide && column.ParentWidget is { } room)
+            column.Offset = ClearOf(guide.ScreenRect, column, room);
+    }
+
+    /// <summary>While the guide speaks, the player reads her first: a notice that would cover her or her words moves
+    /// to the wider side of the room she leaves, or above her where neither side is wide enough.</summary>
+    private static Vector2 ClearOf(Rect guide, Widget column, Widget screen)
+    {
+        if (!column.ScreenRect.Overlaps(guide))
+            return column.Offset;
+
+        Rect whole = screen.ScreenRect;
+        float unitsPerPixel = screen.Size.Y / whole.Height;
+        float left = (guide.X - whole.X) * unitsPerPixel;
+        float right = (whole.X + whole.Width - guide.X - guide.Width) * unitsPerPixel;
+        float needed = column.Size.X + 2 * Gap.Normal;
+        if (Math.Max(left, right) >= needed)
+        {
+            float centre = left >= right ? left / 2 : screen.Size.X - right / 2;
+            return new Vector2(centre - screen.Size.X / 2, column.Offset.Y);
+        }
+        float top = (guide.Y + guide.Height - whole.Y) * unitsPerPixel;
+        return new Vector2(column.Offset.X, top + Gap.Normal);
     }
 
     private (float Across, float Height) OnTitleBar(Window window, Widget panel, Widget screen, float unitsPerPixel)
