@@ -16,6 +16,12 @@ public sealed class WorldCanvas : Canvas
     public float MinZoom { get; set; } = 0.6f;
     public float MaxZoom { get; set; } = 1.4f;
 
+    /// <summary>
+    /// Slides it back onto the screen while part of it hangs over an edge, so that it is never seen cut. One wholly off
+    /// the screen stays there, or the signs of far buildings would crowd the edges.
+    /// </summary>
+    public bool KeepsWhole { get; set; }
+
     internal override float Distance => Projected().Z;
 
     public override bool IsInView =>
@@ -37,7 +43,27 @@ public sealed class WorldCanvas : Canvas
         Vector3 own = Widget.LocalScale;
 
         // On a whole pixel, or its pieces would tremble against each other as it moves.
-        return new Matrix3x2(scale * own.X, 0, 0, scale * own.Y, MathF.Round(point.X), MathF.Round(point.Y));
+        var matrix = new Matrix3x2(scale * own.X, 0, 0, scale * own.Y, MathF.Round(point.X), MathF.Round(point.Y));
+        if (KeepsWhole)
+            matrix.Translation += IntoScreen(Widget.BoundsOf(Widget.Rect, matrix));
+        return matrix;
+    }
+
+    /// <summary>The least move that brings a rectangle that overlaps the screen wholly onto it.</summary>
+    internal static Vector2 IntoScreen(Rect bounds)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        if (!bounds.Overlaps(screen))
+            return Vector2.Zero;
+        return new Vector2(Along(bounds.X, bounds.Right, screen.Right), Along(bounds.Y, bounds.Top, screen.Top));
+
+        // A sign larger than the screen keeps its start on it.
+        static float Along(float from, float to, float end) =>
+            MathF.Round(
+                from < 0 ? -from
+                : to > end ? MathF.Max(end - to, -from)
+                : 0
+            );
     }
 
     internal override void LayOut() => Widget.Arrange(Widget.PreferredSize());

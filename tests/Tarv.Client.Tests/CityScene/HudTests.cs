@@ -10,16 +10,24 @@ public sealed class HudTests : CitySceneTest
             .SelectMany(call => ((System.Collections.IList)call.args[0]!).Cast<int>());
 
     [IsolatedFact]
-    public void A_sign_fades_while_it_stands_over_a_hud_button_and_shows_in_the_open()
+    public void A_sign_fades_while_it_stands_over_a_hud_button_and_slides_whole_into_the_window_from_its_edge()
     {
         Widget army = Game.FindWidget("city.army");
         Widget overButton = SignAt(army.ScreenRect.Center);
         Widget inTheOpen = SignAt(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 2));
+        Widget belowTheEdge = SignAt(new Vector2(Screen.Size.X / 2, -10));
+        Widget attack = Game.FindWidget("city.attack");
+        Widget belowAButton = SignAt(new Vector2(attack.ScreenRect.Center.X, -10));
         Game.Wait(0.5);
 
         Assert.True(overButton.ScreenRect.Overlaps(army.ScreenRect));
         Assert.Equal(0, overButton.Opacity);
         Assert.Equal(1, inTheOpen.Opacity);
+
+        Assert.Equal(0, belowTheEdge.ScreenRect.Y);
+        Assert.Equal(1, belowTheEdge.Opacity);
+        Assert.Equal(0, belowAButton.ScreenRect.Y);
+        Assert.Equal(0, belowAButton.Opacity);
 
         static Widget SignAt(Vector2 pixel)
         {

@@ -138,4 +138,28 @@ public sealed class DrawingTests : WidgetTest
         building.Transform.Position = new Vector3(0, 0, -10);
         Assert.DoesNotContain(DrawFrame(), quad => quad.Color == Red);
     }
+
+    [Theory]
+    [InlineData(0f, -5f, 910f, 0f)]
+    [InlineData(1000f, 300f, 1820f, 300f)]
+    [InlineData(0f, -15f, 910f, -15f)]
+    public void A_bar_in_the_world_that_keeps_whole_slides_back_from_an_edge_that_cuts_it(
+        float right,
+        float bottom,
+        float shownX,
+        float shownY
+    )
+    {
+        var camera = new SceneObject().Add<Camera>();
+        float pixelsPerUnit = camera.WorldToScreenPoint(new Vector3(1, 1, 10)).X - 960;
+        var building = new SceneObject();
+        building.Transform.Position = new Vector3(right / pixelsPerUnit, (bottom - 540) / pixelsPerUnit, 10);
+        var canvas = WorldCanvas.Create("Bar", building.Transform);
+        canvas.KeepsWhole = true;
+        Box(canvas.Widget, 100, 10).Add(new Image { Color = Red });
+        Root.Add(new Image());
+
+        DrawFrame();
+        Assert.Equal(new Rect(shownX, shownY, 100, 10), canvas.Widget.ScreenRect);
+    }
 }

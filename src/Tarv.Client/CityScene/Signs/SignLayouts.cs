@@ -23,7 +23,7 @@ public static class SignLayouts
     public static Widget Sign(string name, float height, Widget content, bool isWord = false)
     {
         var canvas = WorldCanvas.Create(name, null, Vector3.Up * height);
-        (canvas.NaturalDistance, canvas.MaxZoom) = (NaturalDistance, 1.1f);
+        (canvas.NaturalDistance, canvas.MaxZoom, canvas.KeepsWhole) = (NaturalDistance, 1.1f, true);
         if (isWord)
             canvas.MinZoom = 1;
         return canvas.Widget.Holding(content).With(new HudClearance());

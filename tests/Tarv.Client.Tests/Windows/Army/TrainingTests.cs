@@ -72,6 +72,21 @@ public sealed class TrainingTests : ArmyTest
     }
 
     [IsolatedFact]
+    public void The_free_room_stays_whole_in_view_as_a_queue_of_many_kinds_outgrows_the_strip()
+    {
+        Store((FIGHTER, City.getArmyCapacity() - 60));
+        Open("troopers");
+        Order(HEALER, FIGHTER, SHOOTER, GIANT, LOOTER, EXPLODER, BOMBER);
+        Assert.Equal(7, Rows.Count);
+
+        Rect strip = Rows[0].GetInParents<ScrollView>()!.Widget.ScreenRect;
+        Assert.True(Rows[0].Widget.ScreenRect.Width * 8 > strip.Width, "The strip has room for all");
+        Widget caption = Assert.Single(Game.FindWidgets(I18.Get("ArmyWindow.troopersTab.remaining")));
+        Rect box = caption.ParentWidget!.ScreenRect;
+        Assert.True(box.Intersect(strip) == box, $"The free room {box} is cut by the strip {strip}");
+    }
+
+    [IsolatedFact]
     public void Holding_an_order_fills_the_queue_and_then_says_once_that_it_is_full()
     {
         Game.Select(First(BType.SCROLL_FACTORY));

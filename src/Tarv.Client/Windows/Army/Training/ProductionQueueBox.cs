@@ -69,6 +69,10 @@ public abstract partial class ProductionQueueBox<T> : Component
 
     private void UpdateStrip()
     {
+        // New orders join the tail, beside the free room, so that end is brought into view, whole, as they appear;
+        // otherwise a long queue would hide both behind the strip's edge.
+        if (subItems.Count > itemRenderers.Count)
+            scroll.Position = float.MaxValue;
         MatchRowCount();
         foreach ((int i, ProductionQueueItemRenderer row) in itemRenderers.Index())
         {
