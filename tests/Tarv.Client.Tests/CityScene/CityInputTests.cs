@@ -25,6 +25,19 @@ public sealed class CityInputTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void The_back_key_lets_go_of_a_selection_before_it_offers_to_leave()
+    {
+        Controller.SelectBuilding(City.getHall().id);
+        Game.Step(2);
+        Game.Press(Key.Escape);
+        Game.Step(2);
+        Assert.Equal((CityController.NoBuilding, false), (Controller.selectedBuildingId, AlertLayer.HasAlert()));
+
+        Game.Press(Key.Escape);
+        Game.WaitFor(I18.Get("Alert.exit.text"));
+    }
+
+    [IsolatedFact]
     public void A_drag_carries_the_ground_along_as_far_as_the_border()
     {
         var grabbed = CityCamera.Main.RaycastScreenOnGround(Middle);

@@ -30,7 +30,7 @@ public sealed partial class CityHudController
             .With(this)
             .With(out ExitAppController exit)
             .With(out BackButtonHandler back)
-            .Set(_ => back.onBack += exit.OnExitByBackButton)
+            .Set(_ => back.onBack += () => OnBack(exit))
             .Hidden();
 
     private Widget OwnCity() =>

@@ -71,6 +71,16 @@ public sealed partial class CityHudController : Component
         shopCounter.UpdateCount(ShopWindow.GetFreeProductsCount(city) + ShopWindow.GetUnshownBuildingsCount(city));
     }
 
+    /// <summary>The back key first lets go of a selected building, as a click on the ground does; only with nothing
+    /// selected does it offer to leave the game.</summary>
+    private void OnBack(ExitAppController exit)
+    {
+        if (cityController.selectedBuildingId != CityController.NoBuilding)
+            cityController.SelectBuilding(CityController.NoBuilding);
+        else
+            exit.OnExitByBackButton();
+    }
+
     public void OnArmyClick() => ArmyWindow.Show(cityController);
 
     public void OnTutorialArmyClick() => ArmyWindow.Show(cityController).OpenTrainTroopersTab();
