@@ -22,7 +22,7 @@ internal static class GreedyClients
     public static void Measure()
     {
         var data = Directory.CreateTempSubdirectory("tarv-greedy-");
-        using var server = StartServer(data.FullName, out int port);
+        using var server = ServerLaunch.Start(typeof(ServerHost).Assembly.Location, data.FullName, out int port);
         var player = new Peer(
             port,
             File.ReadAllText(Path.Combine(data.FullName, "device-salt")),
@@ -90,24 +90,6 @@ internal static class GreedyClients
             $"  the player's {waits.Count} city syncs {when}: median {waits[waits.Count / 2]:0.0} ms, "
                 + $"99th percentile {waits[waits.Count * 99 / 100]:0.0} ms, slowest {waits[^1]:0.0} ms"
         );
-
-    private static Process StartServer(string dataDir, out int port)
-    {
-        string[] args =
-        [
-            typeof(ServerHost).Assembly.Location,
-            "--port",
-            "0",
-            "--data-dir",
-            dataDir,
-            "--exit-with-stdin",
-        ];
-        var server = Process.Start(
-            new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true }
-        )!;
-        port = int.Parse(server.StandardOutput.ReadLine()!.Split(':')[^1]);
-        return server;
-    }
 
     private static FrameSocket Greeted(int port)
     {

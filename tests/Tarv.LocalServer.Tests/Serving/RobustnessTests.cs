@@ -142,19 +142,7 @@ public sealed class RobustnessTests
         public ServerProcess(string dataDir)
         {
             this.dataDir = dataDir;
-            string[] args =
-            [
-                typeof(ServerHost).Assembly.Location,
-                "--port",
-                "0",
-                "--data-dir",
-                dataDir,
-                "--exit-with-stdin",
-            ];
-            Process = Process.Start(
-                new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true }
-            )!;
-            port = int.Parse(Process.StandardOutput.ReadLine()!["listening on 127.0.0.1:".Length..]);
+            Process = ServerLaunch.Start(typeof(ServerHost).Assembly.Location, dataDir, out port);
         }
 
         public Process Process { get; }
