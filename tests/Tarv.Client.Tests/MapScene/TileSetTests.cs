@@ -123,11 +123,8 @@ public sealed class TileSetTests : ClientTest, ITileSource
         while (asked.Count < minutes)
         {
             map.ChangePosition(this, positionAt(Time.RealElapsed - start));
-            Engine.WaitForBackground(() =>
-            {
-                Engine.Step();
-                return Builders.Count == 0;
-            });
+            // The clock stands while the tile source answers, so that a slow machine sees the same minutes.
+            Engine.WaitForBackground(() => Builders.Count == 0);
             Engine.Skip(1);
             if (Time.RealElapsed - start >= 60 * (asked.Count + 1))
                 asked.Add(source.Answered - before - asked.Sum());

@@ -30,7 +30,7 @@ public sealed class WebStub : IDisposable
 
     public string Url => $"http://{listener.LocalEndpoint}/";
 
-    /// <summary>How many requests have had their answer sent, silences not counted.</summary>
+    /// <summary>How many requests have been answered, silences not counted. An answer counts before it is sent, so that a caller who has it always finds it counted.</summary>
     public int Answered => Volatile.Read(ref answered);
 
     public void Dispose() => listener.Dispose();
@@ -51,8 +51,8 @@ public sealed class WebStub : IDisposable
         if (status != Silence)
         {
             var head = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
-            await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
             Interlocked.Increment(ref answered);
+            await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
         }
         await request.ReadToEndAsync();
     }
