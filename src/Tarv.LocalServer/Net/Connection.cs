@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Threading.Channels;
 
 namespace Tarv.LocalServer.Net;
 
@@ -11,10 +10,9 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
     private const int MaxWaitingRequests = 4;
     private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(10);
 
-    private readonly Channel<byte[]> unsent = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly SendQueue unsent = new(limits.MaxUnsentBytes);
     private readonly SemaphoreSlim requestSlots = new(MaxWaitingRequests);
     private readonly CancellationTokenSource closing = new();
-    private long unsentBytes;
     private int dropped;
     private Player? player;
 
@@ -37,21 +35,22 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
     /// <summary>Sends a frame of <see cref="Frames.Encode"/>. A client that has stopped reading is dropped, not buffered for.</summary>
     public void Write(byte[] frame)
     {
-        if (IsClosed)
-            return;
-        if (Interlocked.Add(ref unsentBytes, frame.Length) > limits.MaxUnsentBytes)
+        if (!unsent.TryAdd(frame) && !IsClosed)
             Drop($"more than {limits.MaxUnsentBytes} bytes are waiting to be read");
-        else
-            unsent.Writer.TryWrite(frame);
     }
 
-    public void Close() => closing.Cancel();
+    public void Close()
+    {
+        closing.Cancel();
+        unsent.Close();
+    }
 
     public async Task Run(Lobby lobby)
     {
         socket.NoDelay = true;
         await using var stream = new NetworkStream(socket, ownsSocket: true);
-        await Task.WhenAll(CloseAfter(Receive(stream, lobby)), CloseAfter(SendAll(stream)));
+        await Task.WhenAll(CloseAfter(Receive(stream, lobby)), CloseAfter(unsent.SendTo(stream, closing.Token)));
+        lobby.Leave(this);
         thread.Post(game => game.TransactUnattended(() => Player?.Disconnect()));
     }
 
@@ -128,15 +127,6 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
         catch (WrongProtocolVersionException mismatch)
         {
             return mismatch.Message;
-        }
-    }
-
-    private async Task SendAll(Stream stream)
-    {
-        await foreach (var frame in unsent.Reader.ReadAllAsync(closing.Token))
-        {
-            await stream.WriteAsync(frame, closing.Token);
-            Interlocked.Add(ref unsentBytes, -frame.Length);
         }
     }
 }

@@ -26,6 +26,9 @@ internal sealed class Lobby(Func<long> clockMs, long deadlineMs)
             since.TryUpdate(connection, clockMs(), last);
     }
 
+    /// <summary>The connection has closed: nothing need wait for the sweep to let go of it.</summary>
+    public void Leave(Connection connection) => since.TryRemove(connection, out _);
+
     /// <returns>How many connections were closed for being silent too long.</returns>
     public int Sweep()
     {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Tarv.LocalServer.Net;
 using Tarv.LocalServer.Tests.Harness;
 
@@ -65,6 +66,40 @@ public sealed class LimitsTests
         Assert.InRange(answers, 0, asked / 2);
         player.Commands.sync();
     }
+
+    [Fact]
+    public void A_queue_keeps_frames_only_within_its_limit_and_lets_go_of_them_all_once_closed()
+    {
+        var queue = new SendQueue(maxBytes: 3_000);
+        var queued = Fill(queue, frames: 3, frameBytes: 1_000);
+        Assert.False(queue.TryAdd(new byte[1]));
+        Assert.Equal(3_000, queue.Bytes);
+
+        // Whatever still holds the connection, as the lobby may until its next sweep, must not hold what it queued.
+        queue.Close();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(queued, frame => Assert.False(frame.IsAlive));
+        Assert.Equal(0, queue.Bytes);
+        Assert.False(queue.TryAdd(new byte[1]));
+        GC.KeepAlive(queue);
+    }
+
+    /// <summary>Apart, so that no local of the test keeps a frame alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> Fill(SendQueue queue, int frames, int frameBytes) =>
+        [
+            .. Enumerable
+                .Range(0, frames)
+                .Select(_ =>
+                {
+                    var frame = new byte[frameBytes];
+                    Assert.True(queue.TryAdd(frame));
+                    return new WeakReference(frame);
+                }),
+        ];
 
     [Fact]
     public void Connections_past_the_cap_are_refused_with_one_line_for_each_burst()
