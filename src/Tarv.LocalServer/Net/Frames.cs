@@ -9,18 +9,36 @@ internal static class Frames
     /// <summary>What a client's buffer holds besides the length.</summary>
     public const int MaxPayloadBytes = 204_796;
 
+    private const int MaxFrameBytes = sizeof(int) + MaxPayloadBytes;
+
+    // A stream that grows by doubling leaves two or three times the frame behind as garbage, and a client may ask for
+    // the whole configuration as fast as it likes: so each thread that encodes keeps one, and each frame costs only
+    // its own bytes.
+    [ThreadStatic]
+    private static MemoryStream? scratch;
+
     /// <summary>The message as a whole frame, length first, so that it is sent without another copy.</summary>
     public static byte[] Encode(object message)
     {
-        var frame = new MemoryStream();
-        frame.Write(stackalloc byte[sizeof(int)]);
-        GameSerializer.INSTANCE.serialize(frame, message, dynamic: true, withProtocolVersion: false);
-        int length = (int)frame.Length - sizeof(int);
-        if (length > MaxPayloadBytes)
-            throw new InvalidOperationException($"A {message.GetType().Name} of {length} bytes fits no frame");
-        var bytes = frame.ToArray();
-        BinaryPrimitives.WriteInt32BigEndian(bytes, length);
-        return bytes;
+        var frame = scratch ??= new MemoryStream(MaxFrameBytes);
+        try
+        {
+            frame.SetLength(0);
+            frame.Write(stackalloc byte[sizeof(int)]);
+            GameSerializer.INSTANCE.serialize(frame, message, dynamic: true, withProtocolVersion: false);
+            int length = (int)frame.Length - sizeof(int);
+            if (length > MaxPayloadBytes)
+                throw new InvalidOperationException($"A {message.GetType().Name} of {length} bytes fits no frame");
+            var bytes = frame.ToArray();
+            BinaryPrimitives.WriteInt32BigEndian(bytes, length);
+            return bytes;
+        }
+        finally
+        {
+            // One message too large for any frame must not leave its size behind.
+            if (frame.Capacity > MaxFrameBytes)
+                scratch = null;
+        }
     }
 
     public static byte[] ConnectResult(byte code, string text) =>
