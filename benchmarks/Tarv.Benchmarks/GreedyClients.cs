@@ -58,7 +58,10 @@ internal static class GreedyClients
                 + $"connections were closed by the server"
         );
         ReportWaits("meanwhile", waits);
-        Report("after the siege", server);
+        Report("as the siege ends", server);
+        // Whatever the siege has left behind is what the server still holds once its clients are gone.
+        ReportWaits("afterwards", SyncWaits(player, QuietMs, server, out _));
+        Report($"{QuietMs / 1000} s after the siege", server);
         int stillOpen = idle.Count(socket => !socket.IsClosedByPeer);
         Console.WriteLine($"  {stillOpen} of the {IdleCount} idle connections are still open");
 
