@@ -30,6 +30,8 @@ internal static class GreedyClients
         );
         SharedConfig.UpdateConfigBytes(player.Auth.getSharedConfig(null).Value().configBytes);
         player.Register("alice").EnterCity();
+        // The first call of a kind compiles its path in both processes, which would pass for a wait.
+        player.Commands.sync();
         Report("with one player", server);
 
         var idle = Enumerable.Range(0, IdleCount).Select(_ => Greeted(port)).ToList();
