@@ -11,7 +11,7 @@ internal static class Frames
 
     private const int MaxFrameBytes = sizeof(int) + MaxPayloadBytes;
 
-    // A stream that grows by doubling leaves two or three times the frame behind as garbage, and a client may ask for
+    // A stream that grows by doubling leaves some three times the frame behind as garbage, and a client may ask for
     // the whole configuration as fast as it likes: so each thread that encodes keeps one, and each frame costs only
     // its own bytes.
     [ThreadStatic]
