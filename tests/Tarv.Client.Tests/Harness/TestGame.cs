@@ -13,6 +13,7 @@ public sealed partial class TestGame : TestEngine
 
     private const double LongestPlayedWaitSeconds = 30;
     private const int LeapsInLongWait = 20;
+    private const string TileJobsLeft = "A tile was still being cached a minute later";
 
     private readonly List<Peer> peers = [];
     private readonly StaticState freshStatics;
@@ -64,6 +65,7 @@ public sealed partial class TestGame : TestEngine
     /// <summary>Ends the game and starts it again on the same data folder, that much later.</summary>
     public void Relaunch(TimeSpan away = default)
     {
+        Assert.True(TileJobsHaveEnded(), TileJobsLeft);
         Host.Stop();
         freshStatics.Restore();
         Backend.Advance(away.TotalSeconds);
@@ -147,10 +149,10 @@ public sealed partial class TestGame : TestEngine
         }
         finally
         {
-            // A tile still being cached would write into the data folder after it is gone, and log that into the next test.
-            SpinWait.SpinUntil(() => !WuvoMapLoader.IsAtWork, TimeSpan.FromSeconds(10));
+            bool tilesEnded = TileJobsHaveEnded();
             base.Dispose();
             Wire.Dispose();
+            Assert.True(tilesEnded, TileJobsLeft);
         }
     }
 
@@ -168,6 +170,14 @@ public sealed partial class TestGame : TestEngine
         )
             Assets.Register(path, () => Sprite.From(Texture.Generate(1, 1, _ => Color.Black)));
     }
+
+    /// <summary>
+    /// A tile still being cached would write into the data folder after it is gone, and log that into the next test. A
+    /// restart puts back the count of such jobs too, which those still running would then take below zero. A busy
+    /// machine's pool may be slow to run them.
+    /// </summary>
+    private static bool TileJobsHaveEnded() =>
+        SpinWait.SpinUntil(() => !WuvoMapLoader.IsAtWork, TimeSpan.FromMinutes(1));
 
     /// <summary>A player on the same server who keeps this game's time, and whose doings the game looks for.</summary>
     private Peer NewPeer() =>

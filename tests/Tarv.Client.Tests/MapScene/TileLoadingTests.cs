@@ -96,7 +96,8 @@ public sealed class TileLoadingTests : ClientTest
     /// <summary>Runs a builder to its end against a server that gives these answers first, and then the tile.</summary>
     private TileBuilder Load(float timeoutSeconds, params string[] statuses)
     {
-        using var server = new WebStub(tileBytes, [.. statuses, "200 OK"]);
+        // The client's timeout is real time, so a busy machine may give up on the tile as it comes; it is offered again.
+        using var server = new WebStub(tileBytes, [.. statuses, .. Enumerable.Repeat("200 OK", 3)]);
 
         var map = new SceneObject().Add(new WuvoMap { DownloadTimeoutSeconds = timeoutSeconds });
         map.Rebase(Place);

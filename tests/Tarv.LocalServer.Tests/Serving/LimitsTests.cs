@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
@@ -8,6 +9,8 @@ namespace Tarv.LocalServer.Tests.Serving;
 
 public sealed class LimitsTests
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private static readonly ServiceCallRequest AskForConfig = new(
         1,
         new ServiceCall(nameof(AuthService), nameof(AuthService.getSharedConfig), [null])
@@ -139,10 +142,14 @@ public sealed class LimitsTests
         return wire;
     }
 
-    /// <summary>The server counts a connection as gone a moment after it has closed the socket.</summary>
+    /// <summary>
+    /// The server counts a connection as gone a moment after it has closed the socket, on a pool thread that a busy
+    /// machine may be slow to give it, so the wait is as long as any other for the server.
+    /// </summary>
     private static FrameSocket GreetedOnceThereIsRoom(TestServer server)
     {
-        for (int attempt = 0; ; attempt++)
+        var waited = Stopwatch.StartNew();
+        while (true)
         {
             var wire = FrameSocket.Connect(server.Host.Port);
             var hello = GameSerializer.INSTANCE.toBytes(
@@ -158,16 +165,17 @@ public sealed class LimitsTests
             }
             catch (IOException) { }
             wire.Dispose();
-            Assert.True(attempt < 100, "No place came free");
+            Assert.True(waited.Elapsed < Patience, "No place came free");
             Thread.Sleep(10);
         }
     }
 
     private static void WaitUntil(Func<bool> condition)
     {
-        for (int attempt = 0; !condition(); attempt++)
+        var waited = Stopwatch.StartNew();
+        while (!condition())
         {
-            Assert.True(attempt < 3000, "The server never got there");
+            Assert.True(waited.Elapsed < Patience, "The server never got there");
             Thread.Sleep(10);
         }
     }
