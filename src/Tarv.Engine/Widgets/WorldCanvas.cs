@@ -22,10 +22,22 @@ public sealed class WorldCanvas : Canvas
     /// </summary>
     public bool KeepsWhole { get; set; }
 
-    internal override float Distance => Projected().Z;
+    /// <summary>
+    /// Orders it among the others by the depth of the object that it stands on, not by its own. A taller sign is nearer
+    /// to a camera that looks down, so by its own depth the high sign of a farther object would cover the low sign of a
+    /// nearer one.
+    /// </summary>
+    public bool SortsByParent { get; set; }
+
+    internal override float Distance =>
+        SortsByParent && Widget.Parent is { } ground && Camera.Main is { } camera
+            ? camera.WorldToScreenPoint(ground.Position).Z
+            : Projected().Z;
 
     public override bool IsInView =>
-        Camera.Main is { } camera && (camera.CullingMask & (1 << SceneObject.Layer)) != 0 && Distance > camera.NearClip;
+        Camera.Main is { } camera
+        && (camera.CullingMask & (1 << SceneObject.Layer)) != 0
+        && Projected().Z > camera.NearClip;
 
     /// <summary>A new one whose bottom middle stands at a point of its parent.</summary>
     public static WorldCanvas Create(string name, Transform? parent, Vector3 localPosition = default)

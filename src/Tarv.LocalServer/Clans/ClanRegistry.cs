@@ -67,6 +67,7 @@ internal sealed class ClanRegistry
         var price = game.Config.clan.creationPrice;
         player.City.assertCanPay(price);
 
+        // The founder joined nobody, so the new clan's chat starts empty rather than with a line that they joined.
         clans.Put(clan.Info.id, clan);
         Admit(player, new ClanMembership(clan.Info, ClanRole.LEADER), price);
     }
@@ -110,6 +111,7 @@ internal sealed class ClanRegistry
         if (player.Rating() < clan.MinRating)
             throw GameException.Cause.CLAN_INSUFFICIENT_COMBAT_RATING.die(clan.MinRating);
         Admit(player, new ClanMembership(clan.Info, ClanRole.PARTICIPANT), price: null);
+        chat.OfClan(player).Notice(player, GameTextKey.CLAN_MEMBER_JOINED, about: player);
     }
 
     public void leaveClan(Player player)
@@ -191,7 +193,6 @@ internal sealed class ClanRegistry
     private void Admit(Player player, ClanMembership membership, ResourceAmount? price)
     {
         player.Command(city => city.changeClanMembership(membership, price));
-        chat.OfClan(player).Notice(player, GameTextKey.CLAN_MEMBER_JOINED, about: player);
         chat.ReportOnline(membership.info.id);
     }
 

@@ -45,6 +45,30 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void An_upgrade_that_the_banks_cannot_pay_shows_its_price_in_red_until_they_can()
+    {
+        var hall = First(BType.HALL);
+        var price = hall.getNextLevelConfig()!.upgradePrice;
+        Game.Cheats.setBank(0, 0, 0, 0);
+        Game.Step(2);
+        Game.Select(hall);
+        Assert.False(City.canPay(price));
+        Assert.Equal(UI.lightRed, PriceColour());
+
+        Game.Cheats.fillBank();
+        Game.Step(3);
+        Assert.True(City.canPay(price));
+        Assert.Equal(Ink.Text, PriceColour());
+
+        Color PriceColour() =>
+            Stage
+                .FindAll<BuildingMenuButton>()
+                .Single(button => button.caption.Text == I18.Get("building.menu.upgrade"))
+                .SceneObject.GetRequiredComponentInChildren<ResourceLabel>()
+                .label.text!.Color;
+    }
+
+    [IsolatedFact]
     public void A_notice_leaves_the_selected_buildings_menu_in_view()
     {
         Game.Select(First(BType.HALL));

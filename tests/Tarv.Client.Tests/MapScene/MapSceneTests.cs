@@ -128,6 +128,47 @@ public sealed class MapSceneTests : IDisposable
         }
     }
 
+    /// <remarks>Between the pieces that paint something, from the title or the top edge down to the buttons, no band
+    /// of the tall box may stand empty.</remarks>
+    [IsolatedFact]
+    public void A_message_on_the_map_fills_its_tall_box_from_the_top_to_its_buttons()
+    {
+        LogoAlert.Show().ContentText(I18.Get("StartWuvoWarning.text")).Button(I18.Get("StartWuvoWarning.ok"), null);
+        game.Step(3);
+        AssertNoEmptyBand(Stage.Find<LogoAlert>()!);
+        game.Click(I18.Get("StartWuvoWarning.ok"));
+
+        Alert.ShowOk("Short", "One line.");
+        game.Step(3);
+        AssertNoEmptyBand(Stage.Find<Alert>()!);
+
+        void AssertNoEmptyBand(Component alert)
+        {
+            var pieces = alert.SceneObject.Subtree().ToHashSet();
+            var inside = game.VisibleWidgets().FindAll(widget => pieces.Contains(widget.SceneObject));
+            var box = inside.Single(widget => widget.SceneObject.Name == "Panel");
+            float unitsPerPixel = box.Size.Y / box.ScreenRect.Height;
+            var painted = inside
+                .Where(widget =>
+                    widget.SceneObject.Get<Label>() is not null
+                    || widget.SceneObject.Get<Image>() is { Sprite: not null }
+                )
+                .Where(widget => widget.ScreenRect.Height < box.ScreenRect.Height * 0.95f)
+                .Select(widget => widget.ScreenRect)
+                .OrderByDescending(rect => rect.Top)
+                .ToList();
+
+            float reached = box.ScreenRect.Top;
+            foreach (var rect in painted)
+            {
+                float band = (reached - rect.Top) * unitsPerPixel;
+                Assert.True(band <= Gap.Wide, $"An empty band {band} high above {rect} in {box.ScreenRect}");
+                reached = Math.Min(reached, rect.Y);
+            }
+            Assert.InRange((reached - box.ScreenRect.Y) * unitsPerPixel, 0, Gap.Wide);
+        }
+    }
+
     [IsolatedFact]
     public void A_long_walk_keeps_ground_and_entities_in_place_and_piles_nothing_up()
     {

@@ -125,7 +125,7 @@ public sealed class WindowTests : InterfaceTest
     }
 
     [IsolatedFact]
-    public void Toasts_go_below_a_dialog_that_leaves_room_and_beside_the_title_or_below_the_bar_of_a_full_screen_window()
+    public void Toasts_go_below_a_dialog_that_leaves_room_and_beside_the_title_of_a_full_screen_window()
     {
         Alert alert = Alert.ShowOkCancel("Leave the clan?", "Sure?", onOk: null);
         AnnouncerPanel.Show("Nova has joined the clan", red: false);
@@ -136,7 +136,10 @@ public sealed class WindowTests : InterfaceTest
 
         alert.Close();
         Engine.Wait(4);
-        Window screen = OpenScreen("Battle log");
+        Window screen = OpenScreen(
+            "Battle log",
+            Tabs(out _, Tab(TabButton("MailWindow.defences"), Column()), Tab(TabButton("MailWindow.attacks"), Column()))
+        );
         AnnouncerPanel.Show("Once more");
         Engine.Wait(0.5);
         Rect panel = Engine.FindWidget("Panel").ScreenRect;
@@ -147,22 +150,18 @@ public sealed class WindowTests : InterfaceTest
         Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
         Assert.True(toast.Y > content.Y + content.Height && toast.Y + toast.Height < panel.Y + panel.Height);
 
-        // Several notices, and one too wide to stand beside the title, go together just below the bar, none hidden.
+        // Several notices, and one too wide for the room beside the title, leave the newest on the bar, wrapped to
+        // fit there: it covers no tab or button, and none piles on another.
+        string tooWide = string.Join(' ', Enumerable.Repeat("A notice much too long to stand beside it.", 2));
         AnnouncerPanel.Show("Not yet");
-        AnnouncerPanel.Show(string.Join(' ', Enumerable.Repeat("A notice much too long to stand beside it.", 2)));
+        AnnouncerPanel.Show(tooWide);
         Engine.Wait(0.5);
-        Rect[] toasts = [.. Toasts()];
-        Assert.Equal(3, toasts.Length);
-        Assert.All(
-            toasts,
-            toast =>
-            {
-                Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
-                Assert.True(toast.Y + toast.Height <= content.Y + content.Height && toast.Y >= panel.Y);
-            }
-        );
-        for (int i = 1; i < toasts.Length; i++)
-            Assert.False(toasts[i].Overlaps(toasts[i - 1]), $"{toasts[i]} hides {toasts[i - 1]}");
+        toast = Assert.Single(Toasts());
+        Assert.Contains(tooWide, Engine.VisibleTexts());
+        Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
+        Assert.True(toast.Y + toast.Height <= Screen.Size.Y && toast.X >= panel.X, $"{toast} leaves the screen");
+        foreach (Selectable control in screen.SceneObject.GetAllInChildren<Selectable>())
+            Assert.False(toast.Overlaps(control.Widget.ScreenRect), $"{toast} covers {control.SceneObject.Name}");
 
         IEnumerable<Rect> Toasts() => Engine.FindWidgets("Toast").Select(toast => toast.ScreenRect);
         float Lowest() => Toasts().Min(toast => toast.Y);
@@ -181,9 +180,9 @@ public sealed class WindowTests : InterfaceTest
         Assert.Empty(Engine.VisibleTexts());
     }
 
-    private static Window OpenScreen(string title)
+    private static Window OpenScreen(string title, params Widget[] children)
     {
-        WindowLayer.Show(FullScreen(out Window window, null).SceneObject);
+        WindowLayer.Show(FullScreen(out Window window, null, children).SceneObject);
         window.title = title;
         return window;
     }

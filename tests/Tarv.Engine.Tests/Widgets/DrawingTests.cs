@@ -139,6 +139,37 @@ public sealed class DrawingTests : WidgetTest
         Assert.DoesNotContain(DrawFrame(), quad => quad.Color == Red);
     }
 
+    /// <remarks>The far object's bar stands out towards the camera, as a tall sign does under a camera that looks down.</remarks>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Bars_in_the_world_are_drawn_by_their_own_depth_or_by_that_of_what_they_stand_on(
+        bool byParent,
+        bool nearInFront
+    )
+    {
+        new SceneObject().Add<Camera>();
+        Color blue = new(0, 0, 1);
+        (SceneObject near, SceneObject far) = (new SceneObject(), new SceneObject());
+        (near.Transform.Position, far.Transform.Position) = (new Vector3(0, 0, 10), new Vector3(0, 0, 12));
+        foreach (
+            (SceneObject ground, Vector3 standsAt, Color color) in new[]
+            {
+                (far, new Vector3(0, 0, -3), Red),
+                (near, Vector3.Zero, blue),
+            }
+        )
+        {
+            var canvas = WorldCanvas.Create("Bar", ground.Transform, standsAt);
+            canvas.SortsByParent = byParent;
+            Box(canvas.Widget, 100, 10).Add(new Image { Color = color });
+        }
+        Root.Add(new Image());
+
+        List<Color> drawn = [.. DrawFrame().Select(quad => quad.Color).Where(color => color == Red || color == blue)];
+        Assert.Equal(nearInFront ? [Red, blue] : [blue, Red], drawn);
+    }
+
     [Theory]
     [InlineData(0f, -5f, 910f, 0f)]
     [InlineData(1000f, 300f, 1820f, 300f)]

@@ -14,7 +14,17 @@ public sealed partial class BuildingMenu
         // Clearing junk takes it away rather than raising it, so it does not show the upgrade's arrow.
         if (building.getType().isJunk())
             face.picture.Sprite = Icon.Clear.Sprite();
-        button.GetRequiredComponentInChildren<ResourceLabel>(includeInactive: true).UpdatePrice(next.upgradePrice);
+        ShowPrice(button.GetRequiredComponentInChildren<ResourceLabel>(includeInactive: true), next.upgradePrice);
+    }
+
+    /// <summary>A price that the city cannot pay reads red, as it does in the shop, until the banks hold enough.</summary>
+    private void ShowPrice(ResourceLabel label, ResourceAmount price)
+    {
+        label.UpdatePrice(price);
+        label
+            .SceneObject.Add<UpdateComponent>()
+            .Init(() => label.UpdateEnough(city.canPay(price), Ink.Text))
+            .UpdateNow();
     }
 
     private void OnUpgradeClick(int id)

@@ -28,11 +28,13 @@ public sealed partial class BuildingMenu
         walls.RemoveAll(wall => PriceOf(wall).resource != resource);
         var price = new ResourceAmount(resource, walls.Sum(wall => PriceOf(wall).amount));
         List<int> ids = walls.ConvertAll(wall => wall.id);
-        Add<ResourceLabel>(
+        ShowPrice(
+            Add<ResourceLabel>(
                 UIAssets.buildingUpgradeButton,
                 () => SpendAntimatterWindow.EnsureFreeBuilder(cityController, price, () => UpgradeRow(ids))
-            )
-            .UpdatePrice(price);
+            ),
+            price
+        );
 
         static ResourceAmount PriceOf(CityBuilding wall) => wall.getNextLevelConfig()!.upgradePrice;
     }

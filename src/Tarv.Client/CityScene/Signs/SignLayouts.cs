@@ -16,14 +16,24 @@ public static class SignLayouts
     private const float HeroHeight = 3;
     private const float NaturalDistance = 44;
 
+    /// <summary>Bubbles lie under the words and bars, whose text would be cut by a bubble over a letter; a bubble is
+    /// still told by the part of its picture that shows.</summary>
+    private const int BubbleSortOrder = WorldCanvas.DefaultSortOrder - 1;
+
     private static readonly SliderState[] HealthColors = [new(0.3f, Ink.Bad), new(0.6f, Ink.Gold), new(1, Ink.Good)];
 
-    /// <summary>Stands a piece at a height over its parent. It grows and shrinks a little with the zoom.</summary>
+    /// <summary>Stands a piece at a height over its parent. It grows and shrinks a little with the zoom. Among signs of one
+    /// kind, those of a nearer building come in front of those of a farther one, whatever their heights.</summary>
     /// <param name="isWord">A word that is all text, which would be too small to read if it shrank.</param>
     public static Widget Sign(string name, float height, Widget content, bool isWord = false)
     {
         var canvas = WorldCanvas.Create(name, null, Vector3.Up * height);
-        (canvas.NaturalDistance, canvas.MaxZoom, canvas.KeepsWhole) = (NaturalDistance, 1.1f, true);
+        (canvas.NaturalDistance, canvas.MaxZoom, canvas.KeepsWhole, canvas.SortsByParent) = (
+            NaturalDistance,
+            1.1f,
+            true,
+            true
+        );
         if (isWord)
             canvas.MinZoom = 1;
         return canvas.Widget.Holding(content).With(new HudClearance());
@@ -46,14 +56,15 @@ public static class SignLayouts
     [Asset("Buildings/Notifications/helium_collector", Icon.Helium)]
     private static Widget Collector(Icon resource) =>
         Sign(
-            "Collector",
-            RoofHeight,
-            Stack(Picture(resource, 64).At(Anchor.Top, 12))
-                .Named($"Collect{resource}")
-                .On(Skin.Pin)
-                .Sized(88, 104)
-                .With(new Bobbing())
-        );
+                "Collector",
+                RoofHeight,
+                Stack(Picture(resource, 64).At(Anchor.Top, 12))
+                    .Named($"Collect{resource}")
+                    .On(Skin.Pin)
+                    .Sized(88, 104)
+                    .With(new Bobbing())
+            )
+            .Set(it => it.SceneObject.GetRequiredComponent<WorldCanvas>().SortOrder = BubbleSortOrder);
 
     [Asset("Buildings/Notifications/titanium_contour")]
     [Asset("Buildings/Notifications/helium_contour")]

@@ -9,14 +9,11 @@ public abstract partial class AlertBase<TAlert>
     /// <param name="banner">What stands above the message.</param>
     private protected Widget LayoutWith(params Widget[] banner)
     {
+        Widget text = Scroll(out SceneObject message).Set(it => it.MinHeight = 96);
         Widget frame = Frame(
             this,
             titleKey: null,
-            [
-                .. banner,
-                Scroll(out SceneObject message).Set(it => it.MinHeight = 96),
-                Buttons().Out(out footer).Hidden(),
-            ]
+            IsOnMap ? MapPieces(banner, text) : [.. banner, text, Buttons().Out(out footer).Hidden()]
         );
         content = message.Widget.Padded(Gap.Normal).Centered().SceneObject;
         frame = Boxed(frame, new DialogSize(Width: null)).Out(out alertWindow).Set(it => it.MinWidth = NarrowestBox);
@@ -26,5 +23,18 @@ public abstract partial class AlertBase<TAlert>
             .With(this)
             .With(new BackButtonHandler())
             .Unclosable();
+    }
+
+    /// <summary>On the map the box has a fixed height, which a few lines of text would leave mostly empty. The
+    /// message then sits on a card of its own just above the buttons, and the room that is left goes to the banner,
+    /// which stands in light like a picture; without a banner the card takes it.</summary>
+    private Widget[] MapPieces(Widget[] banner, Widget text)
+    {
+        Widget card = Card(text.Set(it => it.Flex = banner.Length == 0 ? 1 : 0)).Padded(Gap.Normal);
+        Widget buttons = Buttons().Out(out footer).Hidden();
+        if (banner.Length == 0)
+            return [card.Grow(), buttons];
+        Widget picture = Stack(TurningRays(Ink.Link, 0.35f, degreesPerSecond: 4), Column(banner).Centered()).Grow();
+        return [picture, card, buttons];
     }
 }

@@ -28,9 +28,7 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Column().Spaced(Gap.Small).Aligned(Anchor.Bottom).At(Anchor.Bottom, FromBottom).Untouchable().With(this);
 
     /// <summary>A dialog in the middle of the screen leaves room below it, where the notices cover none of it. A window
-    /// that fills the screen leaves none, so a lone notice sits on its title bar beside the title, and several, or one
-    /// too wide for that, stand together just below the bar: the title stays legible and each notice stays in sight
-    /// for as long as it lasts.</summary>
+    /// that fills the screen leaves none but its title bar, beside the title: just below the bar lie its tabs.</summary>
     protected override void OnLateUpdate()
     {
         if (Transform.ChildCount == 0)
@@ -39,6 +37,8 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Widget column = this.Widget;
         float height = FromBottom;
         float across = 0;
+        for (int i = 0; i < Transform.ChildCount; i++)
+            ((Widget)Transform.GetChild(i)).MaxWidth = Toast.Widest;
         if (column.ParentWidget is { } screen)
         {
             Rect whole = screen.ScreenRect;
@@ -83,20 +83,54 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         return new Vector2(column.Offset.X, top + Gap.Normal);
     }
 
+    /// <summary>There is room for one notice on the bar: the newest stays and crowds out those before it. It takes the
+    /// wider side of the title, between the title and the pieces at that end of the bar, and wraps to fit there.</summary>
     private (float Across, float Height) OnTitleBar(Window window, Widget panel, Widget screen, float unitsPerPixel)
     {
-        Rect whole = screen.ScreenRect;
-        Vector2 notices = this.Widget.Size;
-        float top = (panel.ScreenRect.Y + panel.ScreenRect.Height - whole.Y) * unitsPerPixel;
-        float titleLeft = (window.titleLabel.Widget.ScreenRect.X - whole.X) * unitsPerPixel;
-        float panelLeft = (panel.ScreenRect.X - whole.X) * unitsPerPixel;
-        bool fitsBesideTitle =
-            notices.Y <= TitleBarHeight && titleLeft - panelLeft - TitleBarSide - Gap.Large >= notices.X;
-        if (!fitsBesideTitle)
-            return (0, top - TitleBarHeight - Gap.Small - notices.Y);
+        for (int older = 0; older < Transform.ChildCount - 1; older++)
+            Transform.GetChild(older).SceneObject.Destroy();
 
-        float centre = titleLeft - Gap.Large - notices.X / 2;
-        return (centre - screen.Size.X / 2, top - TitleBarHeight + (TitleBarHeight - notices.Y) / 2);
+        Rect whole = screen.ScreenRect;
+        float Across(float x) => (x - whole.X) * unitsPerPixel;
+        Rect title = window.titleLabel.Widget.ScreenRect;
+        float barStart = Math.Max(
+            Across(panel.ScreenRect.X) + TitleBarSide,
+            EndOf(window, WindowModifiers.LeadingName, rightmost: true) is { } leading ? Across(leading) : 0
+        );
+        float barEnd = EndOf(window, WindowModifiers.TrailingName, rightmost: false) is { } trailing
+            ? Across(trailing)
+            : Across(panel.ScreenRect.Right) - TitleBarSide;
+        float leftRoom = Across(title.X) - Gap.Large - barStart - Gap.Normal;
+        float rightRoom = barEnd - Gap.Normal - Across(title.Right) - Gap.Large;
+
+        Widget newest = (Widget)Transform.GetChild(Transform.ChildCount - 1);
+        newest.MaxWidth = Math.Clamp(Math.Max(leftRoom, rightRoom), 0, Toast.Widest);
+        newest.LayOutNow();
+        Vector2 notice = newest.Size;
+        float centre =
+            leftRoom >= rightRoom
+                ? Across(title.X) - Gap.Large - notice.X / 2
+                : Across(title.Right) + Gap.Large + notice.X / 2;
+
+        // A notice of three lines is taller than the bar: it hangs into the window's padding, not off the screen.
+        float top = (panel.ScreenRect.Top - whole.Y) * unitsPerPixel;
+        float bottom = Math.Min(top - TitleBarHeight + (TitleBarHeight - notice.Y) / 2, screen.Size.Y - notice.Y);
+        return (centre - screen.Size.X / 2, bottom);
+    }
+
+    /// <summary>The inner edge of what stands at one end of the title bar, such as a back or close button.</summary>
+    private static float? EndOf(Window window, string end, bool rightmost)
+    {
+        Transform row = window.SceneObject.Subtree().First(part => part.Name == end).Transform;
+        List<Rect> pieces = [];
+        for (int i = 0; i < row.ChildCount; i++)
+        {
+            if (row.GetChild(i) is Widget { SceneObject.IsActive: true } piece && piece.ScreenRect.Width > 0)
+                pieces.Add(piece.ScreenRect);
+        }
+        if (pieces.Count == 0)
+            return null;
+        return rightmost ? pieces.Max(piece => piece.Right) : pieces.Min(piece => piece.X);
     }
 
     /// <summary>The alert or window in front, if one is open.</summary>

@@ -8,7 +8,7 @@ public sealed class Toast : Component
     private const float LifeSeconds = 3.5f;
     private const float FadeSeconds = 0.4f;
     private const int MostAtOnce = 3;
-    private const float Widest = 1400;
+    internal const float Widest = 1400;
 
     private float age;
 

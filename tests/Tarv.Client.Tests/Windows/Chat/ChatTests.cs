@@ -210,6 +210,31 @@ public sealed class ChatTests : ClanMatesTest
     }
 
     [IsolatedFact]
+    public void Founding_a_clan_starts_its_chat_empty_and_a_mate_who_joins_is_named()
+    {
+        Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
+        Game.Step(2);
+        Game.Tap("OpenChat", "chat.clan");
+        Game.Step(3);
+        Assert.Empty(Listed);
+        Assert.True(Game.ShowsText("chat.clan.empty"));
+
+        Peer bob = Game.AddPlayer("Bob");
+        bob.EnterCity();
+        bob.Debug.loadCityFromTemplate("hall07");
+        bob.Clan.joinClan(City.getClanId()!);
+        Game.Step(3);
+        Assert.Equal(
+            [I18.Get("GameTextKey.CLAN_MEMBER_JOINED", "Bob")],
+            Listed.Select(said => said.payload).OfType<ChatMessageGameTextKeyPayload>().Select(Text)
+        );
+        Assert.True(Game.ShowsText("GameTextKey.CLAN_MEMBER_JOINED", "Bob"));
+
+        static string Text(ChatMessageGameTextKeyPayload notice) =>
+            I18.Get($"GameTextKey.{notice.key.name()}", notice.args);
+    }
+
+    [IsolatedFact]
     public void A_lone_founder_is_joined_by_a_bot_and_watches_it_take_up_a_challenge()
     {
         Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
