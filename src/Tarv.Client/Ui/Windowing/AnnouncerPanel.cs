@@ -13,6 +13,10 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     /// <summary>What the title bar keeps at its left end for a back button.</summary>
     private const float TitleBarSide = ButtonSize.Small + 20;
 
+    /// <summary>How many notices can be read at once where the panel stands now. Each notice goes by itself when newer
+    /// ones leave it no room, so the panel never has to take one away.</summary>
+    internal int Room { get; private set; } = Toast.MostAtOnce;
+
     public static void Show(string message, bool red = true, bool vibrate = false)
     {
         SceneObject toast = (red ? UIAssets.announceMessage : UIAssets.announceMessageBlue).Spawn();
@@ -35,6 +39,7 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
             return;
 
         Widget column = this.Widget;
+        Room = Toast.MostAtOnce;
         float height = FromBottom;
         float across = 0;
         for (int i = 0; i < Transform.ChildCount; i++)
@@ -83,13 +88,12 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         return new Vector2(column.Offset.X, top + Gap.Normal);
     }
 
-    /// <summary>There is room for one notice on the bar: the newest stays and crowds out those before it. It takes the
-    /// wider side of the title, between the title and the pieces at that end of the bar, and wraps to fit there.</summary>
+    /// <summary>There is room for one notice on the bar: the newest stays, and those before it go as they would when
+    /// crowded out anywhere (<see cref="Room"/>). It takes the wider side of the title, between the title and the
+    /// pieces at that end of the bar, and wraps to fit there.</summary>
     private (float Across, float Height) OnTitleBar(Window window, Widget panel, Widget screen, float unitsPerPixel)
     {
-        for (int older = 0; older < Transform.ChildCount - 1; older++)
-            Transform.GetChild(older).SceneObject.Destroy();
-
+        Room = 1;
         Rect whole = screen.ScreenRect;
         float Across(float x) => (x - whole.X) * unitsPerPixel;
         Rect title = window.titleLabel.Widget.ScreenRect;

@@ -7,7 +7,7 @@ public sealed class Toast : Component
 {
     private const float LifeSeconds = 3.5f;
     private const float FadeSeconds = 0.4f;
-    private const int MostAtOnce = 3;
+    internal const int MostAtOnce = 3;
     internal const float Widest = 1400;
 
     private float age;
@@ -27,7 +27,8 @@ public sealed class Toast : Component
     {
         age += Time.RealDelta;
         this.Widget.Opacity = Maths.Clamp01((LifeSeconds - age) / FadeSeconds);
-        if (age >= LifeSeconds || Transform.Parent?.ChildCount - Transform.SiblingIndex > MostAtOnce)
+        int room = Transform.Parent?.SceneObject.Get<AnnouncerPanel>()?.Room ?? MostAtOnce;
+        if (age >= LifeSeconds || Transform.Parent?.ChildCount - Transform.SiblingIndex > room)
             SceneObject.Destroy();
     }
 
