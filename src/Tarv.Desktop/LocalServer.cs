@@ -4,16 +4,23 @@ namespace Tarv.Desktop;
 
 /// <summary>
 /// The game's own server: it starts with the game, starts again on the same folder when it ends by itself, and stops
-/// with the game. A server that cannot start is not tried again, since it would fail in the same way.
+/// with the game. A server that says why it cannot run is not tried again, since it would fail in the same way; nor is
+/// one that keeps ending soon after it starts, whatever ends it.
 /// </summary>
 internal sealed class LocalServer : IDisposable
 {
+    /// <summary>Ends in a row, each this soon after its start, that show that starting again does not help.</summary>
+    internal const int QuickEndsToGiveUp = 3;
+
+    internal static readonly TimeSpan QuickEnd = TimeSpan.FromMinutes(1);
+
     private readonly LaunchOptions options;
     private readonly ConcurrentQueue<string> ends = new();
     private readonly Lock gate = new();
     private LocalServerProcess current;
     private volatile string? failure;
     private bool isStopping;
+    private int quickEnds;
 
     public LocalServer(LaunchOptions options)
     {
@@ -31,8 +38,11 @@ internal sealed class LocalServer : IDisposable
         }
     }
 
-    /// <summary>Why the server cannot start, for the player, once that is known.</summary>
+    /// <summary>Why the server cannot run, for the player, once that is known.</summary>
     public string? Failure => failure;
+
+    /// <summary>Whether the server that gave up had started before, and so was not stopped by its start.</summary>
+    public bool HasFailedWhileRunning { get; private set; }
 
     /// <summary>Why the server ended last, once for each time that it did.</summary>
     public bool TryTakeEnd(out string reason) => ends.TryDequeue(out reason!);
@@ -55,18 +65,27 @@ internal sealed class LocalServer : IDisposable
         return run;
     }
 
+    /// <summary>Whether a server that has ended is worth starting again on the same folder.</summary>
+    /// <param name="quickEnds">How many runs in a row, this one included, ended soon after they started.</param>
+    internal static bool IsWorthStartingAgain(bool hasListened, bool hasRefused, bool wasKilled, int quickEnds) =>
+        !hasRefused && (hasListened || wasKilled) && quickEnds < QuickEndsToGiveUp;
+
     private async Task Watch(LocalServerProcess run)
     {
-        if (await run.Address is null)
-        {
-            Fail(run);
-            return;
-        }
-        await run.Ended;
+        bool hasListened = await run.Address is not null;
+        // A server that did not listen has ended already, unless it has hung, and is then not worth waiting for.
+        if (hasListened)
+            await run.Ended;
         lock (gate)
         {
             if (isStopping)
                 return;
+            quickEnds = run.Lifetime < QuickEnd ? quickEnds + 1 : 0;
+            if (!IsWorthStartingAgain(hasListened, run.HasRefused, run.WasKilled, quickEnds))
+            {
+                Fail(run, hasListened);
+                return;
+            }
             ends.Enqueue(run.Reason);
             Console.Error.WriteLine(
                 $"The local server ended: {run.Reason} It is starting again on {options.DataDirectory}."
@@ -76,14 +95,14 @@ internal sealed class LocalServer : IDisposable
         run.Dispose();
     }
 
-    private void Fail(LocalServerProcess run)
+    private void Fail(LocalServerProcess run, bool hasListened)
     {
-        lock (gate)
-        {
-            if (isStopping)
-                return;
-            failure = run.Reason;
-        }
-        Console.Error.WriteLine($"The local server did not start. {run.Reason}");
+        var reason = run.Reason;
+        if (quickEnds >= QuickEndsToGiveUp && !run.HasRefused)
+            reason +=
+                $" It has ended {quickEnds} times in a row within a minute of its start, so it is not started again.";
+        HasFailedWhileRunning = hasListened;
+        failure = reason;
+        Console.Error.WriteLine($"The local server {(hasListened ? "stopped" : "did not start")}. {reason}");
     }
 }

@@ -21,12 +21,17 @@ internal sealed class LocalServerNotices : Component
         if (server.Failure is { } failure && !isFailureTold)
         {
             isFailureTold = true;
-            Tell(new Notice("Desktop.server.failed", failure, Host.Quit));
+            var key = server.HasFailedWhileRunning ? "Desktop.server.gaveUp" : "Desktop.server.failed";
+            Tell(new Notice(key, failure, Host.Quit));
         }
         else if (!isFailureTold && server.TryTakeEnd(out var reason))
         {
             Tell(new Notice("Desktop.server.ended", reason, null));
         }
+
+        // The server is gone for good, so a lost connection is no news, and its alert would only hide why.
+        if (isFailureTold)
+            Services.SetOnConnectionLostAction(static () => { });
 
         if (unread is { } notice && shown is null or { IsDestroyed: true } && Stage.Find<AlertLayer>() is not null)
         {

@@ -11,8 +11,8 @@ internal sealed partial class LocalServerProcess : IDisposable
 {
     private const string ReadyPrefix = "listening on ";
 
-    /// <summary>How the server begins the line that says why it cannot start.</summary>
-    private const string CannotStartPrefix = "The server cannot start: ";
+    /// <summary>How the server begins the lines that say why it cannot start, or cannot go on.</summary>
+    private static readonly string[] RefusalPrefixes = ["The server cannot start: ", "The server cannot go on: "];
 
     /// <summary>How the runtime begins its report of a failure that nothing caught.</summary>
     private const string UncaughtPrefix = "Unhandled exception. ";
@@ -29,6 +29,7 @@ internal sealed partial class LocalServerProcess : IDisposable
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
     private readonly Process process;
+    private readonly Stopwatch sinceStart = Stopwatch.StartNew();
     private readonly Queue<string> complaints = new();
     private bool isSilent;
 
@@ -55,7 +56,7 @@ internal sealed partial class LocalServerProcess : IDisposable
         process.ErrorDataReceived += (_, line) => Note(line.Data);
         process.BeginErrorReadLine();
         Address = ReadAddress();
-        Ended = process.WaitForExitAsync();
+        Ended = process.WaitForExitAsync().ContinueWith(_ => sinceStart.Stop(), TaskScheduler.Default);
     }
 
     /// <summary>Where the server listens, once it does; null if it did not start.</summary>
@@ -63,6 +64,22 @@ internal sealed partial class LocalServerProcess : IDisposable
 
     /// <summary>Done once the server has ended and all that it said has been read.</summary>
     public Task Ended { get; }
+
+    /// <summary>How long the server has run, or ran, once it has ended.</summary>
+    public TimeSpan Lifetime => sinceStart.Elapsed;
+
+    /// <summary>Whether something outside ended it, which says nothing of whether it would run if started again.</summary>
+    public bool WasKilled => process.HasExited && process.ExitCode > SignalExitBase;
+
+    /// <summary>Whether the server said why it cannot run, which it would say again if started again.</summary>
+    public bool HasRefused
+    {
+        get
+        {
+            lock (complaints)
+                return complaints.Any(line => RefusalOf(line) is not null);
+        }
+    }
 
     /// <summary>Why the server ended or did not start: in its own words where it gave them, else how it ended.</summary>
     public string Reason
@@ -98,12 +115,18 @@ internal sealed partial class LocalServerProcess : IDisposable
     /// <summary>What the server said of its end, among the lines of its error stream; null if it said nothing.</summary>
     internal static string? LastWords(IReadOnlyCollection<string> lines)
     {
-        if (lines.LastOrDefault(line => line.StartsWith(CannotStartPrefix, StringComparison.Ordinal)) is { } refusal)
-            return refusal[CannotStartPrefix.Length..];
+        if (lines.Select(RefusalOf).LastOrDefault(refusal => refusal is not null) is { } refusal)
+            return refusal;
         if (lines.FirstOrDefault(line => line.StartsWith(UncaughtPrefix, StringComparison.Ordinal)) is { } crash)
             return crash[UncaughtPrefix.Length..];
         return lines.LastOrDefault(IsLastWord);
     }
+
+    /// <summary>The reason in a line that refuses to run; null for any other line.</summary>
+    private static string? RefusalOf(string line) =>
+        RefusalPrefixes.FirstOrDefault(prefix => line.StartsWith(prefix, StringComparison.Ordinal)) is { } prefix
+            ? line[prefix.Length..]
+            : null;
 
     /// <summary>
     /// Not a line of a stack trace, which is indented, nor an entry of the server's log: those tell of a failure that

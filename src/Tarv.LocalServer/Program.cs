@@ -11,6 +11,7 @@ internal static class Program
 {
     private const int DefaultPort = 7878;
     private const string CannotStart = "The server cannot start:";
+    private const string CannotGoOn = "The server cannot go on:";
 
     private static int Main(string[] args)
     {
@@ -52,10 +53,14 @@ internal static class Program
             using var host = new ServerHost(dataDir, port, dev, Sys.CurrentTimeMillis);
             Console.WriteLine($"listening on 127.0.0.1:{host.Port}");
             // The pipe from a parent closes however the parent ends, a crash included.
-            Task.WaitAny(
-                exitWithStdin ? [stop.Task, Console.OpenStandardInput().CopyToAsync(Stream.Null)] : [stop.Task]
-            );
-            return 0;
+            Task[] ends = exitWithStdin
+                ? [stop.Task, host.WorldDamage, Console.OpenStandardInput().CopyToAsync(Stream.Null)]
+                : [stop.Task, host.WorldDamage];
+            Task.WaitAny(ends);
+            if (!host.WorldDamage.IsCompleted)
+                return 0;
+            Console.Error.WriteLine($"{CannotGoOn} {host.WorldDamage.Result}");
+            return 1;
         }
         catch (Exception failure)
             when (failure

@@ -54,6 +54,9 @@ public sealed class ServerHost : IDisposable
 
     public int HashMismatches => game.Hashes.Mismatches;
 
+    /// <summary>Done, with what to tell the player, once the world file is found damaged while serving.</summary>
+    public Task<string> WorldDamage => game.Damage;
+
     /// <summary>The latest failures that no rule accounts for.</summary>
     public string[] Errors => log.Errors;
 

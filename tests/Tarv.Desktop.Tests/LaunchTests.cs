@@ -113,6 +113,7 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData("The server cannot start: the world is damaged.", "the world is damaged.")]
+    [InlineData("Serving\nThe server cannot go on: a record is damaged.", "a record is damaged.")]
     [InlineData(
         "Unhandled exception. System.InvalidOperationException: Stuck.\n   at Tarv.Game.Run()",
         "System.InvalidOperationException: Stuck."
@@ -129,6 +130,25 @@ public sealed class LaunchTests : IDisposable
         string said,
         string? words
     ) => Assert.Equal(words, LocalServerProcess.LastWords(said.Split('\n')));
+
+    [Theory]
+    // A server killed while it started may well start when asked again; one that says why it cannot would say it again.
+    [InlineData(true, false, false, 1, true)]
+    [InlineData(false, false, true, 1, true)]
+    [InlineData(false, false, false, 1, false)]
+    [InlineData(false, true, false, 1, false)]
+    [InlineData(true, true, false, 1, false)]
+    // One that keeps ending soon after its start would only flash the city, whatever ends it.
+    [InlineData(true, false, false, LocalServer.QuickEndsToGiveUp - 1, true)]
+    [InlineData(true, false, true, LocalServer.QuickEndsToGiveUp, false)]
+    [InlineData(false, false, true, LocalServer.QuickEndsToGiveUp, false)]
+    public void A_server_is_started_again_only_where_that_may_help(
+        bool hasListened,
+        bool hasRefused,
+        bool wasKilled,
+        int quickEnds,
+        bool isStarted
+    ) => Assert.Equal(isStarted, LocalServer.IsWorthStartingAgain(hasListened, hasRefused, wasKilled, quickEnds));
 
     [Theory]
     [InlineData("200 OK", "ping answered 200: maintenance")]

@@ -29,6 +29,31 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public async Task A_record_found_damaged_while_serving_ends_the_server_with_the_same_explanation_and_stays_as_it_was()
+    {
+        using var server = new TestServer { ExpectsErrors = true };
+        server.NewPlayer();
+        server.Host.Dispose();
+        var world = Path.Combine(server.DataDir, "world.db");
+        // Accounts are read at login only, so the start does not meet the damage.
+        using (var store = new Store(world))
+            store.Execute("UPDATE accounts SET record = ?1", "{oops");
+        server.Restart();
+
+        Assert.False(server.Host.WorldDamage.IsCompleted);
+        Assert.Throws<GameException>(() => server.Connect().LogIn("alice"));
+
+        // The refusal is sent after the damage is noted.
+        Assert.True(server.Host.WorldDamage.IsCompleted);
+        var explanation = await server.Host.WorldDamage;
+        Assert.StartsWith($"{world} is damaged: the record ", explanation);
+        Assert.Contains("It was left untouched.", explanation);
+        server.Host.Dispose();
+        using var after = new Store(world);
+        Assert.Equal(["{oops"], after.Query("SELECT record FROM accounts", row => row.GetString(0)));
+    }
+
+    [Fact]
     public void The_game_port_is_kept_from_one_run_to_the_next_while_it_is_free()
     {
         using var server = new TestServer();
