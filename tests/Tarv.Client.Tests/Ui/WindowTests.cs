@@ -163,6 +163,15 @@ public sealed class WindowTests : InterfaceTest
         foreach (Selectable control in screen.SceneObject.GetAllInChildren<Selectable>())
             Assert.False(toast.Overlaps(control.Widget.ScreenRect), $"{toast} covers {control.SceneObject.Name}");
 
+        // Once the window and its last notice are gone, there is room for several again.
+        Engine.Wait(4);
+        screen.Close();
+        Engine.Step(2);
+        AnnouncerPanel.Show("First");
+        AnnouncerPanel.Show("Second");
+        Engine.Step(2);
+        Assert.Equal(["First", "Second"], Engine.VisibleTexts());
+
         IEnumerable<Rect> Toasts() => Engine.FindWidgets("Toast").Select(toast => toast.ScreenRect);
         float Lowest() => Toasts().Min(toast => toast.Y);
     }

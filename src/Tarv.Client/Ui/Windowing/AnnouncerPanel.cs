@@ -35,11 +35,13 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     /// that fills the screen leaves none but its title bar, beside the title: just below the bar lie its tabs.</summary>
     protected override void OnLateUpdate()
     {
+        // Reckoned afresh even with no notice up, or the next ones would be crowded out for the want of room of a
+        // window that has since closed.
+        Room = Toast.MostAtOnce;
         if (Transform.ChildCount == 0)
             return;
 
         Widget column = this.Widget;
-        Room = Toast.MostAtOnce;
         float height = FromBottom;
         float across = 0;
         for (int i = 0; i < Transform.ChildCount; i++)
