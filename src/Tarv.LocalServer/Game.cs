@@ -13,7 +13,6 @@ internal sealed class Game
     private readonly List<(Connection To, byte[] Payload)> outbox = [];
     private readonly List<Action> promised = [];
     private readonly Queue<Action> followUps = new();
-    private readonly TaskCompletionSource<string> damage = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs)
     {
@@ -50,7 +49,7 @@ internal sealed class Game
     /// Done with the player's explanation once a record of the world is found damaged. Every later request could meet
     /// it again, and a world is not rebuilt from anything else, so the server ends rather than work around a hole.
     /// </summary>
-    public Task<string> Damage => damage.Task;
+    public Task<string> Damage => Store.Damage;
 
     public static UUID NewId() => new(Random.Shared.NextInt64(), Random.Shared.NextInt64());
 
@@ -76,8 +75,12 @@ internal sealed class Game
         }
         catch (Exception failure)
         {
-            NoteDamage(failure);
-            Transact(() => Respond(ErrorFor(failure, request.call)));
+            var error = ErrorFor(failure, request.call);
+            // A damaged world takes no more transactions, and the client still needs its answer.
+            if (Damage.IsCompleted)
+                connection.Write(Frames.Encode(new ServiceCallResponse(request.id, error, request)));
+            else
+                Transact(() => Respond(error));
         }
 
         void Respond(object? result) => Send(connection, new ServiceCallResponse(request.id, result, request));
@@ -120,7 +123,6 @@ internal sealed class Game
     /// <summary>For a failure that no response reports. Developers see it at once, whatever becomes of the transaction.</summary>
     public void ReportFault(string work, Exception failure)
     {
-        NoteDamage(failure);
         var report = $"{work} failed: {failure}";
         Log.Error(report);
         if (!IsDev)
@@ -134,12 +136,6 @@ internal sealed class Game
     {
         while (followUps.TryDequeue(out var work) || Timers.TryTakeDue(out work))
             TransactUnattended(work);
-    }
-
-    private void NoteDamage(Exception failure)
-    {
-        if (failure is DamagedWorldException found)
-            damage.TrySetResult(found.Message);
     }
 
     private void RollBack()

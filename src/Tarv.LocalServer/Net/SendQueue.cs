@@ -29,8 +29,15 @@ internal sealed class SendQueue(long maxBytes)
     {
         await foreach (var frame in frames.Reader.ReadAllAsync(closing))
         {
-            await stream.WriteAsync(frame, closing);
-            Interlocked.Add(ref bytes, -frame.Length);
+            // A write that fails or is cut short by the close still gives its bytes back.
+            try
+            {
+                await stream.WriteAsync(frame, closing);
+            }
+            finally
+            {
+                Interlocked.Add(ref bytes, -frame.Length);
+            }
         }
     }
 

@@ -13,6 +13,8 @@ internal sealed class Store : IDisposable
     private const int NoCheckpointOnClose = 1006;
 
     private readonly SqliteConnection connection;
+    private readonly TaskCompletionSource<string> damage = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private (string Reason, Exception Cause)? found;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     public Store(string path)
@@ -40,11 +42,24 @@ internal sealed class Store : IDisposable
 
     public string Path { get; }
 
+    /// <summary>
+    /// Done with the player's explanation once any read or write has found the file damaged. From then on nothing is
+    /// written, whoever caught the failure: every later change would be made on top of the hole.
+    /// </summary>
+    public Task<string> Damage => damage.Task;
+
     /// <summary>Opens a table of records, and creates it on first use.</summary>
     public Table<T> Table<T>(string name)
         where T : class => new(this, name);
 
     public void Execute(string sql, params object[] values)
+    {
+        if (found is var (reason, cause))
+            throw new DamagedWorldException(Path, reason, cause);
+        Run(sql, values);
+    }
+
+    private void Run(string sql, params object[] values)
     {
         using var command = Prepare(sql, values);
         try
@@ -80,7 +95,10 @@ internal sealed class Store : IDisposable
         // Closing would otherwise copy the write-ahead log into the damaged file.
         if (connection.Handle is { } handle)
             SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
-        return new DamagedWorldException(Path, reason, cause);
+        found ??= (reason, cause);
+        var explanation = new DamagedWorldException(Path, reason, cause);
+        damage.TrySetResult(explanation.Message);
+        return explanation;
     }
 
     public void Begin() => Execute("BEGIN IMMEDIATE");
@@ -91,7 +109,7 @@ internal sealed class Store : IDisposable
     {
         // After some failures, such as a full disk, SQLite has rolled back by itself.
         if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
-            Execute("ROLLBACK");
+            Run("ROLLBACK");
     }
 
     public void Dispose() => connection.Dispose();

@@ -90,6 +90,20 @@ public sealed class LimitsTests
         GC.KeepAlive(queue);
     }
 
+    [Fact]
+    public async Task A_frame_whose_write_fails_counts_no_more_once_the_queue_is_closed()
+    {
+        var queue = new SendQueue(maxBytes: 3_000);
+        Assert.True(queue.TryAdd(new byte[1_000]));
+        // A client gone mid-write, as the socket reports it.
+        var gone = new MemoryStream([], writable: false);
+
+        await Assert.ThrowsAsync<NotSupportedException>(() => queue.SendTo(gone, CancellationToken.None));
+        queue.Close();
+
+        Assert.Equal(0, queue.Bytes);
+    }
+
     /// <summary>Apart, so that no local of the test keeps a frame alive.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<WeakReference> Fill(SendQueue queue, int frames, int frameBytes) =>

@@ -48,7 +48,13 @@ public sealed class StartUpTests
         var explanation = await server.Host.WorldDamage;
         Assert.StartsWith($"{world} is damaged: the record ", explanation);
         Assert.Contains("It was left untouched.", explanation);
+
+        // Until the server has ended, what would change the world is refused rather than written on top of the hole.
+        string[] files = [world, world + "-wal"];
+        var before = files.Select(File.ReadAllBytes).ToList();
+        Assert.Throws<GameException>(() => server.Connect().Register("bob"));
         server.Host.Dispose();
+        Assert.Equal(before, files.Select(File.ReadAllBytes));
         using var after = new Store(world);
         Assert.Equal(["{oops"], after.Query("SELECT record FROM accounts", row => row.GetString(0)));
     }
