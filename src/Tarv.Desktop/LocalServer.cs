@@ -86,11 +86,23 @@ internal sealed class LocalServer : IDisposable
                 Fail(run, hasListened);
                 return;
             }
+            try
+            {
+                current = StartWatched();
+            }
+            catch (Exception notStarted)
+            {
+                // Nothing is left to connect to, so the player is told why rather than offered the connection again.
+                HasFailedWhileRunning = true;
+                failure = $"{run.Reason} Starting it again failed: {notStarted.Message}";
+                Console.Error.WriteLine($"The local server stopped. {failure}");
+                run.Dispose();
+                return;
+            }
             ends.Enqueue(run.Reason);
             Console.Error.WriteLine(
                 $"The local server ended: {run.Reason} It is starting again on {options.DataDirectory}."
             );
-            current = StartWatched();
         }
         run.Dispose();
     }
