@@ -18,6 +18,7 @@ internal static class GreedyClients
     private const int SiegeMs = 30_000;
     private const int QuietMs = 5_000;
     private const int CallPeriodMs = 50;
+    private const int WarmUpMs = 3_000;
 
     public static void Measure()
     {
@@ -38,21 +39,16 @@ internal static class GreedyClients
         Report($"with {IdleCount} idle connections", server);
         ReportWaits("alone", SyncWaits(player, QuietMs, server, out _));
 
-        using var stopping = new CancellationTokenSource();
-        int dropped = 0;
-        var greedy = Enumerable
-            .Range(0, GreedyCount)
-            .Select(_ =>
-                Task.Factory.StartNew(
-                    () => AskAndNeverRead(port, stopping.Token, ref dropped),
-                    TaskCreationOptions.LongRunning
-                )
-            )
-            .ToArray();
+        // So too the greedy path and its drops, which would otherwise pass for a wait at the siege's first moment.
+        using (var warmUp = new Siege(clients: 1, port))
+        {
+            Thread.Sleep(WarmUpMs);
+            warmUp.Stop();
+        }
 
+        using var siege = new Siege(GreedyCount, port);
         var waits = SyncWaits(player, SiegeMs, server, out long peakRss);
-        stopping.Cancel();
-        Task.WaitAll(greedy);
+        int dropped = siege.Stop();
 
         Console.WriteLine(
             $"{GreedyCount} greedy clients for {SiegeMs / 1000} s: the server's resident memory peaked at "
@@ -101,6 +97,36 @@ internal static class GreedyClients
         var socket = FrameSocket.Connect(port);
         socket.Greet(CompatibilityVersion.get());
         return socket;
+    }
+
+    /// <summary>Greedy clients, each on a thread of its own, until stopped.</summary>
+    private sealed class Siege : IDisposable
+    {
+        private readonly CancellationTokenSource stopping = new();
+        private readonly Task[] clients;
+        private int dropped;
+
+        public Siege(int clients, int port) =>
+            this.clients = [
+                .. Enumerable
+                    .Range(0, clients)
+                    .Select(_ =>
+                        Task.Factory.StartNew(
+                            () => AskAndNeverRead(port, stopping.Token, ref dropped),
+                            TaskCreationOptions.LongRunning
+                        )
+                    ),
+            ];
+
+        /// <returns>How many of the greedy connections the server closed.</returns>
+        public int Stop()
+        {
+            stopping.Cancel();
+            Task.WaitAll(clients);
+            return dropped;
+        }
+
+        public void Dispose() => stopping.Dispose();
     }
 
     /// <summary>Asks for the whole configuration as fast as the server reads, and comes back whenever it is sent away.</summary>
