@@ -75,7 +75,7 @@ internal sealed class Game
         }
         catch (Exception failure)
         {
-            var error = ErrorFor(failure, request.call);
+            var error = ErrorFor(failure, request.call, connection);
             // A damaged world takes no more transactions, and the client still needs its answer.
             if (Damage.IsCompleted)
                 connection.Write(Frames.Encode(new ServiceCallResponse(request.id, error, request)));
@@ -148,16 +148,16 @@ internal sealed class Game
         RolledBack?.Invoke();
     }
 
-    private ServiceError ErrorFor(Exception failure, ServiceCall call)
+    private ServiceError ErrorFor(Exception failure, ServiceCall call, Connection connection)
     {
         if (failure is GameException refusal)
             return new ServiceError(refusal.getErrorCause(), refusal.getArgs());
 
         // The arguments stay out of the log: they may hold a credential.
-        var name = $"{call.service}.{call.method}";
+        var name = $"{ServerLog.Quote(call.service)}.{ServerLog.Quote(call.method)}";
         if (failure is AssertExceptionBase)
         {
-            Log.Info($"Refused {name}: {failure.Message}");
+            connection.Refusals.Refused($"Refused {name}: {ServerLog.Quote(failure.Message)}");
             return new ServiceError(GameException.Cause.ASSERTION.name(), [ServerLog.Shorten(failure.Message)]);
         }
         Log.Error($"{name} failed: {failure}");

@@ -1,13 +1,17 @@
 namespace Tarv.LocalServer;
 
-/// <summary>The log of one run. Errors also go to the standard error stream. Any thread may write.</summary>
+/// <summary>
+/// The log of one run, which stops at a few megabytes. Errors also go to the standard error stream. Any thread may
+/// write.
+/// </summary>
 internal sealed class ServerLog(string path) : IDisposable
 {
     private const int MaxEntryLength = 4000;
+    private const int MaxQuoteLength = 300;
     private const int KeptErrors = 100;
 
     private readonly Lock gate = new();
-    private readonly StreamWriter file = new(path) { AutoFlush = true };
+    private readonly CappedLogWriter file = new(new StreamWriter(path) { AutoFlush = true });
     private readonly Queue<string> errors = new();
 
     public string[] Errors
@@ -20,6 +24,17 @@ internal sealed class ServerLog(string path) : IDisposable
     }
 
     public static string Shorten(string text) => text.Length <= MaxEntryLength ? text : text[..MaxEntryLength];
+
+    /// <summary>
+    /// For what a client sent, such as a method's name: a peer may send tens of thousands of letters, and a line of
+    /// the log needs only enough of them to tell what it was.
+    /// </summary>
+    public static string Quote(string? outside) =>
+        outside is not { Length: > MaxQuoteLength }
+            ? outside ?? ""
+            : FormattableString.Invariant(
+                $"{outside[..MaxQuoteLength]}... ({outside.Length - MaxQuoteLength} more characters)"
+            );
 
     public void Info(string text) => Write("info", text);
 
@@ -42,9 +57,10 @@ internal sealed class ServerLog(string path) : IDisposable
         var printable = string.Concat(
             Shorten(text).Select(c => (char.IsControl(c) && c != '\n') || char.IsSurrogate(c) ? ' ' : c)
         );
-        var entry = $"{DateTime.UtcNow:O} {level} {printable.Replace("\n", "\n    ")}";
+        var now = DateTime.UtcNow;
+        var entry = $"{now:O} {level} {printable.Replace("\n", "\n    ")}";
         lock (gate)
-            file.WriteLine(entry);
+            file.Write(entry + "\n", note => $"{now:O} info {note}\n");
         return entry;
     }
 }

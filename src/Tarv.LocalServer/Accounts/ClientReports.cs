@@ -19,17 +19,19 @@ internal sealed class ClientReports
         IDictionary<string, string?> deviceProperties
     ) =>
         log.Info(
-            $"Client error of {connection.Player?.Nickname}: {errorMessage}\n{stackTrace}\n{RecordText.of(deviceProperties)}"
+            $"Client error of {connection.Player?.Nickname}: {ServerLog.Quote($"{errorMessage}\n{stackTrace}\n{RecordText.of(deviceProperties)}")}"
         );
 
     public void logFunnelEvent(Connection connection, string action, string? reason, ClientInfo clientInfo) =>
-        log.Info($"Login step {action} {reason} on {clientInfo.platform} {clientInfo.revision}");
+        log.Info(
+            $"Login step {ServerLog.Quote(action)} {ServerLog.Quote(reason)} on {ServerLog.Quote(clientInfo.platform)} {ServerLog.Quote(clientInfo.revision)}"
+        );
 
     public void sendClientLog(Player player, long currentClientTime, List<ClientLogLine> lines)
     {
         foreach (var line in lines.OfType<ClientLogLine>())
             log.Info(
-                $"{player.Nickname} {line.type} x{line.count}, {currentClientTime - line.clientTime} ms ago: {line.line}"
+                $"{player.Nickname} {line.type} x{line.count}, {currentClientTime - line.clientTime} ms ago: {ServerLog.Quote(line.line)}"
             );
     }
 
@@ -44,5 +46,8 @@ internal sealed class ClientReports
         string status,
         long elapsed,
         IDictionary<string, string>? extra
-    ) => log.Info($"Advert {impressionId} of {player.Nickname} at {place}: {status} after {elapsed} ms");
+    ) =>
+        log.Info(
+            $"Advert {impressionId} of {player.Nickname} at {ServerLog.Quote(place)}: {ServerLog.Quote(status)} after {elapsed} ms"
+        );
 }

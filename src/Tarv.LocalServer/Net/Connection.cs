@@ -3,7 +3,14 @@ using System.Net.Sockets;
 namespace Tarv.LocalServer.Net;
 
 /// <summary>One client's socket. It decodes requests for the game's thread; whatever goes wrong here ends only itself.</summary>
-internal sealed class Connection(string id, Socket socket, GameThread thread, ServerLog log, ConnectionLimits limits)
+internal sealed class Connection(
+    string id,
+    Socket socket,
+    GameThread thread,
+    ServerLog log,
+    ConnectionLimits limits,
+    Func<long> clockMs
+)
 {
     // The game's thread takes requests in the order of arrival. With only a few from each client waiting there, one
     // that asks without pause holds up each of the others by a few answers; the rest of its requests wait unread.
@@ -26,6 +33,9 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
             HasLoggedIn |= value != null;
         }
     }
+
+    /// <summary>Where this connection's refused calls are logged. It belongs to the game's thread.</summary>
+    public RefusalLog Refusals { get; } = new(id, log, clockMs);
 
     /// <summary>Whether anyone has logged in here, even if they have left since. It belongs to the game's thread.</summary>
     public bool HasLoggedIn { get; private set; }
@@ -51,7 +61,11 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
         await using var stream = new NetworkStream(socket, ownsSocket: true);
         await Task.WhenAll(CloseAfter(Receive(stream, lobby)), CloseAfter(unsent.SendTo(stream, closing.Token)));
         lobby.Leave(this);
-        thread.Post(game => game.TransactUnattended(() => Player?.Disconnect()));
+        thread.Post(game =>
+        {
+            Refusals.TellUnlogged();
+            game.TransactUnattended(() => Player?.Disconnect());
+        });
     }
 
     /// <summary>Closes, and leaves unanswered what this client has asked: nobody would read it.</summary>
@@ -72,7 +86,7 @@ internal sealed class Connection(string id, Socket socket, GameThread thread, Se
         catch (Exception failure)
         {
             if (!IsClosed)
-                log.Info($"Connection {id} dropped: {failure.GetType().Name}: {failure.Message}");
+                log.Info($"Connection {id} dropped: {failure.GetType().Name}: {ServerLog.Quote(failure.Message)}");
         }
         Close();
     }

@@ -25,7 +25,7 @@ internal sealed class Listener : IDisposable
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        accepting = Task.Run(() => AcceptAll(thread, log));
+        accepting = Task.Run(() => AcceptAll(thread, log, clockMs));
     }
 
     public int Port { get; }
@@ -39,7 +39,7 @@ internal sealed class Listener : IDisposable
         Task.WaitAll([.. running.Keys]);
     }
 
-    private async Task AcceptAll(GameThread thread, ServerLog log)
+    private async Task AcceptAll(GameThread thread, ServerLog log, Func<long> clockMs)
     {
         bool refusing = false;
         while (true)
@@ -58,7 +58,7 @@ internal sealed class Listener : IDisposable
                 }
                 refusing = false;
                 Interlocked.Increment(ref open);
-                var connection = new Connection($"{Game.NewId()}", socket, thread, log, limits);
+                var connection = new Connection($"{Game.NewId()}", socket, thread, log, limits, clockMs);
                 var serving = Task.Run(() => Serve(connection));
                 running[serving] = true;
                 _ = serving.ContinueWith(

@@ -178,12 +178,14 @@ internal sealed partial class Player
             }
             catch (Exception refusal) when (refusal is AssertExceptionBase or WrongCallException)
             {
-                game.Log.Info($"Refused {command?.method} of {player.Nickname}: {refusal.Message}");
+                player.LogRefusal(
+                    $"Refused {ServerLog.Quote(command?.method)} of {player.Nickname}: {ServerLog.Quote(refusal.Message)}"
+                );
                 clientHasParted = true;
             }
             catch (Exception failure)
             {
-                game.ReportFault($"{command?.method} of {player.Nickname}", failure);
+                game.ReportFault($"{ServerLog.Quote(command?.method)} of {player.Nickname}", failure);
                 UndoHalfChange();
                 clientHasParted = true;
             }

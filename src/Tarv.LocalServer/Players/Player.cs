@@ -75,6 +75,15 @@ internal sealed partial class Player
         MoveTo(EnterStatus.DISCONNECTED);
     }
 
+    /// <summary>A refusal of what the client asked, which goes no faster into the log than its connection allows.</summary>
+    public void LogRefusal(string line)
+    {
+        if (connection != null)
+            connection.Refusals.Refused(line);
+        else
+            game.Log.Info(line);
+    }
+
     /// <summary>Sends a message when the transaction commits. An offline player misses it.</summary>
     public void Push(object message)
     {

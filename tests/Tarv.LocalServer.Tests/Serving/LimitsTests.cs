@@ -145,6 +145,62 @@ public sealed class LimitsTests
         open.ForEach(socket => socket.Dispose());
     }
 
+    [Fact]
+    public void A_peer_that_repeats_a_huge_wrong_call_gets_a_few_short_lines_a_second_into_the_log()
+    {
+        using var server = new TestServer();
+        using var stranger = Greeted(server);
+        var wrong = new ServiceCall(nameof(AuthService), new string('x', 60_000), []);
+        const int Calls = 1_000;
+
+        for (int second = 0; second < 2; second++)
+        {
+            for (int i = 0; i < Calls; i++)
+                Assert.IsType<ServiceError>(
+                    Assert.IsType<ServiceCallResponse>(stranger.Ask(new(i, wrong))[^1].Message).result
+                );
+            server.Wait(1_000);
+        }
+        stranger.HangUp();
+        server.Host.Settle();
+
+        string[] lines = ServerLog(server).Split('\n');
+        Assert.InRange(lines.Sum(line => line.Length), 0, 8_000);
+        Assert.All(lines, line => Assert.InRange(line.Length, 0, 1_000));
+        Assert.Equal(2 * RefusalLog.LinesPerSecond, lines.Count(line => line.Contains("Refused AuthService.xxx")));
+        Assert.Equal(
+            2,
+            lines.Count(line =>
+                line.EndsWith($": {Calls - RefusalLog.LinesPerSecond} more refused calls were not logged")
+            )
+        );
+    }
+
+    [Fact]
+    public void The_server_log_stops_at_its_limit_and_says_so_in_its_last_line()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            using (var log = new ServerLog(path))
+                for (int i = 0; i < 2_000; i++)
+                    log.Info($"{i} {new string('x', 10_000)}");
+
+            Assert.InRange(new FileInfo(path).Length, 5_000_000, CappedLogWriter.MaxBytes);
+            string[] lines = File.ReadAllLines(path);
+            Assert.EndsWith(
+                " info The log file is full, at 5 MB: nothing more of this run is written to it.",
+                lines[^1],
+                StringComparison.Ordinal
+            );
+            Assert.All(lines[..^1], line => Assert.EndsWith(new string('x', 3_000), line, StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private static FrameSocket Greeted(TestServer server, int? receiveBufferBytes = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

@@ -1,4 +1,3 @@
-using System.Text;
 using static System.FormattableString;
 
 namespace Tarv.Client.Net.Logging;
@@ -11,15 +10,9 @@ public sealed class FileLogger : TarvLogHandler
 {
     private const string DIR = "logs/";
     private const int RETAIN_FILES_COUNT = 10;
-    private const int MaxFileMegabytes = 5;
-    private const long MaxFileBytes = MaxFileMegabytes * 1024 * 1024;
 
-    /// <summary>Room kept for the last line, which says that the file is full.</summary>
-    private const int NoteBytes = 256;
-
-    private StreamWriter? fileWriter;
+    private CappedLogWriter? fileWriter;
     private bool ignore;
-    private long fileBytes;
 
     public void Write(string logString, string stacktrace, LogLevel type)
     {
@@ -28,22 +21,10 @@ public sealed class FileLogger : TarvLogHandler
         try
         {
             var now = Time.UtcNow;
-            fileWriter ??= Open(now);
-            string line = Line(now, type, $"{logString} {stacktrace}");
-            long size = Encoding.UTF8.GetByteCount(line);
-            if (fileBytes + size <= MaxFileBytes - NoteBytes)
-            {
-                fileWriter.Write(line);
-                fileBytes += size;
+            fileWriter ??= new CappedLogWriter(Open(now));
+            fileWriter.Write(Line(now, type, $"{logString} {stacktrace}"), note => Line(now, LogLevel.Warning, note));
+            if (!fileWriter.IsFull)
                 return;
-            }
-            fileWriter.Write(
-                Line(
-                    now,
-                    LogLevel.Warning,
-                    $"The log file is full, at {MaxFileMegabytes} MB: nothing more of this run is written to it."
-                )
-            );
             ignore = true;
             Close();
         }
