@@ -124,6 +124,12 @@ public class ObjectStreamTests
     [InlineData("03 08 FFFFFFFF", "Length 536870911 exceeds the bytes left")]
     [InlineData("0F 06 0F04 00000000", "Length 4 exceeds the bytes left")]
     [InlineData("13 FF", "EnterStatus has no value 255 at byte 1")]
+    [InlineData("13", "The input ends inside an enumeration value at byte 1")]
+    [InlineData("07 000000", "The input ends inside an int at byte 1")]
+    [InlineData("0D 0003 4142", "The input ends inside a string at byte 1")]
+    [InlineData("01", "The input ends inside a back-reference at byte 1")]
+    [InlineData("FB", "The input ends inside an id at byte 1")]
+    [InlineData("0F 80", "The input ends inside a length at byte 2")]
     [InlineData("02 14 01 0D000141", "String is not a Label at byte 3")]
     [InlineData("16 0D000141", "String is not a Link at byte 1")]
     [InlineData("1C 1A 1B", "Post is not a Tower at byte 1")]
@@ -142,7 +148,7 @@ public class ObjectStreamTests
     {
         byte[] whole = Bytes(EverythingInHex);
         for (int length = 0; length < whole.Length; length++)
-            Assert.Throws<SerializerException>(() => Read(whole[..length]));
+            AssertSaysWhatEnded(Assert.Throws<SerializerException>(() => Read(whole[..length])));
     }
 
     [Fact]
@@ -188,6 +194,14 @@ public class ObjectStreamTests
         );
     }
 
+    /// <summary>A refusal tells what was being read and where, so that a damaged frame can be found in a dump.</summary>
+    private static void AssertSaysWhatEnded(SerializerException refusal)
+    {
+        Assert.DoesNotContain("end of the stream", refusal.Message);
+        if (refusal.InnerException is EndOfStreamException)
+            Assert.Matches(@"^The input ends inside [a-z -]+ at byte \d+$", refusal.Message);
+    }
+
     private static void AssertSurvivesMutation(Serializer registry, byte[] sound, int rounds)
     {
         var random = new Random(20);
@@ -205,6 +219,8 @@ public class ObjectStreamTests
 
             if (failure is not (null or SerializerException))
                 Assert.Fail($"{failure}\n{Convert.ToHexString(bytes)}");
+            if (failure is SerializerException refusal)
+                AssertSaysWhatEnded(refusal);
             Assert.InRange(allocated, 0, 1 << 20);
         }
     }

@@ -36,27 +36,27 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
         return count;
     }
 
-    public bool readBoolean() => read(static codec => codec.ReadBoolean());
+    public bool readBoolean() => read("a bool", static codec => codec.ReadBoolean());
 
-    public byte readByte() => read(static codec => codec.ReadByte());
+    public byte readByte() => readByte("a byte");
 
     public int readUByte() => readByte();
 
-    public short readInt16() => read(static codec => codec.ReadInt16());
+    public short readInt16() => readInt16("a short");
 
-    public char readChar() => (char)readInt16();
+    public char readChar() => (char)readInt16("a char");
 
-    public int readInt32() => read(static codec => codec.ReadInt32());
+    public int readInt32() => read("an int", static codec => codec.ReadInt32());
 
-    public long readUInt32() => read(static codec => codec.ReadUInt32());
+    public long readUInt32() => read("an int", static codec => codec.ReadUInt32());
 
-    public long readInt64() => read(static codec => codec.ReadInt64());
+    public long readInt64() => read("a long", static codec => codec.ReadInt64());
 
-    public float readFloat() => read(static codec => codec.ReadSingle());
+    public float readFloat() => read("a float", static codec => codec.ReadSingle());
 
-    public double readDouble() => read(static codec => codec.ReadDouble());
+    public double readDouble() => read("a double", static codec => codec.ReadDouble());
 
-    public string readUtfString() => read(static codec => codec.ReadString());
+    public string readUtfString() => read("a string", static codec => codec.ReadString());
 
     public string readUtfString(bool registerRefs) => registerRefs ? registerRef(readUtfString()) : readUtfString();
 
@@ -81,14 +81,14 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
 
     public int readVarInt250()
     {
-        int first = readUByte();
+        int first = readByte("an id");
         return first switch
         {
             < Serializer.ID_B1_EXTRA_START => first,
             > Serializer.ID_B1_EXTRA_END => Serializer.ID_MIN_VALUE,
             _ => Serializer.ID_B1_EXTRA_START
                 + (first - Serializer.ID_B1_EXTRA_START) * Serializer.IdsPerPage
-                + readUByte(),
+                + readByte("an id"),
         };
     }
 
@@ -98,12 +98,12 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
         int value = 0;
         for (int shift = 0; shift < LastShift; shift += 7)
         {
-            int group = readUByte();
+            int group = readByte("a length");
             value |= (group & 0x7F) << shift;
             if (group < 0x80)
                 return value;
         }
-        return value | readUByte() << LastShift;
+        return value | readByte("a length") << LastShift;
     }
 
     /// <summary>
@@ -153,7 +153,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
 
     public object getRefObject()
     {
-        int index = readInt16();
+        int index = readInt16("a back-reference");
         return index >= 0 && index < refs.Count
             ? refs[index]
             : throw SerializerException.invariant($"Wrong refId: {index}");
@@ -233,7 +233,7 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
     {
         long? at = stream.Position;
         var values = serializer.enumValuesOf(enumType);
-        int ordinal = readUByte();
+        int ordinal = readByte("an enumeration value");
         return ordinal < values.Length
             ? values[ordinal]
             : throw malformed($"{enumType.Name} has no value {ordinal}", at);
@@ -267,11 +267,26 @@ public sealed class FInputStream(Serializer serializer, BigEndianBinaryReader st
     private static SerializerException malformed(string what, long? at) =>
         at is { } position ? SerializerException.invariant($"{what} at byte {position}") : new(what);
 
-    private T read<T>(Func<BigEndianBinaryReader, T> decode)
+    private byte readByte(string what) => read(what, static codec => codec.ReadByte());
+
+    private short readInt16(string what) => read(what, static codec => codec.ReadInt16());
+
+    /// <param name="what">The kind of value, for the failure when the input ends inside it.</param>
+    private T read<T>(string what, Func<BigEndianBinaryReader, T> decode)
     {
+        long? at = stream.Position;
         try
         {
             return decode(stream);
+        }
+        catch (EndOfStreamException end)
+        {
+            throw at is { } position
+                ? new SerializerException(
+                    FormattableString.Invariant($"The input ends inside {what} at byte {position}"),
+                    end
+                )
+                : new SerializerException($"The input ends inside {what}", end);
         }
         catch (IOException failure)
         {
