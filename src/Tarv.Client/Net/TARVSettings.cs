@@ -1,3 +1,5 @@
+using Tarv.Client.Net.Connection;
+
 namespace Tarv.Client.Net;
 
 /// <summary>Which game server the client talks to. It is settled on first use, for the life of the process.</summary>
@@ -16,12 +18,27 @@ public static class TARVSettings
         {
             if (_serverUrl is null)
             {
-                string? written = DataFiles.ReadText(OverrideFile)?.Trim();
+                string? written = ReadOverrideFile();
                 (_serverUrl, isFromOverrideFile) = (written ?? PROD_SERVER_URL, written is not null);
             }
             return _serverUrl;
         }
         set => (_serverUrl, isFromOverrideFile) = (value, false);
+    }
+
+    /// <summary>
+    /// Reads no more of the file than an address could fill, however large it is. What goes beyond stays untrimmed, so
+    /// that it is too long to pass for an address. Null when there is no such file.
+    /// </summary>
+    private static string? ReadOverrideFile()
+    {
+        if (!DataFiles.Exists(OverrideFile))
+            return null;
+        using var reader = new StreamReader(DataFiles.PathOf(OverrideFile));
+        var prefix = new char[2 * TcpAddress.MaxLength + 1];
+        int read = reader.ReadBlock(prefix);
+        var text = new string(prefix, 0, read);
+        return read < prefix.Length ? text.Trim() : text;
     }
 
     /// <summary>Whether the player wrote this address into the override file, and so is the one to mend it.</summary>

@@ -24,18 +24,40 @@ public sealed class ServerFileTests : IDisposable
     [InlineData("127.0.0.1:+7878", "serverFile.BadPort")]
     [InlineData("127.0.0.1:99999999999", "serverFile.BadPort")]
     [InlineData("localhost:", "serverFile.BadPort")]
-    public void A_mistyped_address_is_explained_at_once_and_the_game_closes_on_request(string written, string problem)
+    [InlineData("127.0.0.1:7878\0\0\0", "serverFile.BadPort", "127.0.0.1:7878???")]
+    [InlineData("http://127.0.0.1:39599", "serverFile.Scheme")]
+    [InlineData("tcp://[::1]:7878", "serverFile.Scheme")]
+    public void A_mistyped_address_is_explained_at_once_and_the_game_closes_on_request(
+        string written,
+        string problem,
+        string? shown = null
+    )
     {
         DataFiles.WriteText(TARVSettings.OverrideFile, written);
         Game.Start();
 
-        string explanation = I18.Get(problem, DataFiles.PathOf(TARVSettings.OverrideFile), written.Trim());
+        string explanation = I18.Get(problem, DataFiles.PathOf(TARVSettings.OverrideFile), shown ?? written.Trim());
         game.WaitUntil(() => Stage.Find<SceneLoader>() is null && game.Shows(I18.Get("serverFile.title")), 5);
         Assert.Contains(game.VisibleTexts(), text => text.StartsWith(explanation, StringComparison.Ordinal));
         Assert.Null(Stage.Find<ErrorWindow>());
 
         game.Click(I18.Get("exit"));
         Assert.True(Host.IsQuitRequested);
+    }
+
+    [IsolatedFact]
+    public void A_huge_file_is_explained_from_its_first_letters_even_if_they_begin_an_address()
+    {
+        var blanks = new byte[50 << 20];
+        blanks.AsSpan().Fill((byte)' ');
+        DataFiles.Write(TARVSettings.OverrideFile, [.. "127.0.0.1:7878"u8, .. blanks]);
+        Game.Start();
+
+        game.WaitUntil(() => game.Shows(I18.Get("serverFile.title")), 5);
+        // The first sixty letters are shown, as of any text in the file.
+        string begins = "127.0.0.1:7878" + new string(' ', 46) + "...";
+        string explanation = I18.Get("serverFile.TooLong", DataFiles.PathOf(TARVSettings.OverrideFile), begins);
+        Assert.Contains(game.VisibleTexts(), text => text.StartsWith(explanation, StringComparison.Ordinal));
     }
 
     [IsolatedFact]

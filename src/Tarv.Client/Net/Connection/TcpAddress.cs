@@ -13,7 +13,12 @@ public readonly record struct TcpAddress(string Host, int Port)
         NoPort,
         BadHost,
         BadPort,
+        Scheme,
+        TooLong,
     }
+
+    /// <summary>A host name of the longest kind, a colon and a port, with room to spare.</summary>
+    public const int MaxLength = 300;
 
     private const int HighestPort = 65_535;
 
@@ -21,7 +26,7 @@ public readonly record struct TcpAddress(string Host, int Port)
 
     /// <exception cref="FormatException">The text is no such address.</exception>
     public static TcpAddress ParseTcpUrl(string tcpUrl) =>
-        Check(tcpUrl, out var address) switch
+        Parse(tcpUrl, out var address) switch
         {
             null => address,
             Problem.Empty or Problem.NoPort => throw new FormatException("Wrong TcpUrl format: " + tcpUrl),
@@ -29,8 +34,26 @@ public readonly record struct TcpAddress(string Host, int Port)
             _ => throw new FormatException($"The port of {tcpUrl} is not a whole number from 1 to {HighestPort}"),
         };
 
-    /// <returns>Null when the text is an address, else what is wrong with it.</returns>
+    /// <returns>Null when the text is an address, else what is wrong with it, as a player who wrote it would be told.</returns>
     public static Problem? Check(string tcpUrl, out TcpAddress address)
+    {
+        address = default;
+        if (tcpUrl.Length > MaxLength)
+            return Problem.TooLong;
+        var problem = Parse(tcpUrl, out address);
+        // A web address is the likeliest mistake, and its colons would otherwise be explained as an IPv6 host's.
+        return problem is not null && HasScheme(tcpUrl) ? Problem.Scheme : problem;
+    }
+
+    private static bool HasScheme(string tcpUrl)
+    {
+        int end = tcpUrl.IndexOf("://", StringComparison.Ordinal);
+        return end > 0 && char.IsAsciiLetter(tcpUrl[0]) && tcpUrl[..end].All(IsSchemeLetter);
+
+        static bool IsSchemeLetter(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '+' or '-' or '.';
+    }
+
+    private static Problem? Parse(string tcpUrl, out TcpAddress address)
     {
         address = default;
         int colon = tcpUrl.LastIndexOf(':');
@@ -44,8 +67,11 @@ public readonly record struct TcpAddress(string Host, int Port)
                 return Problem.BadHost;
             host = ip.ToString();
         }
+        // The number parser would also take the NUL bytes that may follow the digits.
+        string digits = tcpUrl[(colon + 1)..];
         if (
-            !int.TryParse(tcpUrl[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int port)
+            !digits.All(char.IsAsciiDigit)
+            || !int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int port)
             || port is < 1 or > HighestPort
         )
             return Problem.BadPort;
