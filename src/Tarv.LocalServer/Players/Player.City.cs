@@ -163,7 +163,7 @@ internal sealed partial class Player
                 clientHasParted = !game.Hashes.Agrees(
                     getState(),
                     hash,
-                    $"{player.Nickname}'s city at {update.command?.method}"
+                    $"{player.Nickname}'s city at {ServerLog.Quote(update.command?.method)}"
                 );
         }
 
