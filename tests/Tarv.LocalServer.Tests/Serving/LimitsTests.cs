@@ -161,8 +161,9 @@ public sealed class LimitsTests
                 );
             server.Wait(1_000);
         }
+        // The count of the last second comes once the server has seen the connection go, which takes a moment.
         stranger.HangUp();
-        server.Host.Settle();
+        WaitUntil(() => Lines(server, "more refused calls were not logged") == 2);
 
         string[] lines = ServerLog(server).Split('\n');
         Assert.InRange(lines.Sum(line => line.Length), 0, 8_000);
