@@ -44,7 +44,17 @@ internal sealed class ServerLog(string path) : IDisposable
         );
         var entry = $"{DateTime.UtcNow:O} {level} {printable.Replace("\n", "\n    ")}";
         lock (gate)
-            file.WriteLine(entry);
+        {
+            try
+            {
+                file.WriteLine(entry);
+            }
+            catch (IOException failure) when (NoRoomException.IsNoRoom(failure))
+            {
+                // The entry is lost, but the player hears of the full disk from the store, whose writes are the ones
+                // that count; a log that threw here would end the server instead.
+            }
+        }
         return entry;
     }
 }

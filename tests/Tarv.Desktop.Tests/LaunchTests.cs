@@ -53,7 +53,7 @@ public sealed class LaunchTests : IDisposable
 
         var complaint = Assert.Single(errors.TrimEnd().Split('\n'));
         Assert.StartsWith($"The local server did not start. {world} is damaged: ", complaint);
-        Assert.Contains("It was left untouched.", complaint);
+        Assert.Contains("It was left untouched, and so was its journal ", complaint);
         Assert.Contains(complaint[complaint.IndexOf(world, StringComparison.Ordinal)..], GameProcess.ReadLog(data));
         Assert.Equal(1, code);
         Assert.Equal(damaged, File.ReadAllBytes(world));
