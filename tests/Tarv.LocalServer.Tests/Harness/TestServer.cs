@@ -13,14 +13,16 @@ internal sealed class TestServer : IDisposable
     private readonly List<Peer> peers = [];
     private long now = StartTime;
 
-    public TestServer(bool dev = false, ConnectionLimits? limits = null)
+    /// <param name="dataDir">A folder that the server's own would not be, such as on a disk of its own.</param>
+    public TestServer(bool dev = false, ConnectionLimits? limits = null, string? dataDir = null)
     {
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarv-server-").FullName;
         this.dev = dev;
         this.limits = limits ?? ConnectionLimits.Default;
         Host = Start();
     }
 
-    public string DataDir { get; } = Directory.CreateTempSubdirectory("tarv-server-").FullName;
+    public string DataDir { get; }
 
     public ServerHost Host { get; private set; }
 
