@@ -126,6 +126,10 @@ public sealed class LaunchTests : IDisposable
         "2026-12-29T05:39:22.2388976Z error A rule failed, and the server went on\n    at Tarv.Game.Run()",
         null
     )]
+    [InlineData(
+        "The server has no room: The disk that holds the data folder /d is full.",
+        "The disk that holds the data folder /d is full."
+    )]
     public void A_server_is_quoted_by_its_last_words_and_not_by_a_failure_that_it_survived(
         string said,
         string? words
