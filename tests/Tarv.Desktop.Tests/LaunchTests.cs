@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
+using Tarv.Testing;
 using Tarv.Testing.Net;
 
 namespace Tarv.Desktop.Tests;
@@ -83,6 +84,25 @@ public sealed class LaunchTests : IDisposable
         var (code, errors) = game.WaitForExit();
         Assert.Equal(0, code);
         Assert.Contains("The local server ended: It was killed (signal 9).", errors);
+    }
+
+    [SmallDiskFact]
+    public void A_disk_too_full_for_the_world_is_named_in_the_window_and_the_server_starts_once_there_is_room()
+    {
+        using var disk = new SmallDisk(8 << 10);
+        var folder = Directory.CreateDirectory(Path.Join(disk.Folder, "data"));
+        // Room for the game's own files, but not for a new world.
+        disk.Fill(leavingKilobytes: 512);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(["--data-dir", folder.FullName], ("DISPLAY", display.Name));
+
+        var notice = $"The disk is full: The disk that holds the data folder {folder.FullName} is full.";
+        game.WaitUntil(() => GameProcess.ReadLog(folder).Contains(notice));
+        disk.MakeRoom();
+        game.WaitUntil(() => ConnectedServers(folder) is [_]);
+
+        game.AskToEnd();
+        Assert.Equal((0, ""), game.WaitForExit());
     }
 
     [Fact]
@@ -207,7 +227,9 @@ public sealed class LaunchTests : IDisposable
     /// <summary>Where the game's log says that it has connected.</summary>
     private IPEndPoint? ConnectedServer() => ConnectedServers() is [var first, ..] ? first : null;
 
-    private IPEndPoint[] ConnectedServers() =>
+    private IPEndPoint[] ConnectedServers() => ConnectedServers(data);
+
+    private static IPEndPoint[] ConnectedServers(DirectoryInfo data) =>
         [
             .. Regex
                 .Matches(GameProcess.ReadLog(data), @"connected to: (\S+) ")

@@ -23,8 +23,24 @@ public sealed class SmallDisk : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>Fills what room is left, down to the last byte.</summary>
-    public void Fill()
+    /// <summary>Fills what room is left, down to the last byte, or to what is asked to be left.</summary>
+    public void Fill(int leavingKilobytes = 0)
+    {
+        var reserve = Path.Join(Folder, "reserve");
+        File.WriteAllBytes(reserve, new byte[leavingKilobytes << 10]);
+        FillUp();
+        File.Delete(reserve);
+    }
+
+    public void MakeRoom() => File.Delete(filler);
+
+    public void Dispose()
+    {
+        Run("umount", "-l", Folder);
+        Directory.Delete(Folder);
+    }
+
+    private void FillUp()
     {
         using var file = new FileStream(filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
         for (var size = 1 << 16; size > 0; size /= 2)
@@ -39,14 +55,6 @@ public sealed class SmallDisk : IDisposable
                 // This size no longer fits, and a smaller one may.
             }
         }
-    }
-
-    public void MakeRoom() => File.Delete(filler);
-
-    public void Dispose()
-    {
-        Run("umount", "-l", Folder);
-        Directory.Delete(Folder);
     }
 
     private static string? WhyNotMountable()
