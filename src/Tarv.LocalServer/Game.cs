@@ -10,7 +10,8 @@ namespace Tarv.LocalServer;
 /// </summary>
 internal sealed class Game
 {
-    private static readonly TimeSpan RoomToldEvery = TimeSpan.FromSeconds(10);
+    /// <summary>Often enough that a refused purchase is not left unexplained, seldom enough not to flood the log.</summary>
+    private static readonly TimeSpan RoomToldEvery = TimeSpan.FromSeconds(1);
 
     private readonly Dictionary<Type, object> features = [];
     private readonly List<(Connection To, byte[] Payload)> outbox = [];
@@ -50,7 +51,7 @@ internal sealed class Game
     /// <summary>A transaction has failed. Whoever keeps stored state in memory reads it again.</summary>
     public event Action? RolledBack;
 
-    /// <summary>A write failed for want of room, with what to tell the player; not more often than every few seconds.</summary>
+    /// <summary>A write failed for want of room, with what to tell the player; not more often than every second.</summary>
     public event Action<string>? OutOfRoom;
 
     /// <summary>
@@ -142,8 +143,8 @@ internal sealed class Game
     }
 
     /// <summary>
-    /// Tells the player of a full disk, if that is what the failure is. It is no fault of the server's, and the same
-    /// write will be tried again, so it is told now and then rather than at every failure.
+    /// Tells the player of a full disk, if that is what the failure is. It is no fault of the server's, and is told
+    /// at most once a second, rather than with a trace at every failure.
     /// </summary>
     /// <returns>Whether the failure was for want of room.</returns>
     public bool TellOfRoom(Exception failure)

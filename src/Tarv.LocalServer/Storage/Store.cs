@@ -36,6 +36,7 @@ internal sealed class Store : IDisposable
     private TimeSpan? firstUnmoved;
     private TimeSpan lastWrite;
     private TimeSpan nextTry;
+    private bool isJournalStuck;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     /// <exception cref="WorldInUseException">Another server holds the file.</exception>
@@ -163,7 +164,9 @@ internal sealed class Store : IDisposable
     /// Moves the journal into the file once the store has been quiet for a moment, or has held a change in the
     /// journal alone for too long. Only between transactions.
     /// </summary>
-    /// <exception cref="NoRoomException">The file could not grow; the journal still holds everything.</exception>
+    /// <exception cref="NoRoomException">
+    /// The file could not grow, for the first time since it last could; the journal still holds everything.
+    /// </exception>
     public void MoveJournalIfDue()
     {
         if (firstUnmoved is not { } first || found is not null)
@@ -172,7 +175,21 @@ internal sealed class Store : IDisposable
         if (now < nextTry || (now - lastWrite < QuietMoment && now - first < LongestInJournal))
             return;
         nextTry = now + RetryAfter;
-        MoveJournal();
+        try
+        {
+            MoveJournal();
+        }
+        catch (NoRoomException) when (isJournalStuck)
+        {
+            // Told at the first failure; the journal holds everything meanwhile, and the move is tried again.
+            return;
+        }
+        catch (NoRoomException)
+        {
+            isJournalStuck = true;
+            throw;
+        }
+        isJournalStuck = false;
         firstUnmoved = null;
     }
 

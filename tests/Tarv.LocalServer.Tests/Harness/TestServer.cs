@@ -48,6 +48,16 @@ internal sealed class TestServer : IDisposable
     /// <summary>Works on a player from inside the server, in one transaction.</summary>
     public void With(Peer peer, Action<Player> work) => Host.Run(game => work(game.Players.Get(peer.Id)));
 
+    /// <summary>Waits, in real time, for the quiet moment that moves the journal into the world file.</summary>
+    public void WaitForJournalMoved() =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => new FileInfo(Path.Combine(DataDir, "world.db-wal")).Length == 0,
+                TimeSpan.FromSeconds(30)
+            ),
+            "The journal was still not moved into the world file."
+        );
+
     public void Restart(long downtimeMs = 0)
     {
         Stop();

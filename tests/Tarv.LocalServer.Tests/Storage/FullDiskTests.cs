@@ -23,6 +23,8 @@ public sealed class FullDiskTests
         alice.Commands.constructBuilding(BType.BARRACKS, new BuildingPosition(22, 16));
         server.Wait(Dhms.m);
         alice.Listen();
+        // So that the refused purchase is the only write that meets the full disk.
+        server.WaitForJournalMoved();
         disk.Fill();
 
         var refusal = Assert.Throws<GameException>(() =>
@@ -51,6 +53,9 @@ public sealed class FullDiskTests
         using var disk = new SmallDisk(DiskKilobytes);
         var folder = Path.Join(disk.Folder, "world");
         disk.Fill();
+        // The log and the salt file meet the full disk as the system reports it, not as SQLite does.
+        var plainWrite = Record.Exception(() => File.WriteAllBytes(Path.Join(disk.Folder, "note"), new byte[4096]));
+        Assert.True(NoRoomException.IsNoRoom(plainWrite), plainWrite?.ToString());
 
         var refusal = Assert.ThrowsAny<Exception>(() => new ServerHost(folder, 0, false, () => 0));
         Assert.True(NoRoomException.IsNoRoom(refusal), refusal.ToString());

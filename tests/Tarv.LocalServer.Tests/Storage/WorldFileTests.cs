@@ -15,7 +15,7 @@ public sealed class WorldFileTests
         var alice = server.NewPlayer();
         alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
         alice.Listen();
-        WaitForJournalMoved(server);
+        server.WaitForJournalMoved();
 
         // As a player would, with the game still running: the journal is not copied, or is lost on the way.
         var copy = File.ReadAllBytes(World(server));
@@ -37,7 +37,7 @@ public sealed class WorldFileTests
     {
         using var server = new TestServer();
         server.NewPlayer("alice");
-        WaitForJournalMoved(server);
+        server.WaitForJournalMoved();
         server.NewPlayer("bob");
         var (world, journal) = KilledAt(server);
 
@@ -59,7 +59,7 @@ public sealed class WorldFileTests
     {
         using var server = new TestServer();
         var alice = server.NewPlayer();
-        WaitForJournalMoved(server);
+        server.WaitForJournalMoved();
         alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
         alice.Listen();
         var (world, journal) = KilledAt(server);
@@ -81,7 +81,7 @@ public sealed class WorldFileTests
     {
         using var server = new TestServer();
         server.NewPlayer();
-        WaitForJournalMoved(server);
+        server.WaitForJournalMoved();
         File.AppendAllText(Path.Combine(server.DataDir, "server.log"), "What the running server has logged\n");
         var files = Directory.GetFiles(server.DataDir).Order().ToList();
         var before = files.Select(File.ReadAllBytes).ToList();
@@ -95,12 +95,6 @@ public sealed class WorldFileTests
     }
 
     private static string World(TestServer server) => Path.Combine(server.DataDir, "world.db");
-
-    private static void WaitForJournalMoved(TestServer server) =>
-        Assert.True(
-            SpinWait.SpinUntil(() => new FileInfo(World(server) + "-wal").Length == 0, TimeSpan.FromSeconds(30)),
-            "The journal was still not moved into the world file."
-        );
 
     /// <summary>
     /// Both files as a kill would leave them. They are read on the game's thread, between transactions, where the
