@@ -156,7 +156,8 @@ internal sealed class Game
             return true;
         lastToldOfRoom = now;
         var explanation =
-            failure as NoRoomException ?? new NoRoomException(Path.GetDirectoryName(Store.Path)!, failure);
+            failure as NoRoomException
+            ?? new NoRoomException(Path.GetDirectoryName(Path.GetFullPath(Store.Path))!, failure);
         Log.Info(explanation.Message);
         OutOfRoom?.Invoke(explanation.Message);
         return true;
