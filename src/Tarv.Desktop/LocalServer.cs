@@ -14,8 +14,12 @@ internal sealed class LocalServer : IDisposable
 
     internal static readonly TimeSpan QuickEnd = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long a server that could not start on a full disk waits before it tries again.</summary>
+    private static readonly TimeSpan RoomRetry = TimeSpan.FromSeconds(5);
+
     private readonly LaunchOptions options;
     private readonly ConcurrentQueue<string> ends = new();
+    private readonly ConcurrentQueue<string> fullDisks = new();
     private readonly Lock gate = new();
     private LocalServerProcess current;
     private volatile string? failure;
@@ -47,6 +51,9 @@ internal sealed class LocalServer : IDisposable
     /// <summary>Why the server ended last, once for each time that it did.</summary>
     public bool TryTakeEnd(out string reason) => ends.TryDequeue(out reason!);
 
+    /// <summary>What the server said of a full disk, once for each time that it did.</summary>
+    public bool TryTakeFullDisk(out string explanation) => fullDisks.TryDequeue(out explanation!);
+
     public void Dispose()
     {
         LocalServerProcess last;
@@ -60,7 +67,7 @@ internal sealed class LocalServer : IDisposable
 
     private LocalServerProcess StartWatched()
     {
-        var run = new LocalServerProcess(options);
+        var run = new LocalServerProcess(options, fullDisks.Enqueue);
         _ = Watch(run);
         return run;
     }
@@ -76,35 +83,60 @@ internal sealed class LocalServer : IDisposable
         // A server that did not listen has ended already, unless it has hung, and is then not worth waiting for.
         if (hasListened)
             await run.Ended;
+        // The player has been told of the full disk, and the same start goes through once there is room.
+        var lacksRoom = !hasListened && run.LacksRoom;
+        if (lacksRoom)
+            await Task.Delay(RoomRetry);
         lock (gate)
         {
             if (isStopping)
                 return;
-            quickEnds = run.Lifetime < QuickEnd ? quickEnds + 1 : 0;
-            if (!IsWorthStartingAgain(hasListened, run.HasRefused, run.WasKilled, quickEnds))
+            if (lacksRoom)
             {
-                Fail(run, hasListened);
+                if (!StartAgain(run))
+                    return;
+            }
+            else if (!TryStartingAgain(run, hasListened))
                 return;
-            }
-            try
-            {
-                current = StartWatched();
-            }
-            catch (Exception notStarted)
-            {
-                // Nothing is left to connect to, so the player is told why rather than offered the connection again.
-                HasFailedWhileRunning = true;
-                failure = $"{run.Reason} Starting it again failed: {notStarted.Message}";
-                Console.Error.WriteLine($"The local server stopped. {failure}");
-                run.Dispose();
-                return;
-            }
-            ends.Enqueue(run.Reason);
-            Console.Error.WriteLine(
-                $"The local server ended: {run.Reason} It is starting again on {options.DataDirectory}."
-            );
         }
         run.Dispose();
+    }
+
+    /// <returns>Whether it started again; else the player is told why.</returns>
+    private bool TryStartingAgain(LocalServerProcess run, bool hasListened)
+    {
+        quickEnds = run.Lifetime < QuickEnd ? quickEnds + 1 : 0;
+        if (!IsWorthStartingAgain(hasListened, run.HasRefused, run.WasKilled, quickEnds))
+        {
+            Fail(run, hasListened);
+            return false;
+        }
+        if (!StartAgain(run))
+            return false;
+        ends.Enqueue(run.Reason);
+        Console.Error.WriteLine(
+            $"The local server ended: {run.Reason} It is starting again on {options.DataDirectory}."
+        );
+        return true;
+    }
+
+    /// <returns>Whether it started; else the player is told why.</returns>
+    private bool StartAgain(LocalServerProcess run)
+    {
+        try
+        {
+            current = StartWatched();
+            return true;
+        }
+        catch (Exception notStarted)
+        {
+            // Nothing is left to connect to, so the player is told why rather than offered the connection again.
+            HasFailedWhileRunning = true;
+            failure = $"{run.Reason} Starting it again failed: {notStarted.Message}";
+            Console.Error.WriteLine($"The local server stopped. {failure}");
+            run.Dispose();
+            return false;
+        }
     }
 
     private void Fail(LocalServerProcess run, bool hasListened)

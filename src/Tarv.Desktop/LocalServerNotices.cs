@@ -6,6 +6,8 @@ namespace Tarv.Desktop;
 /// </summary>
 internal sealed class LocalServerNotices : Component
 {
+    private const string FullDisk = "Desktop.server.fullDisk";
+
     private LocalServer server = null!;
     private Notice? unread;
     private Alert? shown;
@@ -27,6 +29,11 @@ internal sealed class LocalServerNotices : Component
         else if (!isFailureTold && server.TryTakeEnd(out var reason))
         {
             Tell(new Notice("Desktop.server.ended", reason, null));
+        }
+        else if (!isFailureTold && server.TryTakeFullDisk(out var fullDisk) && unread?.Key != FullDisk)
+        {
+            // The server says so at every failed write; once in view, it is news only once read.
+            Tell(new Notice(FullDisk, fullDisk, null));
         }
 
         // The server is gone for good, so a lost connection is no news, and its alert would only hide why.

@@ -14,6 +14,9 @@ internal sealed partial class LocalServerProcess : IDisposable
     /// <summary>How the server begins the lines that say why it cannot start, or cannot go on.</summary>
     private static readonly string[] RefusalPrefixes = ["The server cannot start: ", "The server cannot go on: "];
 
+    /// <summary>How the server begins a line that says the disk is full: not a refusal, since room may be made.</summary>
+    private const string NoRoomPrefix = "The server has no room: ";
+
     /// <summary>How the runtime begins its report of a failure that nothing caught.</summary>
     private const string UncaughtPrefix = "Unhandled exception. ";
 
@@ -31,11 +34,14 @@ internal sealed partial class LocalServerProcess : IDisposable
     private readonly Process process;
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
     private readonly Queue<string> complaints = new();
+    private readonly Action<string> onNoRoom;
     private bool isSilent;
 
     /// <summary>Starts the server and returns at once, so that the window can open and the game set up meanwhile.</summary>
-    public LocalServerProcess(LaunchOptions options)
+    /// <param name="onNoRoom">Told, from another thread, each time the server says that the disk is full.</param>
+    public LocalServerProcess(LaunchOptions options, Action<string> onNoRoom)
     {
+        this.onNoRoom = onNoRoom;
         string[] arguments =
         [
             Path.Join(AppContext.BaseDirectory, "Tarv.LocalServer.dll"),
@@ -81,6 +87,16 @@ internal sealed partial class LocalServerProcess : IDisposable
         }
     }
 
+    /// <summary>Whether the server's last words were that the disk is full, which room on it may mend.</summary>
+    public bool LacksRoom
+    {
+        get
+        {
+            lock (complaints)
+                return complaints.LastOrDefault(IsLastWord)?.StartsWith(NoRoomPrefix, StringComparison.Ordinal) is true;
+        }
+    }
+
     /// <summary>Why the server ended or did not start: in its own words where it gave them, else how it ended.</summary>
     public string Reason
     {
@@ -119,7 +135,9 @@ internal sealed partial class LocalServerProcess : IDisposable
             return refusal;
         if (lines.FirstOrDefault(line => line.StartsWith(UncaughtPrefix, StringComparison.Ordinal)) is { } crash)
             return crash[UncaughtPrefix.Length..];
-        return lines.LastOrDefault(IsLastWord);
+        return lines.LastOrDefault(IsLastWord) is { } last && last.StartsWith(NoRoomPrefix, StringComparison.Ordinal)
+            ? last[NoRoomPrefix.Length..]
+            : lines.LastOrDefault(IsLastWord);
     }
 
     /// <summary>The reason in a line that refuses to run; null for any other line.</summary>
@@ -142,6 +160,8 @@ internal sealed partial class LocalServerProcess : IDisposable
     {
         if (line is null)
             return;
+        if (line.StartsWith(NoRoomPrefix, StringComparison.Ordinal))
+            onNoRoom(line[NoRoomPrefix.Length..]);
         lock (complaints)
         {
             complaints.Enqueue(line);

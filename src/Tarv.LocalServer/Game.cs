@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarv.LocalServer.Content.Rules;
 using Tarv.LocalServer.Timing;
 
@@ -9,10 +10,15 @@ namespace Tarv.LocalServer;
 /// </summary>
 internal sealed class Game
 {
+    /// <summary>Often enough that a refused purchase is not left unexplained, seldom enough not to flood the log.</summary>
+    private static readonly TimeSpan RoomToldEvery = TimeSpan.FromSeconds(1);
+
     private readonly Dictionary<Type, object> features = [];
     private readonly List<(Connection To, byte[] Payload)> outbox = [];
     private readonly List<Action> promised = [];
     private readonly Queue<Action> followUps = new();
+    private readonly Stopwatch sinceStart = Stopwatch.StartNew();
+    private TimeSpan? lastToldOfRoom;
 
     public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs)
     {
@@ -44,6 +50,9 @@ internal sealed class Game
 
     /// <summary>A transaction has failed. Whoever keeps stored state in memory reads it again.</summary>
     public event Action? RolledBack;
+
+    /// <summary>A write failed for want of room, with what to tell the player; not more often than every second.</summary>
+    public event Action<string>? OutOfRoom;
 
     /// <summary>
     /// Done with the player's explanation once a record of the world is found damaged. Every later request could meet
@@ -123,12 +132,35 @@ internal sealed class Game
     /// <summary>For a failure that no response reports. Developers see it at once, whatever becomes of the transaction.</summary>
     public void ReportFault(string work, Exception failure)
     {
+        if (TellOfRoom(failure))
+            return;
         var report = $"{work} failed: {failure}";
         Log.Error(report);
         if (!IsDev)
             return;
         foreach (var player in Players.Online)
             player.PushAtOnce(new DebugServerSideErrorMessage(ServerLog.Shorten(report)));
+    }
+
+    /// <summary>
+    /// Tells the player of a full disk, if that is what the failure is. It is no fault of the server's, and is told
+    /// at most once a second, rather than with a trace at every failure.
+    /// </summary>
+    /// <returns>Whether the failure was for want of room.</returns>
+    public bool TellOfRoom(Exception failure)
+    {
+        if (!NoRoomException.IsNoRoom(failure))
+            return false;
+        var now = sinceStart.Elapsed;
+        if (lastToldOfRoom is { } last && now - last < RoomToldEvery)
+            return true;
+        lastToldOfRoom = now;
+        var explanation =
+            failure as NoRoomException
+            ?? new NoRoomException(Path.GetDirectoryName(Path.GetFullPath(Store.Path))!, failure);
+        Log.Info(explanation.Message);
+        OutOfRoom?.Invoke(explanation.Message);
+        return true;
     }
 
     /// <summary>Runs the follow-ups, then the timers whose time has come.</summary>
@@ -152,6 +184,8 @@ internal sealed class Game
     {
         if (failure is GameException refusal)
             return new ServiceError(refusal.getErrorCause(), refusal.getArgs());
+        if (TellOfRoom(failure))
+            return new ServiceError(GameException.Cause.SERVER_ERROR.name(), []);
 
         // The arguments stay out of the log: they may hold a credential.
         var name = $"{ServerLog.Quote(call.service)}.{ServerLog.Quote(call.method)}";

@@ -49,10 +49,12 @@ internal sealed class GameThread : IDisposable
                 game.CatchUp();
                 job?.Invoke(game);
                 game.CatchUp();
+                game.Store.MoveJournalIfDue();
             }
             catch (Exception failure)
             {
-                game.Log.Error($"A job failed: {failure}");
+                if (!game.TellOfRoom(failure))
+                    game.Log.Error($"A job failed: {failure}");
             }
         }
     }

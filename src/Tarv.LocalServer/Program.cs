@@ -12,6 +12,7 @@ internal static class Program
     private const int DefaultPort = 7878;
     private const string CannotStart = "The server cannot start:";
     private const string CannotGoOn = "The server cannot go on:";
+    private const string NoRoom = "The server has no room:";
 
     private static int Main(string[] args)
     {
@@ -51,6 +52,7 @@ internal static class Program
         try
         {
             using var host = new ServerHost(dataDir, port, dev, Sys.CurrentTimeMillis);
+            host.OutOfRoom += explanation => Console.Error.WriteLine($"{NoRoom} {explanation}");
             Console.WriteLine($"listening on 127.0.0.1:{host.Port}");
             // The pipe from a parent closes however the parent ends, a crash included.
             Task[] ends = exitWithStdin
@@ -62,10 +64,18 @@ internal static class Program
             Console.Error.WriteLine($"{CannotGoOn} {host.WorldDamage.Result}");
             return 1;
         }
+        catch (Exception failure) when (NoRoomException.IsNoRoom(failure))
+        {
+            // Not a refusal: the same start succeeds once there is room.
+            var explanation = failure as NoRoomException ?? new NoRoomException(Path.GetFullPath(dataDir), failure);
+            Console.Error.WriteLine($"{NoRoom} {explanation.Message}");
+            return 1;
+        }
         catch (Exception failure)
             when (failure
                     is ConfigException
                         or DamagedWorldException
+                        or WorldInUseException
                         or SocketException
                         or HttpListenerException
                         or SqliteException

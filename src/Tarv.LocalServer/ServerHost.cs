@@ -27,6 +27,7 @@ public sealed class ServerHost : IDisposable
         try
         {
             Directory.CreateDirectory(dataDir);
+            // The store locks the world first, so that a second server on the folder leaves every file in it alone.
             var store = Own(new Store(Path.Combine(dataDir, "world.db")));
             log = Own(new ServerLog(Path.Combine(dataDir, "server.log")));
             DeviceSalt = SaltFile.ReadOrCreate(dataDir);
@@ -56,6 +57,13 @@ public sealed class ServerHost : IDisposable
 
     /// <summary>Done, with what to tell the player, once the world file is found damaged while serving.</summary>
     public Task<string> WorldDamage => game.Damage;
+
+    /// <summary>A write failed for want of room, with what to tell the player. Raised on the game's thread.</summary>
+    public event Action<string>? OutOfRoom
+    {
+        add => game.OutOfRoom += value;
+        remove => game.OutOfRoom -= value;
+    }
 
     /// <summary>The latest failures that no rule accounts for.</summary>
     public string[] Errors => log.Errors;

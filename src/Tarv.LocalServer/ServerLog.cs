@@ -60,7 +60,17 @@ internal sealed class ServerLog(string path) : IDisposable
         var now = DateTime.UtcNow;
         var entry = $"{now:O} {level} {printable.Replace("\n", "\n    ")}";
         lock (gate)
-            file.Write(entry + "\n", note => $"{now:O} info {note}\n");
+        {
+            try
+            {
+                file.Write(entry + "\n", note => $"{now:O} info {note}\n");
+            }
+            catch (IOException failure) when (NoRoomException.IsNoRoom(failure))
+            {
+                // The entry is lost, but the player hears of the full disk from the store, whose writes are the ones
+                // that count; a log that threw here would end the server instead.
+            }
+        }
         return entry;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
+using Tarv.Testing;
 using Tarv.Testing.Net;
 
 namespace Tarv.Desktop.Tests;
@@ -53,7 +54,7 @@ public sealed class LaunchTests : IDisposable
 
         var complaint = Assert.Single(errors.TrimEnd().Split('\n'));
         Assert.StartsWith($"The local server did not start. {world} is damaged: ", complaint);
-        Assert.Contains("It was left untouched.", complaint);
+        Assert.Contains("It was left untouched, and so was its journal ", complaint);
         Assert.Contains(complaint[complaint.IndexOf(world, StringComparison.Ordinal)..], GameProcess.ReadLog(data));
         Assert.Equal(1, code);
         Assert.Equal(damaged, File.ReadAllBytes(world));
@@ -83,6 +84,25 @@ public sealed class LaunchTests : IDisposable
         var (code, errors) = game.WaitForExit();
         Assert.Equal(0, code);
         Assert.Contains("The local server ended: It was killed (signal 9).", errors);
+    }
+
+    [SmallDiskFact]
+    public void A_disk_too_full_for_the_world_is_named_in_the_window_and_the_server_starts_once_there_is_room()
+    {
+        using var disk = new SmallDisk(8 << 10);
+        var folder = Directory.CreateDirectory(Path.Join(disk.Folder, "data"));
+        // Room for the game's own files, but not for a new world.
+        disk.Fill(leavingKilobytes: 512);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(["--data-dir", folder.FullName], ("DISPLAY", display.Name));
+
+        var notice = $"The disk is full: The disk that holds the data folder {folder.FullName} is full.";
+        game.WaitUntil(() => GameProcess.ReadLog(folder).Contains(notice));
+        disk.MakeRoom();
+        game.WaitUntil(() => ConnectedServers(folder) is [_]);
+
+        game.AskToEnd();
+        Assert.Equal((0, ""), game.WaitForExit());
     }
 
     [Fact]
@@ -125,6 +145,10 @@ public sealed class LaunchTests : IDisposable
     [InlineData(
         "2026-12-29T05:39:22.2388976Z error A rule failed, and the server went on\n    at Tarv.Game.Run()",
         null
+    )]
+    [InlineData(
+        "The server has no room: The disk that holds the data folder /d is full.",
+        "The disk that holds the data folder /d is full."
     )]
     public void A_server_is_quoted_by_its_last_words_and_not_by_a_failure_that_it_survived(
         string said,
@@ -203,7 +227,9 @@ public sealed class LaunchTests : IDisposable
     /// <summary>Where the game's log says that it has connected.</summary>
     private IPEndPoint? ConnectedServer() => ConnectedServers() is [var first, ..] ? first : null;
 
-    private IPEndPoint[] ConnectedServers() =>
+    private IPEndPoint[] ConnectedServers() => ConnectedServers(data);
+
+    private static IPEndPoint[] ConnectedServers(DirectoryInfo data) =>
         [
             .. Regex
                 .Matches(GameProcess.ReadLog(data), @"connected to: (\S+) ")

@@ -1,22 +1,45 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Tarv.LocalServer.Storage;
 
-/// <summary>The SQLite file that holds the world. Values reach a statement only as its parameters ?1, ?2 and so on.</summary>
+/// <summary>
+/// The SQLite file that holds the world. Values reach a statement only as its parameters ?1, ?2 and so on.
+/// A commit is synced before it returns, so that what the server confirms survives a power cut; the write-ahead journal
+/// beside the file is moved into it at every quiet moment, so that the file alone holds the world but for the last
+/// moments, and a lost or damaged journal costs no more than those.
+/// </summary>
 internal sealed class Store : IDisposable
 {
     /// <summary>Long enough for a server that is on its way out to let go of the file.</summary>
     private const int LockWaitSeconds = 5;
 
+    /// <summary>How long the store goes without a write before its journal is moved into the file.</summary>
+    internal static readonly TimeSpan QuietMoment = TimeSpan.FromSeconds(1);
+
+    /// <summary>The longest that a change stays in the journal alone, however busy the store.</summary>
+    internal static readonly TimeSpan LongestInJournal = TimeSpan.FromMinutes(1);
+
+    /// <summary>How long to wait before moving the journal again once that failed, such as for want of room.</summary>
+    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(5);
+
+    private const int SqliteBusy = 5;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int NoCheckpointOnClose = 1006;
 
     private readonly SqliteConnection connection;
     private readonly TaskCompletionSource<string> damage = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
     private (string Reason, Exception Cause)? found;
+    private long changesAtBegin;
+    private TimeSpan? firstUnmoved;
+    private TimeSpan lastWrite;
+    private TimeSpan nextTry;
+    private bool isJournalStuck;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
+    /// <exception cref="WorldInUseException">Another server holds the file.</exception>
     public Store(string path)
     {
         Path = path;
@@ -31,7 +54,17 @@ internal sealed class Store : IDisposable
         {
             connection.Open();
             // Players are kept in memory, so a second server on this file would overwrite the first one's changes.
-            Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            // The lock is taken by the first read, and so before anything in the folder is touched.
+            Execute("PRAGMA locking_mode = EXCLUSIVE");
+            Check();
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            // A start that crashed or was killed leaves its journal, which goes into the file before anything new.
+            MoveJournal();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+        {
+            connection.Dispose();
+            throw new WorldInUseException(path, failure);
         }
         catch
         {
@@ -70,6 +103,10 @@ internal sealed class Store : IDisposable
         {
             throw Damaged(failure.Message, failure);
         }
+        catch (SqliteException failure) when (NoRoomException.IsNoRoom(failure))
+        {
+            throw new NoRoomException(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, failure);
+        }
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
@@ -101,9 +138,20 @@ internal sealed class Store : IDisposable
         return explanation;
     }
 
-    public void Begin() => Execute("BEGIN IMMEDIATE");
+    public void Begin()
+    {
+        Execute("BEGIN IMMEDIATE");
+        changesAtBegin = SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
+    }
 
-    public void Commit() => Execute("COMMIT");
+    public void Commit()
+    {
+        Execute("COMMIT");
+        if (SQLitePCL.raw.sqlite3_total_changes(connection.Handle) == changesAtBegin)
+            return;
+        lastWrite = clock.Elapsed;
+        firstUnmoved ??= lastWrite;
+    }
 
     public void RollBack()
     {
@@ -112,7 +160,53 @@ internal sealed class Store : IDisposable
             Run("ROLLBACK");
     }
 
+    /// <summary>
+    /// Moves the journal into the file once the store has been quiet for a moment, or has held a change in the
+    /// journal alone for too long. Only between transactions.
+    /// </summary>
+    /// <exception cref="NoRoomException">
+    /// The file could not grow, for the first time since it last could; the journal still holds everything.
+    /// </exception>
+    public void MoveJournalIfDue()
+    {
+        if (firstUnmoved is not { } first || found is not null)
+            return;
+        var now = clock.Elapsed;
+        if (now < nextTry || (now - lastWrite < QuietMoment && now - first < LongestInJournal))
+            return;
+        nextTry = now + RetryAfter;
+        try
+        {
+            MoveJournal();
+        }
+        catch (NoRoomException) when (isJournalStuck)
+        {
+            // Told at the first failure; the journal holds everything meanwhile, and the move is tried again.
+            return;
+        }
+        catch (NoRoomException)
+        {
+            isJournalStuck = true;
+            throw;
+        }
+        isJournalStuck = false;
+        firstUnmoved = null;
+    }
+
     public void Dispose() => connection.Dispose();
+
+    /// <summary>Reads every page before the server writes any, so that damage is found while it is all there is.</summary>
+    private void Check()
+    {
+        var problems = Query("PRAGMA quick_check(3)", row => row.GetString(0));
+        if (problems is ["ok"])
+            return;
+        // The message is one line: SQLite heads its report with a line of its own.
+        var reason = string.Join("; ", problems.Select(problem => problem.ReplaceLineEndings(" ")));
+        throw Damaged(reason, new InvalidDataException(string.Join('\n', problems)));
+    }
+
+    private void MoveJournal() => Execute("PRAGMA wal_checkpoint(TRUNCATE)");
 
     private SqliteCommand Prepare(string sql, object[] values)
     {

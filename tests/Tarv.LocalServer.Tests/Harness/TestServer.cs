@@ -13,14 +13,16 @@ internal sealed class TestServer : IDisposable
     private readonly List<Peer> peers = [];
     private long now = StartTime;
 
-    public TestServer(bool dev = false, ConnectionLimits? limits = null)
+    /// <param name="dataDir">A folder that the server's own would not be, such as on a disk of its own.</param>
+    public TestServer(bool dev = false, ConnectionLimits? limits = null, string? dataDir = null)
     {
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarv-server-").FullName;
         this.dev = dev;
         this.limits = limits ?? ConnectionLimits.Default;
         Host = Start();
     }
 
-    public string DataDir { get; } = Directory.CreateTempSubdirectory("tarv-server-").FullName;
+    public string DataDir { get; }
 
     public ServerHost Host { get; private set; }
 
@@ -45,6 +47,16 @@ internal sealed class TestServer : IDisposable
 
     /// <summary>Works on a player from inside the server, in one transaction.</summary>
     public void With(Peer peer, Action<Player> work) => Host.Run(game => work(game.Players.Get(peer.Id)));
+
+    /// <summary>Waits, in real time, for the quiet moment that moves the journal into the world file.</summary>
+    public void WaitForJournalMoved() =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => new FileInfo(Path.Combine(DataDir, "world.db-wal")).Length == 0,
+                TimeSpan.FromSeconds(30)
+            ),
+            "The journal was still not moved into the world file."
+        );
 
     public void Restart(long downtimeMs = 0)
     {

@@ -23,7 +23,7 @@ public sealed class StartUpTests
         var refusal = Assert.Throws<DamagedWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
 
         Assert.StartsWith($"{world} is damaged: ", refusal.Message);
-        Assert.Contains("It was left untouched.", refusal.Message);
+        Assert.Contains("It was left untouched, and so was its journal ", refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
         Assert.Equal(damaged, File.ReadAllBytes(world));
     }
@@ -47,7 +47,7 @@ public sealed class StartUpTests
         Assert.True(server.Host.WorldDamage.IsCompleted);
         var explanation = await server.Host.WorldDamage;
         Assert.StartsWith($"{world} is damaged: the record ", explanation);
-        Assert.Contains("It was left untouched.", explanation);
+        Assert.Contains("It was left untouched, and so was its journal ", explanation);
 
         // Until the server has ended, what would change the world is refused rather than written on top of the hole.
         string[] files = [world, world + "-wal"];

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using Tarv.LocalServer.Storage;
+using Tarv.LocalServer.Tests.Harness;
+using Tarv.Testing;
+using Cause = Tarv.Shared.Cities.Commands.GameException.Cause;
+
+namespace Tarv.LocalServer.Tests.Storage;
+
+/// <summary>A data folder on a disk that fills up while the game runs, or is full when it starts.</summary>
+public sealed class FullDiskTests
+{
+    private const int DiskKilobytes = 8 << 10;
+
+    [SmallDiskFact]
+    public void A_purchase_on_a_full_disk_is_refused_with_the_folder_named_and_goes_through_once_there_is_room()
+    {
+        using var disk = new SmallDisk(DiskKilobytes);
+        var folder = Path.Join(disk.Folder, "world");
+        using var server = new TestServer(dataDir: folder);
+        var told = new ConcurrentQueue<string>();
+        server.Host.OutOfRoom += told.Enqueue;
+        var alice = server.NewPlayer();
+        alice.Commands.constructBuilding(BType.BARRACKS, new BuildingPosition(22, 16));
+        server.Wait(Dhms.m);
+        alice.Listen();
+        // So that the refused purchase is the only write that meets the full disk.
+        server.WaitForJournalMoved();
+        disk.Fill();
+
+        var refusal = Assert.Throws<GameException>(() =>
+            alice.Commands.constructBuilding(BType.TITAN_MINE, new BuildingPosition(27, 17))
+        );
+        Assert.Equal(Cause.SERVER_ERROR.name(), refusal.getErrorCause());
+        Assert.Equal(
+            $"The disk that holds the data folder {folder} is full. Make room on it, and the game goes on; "
+                + "nothing that was confirmed is lost.",
+            Assert.Single(told)
+        );
+        // Its true city follows the refusal, and that is the one from before it.
+        alice.Listen();
+        Assert.Equal(0, alice.City.getBuildingsCount(BType.TITAN_MINE));
+
+        disk.MakeRoom();
+        alice.Commands.constructBuilding(BType.TITAN_MINE, new BuildingPosition(27, 17));
+        server.Restart();
+        var city = server.Connect().LogIn("alice").EnterCity().City;
+        Assert.Equal((1, 1), (city.getBuildingsCount(BType.BARRACKS), city.getBuildingsCount(BType.TITAN_MINE)));
+    }
+
+    [SmallDiskFact]
+    public void A_server_that_starts_on_a_full_disk_names_the_folder_and_starts_once_there_is_room()
+    {
+        using var disk = new SmallDisk(DiskKilobytes);
+        var folder = Path.Join(disk.Folder, "world");
+        disk.Fill();
+        // The log and the salt file meet the full disk as the system reports it, not as SQLite does.
+        var plainWrite = Record.Exception(() => File.WriteAllBytes(Path.Join(disk.Folder, "note"), new byte[4096]));
+        Assert.True(NoRoomException.IsNoRoom(plainWrite), plainWrite?.ToString());
+
+        var refusal = Assert.ThrowsAny<Exception>(() => new ServerHost(folder, 0, false, () => 0));
+        Assert.True(NoRoomException.IsNoRoom(refusal), refusal.ToString());
+
+        disk.MakeRoom();
+        using var server = new TestServer(dataDir: folder);
+        server.NewPlayer();
+    }
+}

@@ -1,0 +1,125 @@
+using Tarv.LocalServer.Storage;
+using Tarv.LocalServer.Tests.Harness;
+
+namespace Tarv.LocalServer.Tests.Storage;
+
+/// <summary>The world file and the journal beside it, as a player who copies, loses or damages them meets them.</summary>
+public sealed class WorldFileTests
+{
+    private static readonly BuildingPosition FreeCell = new(22, 16);
+
+    [Fact]
+    public void Once_the_server_has_been_quiet_for_a_moment_a_copy_of_the_world_file_alone_holds_every_purchase()
+    {
+        using var server = new TestServer();
+        var alice = server.NewPlayer();
+        alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
+        alice.Listen();
+        server.WaitForJournalMoved();
+
+        // As a player would, with the game still running: the journal is not copied, or is lost on the way.
+        var copy = File.ReadAllBytes(World(server));
+        server.Host.Dispose();
+        File.WriteAllBytes(World(server), copy);
+        File.Delete(World(server) + "-wal");
+        server.Restart();
+
+        Assert.Equal(1, server.Connect().LogIn("alice").EnterCity().City.getBuildingsCount(BType.BARRACKS));
+    }
+
+    public static TheoryData<string> JournalFates => ["left", "removed", "header damaged", "frames damaged"];
+
+    [Theory]
+    [MemberData(nameof(JournalFates))]
+    public void A_journal_left_by_a_kill_is_taken_in_and_one_lost_or_damaged_costs_no_more_than_the_last_moments(
+        string fate
+    )
+    {
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        server.NewPlayer("bob");
+        var (world, journal) = KilledAt(server);
+
+        if (fate == "removed")
+            journal = [];
+        else if (fate != "left")
+            Overwrite(journal, fate == "header damaged" ? 0 : journal.Length / 2, 4096);
+        Restore(server, world, journal);
+        server.Restart();
+
+        // A login that the server cannot find is thrown as a refusal.
+        server.Connect().LogIn("alice").EnterCity();
+        if (fate == "left")
+            server.Connect().LogIn("bob").EnterCity();
+    }
+
+    [Fact]
+    public void Damage_that_the_start_would_not_read_is_found_before_anything_is_written_and_both_files_stay_as_they_were()
+    {
+        using var server = new TestServer();
+        var alice = server.NewPlayer();
+        server.WaitForJournalMoved();
+        alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
+        alice.Listen();
+        var (world, journal) = KilledAt(server);
+        Assert.NotEmpty(journal);
+        // Accounts are read only at login, so without a check at start the server would write on.
+        Overwrite(world, (RootPage(server, "accounts") - 1) * 4096, 4096);
+        Restore(server, world, journal);
+
+        var refusal = Assert.Throws<DamagedWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
+
+        Assert.StartsWith($"{World(server)} is damaged: ", refusal.Message);
+        Assert.Contains($"so was its journal {World(server)}-wal", refusal.Message);
+        Assert.Equal(world, File.ReadAllBytes(World(server)));
+        Assert.Equal(journal, File.ReadAllBytes(World(server) + "-wal"));
+    }
+
+    [Fact]
+    public void A_second_server_on_a_running_folder_is_refused_and_touches_none_of_its_files()
+    {
+        using var server = new TestServer();
+        server.NewPlayer();
+        server.WaitForJournalMoved();
+        File.AppendAllText(Path.Combine(server.DataDir, "server.log"), "What the running server has logged\n");
+        var files = Directory.GetFiles(server.DataDir).Order().ToList();
+        var before = files.Select(File.ReadAllBytes).ToList();
+
+        var refusal = Assert.Throws<WorldInUseException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
+
+        Assert.Contains("database is locked", refusal.Message);
+        Assert.Equal(files, Directory.GetFiles(server.DataDir).Order());
+        Assert.Equal(before, files.Select(File.ReadAllBytes));
+        server.Connect().LogIn("alice").EnterCity();
+    }
+
+    private static string World(TestServer server) => Path.Combine(server.DataDir, "world.db");
+
+    /// <summary>
+    /// Both files as a kill would leave them. They are read on the game's thread, between transactions, where the
+    /// journal cannot be moved, and so it still holds the last moments.
+    /// </summary>
+    private static (byte[] World, byte[] Journal) KilledAt(TestServer server)
+    {
+        (byte[], byte[]) files = default;
+        server.Host.Run(_ => files = (File.ReadAllBytes(World(server)), File.ReadAllBytes(World(server) + "-wal")));
+        server.Host.Dispose();
+        return files;
+    }
+
+    private static void Restore(TestServer server, byte[] world, byte[] journal)
+    {
+        File.WriteAllBytes(World(server), world);
+        File.WriteAllBytes(World(server) + "-wal", journal);
+    }
+
+    private static void Overwrite(byte[] bytes, int from, int length) =>
+        bytes.AsSpan(from, Math.Min(length, bytes.Length - from)).Fill(0x55);
+
+    private static int RootPage(TestServer server, string table)
+    {
+        using var store = new Store(World(server));
+        return store.Query("SELECT rootpage FROM sqlite_master WHERE name = ?1", row => row.GetInt32(0), table)[0];
+    }
+}
