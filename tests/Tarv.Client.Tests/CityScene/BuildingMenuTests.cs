@@ -150,6 +150,23 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void The_question_to_stop_the_work_says_what_comes_back_and_goes_when_the_builders_finish_first()
+    {
+        var mine = Game.Buy(BType.TITAN_MINE);
+        var (refund, paid) = (mine.getCancelUpgradePrice(), mine.getNextLevelConfig()!.upgradePrice);
+        Game.Tap("building.menu.cancel");
+        Assert.True(Game.ShowsText("BuildingMenu.confirmCancelUpgrade.title"));
+        Assert.True(Game.Shows(I18.NumberBig(refund.amount)));
+        Assert.True(Game.ShowsText("BuildingMenu.refundOf", paid.amount));
+        Assert.True(refund.amount is > 0 && refund.amount < paid.amount);
+
+        Game.Wait(seconds: City.getBuilderHouseUpgrading(mine.id)!.getTimeLeft() / 1000.0 + 1);
+        Assert.False(AlertLayer.HasAlert());
+        Assert.True(Game.ShowsText("BuildingMenu.workEnded", I18.BuildingName(BType.TITAN_MINE)));
+        Assert.Equal(1, Game.LevelOf(BType.TITAN_MINE));
+    }
+
+    [IsolatedFact]
     public void Each_kind_of_building_has_its_own_buttons()
     {
         Game.Select(First(BType.CLAN_CITADEL));

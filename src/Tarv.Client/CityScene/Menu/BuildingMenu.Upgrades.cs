@@ -1,3 +1,5 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
 namespace Tarv.Client.CityScene.Menu;
 
 // Starting, cancelling and finishing a builder's work.
@@ -38,7 +40,10 @@ public sealed partial class BuildingMenu
 
     private void AddWorkInProgressButtons(int id)
     {
-        Add(UIAssets.buildingCancelUpgradeButton, () => Ask("confirmCancelUpgrade", () => CheckRefundFits(id)));
+        Add(
+            UIAssets.buildingCancelUpgradeButton,
+            () => AskToStop(id, "confirmCancelUpgrade", () => CheckRefundFits(id))
+        );
         Add(
             UIAssets.buildingUseConsumableButton,
             () => ConsumableSelectorWindow.Show(cityController, ConsumableType.BUILD_TIME, id)
@@ -57,10 +62,48 @@ public sealed partial class BuildingMenu
             return;
 
         ResourceAmount refund = city.getBuildingOrDie(id).getCancelUpgradePrice();
-        if (Math.Max(0, city.getBankFree(refund.resource)) >= refund.amount)
+        int room = Math.Max(0, city.getBankFree(refund.resource));
+        if (room >= refund.amount)
             CancelUpgrade(id);
         else
-            Ask("confirmStorageCapacityOnCancelUpgrade", () => CancelUpgrade(id));
+            AskToStop(id, "confirmStorageCapacityOnCancelUpgrade", () => CancelUpgrade(id), room);
+    }
+
+    /// <summary>Asks whether to stop the work, with what would come back of its price. The builders may finish while
+    /// the player thinks it over; then the question goes, and a notice says why.</summary>
+    private void AskToStop(int id, string question, Action onYes, params object[] args)
+    {
+        CityBuilding job = city.getBuildingOrDie(id);
+        Alert alert = Alert
+            .Show(I18.Get($"BuildingMenu.{question}.title"))
+            .ContentText(I18.Get($"BuildingMenu.{question}.text", args))
+            .Content(RefundOf(job))
+            .NoButton()
+            .YesButton(onYes)
+            .CloseBackHandler();
+        CityController watched = cityController;
+        alert
+            .SceneObject.Add<UpdateComponent>()
+            .Init(() =>
+            {
+                if (watched.city.isUpgrading(id))
+                    return;
+                alert.Close();
+                AnnouncerPanel.Show(I18.Get("BuildingMenu.workEnded", I18.BuildingName(job.getType())), red: false);
+            });
+    }
+
+    private static SceneObject RefundOf(CityBuilding job)
+    {
+        ResourceAmount refund = job.getCancelUpgradePrice();
+        ResourceAmount paid = job.getNextLevelConfig()!.upgradePrice;
+        Widget row = Row(Amount(out I18IntText back, refund.resource), Body(out Label whole))
+            .Spaced(Gap.Small)
+            .Centered()
+            .Named("Refund");
+        back.value = refund.amount;
+        whole.Text = I18.Get("BuildingMenu.refundOf", paid.amount);
+        return row.SceneObject;
     }
 
     private void CancelUpgrade(int id)
@@ -99,7 +142,4 @@ public sealed partial class BuildingMenu
     }
 
     private long WorkLeftMs(int id) => city.getBuilderHouseUpgrading(id)?.getTimeLeft() ?? 0;
-
-    private static void Ask(string question, Action onYes) =>
-        Alert.ShowYesNo(I18.Get($"BuildingMenu.{question}.title"), I18.Get($"BuildingMenu.{question}.text"), onYes);
 }
