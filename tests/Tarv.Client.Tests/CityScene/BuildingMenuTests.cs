@@ -150,6 +150,34 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void An_upgrade_that_the_hall_does_not_allow_shows_a_lock_and_the_hall_level_in_place_of_a_price()
+    {
+        var hall = City.getHall();
+        var locked = City.getBuildings()
+            .First(building =>
+                !building.getType().isJunk()
+                && building.getNextLevelConfig() is not null
+                && building.getLevel() >= hall.getBLimits(building.getType()).level
+            );
+        int needed = BLimits.calcRequiredHallLevelForLevel(
+            hall.getBuildingConfig(),
+            locked.getType(),
+            locked.getLevel() + 1
+        );
+        Game.Select(locked);
+        BuildingMenuButton upgrade = Stage
+            .FindAll<BuildingMenuButton>()
+            .Single(button => button.caption.Text == I18.Get("building.menu." + BuildingMenu.GetUpgradeKey(locked)));
+        Assert.Same(Icon.Lock.Sprite(), upgrade.picture.Sprite);
+        Assert.Null(upgrade.SceneObject.GetInChildren<ResourceLabel>());
+        Assert.True(Game.ShowsText("building.menu.needsHall", needed));
+
+        Game.Tap("building.menu.upgrade");
+        Assert.True(Game.ShowsText("info.upgradehall", needed));
+        Assert.False(Game.Shows("StartUpgrade"));
+    }
+
+    [IsolatedFact]
     public void The_question_to_stop_the_work_says_what_comes_back_and_goes_when_the_builders_finish_first()
     {
         var mine = Game.Buy(BType.TITAN_MINE);

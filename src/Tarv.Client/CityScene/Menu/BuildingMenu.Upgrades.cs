@@ -9,6 +9,11 @@ public sealed partial class BuildingMenu
     {
         if (building.getNextLevelConfig() is not { } next)
             return;
+        if (HallLevelNeeded(building) is { } hallLevel)
+        {
+            AddLockedUpgradeButton(id, hallLevel);
+            return;
+        }
 
         SceneObject button = Add(UIAssets.buildingUpgradeButton, () => OnUpgradeClick(id));
         BuildingMenuButton face = button.GetRequiredComponent<BuildingMenuButton>();
@@ -17,6 +22,29 @@ public sealed partial class BuildingMenu
         if (building.getType().isJunk())
             face.picture.Sprite = Icon.Clear.Sprite();
         ShowPrice(button.GetRequiredComponentInChildren<ResourceLabel>(includeInactive: true), next.upgradePrice);
+    }
+
+    /// <summary>The hall's level that the building's next level waits for, if the hall does not allow it now.</summary>
+    private int? HallLevelNeeded(CityBuilding building)
+    {
+        Hall hall = city.getHall();
+        if (building.getType().isJunk() || building.getLevel() < hall.getBLimits(building.getType()).level)
+            return null;
+        return BLimits.calcRequiredHallLevelForLevel(
+            hall.getBuildingConfig(),
+            building.getType(),
+            building.getLevel() + 1
+        );
+    }
+
+    /// <summary>It still opens the building's upgrade, whose panel says the same at length.</summary>
+    private void AddLockedUpgradeButton(int id, int hallLevel)
+    {
+        SceneObject button = Add(UIAssets.buildingLockedUpgradeButton, () => OnUpgradeClick(id));
+        BuildingMenuButton face = button.GetRequiredComponent<BuildingMenuButton>();
+        face.caption.Text = I18.Get("building.menu." + GetUpgradeKey(building));
+        face.band!.GetRequiredComponentInChildren<Label>().Text =
+            hallLevel == int.MaxValue ? I18.Get("building.menu.locked") : I18.Get("building.menu.needsHall", hallLevel);
     }
 
     /// <summary>A price that the city cannot pay reads red, as it does in the shop, until the banks hold enough.</summary>
