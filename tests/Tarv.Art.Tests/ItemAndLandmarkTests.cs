@@ -60,6 +60,27 @@ public sealed class ItemAndLandmarkTests : IDisposable
     }
 
     [Fact]
+    public void A_tower_takes_a_tap_on_its_emblem_but_not_one_beside_it_where_its_beam_shines()
+    {
+        // The emblem's height, in metres.
+        const float Emblem = 3.35f * 6.5f;
+        foreach (
+            var (type, template) in SceneAssets.mapEntities.Where(entry =>
+                UIAssets.towerBonusIcons.ContainsKey(entry.Key)
+            )
+        )
+        {
+            var model = template.Spawn();
+            engine.Step();
+
+            Assert.NotNull(Collider.Raycast(new Ray(new Vector3(0, Emblem, -100), Vector3.UnitZ)));
+            Assert.NotNull(Collider.Raycast(new Ray(new Vector3(6, 2, -100), Vector3.UnitZ)));
+            Assert.Null(Collider.Raycast(new Ray(new Vector3(6, Emblem, -100), Vector3.UnitZ)));
+            model.DestroyNow();
+        }
+    }
+
+    [Fact]
     public void The_avatar_takes_off_and_lands()
     {
         var avatar = Assets.Spawn("Wuvo/Avatar");

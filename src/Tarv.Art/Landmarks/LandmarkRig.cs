@@ -38,8 +38,24 @@ internal static class LandmarkRig
         return new SceneObject("Landmark")
             .WithChildren(figure)
             .With(new Animator(new StateMachine().State(motion)))
-            .With(new BoxCollider { Center = Vector3.Up * height / 2, Size = new(width, height, width) })
+            .With(Around(body.ToMesh().Bounds, rise: 0))
+            .With(Around(head.Up(headHeight).ToMesh().Bounds, rise: HeadRise))
             .Framed(height: 1.28f * MathF.Max(height, width), centre: 0.48f * height, pitch: 22);
+    }
+
+    /// <summary>How far the head bobs up and down, in the model's units.</summary>
+    private const float HeadRise = 0.08f;
+
+    /// <summary>A box that holds a part however it turns about the upright axis. The body and the head have a box
+    /// each: one about all would stand wide around the slim top, where the beam shines, and take the taps meant for
+    /// what lies behind it.</summary>
+    private static BoxCollider Around(Bounds part, float rise)
+    {
+        float across = MathF.Max(MathF.Abs(part.Min.X), MathF.Abs(part.Max.X));
+        float along = MathF.Max(MathF.Abs(part.Min.Z), MathF.Abs(part.Max.Z));
+        var (bottom, top) = ((part.Min.Y - rise) * Metres, (part.Max.Y + rise) * Metres);
+        float side = 2 * MathF.Sqrt(across * across + along * along) * Metres;
+        return new BoxCollider { Center = Vector3.Up * (bottom + top) / 2, Size = new(side, top - bottom, side) };
     }
 
     /// <summary>A beam and a pool of light. They are white, for the game tints them in the owner's colour.</summary>

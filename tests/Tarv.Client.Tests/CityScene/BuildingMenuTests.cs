@@ -150,6 +150,51 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void An_upgrade_that_the_hall_does_not_allow_shows_a_lock_and_the_hall_level_in_place_of_a_price()
+    {
+        var hall = City.getHall();
+        var locked = City.getBuildings()
+            .First(building =>
+                !building.getType().isJunk()
+                && building.getNextLevelConfig() is not null
+                && building.getLevel() >= hall.getBLimits(building.getType()).level
+            );
+        int needed = BLimits.calcRequiredHallLevelForLevel(
+            hall.getBuildingConfig(),
+            locked.getType(),
+            locked.getLevel() + 1
+        );
+        Game.Select(locked);
+        BuildingMenuButton upgrade = Stage
+            .FindAll<BuildingMenuButton>()
+            .Single(button => button.caption.Text == I18.Get("building.menu." + BuildingMenu.GetUpgradeKey(locked)));
+        Assert.Same(Icon.Lock.Sprite(), upgrade.picture.Sprite);
+        Assert.Null(upgrade.SceneObject.GetInChildren<ResourceLabel>());
+        Assert.True(Game.ShowsText("building.menu.needsHall", needed));
+
+        Game.Tap("building.menu.upgrade");
+        Assert.True(Game.ShowsText("info.upgradehall", needed));
+        Assert.False(Game.Shows("StartUpgrade"));
+    }
+
+    [IsolatedFact]
+    public void The_question_to_stop_the_work_says_what_comes_back_and_goes_when_the_builders_finish_first()
+    {
+        var mine = Game.Buy(BType.TITAN_MINE);
+        var (refund, paid) = (mine.getCancelUpgradePrice(), mine.getNextLevelConfig()!.upgradePrice);
+        Game.Tap("building.menu.cancel");
+        Assert.True(Game.ShowsText("BuildingMenu.confirmCancelUpgrade.title"));
+        Assert.True(Game.Shows(I18.NumberBig(refund.amount)));
+        Assert.True(Game.ShowsText("BuildingMenu.refundOf", paid.amount));
+        Assert.True(refund.amount is > 0 && refund.amount < paid.amount);
+
+        Game.Wait(seconds: City.getBuilderHouseUpgrading(mine.id)!.getTimeLeft() / 1000.0 + 1);
+        Assert.False(AlertLayer.HasAlert());
+        Assert.True(Game.ShowsText("BuildingMenu.workEnded", I18.BuildingName(BType.TITAN_MINE)));
+        Assert.Equal(1, Game.LevelOf(BType.TITAN_MINE));
+    }
+
+    [IsolatedFact]
     public void Each_kind_of_building_has_its_own_buttons()
     {
         Game.Select(First(BType.CLAN_CITADEL));

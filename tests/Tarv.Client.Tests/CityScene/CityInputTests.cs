@@ -25,8 +25,17 @@ public sealed class CityInputTests : CitySceneTest
     }
 
     [IsolatedFact]
-    public void The_back_key_lets_go_of_a_selection_before_it_offers_to_leave()
+    public void The_back_key_lets_go_of_a_building_in_hand_and_of_a_selection_before_it_offers_to_leave()
     {
+        int barracks = City.getBuildingsCount(BType.BARRACKS);
+        Game.Tap("city.shop", I18.ShopPage(ShopPage.ARMY), I18.BuildingName(BType.BARRACKS));
+        Assert.NotNull(Controller.buildingMover);
+        Game.Press(Key.Escape);
+        Game.Step(2);
+        Assert.Equal((null, false), (Controller.buildingMover, AlertLayer.HasAlert()));
+        Assert.False(Game.Shows("Build"));
+        Assert.Equal(barracks, City.getBuildingsCount(BType.BARRACKS));
+
         Controller.SelectBuilding(City.getHall().id);
         Game.Step(2);
         Game.Press(Key.Escape);

@@ -60,6 +60,19 @@ public sealed class HudTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void The_builders_plus_opens_the_shop_at_the_builder_house()
+    {
+        Game.Tap("MoreBuilders");
+        Game.Step(3);
+        Assert.Equal(
+            I18.ShopPage(ShopPage.RESOURCE),
+            Stage.Find<ShopWindow>()!.SceneObject.GetRequiredComponent<Window>().title
+        );
+        Rect offer = Game.FindWidget(I18.BuildingName(BType.BUILDER_HOUSE)).ScreenRect;
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(offer.Center), $"{offer} is out of sight");
+    }
+
+    [IsolatedFact]
     public void Notifications_are_shown_once_and_confirmed_when_they_have_been_read()
     {
         var elsewhere = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false);
@@ -98,7 +111,7 @@ public sealed class HudTests : CitySceneTest
     {
         Scenes.OpenCity(Game.AddPlayer("Bob").Id);
         Game.WaitFor("Bob");
-        Assert.False(Game.Shows("city.shop") || Game.Shows("Builders"));
+        Assert.False(Game.Shows("city.shop") || Game.Shows("Builders") || Game.Shows("city.map"));
         Game.Select(First(BType.HALL));
         Assert.Equal("Info", Assert.Single(Stage.FindAll<BuildingMenuButton>()).caption.Text);
 

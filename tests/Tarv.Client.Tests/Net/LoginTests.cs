@@ -23,21 +23,18 @@ public sealed class LoginTests
         game.Click("OkButton");
         TextField field = game.Find<TextField>();
         game.Click(field.Widget);
-        TypeLetters(game, "Яn");
-        Assert.Equal("n", field.Text);
-        Assert.True(game.ShowsText("RegistrationWindow.rule", 3, 12));
-        TypeLetters(game, "-Ω");
-        Assert.Equal("n-", field.Text);
-        Assert.True(game.ShowsText("RegistrationWindow.wrongSimbols"));
-        TypeLetters(game, "twenty-six-letters");
-        Assert.Equal("n-twenty-six", field.Text);
-        Assert.True(game.ShowsText("RegistrationWindow.nicknameInvalidLength", 3, 12));
-        field.Text = "";
         game.Type("Nova");
         game.Click("Play");
         game.WaitFor("That name is taken.");
         string suggestion = game.Find<Dropdown>().Options[1];
+        AssertNothingCovered(game, "That name is taken.", suggestion, "Play", "Back");
+
+        game.Press(Key.Escape);
+        game.Step(2);
+        Assert.Equal(("Nova", false), (field.Text, game.Find<Dropdown>().IsOpen));
+        game.Click("Pick one");
         game.Click(suggestion);
+        Assert.Equal(suggestion, field.Text);
         game.Click("Play");
         game.WaitForScene(Scenes.CITY);
         var userId = AuthorizedUser.userId;
@@ -207,6 +204,74 @@ public sealed class LoginTests
     }
 
     /// <summary>One at a time, as keys are pressed.</summary>
+    [IsolatedFact]
+    public void The_name_field_takes_what_the_servers_rule_may_still_take_and_the_hint_says_why_a_letter_is_not()
+    {
+        using var game = new TestGame();
+        game.Launch();
+        game.WaitFor("Continue");
+        game.Click("I accept the terms and the policy");
+        game.Click("Continue");
+        game.Click("Play on this device");
+        game.WaitFor("Play");
+        TextField field = game.Find<TextField>();
+        game.Click(field.Widget);
+
+        TypeLetters(game, "nЯ");
+        Assert.Equal("nЯ", field.Text);
+        AssertHint("RegistrationWindow.wrongSimbols", Ink.Bad);
+        field.Text = "";
+        TypeLetters(game, "n-twenty-six");
+        AssertHint("RegistrationWindow.rule", Ink.Muted, 3, 12);
+        TypeLetters(game, "x");
+        Assert.Equal("n-twenty-six", field.Text);
+        AssertHint("RegistrationWindow.nicknameFull", Ink.Bad, 12);
+        game.Press(Key.Backspace);
+        AssertHint("RegistrationWindow.rule", Ink.Muted, 3, 12);
+
+        // A rule of the server's that no first letter alone meets.
+        SharedConfig.i().nicknameRegExp = "^[a-z]{3,}$";
+        field.Text = "";
+        TypeLetters(game, "a");
+        AssertHint("RegistrationWindow.rule", Ink.Muted, 3, 12);
+        TypeLetters(game, "bcD");
+        Assert.Equal("abcD", field.Text);
+        AssertHint("RegistrationWindow.wrongSimbols", Ink.Bad);
+        game.Click("Play");
+        Assert.True(game.ShowsText("RegistrationWindow.wrongSimbols"));
+        game.Click("OkButton");
+        game.Click(field.Widget);
+        game.Press(Key.End);
+        game.Press(Key.Backspace);
+        game.Click("Play");
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal("abc", AuthorizedUser.nickname);
+
+        void AssertHint(string key, Color ink, params object[] args)
+        {
+            game.Step();
+            Label hint = Stage.FindAll<Label>().Single(label => label.Text == I18.Get(key, args));
+            Assert.Equal(ink, hint.Color);
+        }
+    }
+
+    /// <summary>Each of these texts is shown, and none lies over another.</summary>
+    private static void AssertNothingCovered(TestGame game, params string[] texts)
+    {
+        game.Wait(seconds: 0.5);
+        Rect[] boxes = [.. texts.Select(text => game.FindWidget(text).ScreenRect)];
+        Rect screen = new(Vector2.Zero, Screen.Size);
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            Assert.True(
+                screen.Contains(boxes[i].Min) && screen.Contains(boxes[i].Max),
+                $"{texts[i]} leaves the screen"
+            );
+            for (int j = i + 1; j < boxes.Length; j++)
+                Assert.False(boxes[i].Overlaps(boxes[j]), $"{texts[i]} and {texts[j]} overlap");
+        }
+    }
+
     private static void TypeLetters(TestGame game, string letters)
     {
         foreach (char letter in letters)

@@ -111,15 +111,33 @@ public sealed class ControlTests : InterfaceTest
     }
 
     [IsolatedFact]
-    public void An_option_is_picked_from_the_list_that_drops_down()
+    public void An_option_is_picked_from_a_list_that_pushes_what_follows_down_and_that_the_back_key_closes()
     {
-        Show(Select(out Dropdown dropdown, index => clicks = index));
-        dropdown.Options = ["Red", "Green", "Blue"];
+        Show(
+            Select(out Dropdown dropdown, "RegistrationWindow.suggestions", index => clicks = index),
+            TextButton("ok", null)
+        );
+        dropdown.Prompt = "Pick one";
+        dropdown.Options = ["", "Red", "Green", "Blue"];
+        var closed = Engine.FindWidget("ok").ScreenRect;
+        Engine.Click("Pick one");
+        Rect list = Engine.FindWidget("Blue").SceneObject.Parent!.Widget.ScreenRect;
+        Assert.False(list.Overlaps(Engine.FindWidget("ok").ScreenRect), $"{list} covers the button");
+        Assert.True(Engine.FindWidget("ok").ScreenRect.Y < closed.Y);
 
-        Engine.Click("Red");
         Engine.Click("Blue");
+        Assert.Equal(3, clicks);
+        Assert.Equal(closed, Engine.FindWidget("ok").ScreenRect);
+        Engine.Click("Blue");
+        Assert.True(Engine.Shows("Red"));
+        Assert.Single(
+            Stage.FindAll<Image>(),
+            image => image.Sprite == Icon.Check.Sprite() && image.SceneObject.IsActive
+        );
 
-        Assert.Equal(2, clicks);
-        Assert.Equal(["Blue"], Engine.VisibleTexts());
+        Engine.Press(Key.Escape);
+        Engine.Step(2);
+        Assert.False(dropdown.IsOpen);
+        Assert.True(Engine.Shows("ok"));
     }
 }

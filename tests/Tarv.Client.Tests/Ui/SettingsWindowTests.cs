@@ -56,14 +56,10 @@ public sealed class SettingsWindowTests
     public void A_downloaded_language_file_can_neither_start_a_program_nor_add_to_the_support_mail()
     {
         using var game = TestGame.NewPlayer();
-        Dictionary<string, string> texts = JsonSerializer.Deserialize<Dictionary<string, string>>(
-            Assets.Load<string>("Lang/english")
-        )!;
-        texts["$ID"] = "downloaded";
-        texts["SettingsWindow.site.link"] = "file:///bin/sh";
-        texts["SettingsWindow.support.email.address"] = "help@tarv.example?bcc=thief@evil.example";
-        DataFiles.WriteText("lang_english.json", JsonSerializer.Serialize(texts));
-        I18.Unload();
+        UseTexts(
+            ("SettingsWindow.site.link", "file:///bin/sh"),
+            ("SettingsWindow.support.email.address", "help@tarv.example?bcc=thief@evil.example")
+        );
         Assert.Equal("file:///bin/sh", I18.Get("SettingsWindow.site.link"));
         Open(game);
 
@@ -74,28 +70,49 @@ public sealed class SettingsWindowTests
     }
 
     [IsolatedFact]
-    public void The_support_mail_names_the_player()
+    public void A_support_mail_names_the_player_and_a_machine_that_cannot_send_it_shows_the_address()
     {
         using var game = TestGame.NewPlayer();
+        UseTexts(("SettingsWindow.support.email.address", "help@example.org"));
         Open(game);
         game.Click("Support");
-
         Assert.StartsWith(
-            "mailto:support@tarv.example?subject=Support%20request%20from%20Tester&body=",
+            "mailto:help@example.org?subject=Support%20request%20from%20Tester&body=",
             Assert.Single(game.Backend.OpenedUrls).AbsoluteUri
         );
+
+        game.Backend.OpensUrls = false;
+        game.Click("Support");
+        game.Step();
+        Assert.True(game.Shows(I18.Get("SettingsWindow.cannotOpen", "help@example.org")));
     }
 
     [IsolatedFact]
-    public void A_machine_that_cannot_open_mail_shows_the_support_address()
+    public void With_no_site_or_support_address_the_settings_name_none_and_support_tells_where_the_logs_are()
     {
         using var game = TestGame.NewPlayer();
-        game.Backend.OpensUrls = false;
         Open(game);
+        Assert.False(game.ShowsText("SettingsWindow.site.title"));
+
         game.Click("Support");
         game.Step();
+        string logs = Path.GetFullPath(DataFiles.PathOf("logs/"));
+        Assert.True(Directory.EnumerateFiles(logs, "*.log").Any());
+        Assert.True(game.ShowsText("SettingsWindow.support.none", logs));
+        Assert.Empty(game.Backend.OpenedUrls);
+    }
 
-        Assert.True(game.Shows(I18.Get("SettingsWindow.cannotOpen", "support@tarv.example")));
+    /// <summary>Puts texts of a downloaded language file over those that the game ships.</summary>
+    private static void UseTexts(params (string Key, string Text)[] changes)
+    {
+        Dictionary<string, string> texts = JsonSerializer.Deserialize<Dictionary<string, string>>(
+            Assets.Load<string>("Lang/english")
+        )!;
+        texts["$ID"] = "downloaded";
+        foreach (var (key, text) in changes)
+            texts[key] = text;
+        DataFiles.WriteText("lang_english.json", JsonSerializer.Serialize(texts));
+        I18.Unload();
     }
 
     private static void Open(TestGame game)

@@ -47,7 +47,7 @@ public sealed class ControlTests : WidgetTest
         Widget list = Box(widget).Stretch(Anchor.BottomLeft, Anchor.BottomRight).Add(new ColumnLayout()).Widget;
         list.Pivot = Anchor.Top;
         Dropdown dropdown = widget.Add(new Dropdown { List = list, Options = ["", "Ada", "Bo"] });
-        dropdown.MakeOption = text => AddLabel(list, text).Widget.Add(new Button());
+        dropdown.MakeOption = (text, _) => AddLabel(list, text).Widget.Add(new Button());
         Panel(1920, 1000).Add(new Image());
         List<int> heard = [];
         dropdown.ValueChanged += heard.Add;

@@ -61,7 +61,12 @@ public sealed partial class CityHudController
     private Widget VisitedCity() =>
         Vocabulary.Hud(
             (observePanel = new ObservePanel()).Layout().At(Anchor.TopLeft),
+            // The way back names where it leads: a base that guards a place on the map was reached from the map.
             HudButton(Icon.Home, "city.home", observePanel.OnHomeClick, Tone.Green, ButtonSize.Huge)
+                .Out(out observePanel.homeButton)
+                .At(Anchor.BottomLeft),
+            HudButton(Icon.Map, "city.map", observePanel.OnHomeClick, Tone.Green, ButtonSize.Huge)
+                .Out(out observePanel.mapButton)
                 .At(Anchor.BottomLeft)
         );
 

@@ -71,11 +71,13 @@ public sealed partial class CityHudController : Component
         shopCounter.UpdateCount(ShopWindow.GetFreeProductsCount(city) + ShopWindow.GetUnshownBuildingsCount(city));
     }
 
-    /// <summary>The back key first lets go of a selected building, as a click on the ground does; only with nothing
-    /// selected does it offer to leave the game.</summary>
+    /// <summary>The back key first lets go of a building being placed or moved, then of a selected one, as a click on
+    /// the ground does; only with nothing in hand does it offer to leave the game.</summary>
     private void OnBack(ExitAppController exit)
     {
-        if (cityController.selectedBuildingId != CityController.NoBuilding)
+        if (cityController.buildingMover is not null)
+            cityController.StopMoveBuilding();
+        else if (cityController.selectedBuildingId != CityController.NoBuilding)
             cityController.SelectBuilding(CityController.NoBuilding);
         else
             exit.OnExitByBackButton();

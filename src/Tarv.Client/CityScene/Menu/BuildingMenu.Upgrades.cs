@@ -1,3 +1,5 @@
+using static Tarv.Client.Ui.Theme.Vocabulary;
+
 namespace Tarv.Client.CityScene.Menu;
 
 // Starting, cancelling and finishing a builder's work.
@@ -7,6 +9,11 @@ public sealed partial class BuildingMenu
     {
         if (building.getNextLevelConfig() is not { } next)
             return;
+        if (HallLevelNeeded(building) is { } hallLevel)
+        {
+            AddLockedUpgradeButton(id, hallLevel);
+            return;
+        }
 
         SceneObject button = Add(UIAssets.buildingUpgradeButton, () => OnUpgradeClick(id));
         BuildingMenuButton face = button.GetRequiredComponent<BuildingMenuButton>();
@@ -15,6 +22,29 @@ public sealed partial class BuildingMenu
         if (building.getType().isJunk())
             face.picture.Sprite = Icon.Clear.Sprite();
         ShowPrice(button.GetRequiredComponentInChildren<ResourceLabel>(includeInactive: true), next.upgradePrice);
+    }
+
+    /// <summary>The hall's level that the building's next level waits for, if the hall does not allow it now.</summary>
+    private int? HallLevelNeeded(CityBuilding building)
+    {
+        Hall hall = city.getHall();
+        if (building.getType().isJunk() || building.getLevel() < hall.getBLimits(building.getType()).level)
+            return null;
+        return BLimits.calcRequiredHallLevelForLevel(
+            hall.getBuildingConfig(),
+            building.getType(),
+            building.getLevel() + 1
+        );
+    }
+
+    /// <summary>It still opens the building's upgrade, whose panel says the same at length.</summary>
+    private void AddLockedUpgradeButton(int id, int hallLevel)
+    {
+        SceneObject button = Add(UIAssets.buildingLockedUpgradeButton, () => OnUpgradeClick(id));
+        BuildingMenuButton face = button.GetRequiredComponent<BuildingMenuButton>();
+        face.caption.Text = I18.Get("building.menu." + GetUpgradeKey(building));
+        face.band!.GetRequiredComponentInChildren<Label>().Text =
+            hallLevel == int.MaxValue ? I18.Get("building.menu.locked") : I18.Get("building.menu.needsHall", hallLevel);
     }
 
     /// <summary>A price that the city cannot pay reads red, as it does in the shop, until the banks hold enough.</summary>
@@ -38,7 +68,10 @@ public sealed partial class BuildingMenu
 
     private void AddWorkInProgressButtons(int id)
     {
-        Add(UIAssets.buildingCancelUpgradeButton, () => Ask("confirmCancelUpgrade", () => CheckRefundFits(id)));
+        Add(
+            UIAssets.buildingCancelUpgradeButton,
+            () => AskToStop(id, "confirmCancelUpgrade", () => CheckRefundFits(id))
+        );
         Add(
             UIAssets.buildingUseConsumableButton,
             () => ConsumableSelectorWindow.Show(cityController, ConsumableType.BUILD_TIME, id)
@@ -57,10 +90,48 @@ public sealed partial class BuildingMenu
             return;
 
         ResourceAmount refund = city.getBuildingOrDie(id).getCancelUpgradePrice();
-        if (Math.Max(0, city.getBankFree(refund.resource)) >= refund.amount)
+        int room = Math.Max(0, city.getBankFree(refund.resource));
+        if (room >= refund.amount)
             CancelUpgrade(id);
         else
-            Ask("confirmStorageCapacityOnCancelUpgrade", () => CancelUpgrade(id));
+            AskToStop(id, "confirmStorageCapacityOnCancelUpgrade", () => CancelUpgrade(id), room);
+    }
+
+    /// <summary>Asks whether to stop the work, with what would come back of its price. The builders may finish while
+    /// the player thinks it over; then the question goes, and a notice says why.</summary>
+    private void AskToStop(int id, string question, Action onYes, params object[] args)
+    {
+        CityBuilding job = city.getBuildingOrDie(id);
+        Alert alert = Alert
+            .Show(I18.Get($"BuildingMenu.{question}.title"))
+            .ContentText(I18.Get($"BuildingMenu.{question}.text", args))
+            .Content(RefundOf(job))
+            .NoButton()
+            .YesButton(onYes)
+            .CloseBackHandler();
+        CityController watched = cityController;
+        alert
+            .SceneObject.Add<UpdateComponent>()
+            .Init(() =>
+            {
+                if (watched.city.isUpgrading(id))
+                    return;
+                alert.Close();
+                AnnouncerPanel.Show(I18.Get("BuildingMenu.workEnded", I18.BuildingName(job.getType())), red: false);
+            });
+    }
+
+    private static SceneObject RefundOf(CityBuilding job)
+    {
+        ResourceAmount refund = job.getCancelUpgradePrice();
+        ResourceAmount paid = job.getNextLevelConfig()!.upgradePrice;
+        Widget row = Row(Amount(out I18IntText back, refund.resource), Body(out Label whole))
+            .Spaced(Gap.Small)
+            .Centered()
+            .Named("Refund");
+        back.value = refund.amount;
+        whole.Text = I18.Get("BuildingMenu.refundOf", paid.amount);
+        return row.SceneObject;
     }
 
     private void CancelUpgrade(int id)
@@ -99,7 +170,4 @@ public sealed partial class BuildingMenu
     }
 
     private long WorkLeftMs(int id) => city.getBuilderHouseUpgrading(id)?.getTimeLeft() ?? 0;
-
-    private static void Ask(string question, Action onYes) =>
-        Alert.ShowYesNo(I18.Get($"BuildingMenu.{question}.title"), I18.Get($"BuildingMenu.{question}.text"), onYes);
 }

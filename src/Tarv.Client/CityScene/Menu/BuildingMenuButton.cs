@@ -64,6 +64,11 @@ public sealed class BuildingMenuButton : Component
     private static Widget Upgrade() =>
         Face(Icon.Upgrade, "building.menu.upgrade", Tone.Green, Amount(out ResourceLabel _));
 
+    /// <summary>An upgrade that the hall does not allow yet: it names the hall's level where the price would be, and
+    /// recedes, so that it does not offer what a press cannot start.</summary>
+    [Asset(Folder + "LockedUpgradeButton")]
+    private static Widget LockedUpgrade() => Face(Icon.Lock, "building.menu.upgrade", Tone.Slate, Body(out Label _));
+
     [Asset(Folder + "FinishUpgradeButton")]
     private static Widget Finish() =>
         Face(Icon.Clock, "building.menu.finish", Tone.Green, Amount(out _, Resource.ANTIMATTER));

@@ -8,7 +8,7 @@ namespace Tarv.Client.Net.Logging;
 /// </summary>
 public sealed class FileLogger : TarvLogHandler
 {
-    private const string DIR = "logs/";
+    internal const string DIR = "logs/";
     private const int RETAIN_FILES_COUNT = 10;
 
     private CappedLogWriter? fileWriter;

@@ -11,10 +11,10 @@ public sealed partial class RegistrationWindow
             .Around(
                 Panel(
                     Title("RegistrationWindow.title").Centered(),
-                    Body("RegistrationWindow.text").Centered(),
+                    Body("RegistrationWindow.text").Centered().Out(out subtitle),
                     Column(Field(out nicknameField, "RegistrationWindow.nickname"), Caption(out nicknameHint))
                         .Spaced(Gap.Small),
-                    Row(Body("RegistrationWindow.suggestions"), Select(out dropdown, OnDropdownSelect).Grow())
+                    Select(out dropdown, "RegistrationWindow.suggestions", OnDropdownSelect)
                         .Out(out suggestionRow)
                         .Hidden(),
                     Buttons(

@@ -12,6 +12,7 @@ public sealed partial class RegistrationWindow : Component
     private Label nicknameHint;
     private Dropdown dropdown;
     private SceneObject suggestionRow;
+    private SceneObject subtitle;
     private AuthToken authToken;
     private Action<AuthResult> onRegistered;
 
@@ -46,18 +47,29 @@ public sealed partial class RegistrationWindow : Component
             nicknameHint,
             I18.Get("RegistrationWindow.rule", config.nicknameMinLength, config.nicknameLength),
             config.nicknameLength,
-            // The expression is checked on every prefix of a name, so it must take a name's first letters alone.
-            text => Regex.IsMatch(text, config.nicknameRegExp),
-            wanted =>
-                Regex.IsMatch(wanted, config.nicknameRegExp)
-                    ? I18.Get(
-                        "RegistrationWindow.nicknameInvalidLength",
-                        config.nicknameMinLength,
-                        config.nicknameLength
-                    )
-                    : I18.Get("RegistrationWindow.wrongSimbols")
+            // The expression comes from the server, and a key is refused only where no name could begin so. An
+            // expression cannot be asked that of a beginning, so the field takes every letter and the hint, and at
+            // last Play, says what is wrong.
+            accepts: null,
+            refusal: _ => I18.Get("RegistrationWindow.nicknameFull", config.nicknameLength),
+            fault: text => CannotBecomeName(text, config) ? I18.Get("RegistrationWindow.wrongSimbols") : null
         );
+        dropdown.Prompt = I18.Get("RegistrationWindow.pickName");
         nicknameField.Focus();
+    }
+
+    /// <summary>Whether a name is wrong in its letters. One still too short is tried as long enough, with its last
+    /// letter repeated, so that a rule of letters alone does not call its first letters wrong.</summary>
+    private static bool CannotBecomeName(string text, SharedConfigDecl config)
+    {
+        if (text.Length == 0 || Regex.IsMatch(text, config.nicknameRegExp))
+            return false;
+        if (text.Length >= config.nicknameMinLength)
+            return true;
+        return !Regex.IsMatch(
+            text + new string(text[^1], config.nicknameMinLength - text.Length),
+            config.nicknameRegExp
+        );
     }
 
     private static string? FindFault(string nickname)
@@ -135,6 +147,8 @@ public sealed partial class RegistrationWindow : Component
 
     private void Suggest(IEnumerable<string> nicknames)
     {
+        // The list makes room for itself in the panel, which the words under the title leave it.
+        subtitle.SetActive(false);
         suggestionRow.SetActive(true);
         dropdown.Options = ["", .. nicknames];
         dropdown.Open();

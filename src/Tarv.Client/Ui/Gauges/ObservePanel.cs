@@ -12,6 +12,10 @@ public sealed class ObservePanel : Component
     private I18IntText userLevelLabel;
     private CityController cityController;
 
+    /// <summary>The HUD's way back, of which the panel shows the one that says where it leads.</summary>
+    public SceneObject homeButton;
+    public SceneObject mapButton;
+
     /// <summary>Whether it defends a place on the map.</summary>
     private bool wuvoMode => cityController.mapEntity is not null;
 
@@ -20,6 +24,8 @@ public sealed class ObservePanel : Component
     public void UpdateState(CityController cityController)
     {
         this.cityController = cityController;
+        homeButton.SetActive(!wuvoMode);
+        mapButton.SetActive(wuvoMode);
         City city = cityController.city;
         userNameLabel.Text = I18.formatNickname(city.getNickname());
         if (userLevelObject.UpdateActive(!IsMadeUp))

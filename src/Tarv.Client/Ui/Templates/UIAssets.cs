@@ -35,6 +35,7 @@ public static partial class UIAssets
     public static readonly AssetTemplate buildingMenu = new("UI/City/BuildingMenu/BuildingMenu");
     public static readonly AssetTemplate buildingInfoButton = new("UI/City/BuildingMenu/InfoButton");
     public static readonly AssetTemplate buildingUpgradeButton = new("UI/City/BuildingMenu/UpgradeButton");
+    public static readonly AssetTemplate buildingLockedUpgradeButton = new("UI/City/BuildingMenu/LockedUpgradeButton");
     public static readonly AssetTemplate buildingCancelUpgradeButton = new("UI/City/BuildingMenu/CancelUpgradeButton");
     public static readonly AssetTemplate buildingUseConsumableButton = new("UI/City/BuildingMenu/UseConsumableButton");
     public static readonly AssetTemplate buildingFinishUpgradeButton = new("UI/City/BuildingMenu/FinishUpgradeButton");

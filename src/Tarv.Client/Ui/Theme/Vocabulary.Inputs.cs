@@ -65,11 +65,11 @@ public static partial class Vocabulary
             .With(field);
     }
 
-    /// <summary>A choice among texts, from a list that drops down.</summary>
-    public static Widget Select(out Dropdown dropdown, Action<int>? onChange = null)
+    /// <summary>A choice among texts, maybe named by the text of a key before it, from a list that opens under it and moves
+    /// what follows down, so that it covers nothing. The chosen text is ticked in the list.</summary>
+    public static Widget Select(out Dropdown dropdown, string? nameKey = null, Action<int>? onChange = null)
     {
-        Widget list = Column().Spaced(Gap.None).On(Skin.Popup).Padded(Gap.Small).AlongBottom();
-        list.Pivot = Anchor.Top;
+        Widget list = Column().Spaced(Gap.None).On(Skin.Popup).Padded(Gap.Small);
         Widget face = ButtonFace(Tone.Slate, [Body(out Label caption).Grow(), Picture(Icon.ArrowDown, IconSize.Small)]);
         dropdown = new Dropdown
         {
@@ -77,14 +77,23 @@ public static partial class Vocabulary
             List = list,
             MakeOption = DropdownOption,
             Style = Skin.ButtonStyle(Tone.Slate),
+            Inline = true,
         };
         dropdown.ValueChanged += onChange;
-        return Roomy(face).Named("Dropdown").Under(list).With(dropdown);
+        list.With(out BackButtonHandler back);
+        Dropdown closing = dropdown;
+        back.onBack += closing.Close;
+        face = Roomy(face).Named("Dropdown").With(dropdown).Grow();
+        return Column(nameKey is null ? face : Row(Body(nameKey), face), list).Spaced(Gap.Small);
     }
 
-    private static Button DropdownOption(string text)
+    private static Button DropdownOption(string text, bool chosen)
     {
-        Row(Body(out Label label).OneLine()).Padded(Gap.Normal).On(Skin.Blank).Clickable(out Button option, null);
+        Widget tick = Picture(Icon.Check, IconSize.Small);
+        Row(Body(out Label label).OneLine().Grow(), chosen ? tick : tick.Hidden())
+            .Padded(Gap.Normal)
+            .On(chosen ? Skin.TonedCard(Tone.Blue) : Skin.Blank)
+            .Clickable(out Button option, null);
         label.Text = text;
         option.Style = ControlStyle.Default with { HoveredSprite = Skin.TonedCard(Tone.Blue) };
         return option;

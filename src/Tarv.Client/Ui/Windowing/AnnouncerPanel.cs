@@ -32,7 +32,9 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Column().Spaced(Gap.Small).Aligned(Anchor.Bottom).At(Anchor.Bottom, FromBottom).Untouchable().With(this);
 
     /// <summary>A dialog in the middle of the screen leaves room below it, where the notices cover none of it. A window
-    /// that fills the screen leaves none but its title bar, beside the title: just below the bar lie its tabs.</summary>
+    /// that fills the screen leaves none but its title bar, beside the title: just below the bar lie its tabs. A panel
+    /// with no title bar that reaches down to the bottom, over the pictures before the city, leaves the top of the
+    /// screen, above the game's name.</summary>
     protected override void OnLateUpdate()
     {
         // Reckoned afresh even with no notice up, or the next ones would be crowded out for the want of room of a
@@ -50,11 +52,13 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         {
             Rect whole = screen.ScreenRect;
             float unitsPerPixel = screen.Size.Y / whole.Height;
-            if (FrontWindow() is { } window && window.SceneObject.Find("Panel")?.Widget is { } panel)
+            if (FrontWindow() is { } window && PanelOf(window) is { } panel)
             {
                 float below = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel - Gap.Normal - column.Size.Y;
                 if (below >= Gap.Normal)
                     height = below;
+                else if (window.titleLabel is null)
+                    height = screen.Size.Y - Gap.Normal - column.Size.Y;
                 else
                     (across, height) = OnTitleBar(window, panel, screen, unitsPerPixel);
             }
@@ -138,6 +142,14 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
             return null;
         return rightmost ? pieces.Max(piece => piece.Right) : pieces.Min(piece => piece.X);
     }
+
+    /// <summary>A dialog's panel is its own child; one that stands over a picture of its own, such as the screens
+    /// before the city, holds it deeper down.</summary>
+    private static Widget? PanelOf(Window window) =>
+        (
+            window.SceneObject.Find("Panel")
+            ?? window.SceneObject.Subtree().FirstOrDefault(part => part.Name == "Panel" && part.IsActive)
+        )?.Widget;
 
     /// <summary>The alert or window in front, if one is open.</summary>
     private static Window? FrontWindow() =>

@@ -33,6 +33,8 @@ public sealed partial class SettingsWindow : Component
         accName.Text = AuthorizedUser.nickname ?? "";
         connectedWith.Text = I18.Get("SettingsWindow.connectedWith", I18.GetAuthType());
         site.Text = I18.Get("SettingsWindow.site.title");
+        // A game with no site of its own leaves the address empty, and the line away.
+        site.SceneObject.SetActive(I18.Get("SettingsWindow.site.link").Length > 0);
         version.Text = I18.Get("SettingsWindow.version", ClientVersion.GetVersion());
     }
 
@@ -83,6 +85,16 @@ public sealed partial class SettingsWindow : Component
     {
         string? nickname = AuthorizedUser.nickname;
         string address = I18.Get("SettingsWindow.support.email.address");
+        if (address.Length == 0)
+        {
+            // Nobody answers mail for this game: what can help with a fault is where the game writes what it did.
+            Alert.ShowOk(
+                I18.Get("SettingsWindow.support"),
+                I18.Get("SettingsWindow.support.none", Path.GetFullPath(DataFiles.PathOf(FileLogger.DIR)))
+            );
+            return;
+        }
+
         string subject = I18.Get("SettingsWindow.support.email.subject", nickname);
         string body = I18.Get(
             "SettingsWindow.support.email.body",

@@ -1,6 +1,6 @@
 namespace Tarv.Engine.Widgets.Controls;
 
-/// <summary>A choice among texts, from a list that opens over everything else.</summary>
+/// <summary>A choice among texts, from a list that opens over everything else, or in its place among the widgets.</summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
     private const int ListSortOrder = 30_000;
@@ -34,11 +34,22 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         set => Restyle(ref field, value);
     }
 
+    /// <summary>What the caption says while the chosen option is empty.</summary>
+    public string Prompt
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = "";
+
+    /// <summary>The open list takes its room in its parent's layout, so that what follows moves down rather than
+    /// lie under it.</summary>
+    public bool Inline { get; set; }
+
     /// <summary>A child with a column layout, anchored where the list is to open. Its children are replaced.</summary>
     public Widget? List { get; set; }
 
-    /// <summary>Makes the list's row for a text.</summary>
-    public Func<string, Button>? MakeOption { get; set; }
+    /// <summary>Makes the list's row for a text, and says whether it is the chosen one.</summary>
+    public Func<string, bool, Button>? MakeOption { get; set; }
 
     [field: NotCopied]
     public bool IsOpen { get; private set; }
@@ -56,7 +67,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             if (text.Length == 0)
                 continue;
 
-            Button row = MakeOption(text);
+            Button row = MakeOption(text, index == Value);
             row.Clicked += () => Pick(index);
             row.Transform.SetParent(List);
         }
@@ -77,7 +88,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     protected override void ShowState()
     {
         base.ShowState();
-        Caption?.Text = Options.ElementAtOrDefault(Value) ?? "";
+        string chosen = Options.ElementAtOrDefault(Value) ?? "";
+        Caption?.Text = chosen.Length > 0 ? chosen : Prompt;
     }
 
     protected internal override void OnCreate()
@@ -88,9 +100,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     protected internal override void OnUpdate()
     {
-        if (IsOpen && Input.MousePressed && HitTest.WidgetAt(Input.MousePosition)?.IsWithin(Widget) != true)
+        if (IsOpen && Input.MousePressed && !IsOnDropdown(HitTest.WidgetAt(Input.MousePosition)))
             Close();
     }
+
+    // An inline list need not lie within the dropdown's own widget.
+    private bool IsOnDropdown(Widget? hit) =>
+        hit is not null && (hit.IsWithin(Widget) || List is not null && hit.IsWithin(List));
 
     private void ShowList(bool open)
     {
@@ -98,8 +114,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         if (List is null)
             return;
 
-        List.Floating = true;
-        if (List.SceneObject.Get<Canvas>() is null)
+        List.Floating = !Inline;
+        if (!Inline && List.SceneObject.Get<Canvas>() is null)
             List.Add(new Canvas { SortOrder = ListSortOrder });
         List.SceneObject.SetActive(open);
     }

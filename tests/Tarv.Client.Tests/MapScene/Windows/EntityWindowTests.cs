@@ -41,7 +41,8 @@ public sealed class EntityWindowTests : MapWindowTest
         Game.WaitForScene(Scenes.CITY);
         Assert.Equal(tower.hallLevel, Game.City.getHall().getLevel());
         Assert.Contains(Stage.FindAll<MeshRenderer>(), ground => ground.SceneObject.Parent?.Name == "TowerTop");
-        Game.Tap("city.home");
+        Assert.False(Game.Shows("city.home"));
+        Game.Tap("city.map");
         Game.WaitForMap();
 
         Visit(entity => entity.id == tower.id);
