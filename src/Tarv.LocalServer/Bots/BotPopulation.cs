@@ -31,7 +31,7 @@ internal sealed class BotPopulation
         var city = CityBuilder.Found(owner, nickname, game.Now);
         city.getHall().setLevel(hallLevel);
         city.showedShopBuildings(city.getHall().getLevelConfig().limits.Keys);
-        new CityPlanner(city, rnd, type => Lagging(city.getHall().getBLimits(type).level)).LayOut(
+        new CityPlanner(city, rnd, type => Guarding(type, city.getHall().getBLimits(type).level)).LayOut(
             rnd.fromList(tier.Walls)
         );
         rules.Junk.Scatter(city, rnd);
@@ -50,7 +50,14 @@ internal sealed class BotPopulation
         return city;
 
         int Lagging(int top) => !isComplete && top > 1 && rnd.nextBoolean(LagChance) ? top - 1 : top;
+
+        // A player who is raided upgrades what keeps the raiders out before anything else.
+        int Guarding(BType type, int top) => IsGuard(type) ? top : Lagging(top);
     }
+
+    private static bool IsGuard(BType type) =>
+        type.isTrap()
+        || SharedConfig.i().getBuilding(type).bClass is var kind && (kind == BClass.DEFENCES || kind == BClass.WALLS);
 
     /// <summary>Does what a player does between two fights: repairs, rearms, saves up and trains.</summary>
     public void Restock(City city, Rnd rnd)
@@ -66,10 +73,11 @@ internal sealed class BotPopulation
             "restock"
         );
         foreach (var mine in city.getBuildings().OfType<Mine>())
-            mine.setAmount(Savings(mine.getCurrentLevelConfig().miningStorage));
+            mine.setAmount(Share(mine.getCurrentLevelConfig().miningStorage, rules.MinedPercent));
         Train(city, rnd);
 
-        int Savings(int capacity) => (int)((long)capacity * rnd.fromRange(rules.StoredPercent) / 100);
+        int Savings(int capacity) => Share(capacity, rules.StoredPercent);
+        int Share(int capacity, List<int> percent) => (int)((long)capacity * rnd.fromRange(percent) / 100);
     }
 
     private void Populate()

@@ -10,6 +10,7 @@ internal sealed class BotRules
     public required List<string> NameStarts { get; init; }
     public required List<string> NameEnds { get; init; }
     public required List<int> StoredPercent { get; init; }
+    public required List<int> MinedPercent { get; init; }
     public required JunkField Junk { get; init; }
     public required BotRecord Record { get; init; }
     public required LinkedHashMap<int, BotTier> Halls { get; init; }
@@ -28,6 +29,7 @@ internal sealed class BotRules
         node.At("nameStarts")
             .Require(Names().All(name => name.Length <= config.nicknameLength), "gives too long a name");
         node.At("storedPercent").RequireRange(StoredPercent, 0, 100);
+        node.At("minedPercent").RequireRange(MinedPercent, 0, 100);
         Junk.Check(node.At("junk"));
         Record.Check(node.At("record"));
         foreach (var (level, tier) in Halls)
