@@ -62,6 +62,7 @@ internal sealed class BotPopulation
     /// <summary>Does what a player does between two fights: repairs, rearms, saves up and trains.</summary>
     public void Restock(City city, Rnd rnd)
     {
+        RaiseGuards(city);
         city.getBuildingIdToDamagedFraction().Clear();
         city.rechargedAllTraps();
         city.updateTombs([]);
@@ -78,6 +79,18 @@ internal sealed class BotPopulation
 
         int Savings(int capacity) => Share(capacity, rules.StoredPercent);
         int Share(int capacity, List<int> percent) => (int)((long)capacity * rnd.fromRange(percent) / 100);
+    }
+
+    /// <summary>Brings the guns, walls and traps of a city that was made before they stood at their best up to it.</summary>
+    private static void RaiseGuards(City city)
+    {
+        var lagging = city.getBuildings()
+            .Where(building => IsGuard(building.getType()))
+            .Where(building => building.getLevel() < city.getHall().getBLimits(building.getType()).level)
+            .ToList();
+        lagging.ForEach(building => building.setLevel(city.getHall().getBLimits(building.getType()).level));
+        if (lagging.Count > 0)
+            city.onBuildingsChanged();
     }
 
     private void Populate()

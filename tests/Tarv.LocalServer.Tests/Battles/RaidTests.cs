@@ -57,11 +57,25 @@ public sealed class RaidTests(ITestOutputHelper output) : IDisposable
             Assert.True(researched.Stars > fresh.Stars, $"research brings nothing: {fresh} against {researched}");
         });
 
-    [Theory(Skip = "A measurement: run it by hand for the figures in docs/bots.md.")]
+    [Fact]
+    public void A_bot_from_an_older_world_meets_its_next_raider_with_its_guards_at_their_best() =>
+        server.Host.Run(game =>
+        {
+            var bot = game.Players.Bots.First(bot => bot.Record.City.getHall().getLevel() == 4);
+            var top = bot.Record.City.getHall().getBLimits(BType.GAUSS_CANNON).level;
+            bot.EditCity(city => city.getBuildings(BType.GAUSS_CANNON).ForEach(gun => gun.setLevel(top - 2)));
+
+            game.Get<Matchmaker>().Restock(bot);
+
+            Assert.All(bot.City.getBuildings(BType.GAUSS_CANNON), gun => Assert.Equal(top, gun.getLevel()));
+        });
+
+    [Theory(Skip = "A measurement: run it by hand for the figures in docs/server.md.")]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(4)]
     [InlineData(8)]
+    [InlineData(10)]
     public void Measure(int hall) =>
         server.Host.Run(game =>
         {
