@@ -31,9 +31,12 @@ internal sealed class BotPopulation
         var city = CityBuilder.Found(owner, nickname, game.Now);
         city.getHall().setLevel(hallLevel);
         city.showedShopBuildings(city.getHall().getLevelConfig().limits.Keys);
-        new CityPlanner(city, rnd, type => Guarding(type, city.getHall().getBLimits(type).level)).LayOut(
-            rnd.fromList(tier.Walls)
-        );
+        new CityPlanner(
+            city,
+            rnd,
+            type => Guarding(type, city.getHall().getBLimits(type).level),
+            isTownApart: true
+        ).LayOut(rnd.fromList(tier.Walls));
         rules.Junk.Scatter(city, rnd);
         city.onBuildingsChanged();
 
@@ -76,6 +79,7 @@ internal sealed class BotPopulation
         foreach (var mine in city.getBuildings().OfType<Mine>())
             mine.setAmount(Share(mine.getCurrentLevelConfig().miningStorage, rules.MinedPercent));
         Train(city, rnd);
+        Garrison(city, rnd);
 
         int Savings(int capacity) => Share(capacity, rules.StoredPercent);
         int Share(int capacity, List<int> percent) => (int)((long)capacity * rnd.fromRange(percent) / 100);
@@ -128,6 +132,26 @@ internal sealed class BotPopulation
             if (space / game.Config.getProduction(type).size is > 0 and var count)
                 city.addProduction(type, count);
         }
+    }
+
+    /// <summary>Clanmates fill what room the citadel has left with troopers of the kinds that the bot trains itself.</summary>
+    private void Garrison(City city, Rnd rnd)
+    {
+        var citadel = city.getClanCitadel();
+        if (city.getClanInfo() == null || citadel.getLevel() < 1)
+            return;
+        var kinds = city.getProductionStorage().Keys.OfType<TrooperType>().ToList();
+        for (var room = Room(); kinds.Count > 0 && room > 0; room = Room())
+        {
+            var type = rnd.fromList(kinds);
+            var size = game.Config.getProduction(type).size;
+            if (size > room)
+                kinds.Remove(type);
+            else
+                citadel.addDonatedTrooper(type, city.getResearchLevel(type), room / size / 2 + 1);
+        }
+
+        int Room() => citadel.getArmyCapacity() - citadel.getDonatedArmy().getTotalSpace();
     }
 
     private bool IsSpecialist(TrooperType type) =>

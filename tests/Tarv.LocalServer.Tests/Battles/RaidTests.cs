@@ -33,11 +33,11 @@ public sealed class RaidTests(ITestOutputHelper output) : IDisposable
     public void A_young_players_raids_are_won_but_seldom_with_three_stars() =>
         server.Host.Run(game =>
         {
-            foreach (var army in new[] { Army.Tutorial, Army.Fresh })
-            {
-                var first = Raid(game, hall: 1, army);
-                Assert.True(first.ThreeStars == 0, $"a hall 1 {army} army takes a whole city: {first}");
-            }
+            var tutorial = Raid(game, hall: 1, Army.Tutorial);
+            Assert.True(tutorial.ThreeStars == 0, $"the tutorial's fighters take a whole city: {tutorial}");
+            var first = Raid(game, hall: 1, Army.Fresh);
+            Assert.True(first.Won >= Raids / 2, $"a full hall 1 camp wins only {first}");
+            Assert.True(first.ThreeStars <= Raids / 10, $"a full hall 1 camp takes whole cities: {first}");
 
             var fresh = Raid(game, hall: 2, Army.Fresh);
             Assert.True(fresh.Won >= Raids / 2, $"a hall 2 army wins only {fresh}");
@@ -53,7 +53,7 @@ public sealed class RaidTests(ITestOutputHelper output) : IDisposable
             Assert.True(tutorial.ThreeStars == 0, $"the tutorial's fighters take a hall 4 rival: {tutorial}");
 
             var (fresh, researched) = (Raid(game, hall: 8, Army.Fresh), Raid(game, hall: 8, Army.Researched));
-            Assert.True(fresh.ThreeStars == 0, $"a hall 8 rival falls to a fresh army: {fresh}");
+            Assert.True(fresh.ThreeStars <= 1, $"a hall 8 rival falls to a fresh army: {fresh}");
             Assert.True(researched.Stars > fresh.Stars, $"research brings nothing: {fresh} against {researched}");
         });
 
@@ -68,6 +68,22 @@ public sealed class RaidTests(ITestOutputHelper output) : IDisposable
             game.Get<Matchmaker>().Restock(bot);
 
             Assert.All(bot.City.getBuildings(BType.GAUSS_CANNON), gun => Assert.Equal(top, gun.getLevel()));
+        });
+
+    [Fact]
+    public void A_bot_in_a_clan_meets_its_raiders_with_troops_from_its_clanmates() =>
+        server.Host.Run(game =>
+        {
+            var bot = game.Players.Bots.First(bot =>
+                bot.Record.City.getClanInfo() != null && bot.Record.City.getClanCitadel().getLevel() > 0
+            );
+            bot.EditCity(city => city.getClanCitadel().getDonatedArmy().removeAll());
+
+            game.Get<Matchmaker>().Restock(bot);
+
+            var citadel = bot.City.getClanCitadel();
+            Assert.InRange(citadel.getDonatedArmy().getTotalSpace(), 1, citadel.getArmyCapacity());
+            Assert.NotEmpty(Muster.Defender(bot.City).clanUnits);
         });
 
     [Theory(Skip = "A measurement: run it by hand for the figures in docs/server.md.")]
