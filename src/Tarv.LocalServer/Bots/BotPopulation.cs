@@ -25,7 +25,15 @@ internal sealed class BotPopulation
 
     /// <summary>A walled city with an army, which belongs to no stored player unless the caller makes it so.</summary>
     /// <param name="isComplete">Everything is at the highest level that the hall allows.</param>
-    public City BuildCity(UUID owner, string nickname, int hallLevel, Rnd rnd, bool isComplete = false)
+    /// <param name="isRival">Laid out against raiders, as by a player who is raided: the guards first, the town apart.</param>
+    public City BuildCity(
+        UUID owner,
+        string nickname,
+        int hallLevel,
+        Rnd rnd,
+        bool isComplete = false,
+        bool isRival = false
+    )
     {
         var tier = rules.Halls[hallLevel];
         var city = CityBuilder.Found(owner, nickname, game.Now);
@@ -35,7 +43,7 @@ internal sealed class BotPopulation
             city,
             rnd,
             type => Guarding(type, city.getHall().getBLimits(type).level),
-            isTownApart: true
+            isTownApart: isRival
         ).LayOut(rnd.fromList(tier.Walls));
         rules.Junk.Scatter(city, rnd);
         city.onBuildingsChanged();
@@ -55,7 +63,7 @@ internal sealed class BotPopulation
         int Lagging(int top) => !isComplete && top > 1 && rnd.nextBoolean(LagChance) ? top - 1 : top;
 
         // A player who is raided upgrades what keeps the raiders out before anything else.
-        int Guarding(BType type, int top) => IsGuard(type) ? top : Lagging(top);
+        int Guarding(BType type, int top) => isRival && IsGuard(type) ? top : Lagging(top);
     }
 
     private static bool IsGuard(BType type) =>
@@ -81,7 +89,7 @@ internal sealed class BotPopulation
         Train(city, rnd);
         Garrison(city, rnd);
 
-        int Savings(int capacity) => Share(capacity, rules.StoredPercent);
+        int Savings(int capacity) => Share(capacity, rules.Halls[city.getHall().getLevel()].Stored);
         int Share(int capacity, List<int> percent) => (int)((long)capacity * rnd.fromRange(percent) / 100);
     }
 
@@ -107,7 +115,8 @@ internal sealed class BotPopulation
         {
             for (var i = 0; i < tier.Count; i++)
             {
-                var city = BuildCity(new UUID(rnd.nextLong(), rnd.nextLong()), names.Dequeue(), hallLevel, rnd);
+                var owner = new UUID(rnd.nextLong(), rnd.nextLong());
+                var city = BuildCity(owner, names.Dequeue(), hallLevel, rnd, isRival: true);
                 rules.Record.Write(city, past);
                 game.Players.Add(city, isBot: true);
             }
