@@ -22,6 +22,7 @@ internal sealed class BattleRules
     public required HeroExpConfig HeroExp { get; init; }
     public required List<int> OpponentHallOffsets { get; init; }
     public required int BeginnerRating { get; init; }
+    public required int LowestRivalHall { get; init; }
     public required long RaidAfter { get; init; }
     public required int MailboxSize { get; init; }
 
@@ -70,6 +71,8 @@ internal sealed class BattleRules
         node.At("loot").Require(Loot is { Stored: >= 0 and <= 1, Mined: >= 0 and <= 1 }, "needs shares from 0 to 1");
         node.At("opponentHallOffsets").Require(OpponentHallOffsets.Count > 0, "must not be empty");
         node.At("mailboxSize").Require(MailboxSize > 0, "must be positive");
+        node.At("lowestRivalHall")
+            .Require(SharedConfig.i().getBuilding(BType.HALL).levels.ContainsKey(LowestRivalHall), "is no hall level");
     }
 }
 

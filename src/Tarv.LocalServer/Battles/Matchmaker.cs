@@ -68,15 +68,25 @@ internal sealed class Matchmaker
     }
 
     /// <summary>One of the candidates whose hall is nearest to a level drawn around the player's own.</summary>
-    public Player? PickOpponent(Player player, IEnumerable<Player> candidates)
+    public Player? PickOpponent(Player player, IEnumerable<Player> candidates) =>
+        PickOpponent(player.Record.City, candidates, game.Rnd);
+
+    public Player? PickOpponent(City city, IEnumerable<Player> candidates, Rnd rnd)
     {
-        var wanted = HallOf(player) + game.Rnd.fromList(front.Rules.OpponentHallOffsets);
-        if (player.Record.City.getCombatRating().getRating() < front.Rules.BeginnerRating)
+        var wanted = city.getHall().getLevel() + rnd.fromList(front.Rules.OpponentHallOffsets);
+        if (city.getCombatRating().getRating() < front.Rules.BeginnerRating)
             wanted--;
         return candidates
-            .Where(other => !other.Record.City.isSelfOrClanmate(player.Record.City))
-            .MinBy(other => (Math.Abs(HallOf(other) - wanted), game.Rnd.nextInt()));
+            .Where(other => !other.Record.City.isSelfOrClanmate(city))
+            .MinBy(other => (Math.Abs(HallOf(other) - wanted), rnd.nextInt()));
     }
+
+    /// <summary>
+    /// An opponent for a player who asked for one. A bot's city below the lowest hall that is offered holds a gun or
+    /// two and no walls, which no army has to fight for.
+    /// </summary>
+    public Player? PickRival(City city, IEnumerable<Player> open, Rnd rnd) =>
+        PickOpponent(city, open.Where(other => !other.IsBot || HallOf(other) >= front.Rules.LowestRivalHall), rnd);
 
     public void Restock(Player bot) => bot.EditCity(city => game.Get<BotPopulation>().Restock(city, game.Rnd));
 
@@ -89,7 +99,7 @@ internal sealed class Matchmaker
         var bill = Bill(city, mayBuy);
         var last = lastOpponents.GetValueOrDefault(player.Id);
         var open = game.Players.All.Where(other => other.Id != last && Obstacle(player, other) == null);
-        if (PickOpponent(player, open) is not { } opponent)
+        if (PickRival(player.Record.City, open, game.Rnd) is not { } opponent)
         {
             TellNotFound(player);
             return;

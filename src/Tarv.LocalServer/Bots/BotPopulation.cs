@@ -25,15 +25,26 @@ internal sealed class BotPopulation
 
     /// <summary>A walled city with an army, which belongs to no stored player unless the caller makes it so.</summary>
     /// <param name="isComplete">Everything is at the highest level that the hall allows.</param>
-    public City BuildCity(UUID owner, string nickname, int hallLevel, Rnd rnd, bool isComplete = false)
+    /// <param name="isRival">Laid out against raiders, as by a player who is raided: the guards first, the town apart.</param>
+    public City BuildCity(
+        UUID owner,
+        string nickname,
+        int hallLevel,
+        Rnd rnd,
+        bool isComplete = false,
+        bool isRival = false
+    )
     {
         var tier = rules.Halls[hallLevel];
         var city = CityBuilder.Found(owner, nickname, game.Now);
         city.getHall().setLevel(hallLevel);
         city.showedShopBuildings(city.getHall().getLevelConfig().limits.Keys);
-        new CityPlanner(city, rnd, type => Lagging(city.getHall().getBLimits(type).level)).LayOut(
-            rnd.fromList(tier.Walls)
-        );
+        new CityPlanner(
+            city,
+            rnd,
+            type => Guarding(type, city.getHall().getBLimits(type).level),
+            isTownApart: isRival
+        ).LayOut(rnd.fromList(tier.Walls));
         rules.Junk.Scatter(city, rnd);
         city.onBuildingsChanged();
 
@@ -50,11 +61,19 @@ internal sealed class BotPopulation
         return city;
 
         int Lagging(int top) => !isComplete && top > 1 && rnd.nextBoolean(LagChance) ? top - 1 : top;
+
+        // A player who is raided upgrades what keeps the raiders out before anything else.
+        int Guarding(BType type, int top) => isRival && IsGuard(type) ? top : Lagging(top);
     }
+
+    private static bool IsGuard(BType type) =>
+        type.isTrap()
+        || SharedConfig.i().getBuilding(type).bClass is var kind && (kind == BClass.DEFENCES || kind == BClass.WALLS);
 
     /// <summary>Does what a player does between two fights: repairs, rearms, saves up and trains.</summary>
     public void Restock(City city, Rnd rnd)
     {
+        RaiseGuards(city);
         city.getBuildingIdToDamagedFraction().Clear();
         city.rechargedAllTraps();
         city.updateTombs([]);
@@ -66,10 +85,24 @@ internal sealed class BotPopulation
             "restock"
         );
         foreach (var mine in city.getBuildings().OfType<Mine>())
-            mine.setAmount(Savings(mine.getCurrentLevelConfig().miningStorage));
+            mine.setAmount(Share(mine.getCurrentLevelConfig().miningStorage, rules.MinedPercent));
         Train(city, rnd);
+        Garrison(city, rnd);
 
-        int Savings(int capacity) => (int)((long)capacity * rnd.fromRange(rules.StoredPercent) / 100);
+        int Savings(int capacity) => Share(capacity, rules.Halls[city.getHall().getLevel()].Stored);
+        int Share(int capacity, List<int> percent) => (int)((long)capacity * rnd.fromRange(percent) / 100);
+    }
+
+    /// <summary>Brings the guns, walls and traps of a city that was made before they stood at their best up to it.</summary>
+    private static void RaiseGuards(City city)
+    {
+        var lagging = city.getBuildings()
+            .Where(building => IsGuard(building.getType()))
+            .Where(building => building.getLevel() < city.getHall().getBLimits(building.getType()).level)
+            .ToList();
+        lagging.ForEach(building => building.setLevel(city.getHall().getBLimits(building.getType()).level));
+        if (lagging.Count > 0)
+            city.onBuildingsChanged();
     }
 
     private void Populate()
@@ -82,7 +115,8 @@ internal sealed class BotPopulation
         {
             for (var i = 0; i < tier.Count; i++)
             {
-                var city = BuildCity(new UUID(rnd.nextLong(), rnd.nextLong()), names.Dequeue(), hallLevel, rnd);
+                var owner = new UUID(rnd.nextLong(), rnd.nextLong());
+                var city = BuildCity(owner, names.Dequeue(), hallLevel, rnd, isRival: true);
                 rules.Record.Write(city, past);
                 game.Players.Add(city, isBot: true);
             }
@@ -107,6 +141,26 @@ internal sealed class BotPopulation
             if (space / game.Config.getProduction(type).size is > 0 and var count)
                 city.addProduction(type, count);
         }
+    }
+
+    /// <summary>Clanmates fill what room the citadel has left with troopers of the kinds that the bot trains itself.</summary>
+    private void Garrison(City city, Rnd rnd)
+    {
+        var citadel = city.getClanCitadel();
+        if (city.getClanInfo() == null || citadel.getLevel() < 1)
+            return;
+        var kinds = city.getProductionStorage().Keys.OfType<TrooperType>().ToList();
+        for (var room = Room(); kinds.Count > 0 && room > 0; room = Room())
+        {
+            var type = rnd.fromList(kinds);
+            var size = game.Config.getProduction(type).size;
+            if (size > room)
+                kinds.Remove(type);
+            else
+                citadel.addDonatedTrooper(type, city.getResearchLevel(type), room / size / 2 + 1);
+        }
+
+        int Room() => citadel.getArmyCapacity() - citadel.getDonatedArmy().getTotalSpace();
     }
 
     private bool IsSpecialist(TrooperType type) =>

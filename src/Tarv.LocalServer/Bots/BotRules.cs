@@ -9,7 +9,7 @@ internal sealed class BotRules
     public required long Seed { get; init; }
     public required List<string> NameStarts { get; init; }
     public required List<string> NameEnds { get; init; }
-    public required List<int> StoredPercent { get; init; }
+    public required List<int> MinedPercent { get; init; }
     public required JunkField Junk { get; init; }
     public required BotRecord Record { get; init; }
     public required LinkedHashMap<int, BotTier> Halls { get; init; }
@@ -27,12 +27,13 @@ internal sealed class BotRules
         node.At("nameStarts").Require(Names().Count >= Halls.Values.Sum(tier => tier.Count), "gives too few names");
         node.At("nameStarts")
             .Require(Names().All(name => name.Length <= config.nicknameLength), "gives too long a name");
-        node.At("storedPercent").RequireRange(StoredPercent, 0, 100);
+        node.At("minedPercent").RequireRange(MinedPercent, 0, 100);
         Junk.Check(node.At("junk"));
         Record.Check(node.At("record"));
         foreach (var (level, tier) in Halls)
         {
             node.At("halls", level, "rating").RequireRange(tier.Rating, min: 0);
+            node.At("halls", level, "stored").RequireRange(tier.Stored, 0, 100);
             node.At("halls", level, "heroLevel")
                 .RequireRange(tier.HeroLevel, 1, config.getHero(HeroType.MELEE).levels.Count);
             var allowed = ((HallLevelConfig)halls[level]).getLimits(BType.WALL).quantity;
@@ -51,6 +52,9 @@ internal sealed class BotTier
     public required int Count { get; init; }
     public required List<int> Rating { get; init; }
     public required List<int> HeroLevel { get; init; }
+
+    /// <summary>How full the storages are kept, in percent.</summary>
+    public required List<int> Stored { get; init; }
 
     /// <summary>The plans to choose from. Each lists the inner widths of its rings of walls, from the hall outward.</summary>
     public required List<List<int>> Walls { get; init; }

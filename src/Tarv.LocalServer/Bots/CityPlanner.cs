@@ -6,7 +6,11 @@ namespace Tarv.LocalServer.Bots;
 /// Lays a city out as a careful player would: rings of walls around the hall, the guns and storages inside them,
 /// the rest of the town outside, and traps in the gaps. Buildings of a kind face each other across the hall.
 /// </summary>
-internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
+/// <param name="isTownApart">
+/// Where there is room the town stands at the edge of the guns' reach, so that raiders may take some of it without
+/// much of a fight, but must meet every gun for the hall and the storages.
+/// </param>
+internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf, bool isTownApart = false)
 {
     /// <summary>The golden angle: however many buildings follow one another by it, they surround the hall evenly.</summary>
     private const double Turn = 2.399963;
@@ -69,7 +73,28 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
                 kind.Chunk(2).Select((pair, number) => (pair, turn: (number + rnd.nextDouble()) / kind.Count()))
             );
         foreach (var (pair, _) in inTurns.OrderBy(entry => (ZoneOf(entry.pair[0]), entry.turn)))
-            PlacePair(pair, standing);
+            PlacePair(pair, standing, ZoneOf(pair[0]) is Zone.Camps or Zone.Town or Zone.Outskirts ? TownFrom() : 0);
+    }
+
+    /// <summary>The spread beyond which the town lies: half the longest reach of a gun past the edge of the core.</summary>
+    private int TownFrom()
+    {
+        if (!isTownApart)
+            return 0;
+        var guarded = city.getBuildings().Where(building => ZoneOf(building.getType()) <= Zone.Guarded).ToList();
+        var core = guarded
+            .Select(building => Spread(building.getPos(), SizeOf(building)) + SizeOf(building))
+            .DefaultIfEmpty(0)
+            .Max();
+        var reach = guarded
+            .Select(building => building.getLevelConfig())
+            .OfType<DefenceBuildingLevelConfig>()
+            .Select(level => level.attack.range)
+            .DefaultIfEmpty(0)
+            .Max();
+        return core + reach / MilliCellXY.COORDINATE_PRECISION;
+
+        static int SizeOf(CityBuilding building) => building.getBuildingConfig().size;
     }
 
     /// <summary>Builders cost antimatter, which a young city has little of.</summary>
@@ -127,15 +152,15 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
         }
     }
 
-    private void PlacePair(BType[] pair, List<CityBuilding> lifted)
+    private void PlacePair(BType[] pair, List<CityBuilding> lifted, int from)
     {
         var size = SharedConfig.i().getBuilding(pair[0]).size;
-        var corner = FindPlace(size);
+        var corner = FindPlace(size, from);
         Place(pair[0], corner, lifted);
         if (pair is not [_, var twin])
             return;
         var opposite = new BuildingPosition(2 * middle - size - corner.x, 2 * middle - size - corner.y);
-        Place(twin, IsFree(opposite, size) ? opposite : FindPlace(size), lifted);
+        Place(twin, IsFree(opposite, size) ? opposite : FindPlace(size, from), lifted);
     }
 
     private void Place(BType type, BuildingPosition corner, List<CityBuilding> lifted)
@@ -151,18 +176,25 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf)
         city.addBuilding(building);
     }
 
-    /// <summary>The free place nearest to the hall, and among equals the one nearest to the next bearing.</summary>
-    private BuildingPosition FindPlace(int size)
+    /// <summary>
+    /// The free place nearest to the hall, at least so far out if there is room, and among equals the one nearest to
+    /// the next bearing.
+    /// </summary>
+    private BuildingPosition FindPlace(int size, int from = 0)
     {
         bearing += Turn;
         if (!openShellsBySize.TryGetValue(size, out var shells))
             openShellsBySize[size] = shells = Shells(size);
-        for (; shells.Count > 0; shells.RemoveAt(0))
+        for (var i = 0; i < shells.Count; i++)
         {
-            shells[0].RemoveAll(corner => !IsFree(corner, size));
-            if (shells[0].MaxBy(corner => Facing(corner, size)) is { } best)
-                return best;
+            shells[i].RemoveAll(corner => !IsFree(corner, size));
+            if (shells[i].Count == 0)
+                shells.RemoveAt(i--);
+            else if (Spread(shells[i][0], size) >= from)
+                return shells[i].MaxBy(corner => Facing(corner, size))!;
         }
+        if (from > 0)
+            return FindPlace(size);
         if (isCrowded)
             throw new ConfigException(
                 $"A city of hall level {city.getHall().getLevel()} has no room for all that it allows"
