@@ -62,14 +62,16 @@ public sealed class HudTests : CitySceneTest
     [IsolatedFact]
     public void Notifications_are_shown_once_and_confirmed_when_they_have_been_read()
     {
-        var elsewhere = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false);
+        var forTheMap = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false, Scene.WUVO);
+        var forTheCity = new AnnouncerNotification(ids, GameTextKey.values()[1], false, false, Scene.CITY);
         var oldLeague = new LeagueChangeNotification(ids, 1);
         var fifth = new HeroLevelNotification(ids, HeroType.MELEE, 5);
         var sixth = new HeroLevelNotification(ids, HeroType.MELEE, 6);
         var raid = new CityWasAttackedNotification(ids);
         raid.addAttack(new CityWasAttackedAttack(7, "Raider", City.now() - Dhms.h), heroExp: 12, combatRating: -15);
         var update = new ConfirmableNotificationUpdate([
-            elsewhere,
+            forTheMap,
+            forTheCity,
             oldLeague,
             fifth,
             sixth,
@@ -81,7 +83,10 @@ public sealed class HudTests : CitySceneTest
         Game.Wire.Push(update);
         Game.WaitFor("Raider");
         Game.Step(2);
-        Assert.Equal([elsewhere.id, oldLeague.id], Confirmed);
+        // The map's line waits for the map, which shows and confirms it itself.
+        Assert.Equal([forTheCity.id, oldLeague.id], Confirmed);
+        Assert.True(Game.Shows(I18.GameTextKey(forTheCity.key)));
+        Assert.False(Game.Shows(I18.GameTextKey(forTheMap.key)));
         Assert.Equal(2, Stage.FindAll<HeroLevelWindow>().Count);
 
         Game.Tap("ok");
