@@ -267,6 +267,37 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedFact]
+    public void A_pushed_change_that_the_city_cannot_run_is_refused_and_later_commands_still_agree()
+    {
+        var commands = game.Find<CityController>().cityService;
+        commands.sync();
+        game.Step(2);
+        var modCount = ((CityClientUpdate)game.Wire.CallsTo("workCityCommand")[^1].args[0]!).update.serverSideModCount;
+        int before = game.City.getResource(Resource.TITAN);
+        int comparisons = game.Server.HashComparisons;
+
+        foreach (
+            var wrong in new[]
+            {
+                new ServiceCall(nameof(CityInternalService), "noSuchCommand", []),
+                new ServiceCall(nameof(CityInternalService), "addResource", [Resource.TITAN, 100, null]),
+            }
+        )
+            game.Wire.Push(
+                new CityInternalUpdate(
+                    new StateReplicatorInternalUpdate<ServiceCall, byte[]>(modCount, null, game.City.now(), wrong)
+                )
+            );
+        game.Step(3);
+
+        Assert.Equal(before, game.City.getResource(Resource.TITAN));
+        Assert.Null(Stage.Find<ErrorWindow>());
+        commands.sync();
+        game.Step(3);
+        Assert.Equal(comparisons + 2, game.Server.HashComparisons);
+    }
+
+    [IsolatedFact]
     public void A_search_that_finds_nobody_says_so_and_allows_another()
     {
         game.Wire.AnswerNext("matchStart", null);
