@@ -160,13 +160,18 @@ public sealed class ConnectionTests : IDisposable
     public void An_unclaimed_error_is_shown_unless_its_caller_has_gone()
     {
         var caller = new SceneObject("Caller");
+        bool answered = false;
         game.Wire.AnswerNext("getInventory", new ServiceError("X", [1, 2]));
         game.Wire.AnswerNext("getMissions", new ServiceError("Y", []));
+        game.Wire.AnswerNext("getLeague", new ServiceError("Z", []));
         Services.user.getInventory();
         Services.user.getMissions().handle(caller, null);
+        Services.user.getLeague().handle((Component)null!, () => answered = true);
+        Services.user.getAntimatterBank().handle((SceneObject)null!, _ => answered = true);
         caller.Destroy();
         game.WaitFor("X [1, 2]");
-        Assert.False(game.Shows("Y []"));
+        game.Step(3);
+        Assert.False(game.Shows("Y []") || game.Shows("Z []") || answered);
     }
 
     [IsolatedTheory]
