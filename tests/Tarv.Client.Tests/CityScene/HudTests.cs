@@ -158,6 +158,13 @@ public sealed class HudTests : CitySceneTest
     {
         Answer("Fill Storages", "12.5");
         Assert.Equal(City.getTitanCapacity() / 8, City.getTitanBank());
+        Game.Cheats.setBank(0, 0, 0, 0);
+        Key("Fill Storages", "12,5");
+        Assert.Equal(City.getTitanCapacity() / 8, City.getTitanBank());
+        Key("Combat Rating", "1x5");
+        Assert.Equal(15, City.getCombatRating().getRating());
+        Game.Cheats.setCombatRating(0);
+        Game.Step(2);
         Answer("Combat Rating", "lots");
         Answer("Time Jump", "soon");
         Assert.Equal(0, City.getCombatRating().getRating());
@@ -168,6 +175,16 @@ public sealed class HudTests : CitySceneTest
 
         Answer("Time Jump", "1:30");
         Assert.Equal(5_400_000L, Assert.Single(Game.Wire.CallsTo("timeJump")).args[0]);
+    }
+
+    /// <summary>Keys the answer in letter by letter, as a player would, into the emptied field.</summary>
+    private void Key(string cheat, string keys)
+    {
+        Game.Tap("Cheats", cheat);
+        Game.Find<TextField>().Text = "";
+        foreach (char key in keys)
+            Game.Type($"{key}");
+        Game.Tap("OkButton");
     }
 
     private void Answer(string cheat, string text)
