@@ -43,6 +43,26 @@ public sealed class InfoWindowTests : InfoWindowTest
     }
 
     [IsolatedFact]
+    public void A_research_shows_a_rising_price_apart_from_the_gains()
+    {
+        ProductionInfoWindow.Show(Controller, TrooperType.FIGHTER, upgradeMode: true);
+        Game.Step(2);
+
+        Assert.Equal((Skin.Fill(Tone.Red), Skin.Fill(Tone.Green)), (GrowthOf("Training cost"), GrowthOf("Health")));
+
+        // The bar behind the front one, which shows only what the next level adds.
+        static Sprite? GrowthOf(string rowName)
+        {
+            var row = Stage
+                .FindAll<InfoWindow>()[0]
+                .GetAllInChildren<AttributRowProgress>()
+                .Single(row => row.GetInChildren<Label>()!.Text == rowName);
+            Assert.Contains(row.GetAllInChildren<Label>(), label => label.Text.StartsWith('+'));
+            return row.GetAllInChildren<Image>().First(image => image.SceneObject.Name == "Fill").Sprite;
+        }
+    }
+
+    [IsolatedFact]
     public void A_tower_shows_its_damage_per_second_in_whole_units()
     {
         LoadTemplate("hall10");
