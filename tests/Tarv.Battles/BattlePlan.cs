@@ -19,6 +19,10 @@ public sealed class BattlePlan
             troopsCapacity = 20,
             combatRating = 100,
             hallLevel = 3,
+
+            // These battles track no achievements, as a practice fight does; that is how they were recorded.
+            achievementDecls = null,
+            achievementsProgress = null,
         };
 
     public CombatDataDefender Defender { get; } =

@@ -48,6 +48,13 @@ public sealed class CityReplicator : ClientStateReplicator<City, ServiceCall, by
                 Services.ProcessException(refusal);
             return false;
         }
+        catch (WrongCallException wrong) when (!execute)
+        {
+            // A command of the server's that these rules cannot run has run on neither copy, so both stay as they
+            // were. The player's own commands come through the typed proxies, and such a failure there is a fault.
+            Log.Warn("error in reapply call: {0} {1}", call, wrong.Message);
+            return false;
+        }
     }
 
     protected override long getSyncInterval() => SyncIntervalMs;

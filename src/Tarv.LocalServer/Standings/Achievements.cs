@@ -101,7 +101,11 @@ internal sealed class Achievements
     private void Track(Player player, CombatDataAttacker attacker, CombatDataDefender defender)
     {
         if (defender.isFakeCity())
+        {
+            // Absent, not empty: such a fight keeps no achievement box at all.
+            (attacker.achievementDecls, attacker.achievementsProgress) = (null, null);
             return;
+        }
         attacker.achievementDecls = decls;
         attacker.achievementsProgress = ByName(player, state => state.progress);
     }

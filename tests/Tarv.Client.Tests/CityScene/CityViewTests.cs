@@ -62,11 +62,17 @@ public sealed class CityViewTests : CitySceneTest
         Controller.cityService.upgradeBuilding(City.getHall().id);
         Controller.debugCityService.finishAll();
         Controller.debugCityService.fillBank();
-        var p = FreePlot(3);
+        var p = FreePlot(4);
         var corner = Found(BType.WALL, p);
         var (second, third) = (Found(BType.WALL, new(p.x + 1, p.y)), Found(BType.WALL, new(p.x + 2, p.y)));
         Found(BType.WALL, new(p.x, p.y + 1));
         Assert.Equal([(true, true), (true, false), (false, false)], new[] { corner, second, third }.Select(Joints));
+        Assert.Equal(
+            [true, true, false],
+            new BuildingPosition[] { p, new(p.x + 1, p.y + 1), new(p.x + 2, p.y + 2) }.Select(cell =>
+                WallComponent.HasAdjacentWall(City, cell)
+            )
+        );
 
         var row = WallComponent.SelectWallRow(City, p);
         Assert.Equal([corner.id, second.id, third.id], row);

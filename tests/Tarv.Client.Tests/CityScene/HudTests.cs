@@ -75,14 +75,16 @@ public sealed class HudTests : CitySceneTest
     [IsolatedFact]
     public void Notifications_are_shown_once_and_confirmed_when_they_have_been_read()
     {
-        var elsewhere = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false);
+        var forTheMap = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false, Scene.WUVO);
+        var forTheCity = new AnnouncerNotification(ids, GameTextKey.values()[1], false, false, Scene.CITY);
         var oldLeague = new LeagueChangeNotification(ids, 1);
         var fifth = new HeroLevelNotification(ids, HeroType.MELEE, 5);
         var sixth = new HeroLevelNotification(ids, HeroType.MELEE, 6);
         var raid = new CityWasAttackedNotification(ids);
         raid.addAttack(new CityWasAttackedAttack(7, "Raider", City.now() - Dhms.h), heroExp: 12, combatRating: -15);
         var update = new ConfirmableNotificationUpdate([
-            elsewhere,
+            forTheMap,
+            forTheCity,
             oldLeague,
             fifth,
             sixth,
@@ -94,7 +96,10 @@ public sealed class HudTests : CitySceneTest
         Game.Wire.Push(update);
         Game.WaitFor("Raider");
         Game.Step(2);
-        Assert.Equal([elsewhere.id, oldLeague.id], Confirmed);
+        // The map's line waits for the map, which shows and confirms it itself.
+        Assert.Equal([forTheCity.id, oldLeague.id], Confirmed);
+        Assert.True(Game.Shows(I18.GameTextKey(forTheCity.key)));
+        Assert.False(Game.Shows(I18.GameTextKey(forTheMap.key)));
         Assert.Equal(2, Stage.FindAll<HeroLevelWindow>().Count);
 
         Game.Tap("ok");
@@ -166,6 +171,13 @@ public sealed class HudTests : CitySceneTest
     {
         Answer("Fill Storages", "12.5");
         Assert.Equal(City.getTitanCapacity() / 8, City.getTitanBank());
+        Game.Cheats.setBank(0, 0, 0, 0);
+        Key("Fill Storages", "12,5");
+        Assert.Equal(City.getTitanCapacity() / 8, City.getTitanBank());
+        Key("Combat Rating", "1x5");
+        Assert.Equal(15, City.getCombatRating().getRating());
+        Game.Cheats.setCombatRating(0);
+        Game.Step(2);
         Answer("Combat Rating", "lots");
         Answer("Time Jump", "soon");
         Assert.Equal(0, City.getCombatRating().getRating());
@@ -176,6 +188,16 @@ public sealed class HudTests : CitySceneTest
 
         Answer("Time Jump", "1:30");
         Assert.Equal(5_400_000L, Assert.Single(Game.Wire.CallsTo("timeJump")).args[0]);
+    }
+
+    /// <summary>Keys the answer in letter by letter, as a player would, into the emptied field.</summary>
+    private void Key(string cheat, string keys)
+    {
+        Game.Tap("Cheats", cheat);
+        Game.Find<TextField>().Text = "";
+        foreach (char key in keys)
+            Game.Type($"{key}");
+        Game.Tap("OkButton");
     }
 
     private void Answer(string cheat, string text)

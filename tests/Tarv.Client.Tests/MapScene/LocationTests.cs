@@ -40,6 +40,25 @@ public sealed class LocationTests : ClientTest, INativeBridge, INativeObject
     }
 
     [IsolatedFact]
+    public void Access_is_checked_again_every_three_seconds_once_the_service_is_active_again()
+    {
+        Plugins.Native = this;
+        var gps = new SceneObject().Add<WuvoGpsService>();
+        var changes = new List<WuvoGpsService.GpsAccessStatus>();
+        gps.onStatusChange += changes.Add;
+        Engine.Wait(1);
+
+        gps.SceneObject.SetActive(false);
+        access = "denied";
+        gps.SceneObject.SetActive(true);
+        Engine.Wait(1);
+        access = "off";
+        Engine.Wait(3.5);
+
+        Assert.Equal([WuvoGpsService.GpsAccessStatus.DENIED, WuvoGpsService.GpsAccessStatus.OFF], changes);
+    }
+
+    [IsolatedFact]
     public void A_step_across_the_antimeridian_glides_the_short_way_and_a_far_fix_is_jumped_to()
     {
         var location = new SceneObject().Add<LocationController>();

@@ -99,7 +99,7 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
-    public void Alerts_and_the_error_window_are_900_high_with_their_buttons_inside()
+    public void Alerts_the_error_window_and_the_spend_dialog_are_900_high_with_their_buttons_inside()
     {
         Alert.ShowOk("Short", "One line.");
         game.Step(3);
@@ -109,6 +109,11 @@ public sealed class MapSceneTests : IDisposable
         ErrorWindow.ShowError(string.Join('\n', Enumerable.Range(1, 40).Select(line => $"at line {line}")));
         game.Step(3);
         AssertTallAroundItsButton(Stage.Find<ErrorWindow>()!, I18.Get("ok"));
+        game.Click(I18.Get("ok"));
+
+        SpendAntimatterWindow.Show(null, "Spend", "Spend some antimatter?", 10, 0, () => { });
+        game.Step(3);
+        AssertTallAroundItsButton(Stage.Find<SpendAntimatterWindow>()!, I18.Get("SpendAntimatterWindow.confirm"));
 
         void AssertTallAroundItsButton(Component window, string button)
         {
@@ -141,6 +146,11 @@ public sealed class MapSceneTests : IDisposable
         Alert.ShowOk("Short", "One line.");
         game.Step(3);
         AssertNoEmptyBand(Stage.Find<Alert>()!);
+        game.Click("OkButton");
+
+        SpendAntimatterWindow.Show(null, "Spend", "Spend some antimatter?", 10, 0, () => { });
+        game.Step(3);
+        AssertNoEmptyBand(Stage.Find<SpendAntimatterWindow>()!);
 
         void AssertNoEmptyBand(Component alert)
         {

@@ -160,13 +160,18 @@ public sealed class ConnectionTests : IDisposable
     public void An_unclaimed_error_is_shown_unless_its_caller_has_gone()
     {
         var caller = new SceneObject("Caller");
+        bool answered = false;
         game.Wire.AnswerNext("getInventory", new ServiceError("X", [1, 2]));
         game.Wire.AnswerNext("getMissions", new ServiceError("Y", []));
+        game.Wire.AnswerNext("getLeague", new ServiceError("Z", []));
         Services.user.getInventory();
         Services.user.getMissions().handle(caller, null);
+        Services.user.getLeague().handle((Component)null!, () => answered = true);
+        Services.user.getAntimatterBank().handle((SceneObject)null!, _ => answered = true);
         caller.Destroy();
         game.WaitFor("X [1, 2]");
-        Assert.False(game.Shows("Y []"));
+        game.Step(3);
+        Assert.False(game.Shows("Y []") || game.Shows("Z []") || answered);
     }
 
     [IsolatedTheory]
@@ -264,6 +269,37 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(before - 7, Titan());
 
         int Titan() => game.City.getResource(Resource.TITAN);
+    }
+
+    [IsolatedFact]
+    public void A_pushed_change_that_the_city_cannot_run_is_refused_and_later_commands_still_agree()
+    {
+        var commands = game.Find<CityController>().cityService;
+        commands.sync();
+        game.Step(2);
+        var modCount = ((CityClientUpdate)game.Wire.CallsTo("workCityCommand")[^1].args[0]!).update.serverSideModCount;
+        int before = game.City.getResource(Resource.TITAN);
+        int comparisons = game.Server.HashComparisons;
+
+        foreach (
+            var wrong in new[]
+            {
+                new ServiceCall(nameof(CityInternalService), "noSuchCommand", []),
+                new ServiceCall(nameof(CityInternalService), "addResource", [Resource.TITAN, 100, null]),
+            }
+        )
+            game.Wire.Push(
+                new CityInternalUpdate(
+                    new StateReplicatorInternalUpdate<ServiceCall, byte[]>(modCount, null, game.City.now(), wrong)
+                )
+            );
+        game.Step(3);
+
+        Assert.Equal(before, game.City.getResource(Resource.TITAN));
+        Assert.Null(Stage.Find<ErrorWindow>());
+        commands.sync();
+        game.Step(3);
+        Assert.Equal(comparisons + 2, game.Server.HashComparisons);
     }
 
     [IsolatedFact]

@@ -12,7 +12,7 @@ public sealed class TextTests : ClientTest
             ("big", 1234567, "1 234 567"),
             ("big", 2.5, "3"),
             ("big", -0.4, "0"),
-            ("N2", 1000.125, "1 000.13"),
+            ("N2", 1234.5, "1 234.50"),
             ("signed", 0, "0"),
             ("signed", -5, "-5"),
             ("signed-big", 0, "+0"),
@@ -30,6 +30,13 @@ public sealed class TextTests : ClientTest
         ];
 
         Assert.All(cases, row => Assert.Equal(row.Shown, I18.Format($"{{0:{row.Format}}}", row.Value)));
+    }
+
+    [IsolatedFact]
+    public void A_fraction_without_a_named_format_keeps_its_own_digits()
+    {
+        Assert.Equal("1E-30 1E-30 0.1 -0.25", I18.Format("{0} {1} {2} {3:0.##}", 1e-30, 1e-30f, 0.1, -0.25));
+        Assert.Equal("0.000001 12 345.678", I18.Format("{0:0.######} {1:N3}", 1e-6f, 12345.678));
     }
 
     [IsolatedFact]

@@ -36,10 +36,30 @@ public sealed class InfoWindowTests : InfoWindowTest
         }
 
         Assert.Equal(["Health", "Capacity", "Capacity", "Capacity"], rows[BType.CLAN_CITADEL]);
-        Assert.Equal(["Health", "Capacity", "Capacity"], rows[BType.HALL]);
+        Assert.Equal(["Health", "Hall's own store", "Hall's own store"], rows[BType.HALL]);
         Assert.Equal(["Health", "Capacity", "Production per hour"], rows[BType.HELIUM_MINE]);
         Assert.Equal([I18.Get("attribute.space")], rows[BType.ANNIHILATOR_TRAP]);
         Assert.Equal(["Duration in seconds", "Effect radius"], rows[BType.MAGNET_TRAP]);
+    }
+
+    [IsolatedFact]
+    public void A_research_shows_a_rising_price_apart_from_the_gains()
+    {
+        ProductionInfoWindow.Show(Controller, TrooperType.FIGHTER, upgradeMode: true);
+        Game.Step(2);
+
+        Assert.Equal((Skin.Fill(Tone.Red), Skin.Fill(Tone.Green)), (GrowthOf("Training cost"), GrowthOf("Health")));
+
+        // The bar behind the front one, which shows only what the next level adds.
+        static Sprite? GrowthOf(string rowName)
+        {
+            var row = Stage
+                .FindAll<InfoWindow>()[0]
+                .GetAllInChildren<AttributRowProgress>()
+                .Single(row => row.GetInChildren<Label>()!.Text == rowName);
+            Assert.Contains(row.GetAllInChildren<Label>(), label => label.Text.StartsWith('+'));
+            return row.GetAllInChildren<Image>().First(image => image.SceneObject.Name == "Fill").Sprite;
+        }
     }
 
     [IsolatedFact]

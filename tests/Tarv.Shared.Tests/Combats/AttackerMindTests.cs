@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Tarv.Battles.Declarations;
 
 namespace Tarv.Shared.Tests.Combats;
@@ -145,5 +146,19 @@ public sealed class AttackerMindTests : BattleTest
 
         Assert.Equal([1000, 1000, 750], Hp(healthy, wounded, enemy));
         Assert.Equal(At(500, 1100), healer.getPos());
+    }
+
+    [Fact]
+    public void A_units_tolerance_of_fifty_milli_cells_is_part_of_the_combats_hash()
+    {
+        Begin();
+        var mind = (UnitMindBase)Drop(500, 500).getBehaviour().getMind();
+        var tolerance = typeof(UnitMindBase).GetField("tolerance", BindingFlags.Instance | BindingFlags.NonPublic);
+
+        Assert.NotNull(tolerance);
+        Assert.Equal(50, tolerance.GetValue(mind));
+        var before = Hasher.compute(Fight).stateHash;
+        tolerance.SetValue(mind, 51);
+        Assert.NotEqual(before, Hasher.compute(Fight).stateHash);
     }
 }

@@ -65,6 +65,17 @@ public sealed class OutcomeTests : BattleTest
     }
 
     [Fact]
+    public void A_new_attacker_has_empty_achievement_lists_and_one_without_them_tracks_none()
+    {
+        var fresh = new CombatDataAttacker();
+        Assert.Equal((0, 0), (fresh.achievementDecls!.Count, fresh.achievementsProgress!.Count));
+
+        (Plan.Attacker.achievementDecls, Plan.Attacker.achievementsProgress) = (null, null);
+        Begin();
+        Assert.Null(Fight.getAchievements());
+    }
+
+    [Fact]
     public void Loot_follows_damage_and_feeds_achievements()
     {
         var storage = Plan.Build(BType.TITAN_STORAGE, 5, 5);

@@ -39,6 +39,17 @@ public class ServiceAsyncTests
     }
 
     [Fact]
+    public void A_caller_given_as_nothing_counts_as_one_that_has_gone()
+    {
+        bool ran = false;
+        pending.handle(null!, _ => ran = true, _ => ran = true);
+
+        pending.CompleteResult(5);
+        Assert.True(pending.CompleteError(Refusal));
+        Assert.False(ran);
+    }
+
+    [Fact]
     public void A_waiting_routine_ends_after_an_error_too()
     {
         var routine = pending.WaitCompletedRoutine();

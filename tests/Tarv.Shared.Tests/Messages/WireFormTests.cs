@@ -135,6 +135,16 @@ public sealed class WireFormTests
     public void What_messages_hold_inline_stays_sealed(Type type) => Assert.True(type.IsSealed);
 
     [Fact]
+    public void Principals_without_an_id_are_equal_and_hash_alike()
+    {
+        var (first, second) = (new AuthPrincipal(AuthType.DEVICE, null!), new AuthPrincipal(AuthType.DEVICE, null!));
+
+        Assert.Equal(first, second);
+        Assert.Equal(first.GetHashCode(), second.GetHashCode());
+        Assert.NotEqual(first, new AuthPrincipal(AuthType.DEVICE, ""));
+    }
+
+    [Fact]
     public void The_text_of_a_token_keeps_its_credential_out() =>
         Assert.Equal(
             "AuthToken{principal=AuthPrincipal{type=DEVICE, id='pad'}}",

@@ -9,7 +9,12 @@ public sealed class WallComponent : BuildingComponent, BuildingUpdateAware
         return id >= 0 && city.getBuilding(id) is { } building && building.getType() == BType.WALL ? building : null;
     }
 
-    public static bool HasAdjacentWall(City city, BuildingPosition p) => SelectWallRow(city, p).Count > 1;
+    /// <summary>Whether a wall stands on one of the four cells beside this one, whatever this cell holds.</summary>
+    public static bool HasAdjacentWall(City city, BuildingPosition p) =>
+        GetWallAt(city, p.x + 1, p.y) is not null
+        || GetWallAt(city, p.x, p.y + 1) is not null
+        || GetWallAt(city, p.x - 1, p.y) is not null
+        || GetWallAt(city, p.x, p.y - 1) is not null;
 
     /// <summary>The ids of the longer straight row through the wall at this cell, which comes first.</summary>
     public static List<int> SelectWallRow(City city, BuildingPosition p)

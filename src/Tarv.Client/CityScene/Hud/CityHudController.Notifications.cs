@@ -58,14 +58,21 @@ public sealed partial class CityHudController
             Services.user.confirmNotifications(settled);
     }
 
-    /// <summary>Deals with a notification that needs no window, and tells whether it was one.</summary>
+    /// <summary>Deals with a notification that needs no window, and tells whether it was one. A line meant for
+    /// another scene is left unconfirmed, so that the server offers it again where it belongs.</summary>
     private bool SettleAtOnce(ConfirmableNotification notification)
     {
-        if (notification is AnnouncerNotification announcement && announcement.scenes.Contains(Scene.CITY))
-            AnnouncerPanel.Show(I18.GameTextKey(announcement.key), announcement.red, announcement.vibrate);
-        if (notification is AchievementsNotification achievements)
-            Announce(achievements);
-        return notification is AnnouncerNotification or AchievementsNotification or LeagueChangeNotification;
+        switch (notification)
+        {
+            case AnnouncerNotification announcement when announcement.scenes.Contains(Scene.CITY):
+                AnnouncerPanel.Show(I18.GameTextKey(announcement.key), announcement.red, announcement.vibrate);
+                return true;
+            case AchievementsNotification achievements:
+                Announce(achievements);
+                return true;
+            default:
+                return notification is LeagueChangeNotification;
+        }
     }
 
     private void Announce(AchievementsNotification achievements)

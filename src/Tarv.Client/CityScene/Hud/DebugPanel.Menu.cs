@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Tarv.Client.CityScene.Hud;
 
@@ -8,6 +9,7 @@ public sealed partial class DebugPanel
     private const int Plenty = 99_999_999;
     private const int SomeChange = 1000;
     private const string TestAdUnitId = "test-interstitial";
+    private const NumberStyles DecimalNumber = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
 
     public void OnMenuClick() =>
         PopupMenu
@@ -36,10 +38,10 @@ public sealed partial class DebugPanel
     }
 
     private void SetCombatRating() =>
-        Ask("Rating to set: ", City.getCombatRating().getRating(), Cheats.setCombatRating);
+        AskWhole("Rating to set: ", City.getCombatRating().getRating(), Cheats.setCombatRating);
 
     private void SetHeroLevel() =>
-        Ask(
+        AskWhole(
             "Level to set: ",
             City.getHero(HeroType.MELEE)?.getLevel() ?? 0,
             level => Cheats.setHeroLevel(HeroType.MELEE, level)
@@ -106,19 +108,42 @@ public sealed partial class DebugPanel
 
     private static int Share(int capacity, float percent) => (int)(capacity * percent / 100);
 
-    private static void AskPercent(Action<float> onAnswer) => Ask("Percent to fill: ", 50f, onAnswer);
-
-    /// <summary>An answer that is not a number does nothing.</summary>
-    private static void Ask<T>(string title, T suggestion, Action<T> onAnswer)
-        where T : struct, INumber<T> =>
-        Alert.ShowPrompt(
-            title,
-            suggestion.ToString(null, CultureInfo.InvariantCulture),
+    /// <summary>Takes a decimal comma as well as a point: a comma that the field refused would leave its digits
+    /// standing together, and 12,5 would fill to 125 %.</summary>
+    private static void AskPercent(Action<float> onAnswer) =>
+        Ask(
+            "Percent to fill: ",
+            "50",
+            DecimalSoFar(),
             text =>
             {
-                if (T.TryParse(text, CultureInfo.InvariantCulture, out T number) && T.IsFinite(number))
-                    onAnswer(number);
-            },
-            LongestNumber
+                if (
+                    float.TryParse(text.Replace(',', '.'), DecimalNumber, CultureInfo.InvariantCulture, out float p)
+                    && float.IsFinite(p)
+                )
+                    onAnswer(p);
+            }
         );
+
+    private static void AskWhole(string title, int suggestion, Action<int> onAnswer) =>
+        Ask(
+            title,
+            suggestion.ToString(CultureInfo.InvariantCulture),
+            WholeSoFar(),
+            text =>
+            {
+                if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+                    onAnswer(number);
+            }
+        );
+
+    /// <summary>The field takes only what can still become a number; an answer that is not one does nothing.</summary>
+    private static void Ask(string title, string suggestion, Regex soFar, Action<string> onAnswer) =>
+        Alert.ShowPrompt(title, suggestion, onAnswer, LongestNumber, accepts: soFar.IsMatch);
+
+    [GeneratedRegex(@"^-?[0-9]*$")]
+    private static partial Regex WholeSoFar();
+
+    [GeneratedRegex(@"^-?[0-9]*([.,][0-9]*)?$")]
+    private static partial Regex DecimalSoFar();
 }

@@ -22,13 +22,18 @@ public sealed class CombatSpawnItemRenderer : CombatWidget
         {
             TrooperType trooper => new TrooperSpawner(trooper),
             ScrollType scroll => new ScrollSpawner(scroll),
-            _ => throw new NotSupportedException($"{spawnType} type not supported"),
+            _ => throw Unsupported(),
         };
 
     private int Count =>
-        spawnType is TrooperType trooper
-            ? Combat.getAvailableTrooperCount(trooper)
-            : Combat.getAvailableScrollCount((ScrollType)spawnType);
+        spawnType switch
+        {
+            TrooperType trooper => Combat.getAvailableTrooperCount(trooper),
+            ScrollType scroll => Combat.getAvailableScrollCount(scroll),
+            _ => throw Unsupported(),
+        };
+
+    private NotSupportedException Unsupported() => new($"{spawnType} type not supported");
 
     public void Init(CombatController controller, ProductionType type, int level, bool isReplay)
     {

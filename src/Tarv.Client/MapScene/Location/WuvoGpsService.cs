@@ -103,7 +103,9 @@ public sealed class WuvoGpsService : Component
     {
         Log.Trace("WuvoGpsService enabled");
         RequestLocationPermissionAndStart();
-        accessChecks ??= SmartRoutine.IntervalExecute(this, CheckLocationAccess, 0, CheckLocationAccessEvery);
+        // The checks end with the object's activity, but go on while only this component is switched off.
+        if (accessChecks is not { IsDone: false })
+            accessChecks = SmartRoutine.IntervalExecute(this, CheckLocationAccess, 0, CheckLocationAccessEvery);
     }
 
     protected override void OnDisable()

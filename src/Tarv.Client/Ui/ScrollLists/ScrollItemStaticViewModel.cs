@@ -7,5 +7,15 @@ public class ScrollItemStaticViewModel(float size, Func<SceneObject> factory)
 {
     public float size { get; } = size;
 
-    public SceneObject sceneObject => field.IsDestroyed() ? field = factory() : field;
+    private SceneObject? made;
+
+    public SceneObject sceneObject => made.IsDestroyed() ? made = factory() : made;
+
+    /// <summary>Destroys the object, if it was ever made.</summary>
+    public void Release()
+    {
+        if (!made.IsDestroyed())
+            made.Destroy();
+        made = null;
+    }
 }

@@ -5,8 +5,18 @@ public abstract class ScrollPanel<D, R> : ScrollList<object, ScrollItemRendererP
     where D : notnull
     where R : IScrollItemRenderer
 {
-    public void UpdatePanelItems(IEnumerable<ScrollItemStaticViewModel> staticPanels, IEnumerable<D> items) =>
-        UpdateItems([.. staticPanels, .. items]);
+    private List<ScrollItemStaticViewModel> panels = [];
+
+    /// <summary>Panels of the last update that are not among the new ones are let go, so that a table asked for
+    /// again and again does not gather headers.</summary>
+    public void UpdatePanelItems(IEnumerable<ScrollItemStaticViewModel> staticPanels, IEnumerable<D> items)
+    {
+        var (replaced, kept) = (panels, staticPanels.ToList());
+        panels = kept;
+        UpdateItems([.. kept, .. items]);
+        foreach (var panel in replaced.Except(kept))
+            panel.Release();
+    }
 
     protected abstract R CreateItemRenderer();
 

@@ -28,12 +28,14 @@ public sealed class I18CustomFormatter(IReadOnlyDictionary<string, string> texts
                 (double)value / Million
             ),
             ("mega", int) => Format("big", arg, formatProvider),
-            ("add-one", double value) => Format("0.##", value + 1, formatProvider),
+            ("add-one", double value) => InDecimal(value + 1).ToString("0.##", formatProvider ?? NUMBER_FORMAT),
             ("production", ProductionType type) => Text(I18.ProductionKey(type, "name")),
             ("mega" or "add-one" or "production", _) => throw new FormatException(
                 $"{format} cannot show {arg?.GetType().Name}"
             ),
-            (_, IFormattable value) => InDecimal(value).ToString(Pattern(format), formatProvider ?? NUMBER_FORMAT),
+            (_, IFormattable value) when Pattern(format) is { } named => InDecimal(value)
+                .ToString(named, formatProvider ?? NUMBER_FORMAT),
+            (_, IFormattable value) => value.ToString(format, formatProvider ?? NUMBER_FORMAT),
             _ => arg?.ToString() ?? "",
         };
 
@@ -46,10 +48,11 @@ public sealed class I18CustomFormatter(IReadOnlyDictionary<string, string> texts
             "signed-decimal" => "+0.#;-0.#",
             "percent" => "0%",
             "percent-signed" => "+0%;-0%",
-            _ => format,
+            _ => null,
         };
 
-    /// <summary>A decimal rounds halves away from zero, as the player would, and never shows as "-0".</summary>
+    /// <summary>A decimal rounds halves away from zero, as the player would, and never shows as "-0". Only the named
+    /// formats go through it: any other keeps the number's own formatting, which a decimal would cut to 28 places.</summary>
     private static IFormattable InDecimal(IFormattable value) =>
         value switch
         {

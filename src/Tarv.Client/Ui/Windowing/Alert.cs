@@ -28,12 +28,14 @@ public sealed class Alert : AlertBase<Alert>
         Action<string> onFinish,
         int limit = 0,
         string? buttonText = null,
-        string hint = ""
+        string hint = "",
+        Func<string, bool>? accepts = null
     )
     {
         SceneObject input = UI.InputField(defaultText);
         var field = input.GetRequiredComponent<TextField>();
         field.CharacterLimit = limit;
+        field.Accepts = accepts;
         (field.Placeholder as Label)?.Text = hint;
         Alert alert = Show(title).Content(input).CancelButton().CloseBackHandler();
         field.Submitted += _ => alert.CloseAndInvokeAction(Finish)();

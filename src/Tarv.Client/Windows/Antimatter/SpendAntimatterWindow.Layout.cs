@@ -10,7 +10,8 @@ public sealed partial class SpendAntimatterWindow
             out window,
             titleKey: null,
             DialogSize.Small,
-            CardRow(Picture(Icon.Antimatter, IconSize.Huge), Body(out label).Grow()).Spaced(Gap.Large),
+            // On the map the box is taller than its content, and the card takes the room, so that the button stays at the bottom.
+            CardRow(Picture(Icon.Antimatter, IconSize.Huge), Body(out label).Grow()).Spaced(Gap.Large).Grow(),
             Buttons(PriceButton(out resourceBuyButtonLabel, "SpendAntimatterWindow.confirm", OnConfirmClick))
         );
 }

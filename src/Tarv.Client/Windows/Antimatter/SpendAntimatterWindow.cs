@@ -23,10 +23,15 @@ public sealed partial class SpendAntimatterWindow : Component
         long tillTime,
         Action onConfirmAction,
         Action? onClose = null
-    ) =>
-        AlertLayer
-            .Show(UIAssets.spendAntimatterWindow.Spawn<SpendAntimatterWindow>())
+    )
+    {
+        var shown = UIAssets.spendAntimatterWindow.Spawn<SpendAntimatterWindow>();
+        if (AlertBase<Alert>.IsOnMap)
+            shown.Box.Height = AlertBase<Alert>.WUVO_ALERT_WIDTH;
+        return AlertLayer
+            .Show(shown)
             .Init(timeProvider, titleText, content, antimatter, tillTime, onConfirmAction, onClose);
+    }
 
     public static void ConfirmBuyTime(
         CityController cityController,
@@ -221,6 +226,9 @@ public sealed partial class SpendAntimatterWindow : Component
             onClose
         );
     }
+
+    /// <summary>The panel that holds the title, the text and the button, around the window's content.</summary>
+    private Widget Box => window.content.Widget.ParentWidget!;
 
     private SpendAntimatterWindow Init(
         TimeProvider? timeProvider,

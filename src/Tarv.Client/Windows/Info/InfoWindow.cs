@@ -26,10 +26,16 @@ public abstract class InfoWindow : CityListener
             );
     }
 
-    private protected AttributRowProgress NamedRow(int rowIndex, AssetTemplate icon, string titleKey)
+    private protected AttributRowProgress NamedRow(
+        int rowIndex,
+        AssetTemplate icon,
+        string titleKey,
+        bool riseIsCost = false
+    )
     {
         AttributRowProgress row = attributeBox.GetAttributeRowProgress(rowIndex);
         row.UpdateName(icon.Sprite(), I18.Get(titleKey));
+        row.ShowRiseAsCost(riseIsCost);
         return row;
     }
 

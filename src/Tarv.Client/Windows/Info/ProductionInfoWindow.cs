@@ -36,7 +36,8 @@ public abstract class ProductionInfoWindow<T> : UpgradableInfoWindow
             row,
             UIAssets.resourceIcons[prices.Current.resource],
             "attribute.price",
-            prices.Select(price => price.amount)
+            prices.Select(price => price.amount),
+            riseIsCost: true
         );
         return UpdateTextRow(
             row,

@@ -35,10 +35,11 @@ public abstract partial class UpgradableInfoWindow : InfoWindow
         ByLevel<int> values,
         double bonus = 0,
         bool plus = false,
-        bool percent = false
+        bool percent = false,
+        bool riseIsCost = false
     )
     {
-        AttributRowProgress row = NamedRow(rowIndex, icon, titleKey);
+        AttributRowProgress row = NamedRow(rowIndex, icon, titleKey, riseIsCost);
         if (!TryCompare(row, values, plus, percent))
         {
             row.UpdateProgressbar(values.Current, values.Current, values.Max, IsMaxReached(values, bonus));

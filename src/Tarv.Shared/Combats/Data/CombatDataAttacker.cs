@@ -22,9 +22,10 @@ public sealed partial class CombatDataAttacker : FExternalizable
     /// <summary>The same for a defending unit that is attacking.</summary>
     public int specialAggressiveRange;
 
-    /// <summary>Absent, together with the progress, when the fight tracks no achievements.</summary>
-    public List<AchievementDecl>? achievementDecls;
-    public LinkedHashMap<string, int>? achievementsProgress;
+    /// <summary>Absent, together with the progress, when the fight tracks no achievements. A new attacker has both,
+    /// empty, as it has every other collection.</summary>
+    public List<AchievementDecl>? achievementDecls = [];
+    public LinkedHashMap<string, int>? achievementsProgress = new();
     public int troopsCapacity;
     public int combatRating;
     public int league;

@@ -3,8 +3,11 @@ namespace Tarv.Shared.Combats.Minds;
 /// <summary>What every unit knows how to do: pick a unit to attack, follow a path, and take up a place to strike from.</summary>
 public abstract class UnitMindBase : MindBase<CombatUnit>
 {
-    /// <summary>How many milli-cells a target may move before the way to it is planned afresh.</summary>
-    private const int tolerance = 50;
+    /// <summary>
+    /// How many milli-cells a target may move before the way to it is planned afresh. An instance field rather than a
+    /// constant, because each mind's copy enters the combat's hash as the server's does.
+    /// </summary>
+    private readonly int tolerance = 50;
 
     /// <summary>A chase is given up when the way is this many times as long as the straight line.</summary>
     private const int MAX_DETOUR = 3;

@@ -37,7 +37,8 @@ public sealed class ServiceAsync<T> : ServiceAsync, CompletableAsync
         Func<ServiceError, bool>? errorHandler = null
     )
     {
-        this.callerExists = callerExists;
+        // A caller given as null is one that is gone.
+        this.callerExists = callerExists ?? (static () => false);
         return handleAsync(resultHandler, errorHandler);
     }
 

@@ -9,5 +9,6 @@ public sealed partial class AuthPrincipal : FExternalizable
 
     public override bool Equals(object? obj) => obj is AuthPrincipal other && type == other.type && id == other.id;
 
-    public override int GetHashCode() => 31 * type.GetHashCode() + id.GetHashCode();
+    // The stream never yields a null id, but a principal made in code may have none, and must hash all the same.
+    public override int GetHashCode() => 31 * type.GetHashCode() + (id?.GetHashCode() ?? 0);
 }

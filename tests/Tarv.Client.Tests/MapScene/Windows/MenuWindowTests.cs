@@ -35,9 +35,17 @@ public sealed class MenuWindowTests : MapWindowTest
         );
         Game.Step(3);
         Assert.True(Game.ShowsText("TowersWindow.tower.countOf", 4, rules.mapEntitiesLimit));
+        Assert.Contains(
+            Game.VisibleTexts(),
+            text => text.Contains($" {rules.mapEntitiesLimit} ") && text.Contains($" {rules.mapEntitiesBonusLimit} ")
+        );
         Assert.Equal(
             [Place(4), Place(1), Place(2), Place(3)],
-            Game.VisibleTexts().Where(text => text.EndsWith(", 0.0000"))
+            Game.VisibleTexts().Where(text => text.EndsWith("0.0000° E"))
+        );
+        Assert.Equal(
+            ("4.0000° N, 0.0000° E", "48.2007° S, 16.3682° W"),
+            (Place(4), I18.Get("TowersWindow.towerInstance.gps", -48.2007, -16.3682))
         );
 
         Game.Wait(5);

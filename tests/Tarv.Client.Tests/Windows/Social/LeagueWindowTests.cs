@@ -56,6 +56,25 @@ public sealed class LeagueWindowTests : SocialWindowTest
     }
 
     [IsolatedFact]
+    public void A_table_asked_for_again_keeps_one_header()
+    {
+        Game.Cheats.setCombatRating(390);
+        Game.Step(3);
+        Open("League");
+        for (int visit = 0; visit < 3; visit++)
+            Open("LeagueWindow.topPlayers", "LeagueWindow.topClans", "LeagueWindow.myLeague");
+
+        Assert.Equal(
+            (1, 1, 1),
+            (
+                Stage.FindAll<TopPlayersHeaderPanel>(includeInactive: true).Count,
+                Stage.FindAll<TopClansHeaderPanel>(includeInactive: true).Count,
+                Stage.FindAll<LeagueHeaderPanel>(includeInactive: true).Count
+            )
+        );
+    }
+
+    [IsolatedFact]
     public void A_season_is_named_by_the_midnight_that_ends_it_even_east_of_greenwich()
     {
         const int Moscow = 3 * 60 * 60 * 1000;

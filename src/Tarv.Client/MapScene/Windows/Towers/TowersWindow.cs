@@ -26,7 +26,8 @@ public sealed class TowersWindow : Component
             var row = UIAssets.wuvoTowerItemRenderer.Spawn<TowerItemRenderer>();
             towerList.AddChild(row.Init(type, towers, response.canCollectAntimatterAt, clock).SceneObject);
         }
-        hint.Text = I18.Get("TowersWindow.hint", SharedConfig.i().mapEntitiesBonusLimit);
+        var rules = SharedConfig.i();
+        hint.Text = I18.Get("TowersWindow.hint", rules.mapEntitiesBonusLimit, rules.mapEntitiesLimit);
         loader.FinishLoad(null);
     }
 

@@ -15,6 +15,7 @@ public sealed partial class AttributRowProgress
         );
         Widget texts = Row(Body(out nameLabel).Grow(), Body(out value1Text), Body(out value2Text));
         slider1.Fill!.Out(out slider1Fill);
+        slider2.Fill!.Out(out slider2Fill);
         fullFillSprite = Skin.Fill(Tone.Gold);
         return Row(
                 Picture(out iconImage),

@@ -12,9 +12,13 @@ public sealed partial class AttributRowProgress : Component
     private ProgressBar slider1;
     private ProgressBar slider2;
     private Image slider1Fill;
+    private Image slider2Fill;
     private Sprite fullFillSprite;
 
     public void UpdateName(Sprite icon, string name) => (iconImage.Sprite, nameLabel.Text) = (icon, name);
+
+    /// <summary>What the next level adds shows green, as a gain, unless more of it is a cost to the player.</summary>
+    public void ShowRiseAsCost(bool isCost) => slider2Fill.Sprite = Skin.Fill(isCost ? Tone.Red : Tone.Green);
 
     public void UpdateProgressbar(int currentValue, int nextValue, int maxValue, bool maxReached)
     {
