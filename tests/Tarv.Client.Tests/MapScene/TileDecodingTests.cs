@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Tarv.LocalServer.Tiles;
 
 namespace Tarv.Client.Tests.MapScene;
@@ -73,9 +72,15 @@ public sealed class TileDecodingTests
     [Fact]
     public void A_packed_tile_is_unpacked_but_not_without_limit()
     {
-        Assert.Equal([1, 2, 3], WuvoMapLoader.Decompress(Pack([1, 2, 3])));
+        Assert.Equal([1, 2, 3], WuvoMapLoader.Decompress(WebStub.Packed([1, 2, 3])));
         Assert.Equal([0x1F], WuvoMapLoader.Decompress([0x1F]));
-        Assert.Throws<InvalidDataException>(() => WuvoMapLoader.Decompress(Pack(new byte[17 << 20])));
+        Assert.Equal(
+            WuvoMapLoader.MaxTileBytes,
+            WuvoMapLoader.Decompress(WebStub.Packed(new byte[WuvoMapLoader.MaxTileBytes])).Length
+        );
+        Assert.ThrowsAny<IOException>(() =>
+            WuvoMapLoader.Decompress(WebStub.Packed(new byte[WuvoMapLoader.MaxTileBytes + 1]))
+        );
     }
 
     [Theory]
@@ -100,13 +105,5 @@ public sealed class TileDecodingTests
                 .ParseTile(Town.Draw(new BaseTile(16, x, y)).Encode())
                 .Single(layer => layer.Name == "buildings")
                 .Features.ToDictionary(house => house.Id, house => house.Geometries[0][0]);
-    }
-
-    private static byte[] Pack(byte[] bytes)
-    {
-        var packed = new MemoryStream();
-        using (var packer = new GZipStream(packed, CompressionMode.Compress))
-            packer.Write(bytes);
-        return packed.ToArray();
     }
 }
