@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Tarv.LocalServer.Tiles;
 
 namespace Tarv.Client.Tests.MapScene;
@@ -74,13 +75,17 @@ public sealed class TileDecodingTests
     {
         Assert.Equal([1, 2, 3], WuvoMapLoader.Decompress(WebStub.Packed([1, 2, 3])));
         Assert.Equal([0x1F], WuvoMapLoader.Decompress([0x1F]));
-        Assert.Equal(
-            WuvoMapLoader.MaxTileBytes,
-            WuvoMapLoader.Decompress(WebStub.Packed(new byte[WuvoMapLoader.MaxTileBytes])).Length
-        );
-        Assert.ThrowsAny<IOException>(() =>
-            WuvoMapLoader.Decompress(WebStub.Packed(new byte[WuvoMapLoader.MaxTileBytes + 1]))
-        );
+        var tile = new byte[200_001];
+        new Random(3).NextBytes(tile);
+        Assert.Equal(tile, WuvoMapLoader.Decompress(WebStub.Packed(tile)));
+        var largest = WuvoMapLoader.MaxTileBytes;
+        Assert.Equal(largest, WuvoMapLoader.Decompress(WebStub.Packed(new byte[largest])).Length);
+        Assert.ThrowsAny<IOException>(() => WuvoMapLoader.Decompress(WebStub.Packed(new byte[largest + 1])));
+
+        // One that lies about its size at its end is caught as it unpacks.
+        var lying = WebStub.Packed(new byte[2 * largest]);
+        BinaryPrimitives.WriteInt32LittleEndian(lying.AsSpan(^4), 100);
+        Assert.ThrowsAny<IOException>(() => WuvoMapLoader.Decompress(lying));
     }
 
     [Theory]

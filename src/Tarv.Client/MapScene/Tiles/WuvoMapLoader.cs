@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections;
 using System.IO.Compression;
 using System.Net;
@@ -16,7 +17,9 @@ public static class WuvoMapLoader
     /// </summary>
     public const int MaxTileBytes = 4 << 20;
 
-    private const int MemBuffer = 4096;
+    /// <summary>Below the large-object heap, so that what a refused tile leaves is taken by the next small collection.</summary>
+    private const int ChunkBytes = 64 << 10;
+    private const int SmallestGzipBytes = 18;
     private const float RetrySeconds = 1;
 
     /// <summary>Exactly one of the two is null.</summary>
@@ -69,16 +72,26 @@ public static class WuvoMapLoader
         if (data is not [0x1F, 0x8B, ..])
             return data;
 
+        // Gzip ends with the unpacked size. A crafted tile may belie it, so it only spares unpacking one that admits it.
+        if (data.Length >= SmallestGzipBytes && BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(^4)) > MaxTileBytes)
+            throw new TileTooLargeException("The tile unpacks to");
+
         using var packed = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
-        using var unpacked = new MemoryStream();
-        Span<byte> buffer = stackalloc byte[MemBuffer];
-        while (packed.Read(buffer) is var count and > 0)
+        List<byte[]> chunks = [];
+        var length = 0;
+        for (var filled = ChunkBytes; filled == ChunkBytes; )
         {
-            if (unpacked.Length + count > MaxTileBytes)
+            var chunk = new byte[ChunkBytes];
+            filled = packed.ReadAtLeast(chunk, ChunkBytes, throwOnEndOfStream: false);
+            if ((length += filled) > MaxTileBytes)
                 throw new TileTooLargeException("The tile unpacks to");
-            unpacked.Write(buffer[..count]);
+            chunks.Add(chunk);
         }
-        return unpacked.ToArray();
+
+        var unpacked = new byte[length];
+        for (var i = 0; i < chunks.Count; i++)
+            chunks[i].AsSpan(0, Math.Min(ChunkBytes, length - i * ChunkBytes)).CopyTo(unpacked.AsSpan(i * ChunkBytes));
+        return unpacked;
     }
 
     /// <summary>Replaces each feature that the map draws with one that carries its mesh data, and makes its meshes.</summary>
