@@ -95,5 +95,5 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
     }
 
     private DesktopException Unwritable() =>
-        new($"Cannot write to the data folder {DataDirectory}. Choose another with --data-dir.");
+        new($"Cannot write to the data folder {DataDirectory}. Choose another with --data-dir.", isForTheWindow: true);
 }

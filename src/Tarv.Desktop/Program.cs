@@ -35,6 +35,8 @@ internal static class Program
         catch (DesktopException failure)
         {
             Console.Error.WriteLine(failure.Message);
+            if (failure.IsForTheWindow)
+                StartFailureWindow.TryShow(options.DataDirectory, failure.Message, interrupted.Token);
             return 1;
         }
 

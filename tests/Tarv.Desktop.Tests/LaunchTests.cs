@@ -33,6 +33,35 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_to_is_explained_in_a_window_whose_button_closes_the_game()
+    {
+        // A folder within a file cannot be made, even by the system's administrator.
+        var file = Path.Join(data.FullName, "notes.txt");
+        File.WriteAllText(file, "");
+        var folder = Path.Join(file, "saves");
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(["--data-dir", folder], ("DISPLAY", display.Name));
+
+        List<Vector2> button = [];
+        game.WaitUntil(() => (button = GreenButton(display.Capture(1280, 720))).Count > 0);
+        display.Capture(1280, 720).Save("launch-unwritable-data-folder");
+        var middle = button.Aggregate(Vector2.Add) / button.Count;
+        display.Do($"mousemove {(int)middle.X} {719 - (int)middle.Y} click 1");
+        var (code, errors) = game.WaitForExit();
+
+        Assert.Equal(1, code);
+        Assert.Equal($"Cannot write to the data folder {folder}. Choose another with --data-dir.", errors.TrimEnd());
+        Assert.False(Directory.Exists(folder));
+
+        // The confirming button of the notice is the only green on the screen, and is the size of a button.
+        static List<Vector2> GreenButton(Screenshot screen)
+        {
+            var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
+            return green.Count > 2000 ? green : [];
+        }
+    }
+
+    [Fact]
     public void A_graphics_driver_that_is_too_old_is_explained()
     {
         using var display = new VirtualDisplay();

@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using System.Buffers.Binary;
 using Tarv.LocalServer.Tiles;
 
 namespace Tarv.Client.Tests.MapScene;
@@ -73,9 +73,19 @@ public sealed class TileDecodingTests
     [Fact]
     public void A_packed_tile_is_unpacked_but_not_without_limit()
     {
-        Assert.Equal([1, 2, 3], WuvoMapLoader.Decompress(Pack([1, 2, 3])));
+        Assert.Equal([1, 2, 3], WuvoMapLoader.Decompress(WebStub.Packed([1, 2, 3])));
         Assert.Equal([0x1F], WuvoMapLoader.Decompress([0x1F]));
-        Assert.Throws<InvalidDataException>(() => WuvoMapLoader.Decompress(Pack(new byte[17 << 20])));
+        var tile = new byte[200_001];
+        new Random(3).NextBytes(tile);
+        Assert.Equal(tile, WuvoMapLoader.Decompress(WebStub.Packed(tile)));
+        var largest = WuvoMapLoader.MaxTileBytes;
+        Assert.Equal(largest, WuvoMapLoader.Decompress(WebStub.Packed(new byte[largest])).Length);
+        Assert.ThrowsAny<IOException>(() => WuvoMapLoader.Decompress(WebStub.Packed(new byte[largest + 1])));
+
+        // One that lies about its size at its end is caught as it unpacks.
+        var lying = WebStub.Packed(new byte[2 * largest]);
+        BinaryPrimitives.WriteInt32LittleEndian(lying.AsSpan(^4), 100);
+        Assert.ThrowsAny<IOException>(() => WuvoMapLoader.Decompress(lying));
     }
 
     [Theory]
@@ -100,13 +110,5 @@ public sealed class TileDecodingTests
                 .ParseTile(Town.Draw(new BaseTile(16, x, y)).Encode())
                 .Single(layer => layer.Name == "buildings")
                 .Features.ToDictionary(house => house.Id, house => house.Geometries[0][0]);
-    }
-
-    private static byte[] Pack(byte[] bytes)
-    {
-        var packed = new MemoryStream();
-        using (var packer = new GZipStream(packed, CompressionMode.Compress))
-            packer.Write(bytes);
-        return packed.ToArray();
     }
 }

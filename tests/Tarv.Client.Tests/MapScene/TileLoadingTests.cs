@@ -28,6 +28,42 @@ public sealed class TileLoadingTests : ClientTest
         Assert.True(builder.IsDestroyed && builder.tileObj.IsDestroyed);
     }
 
+    [IsolatedTheory]
+    [InlineData("plain", "WuvoMap: failed to fetch tile")]
+    [InlineData("packed", "WuvoMap: refused tile")]
+    [InlineData("packed for the way", "WuvoMap: failed to fetch tile")]
+    public void A_tile_larger_than_any_real_one_is_refused_as_it_comes_and_given_up_with_a_warning(
+        string form,
+        string warning
+    )
+    {
+        var huge = new byte[50 << 20];
+        using var server = new WebStub(form == "plain" ? huge : WebStub.Packed(huge), "200 OK", "200 OK", "200 OK")
+        {
+            Headers = form == "packed for the way" ? "Content-Encoding: gzip\r\n" : "",
+        };
+
+        var builder = Load(server);
+
+        Assert.True(builder.IsDestroyed);
+        var told = Assert.Single(Engine.Log, entry => entry.Message.StartsWith(warning));
+        Assert.Equal(LogLevel.Warning, told.Level);
+        Assert.Contains($"{WuvoMapLoader.MaxTileBytes} bytes", told.Message);
+        Assert.False(File.Exists(Path.Combine(WuvoMapLoader.CacheDirectory, builder.fileName)));
+    }
+
+    [IsolatedFact]
+    public void A_cached_tile_larger_than_any_real_one_is_deleted_unread_and_the_tile_fetched_again()
+    {
+        var cached = Path.Combine(WuvoMapLoader.CacheDirectory, "tile");
+        Directory.CreateDirectory(WuvoMapLoader.CacheDirectory);
+        File.WriteAllBytes(cached, new byte[WuvoMapLoader.MaxTileBytes + 1]);
+
+        Assert.True(Load(timeoutSeconds: 60).IsBuilt);
+        Assert.Single(Engine.Log, entry => entry.Message.StartsWith("WuvoMap: refused tile"));
+        Assert.Equal(tileBytes, File.ReadAllBytes(cached));
+    }
+
     [IsolatedFact]
     public void A_mutated_tile_fails_in_its_job_or_can_be_drawn()
     {
@@ -98,7 +134,11 @@ public sealed class TileLoadingTests : ClientTest
     {
         // The client's timeout is real time, so a busy machine may give up on the tile as it comes; it is offered again.
         using var server = new WebStub(tileBytes, [.. statuses, .. Enumerable.Repeat("200 OK", 3)]);
+        return Load(server, timeoutSeconds);
+    }
 
+    private TileBuilder Load(WebStub server, float timeoutSeconds = 60)
+    {
         var map = new SceneObject().Add(new WuvoMap { DownloadTimeoutSeconds = timeoutSeconds });
         map.Rebase(Place);
         var builder = new SceneObject().Add(

@@ -115,6 +115,59 @@ public sealed class TileSetTests : ClientTest, ITileSource
         Assert.All(walk, asked => Assert.InRange(asked, 0, 9 * (met.Count - tiles)));
     }
 
+    [IsolatedFact]
+    public void A_tile_that_gave_up_is_asked_again_when_its_wait_is_over_though_the_player_stands_still()
+    {
+        const double IdleFrameSeconds = 0.25;
+        using var refusing = new WebStub([], [.. Enumerable.Repeat("404 Not Found", 100_000)]);
+        refusingUrl = refusing.Url + "{2}/{0}/{1}.mvt";
+        Dictionary<WuvoTile, double> gaveUpAt = [];
+        Dictionary<WuvoTile, List<double>> waits = [];
+        HashSet<WuvoTile> loading = [];
+        var start = Time.RealElapsed;
+
+        for (var nextFix = start; Time.RealElapsed - start < 11 * 60; )
+        {
+            // As the position service does for a player at rest, the same place comes again every 10 s.
+            if (Time.RealElapsed >= nextFix)
+            {
+                map.ChangePosition(this, Start);
+                nextFix += 10;
+            }
+            HashSet<WuvoTile> now = [.. Builders.Select(builder => builder.tile)];
+            foreach (var tile in now.Where(gaveUpAt.ContainsKey))
+            {
+                (waits.TryGetValue(tile, out var told) ? told : waits[tile] = []).Add(
+                    Time.RealElapsed - gaveUpAt[tile]
+                );
+                gaveUpAt.Remove(tile);
+            }
+            foreach (var tile in loading.Except(now))
+                gaveUpAt[tile] = Time.RealElapsed;
+            loading = now;
+
+            // The clock goes on while the tile source answers, if only by a frame or two.
+            if (loading.Count > 0)
+            {
+                Thread.Sleep(1);
+                Engine.Step();
+            }
+            else
+                Engine.Skip(IdleFrameSeconds);
+        }
+
+        // A wait is over in the first frame after its end.
+        Assert.Equal(WuvoTile.tilesInRangeMeters(Start, 600).Count, waits.Count);
+        Assert.All(
+            waits.Values,
+            measured =>
+                Assert.Equal(
+                    [10, 20, 40, 80, 160, 300],
+                    measured.Take(6).Select(seconds => Math.Round(seconds - IdleFrameSeconds / 2))
+                )
+        );
+    }
+
     /// <summary>A position about every second, and the requests that the tile source got in each minute.</summary>
     private List<int> AskedEachMinute(WebStub source, int minutes, Func<double, LatLon> positionAt)
     {

@@ -177,30 +177,46 @@ public sealed class LoginTests
     }
 
     [IsolatedFact]
-    public void A_cached_language_file_without_the_games_texts_is_replaced_when_the_city_or_the_map_is_entered()
+    public void A_new_player_whose_cached_language_file_holds_none_of_the_games_texts_reads_the_shipped_ones()
+    {
+        using var game = new TestGame();
+        LocalStorage.SaveLang("english", """{"$ID": "junk", "zzz": "junk"}"""u8.ToArray());
+        game.Launch();
+
+        // A key on screen would fail the test as it is shown.
+        game.WaitUntil(() => game.Shows("Build a colony. Raid the stars."));
+        game.WaitFor("Continue");
+        game.Click("Continue");
+        game.Click("I accept the terms and the policy");
+        game.Click("Continue");
+        game.Click("Play on this device");
+        game.WaitFor("Choose your name");
+        Assert.DoesNotContain(game.VisibleTexts(), text => text.Contains('<'));
+        Assert.Contains(game.Log, entry => entry.Message.Contains("The file holds none of the game's texts."));
+
+        game.Type("Nova");
+        game.Click("Play");
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal(I18.langId, game.Wire.CallsTo("enterCity").Single().args[2]);
+        Assert.Contains(game.VisibleTexts(), text => text.Contains("Attack", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [IsolatedFact]
+    public void A_cached_language_file_without_the_games_texts_gives_way_to_the_shipped_one_in_the_city_and_the_map()
     {
         using var game = TestGame.NewPlayer();
         var edition = I18.langId;
         Assert.Null(LocalStorage.ReadLang("english"));
-        byte[] junk = """{"zzz": "junk"}"""u8.ToArray();
+        LocalStorage.SaveLang("english", """{"zzz": "junk"}"""u8.ToArray());
 
-        LocalStorage.SaveLang("english", junk);
-        TextGuard.Tolerate(() => game.Restart());
-        Assert.Equal([edition, null, edition], game.Wire.CallsTo("enterCity").Select(call => call.args[2]));
+        game.Restart();
+        Assert.Equal([edition, edition], game.Wire.CallsTo("enterCity").Select(call => call.args[2]));
         Assert.Equal((edition, "Attack"), (I18.langId, I18.Get("city.attack")));
-        Assert.Contains(game.VisibleTexts(), text => text.Contains("Attack", StringComparison.OrdinalIgnoreCase));
         Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith('<'));
-        Assert.NotEqual(junk, LocalStorage.ReadLang("english"));
 
-        LocalStorage.SaveLang("english", junk);
-        I18.LoadLang("english");
-        TextGuard.Tolerate(game.OpenMap);
+        game.OpenMap();
         Assert.Equal((edition, "City"), (I18.langId, I18.Get("WuvoHud.city")));
         Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith('<'));
-
-        game.Log.Clear();
-        game.Restart();
-        Assert.DoesNotContain(game.Log, entry => entry.Message.StartsWith(I18.BadTextWarning));
     }
 
     /// <summary>One at a time, as keys are pressed.</summary>

@@ -90,6 +90,8 @@ public sealed class TextTests : ClientTest
     [InlineData("null")]
     [InlineData("{}")]
     [InlineData("")]
+    [InlineData("""{"zzz": "junk"}""")]
+    [InlineData("""{"$ID": "7"}""")]
     public void A_corrupt_download_gives_way_to_the_built_in_texts(string download)
     {
         LocalStorage.SaveLang("english", Encoding.UTF8.GetBytes(download));
@@ -116,7 +118,7 @@ public sealed class TextTests : ClientTest
     {
         LocalStorage.SaveLang(
             "english",
-            """{"$ID": 7, "good": "Hi {0}", "bad": "Hi {1", "odd": "{0:mega}"}"""u8.ToArray()
+            """{"$ID": 7, "month.1": "Janvier", "good": "Hi {0}", "bad": "Hi {1", "odd": "{0:mega}"}"""u8.ToArray()
         );
 
         Assert.Equal(("7", "Hi Ada"), (I18.langId, I18.Get("good", "Ada")));

@@ -63,4 +63,25 @@ public sealed class HostTests : EngineTest
         Engine.WaitForBackground(() => request.IsDone);
         Assert.Equal((code, error, code == 0 ? 0 : 2), (request.StatusCode, request.Error, request.Body.Length));
     }
+
+    [Theory]
+    [InlineData(1000, false, null)]
+    [InlineData(1001, false, "The answer is larger than 1000 bytes")]
+    [InlineData(1000, true, null)]
+    [InlineData(1001, true, "The answer is larger than 1000 bytes")]
+    public void An_answer_is_held_only_up_to_the_size_that_the_caller_allows_once_unpacked(
+        int size,
+        bool isPackedForTheWay,
+        string? error
+    )
+    {
+        var body = new byte[size];
+        using var site = new WebStub(isPackedForTheWay ? WebStub.Packed(body) : body, "200 OK")
+        {
+            Headers = isPackedForTheWay ? "Content-Encoding: gzip\r\n" : "",
+        };
+        var request = Download.Get(site.Url, timeoutSeconds: 60, maxBodyBytes: 1000);
+        Engine.WaitForBackground(() => request.IsDone);
+        Assert.Equal((200, error, error is null ? size : 0), (request.StatusCode, request.Error, request.Body.Length));
+    }
 }

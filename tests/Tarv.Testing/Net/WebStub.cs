@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -30,8 +31,20 @@ public sealed class WebStub : IDisposable
 
     public string Url => $"http://{listener.LocalEndpoint}/";
 
+    /// <summary>Header lines sent with each answer besides its length, each ending in CR LF.</summary>
+    public string Headers { get; init; } = "";
+
     /// <summary>How many requests have been answered, silences not counted. An answer counts before it is sent, so that a caller who has it always finds it counted.</summary>
     public int Answered => Volatile.Read(ref answered);
+
+    /// <summary>Gzip-compressed, as a source packs what it sends.</summary>
+    public static byte[] Packed(byte[] data)
+    {
+        using var packed = new MemoryStream();
+        using (var packing = new GZipStream(packed, CompressionLevel.SmallestSize))
+            packing.Write(data);
+        return packed.ToArray();
+    }
 
     public void Dispose() => listener.Dispose();
 
@@ -50,7 +63,7 @@ public sealed class WebStub : IDisposable
         var status = statuses.TryDequeue(out var next) ? next : Silence;
         if (status != Silence)
         {
-            var head = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+            var head = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n{Headers}\r\n";
             Interlocked.Increment(ref answered);
             await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
         }

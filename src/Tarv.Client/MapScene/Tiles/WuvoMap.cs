@@ -36,6 +36,10 @@ public sealed class WuvoMap : Component
     private readonly Dictionary<WuvoTile, Pause> pauses = [];
     private readonly HashSet<(WuvoTile Tile, string Error)> toldFailures = [];
 
+    // At rest a position comes only every few seconds, and a wait must not last until the next one.
+    private (ITileSource Source, LatLon Position)? lastAsked;
+    private double nextPauseEnd = double.PositiveInfinity;
+
     public event Action? onRebase;
 
     public WuvoLayerConfig[] layers { get; init; } = [];
@@ -69,6 +73,7 @@ public sealed class WuvoMap : Component
 
     public void ChangePosition(ITileSource controller, LatLon latLon)
     {
+        lastAsked = (controller, latLon);
         if (worldCenter is null || latLon.distanceTo(worldCenter) > TooFarAway)
         {
             Log.Debug($"Rebase to: {latLon}");
@@ -96,11 +101,17 @@ public sealed class WuvoMap : Component
         foreach (var tile in pauses.Keys.Where(tile => !kept.Contains(tile)).ToList())
             pauses.Remove(tile);
         toldFailures.RemoveWhere(told => !kept.Contains(told.Tile));
+        var now = Time.RealElapsed;
         foreach (var tile in needed)
         {
-            if (!pauses.TryGetValue(tile, out var pause) || pause.Till <= Time.RealElapsed)
+            if (!pauses.TryGetValue(tile, out var pause) || pause.Till <= now)
                 AddTile(controller, tile, initialLoad);
         }
+        nextPauseEnd = pauses
+            .Values.Select(pause => pause.Till)
+            .Where(till => till > now)
+            .DefaultIfEmpty(double.PositiveInfinity)
+            .Min();
     }
 
     /// <summary>Keeps the tile from being made again for a while, twice as long as the last time it gave up.</summary>
@@ -109,6 +120,7 @@ public sealed class WuvoMap : Component
         var times = pauses.GetValueOrDefault(tile).Times + 1;
         var seconds = Math.Min(LongestPauseSeconds, Math.ScaleB(FirstPauseSeconds, times - 1));
         pauses[tile] = new Pause(times, Time.RealElapsed + seconds);
+        nextPauseEnd = Math.Min(nextPauseEnd, pauses[tile].Till);
     }
 
     public void Loaded(WuvoTile tile) => pauses.Remove(tile);
@@ -155,6 +167,12 @@ public sealed class WuvoMap : Component
         SceneObject layerObject,
         SceneObject? featureObject
     ) => _buildings.add(new MultiTileBuilding(featureId, tileCoords, layerObject, featureObject));
+
+    protected override void OnUpdate()
+    {
+        if (Time.RealElapsed >= nextPauseEnd && lastAsked is { } asked)
+            ChangePosition(asked.Source, asked.Position);
+    }
 
     protected override void OnDestroy() => ReleaseMeshes(SceneObject);
 

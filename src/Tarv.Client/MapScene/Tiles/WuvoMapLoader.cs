@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections;
 using System.IO.Compression;
 using System.Net;
@@ -10,10 +11,15 @@ public static class WuvoMapLoader
     /// <summary>Starts the text of a failure that is no fault of the game's, such as a server out of reach.</summary>
     public const string RECOVERABLE_ERROR_PREFIX = "RECOVERABLE_ERROR:";
 
-    /// <summary>Far more than any real tile, and far less than a crafted archive can swell to.</summary>
-    private const int MaxUnpackedBytes = 16 << 20;
+    /// <summary>
+    /// The most that one tile may hold, as sent, as stored or unpacked: far more than any real tile. It is checked as
+    /// the bytes come, since several tiles are read at once and a crafted one may swell a thousandfold when unpacked.
+    /// </summary>
+    public const int MaxTileBytes = 4 << 20;
 
-    private const int MemBuffer = 4096;
+    /// <summary>Below the large-object heap, so that what a refused tile leaves is taken by the next small collection.</summary>
+    private const int ChunkBytes = 64 << 10;
+    private const int SmallestGzipBytes = 18;
     private const float RetrySeconds = 1;
 
     /// <summary>Exactly one of the two is null.</summary>
@@ -34,7 +40,7 @@ public static class WuvoMapLoader
         if (File.Exists(filePath))
         {
             Log.Debug($"WuvoMap: cache hit {fileName}");
-            yield return DoInThreadPool(() => ReadCached(map, tile, filePath), onDataOrError);
+            yield return DoInThreadPool(() => ReadCached(map, tile, filePath), WarningOfSize(map, tile, onDataOrError));
             yield break;
         }
 
@@ -42,7 +48,7 @@ public static class WuvoMapLoader
         Download download;
         while (true)
         {
-            yield return download = Download.Get(url, map.DownloadTimeoutSeconds);
+            yield return download = Download.Get(url, map.DownloadTimeoutSeconds, MaxTileBytes);
             if (download.Error is null)
                 break;
 
@@ -55,7 +61,10 @@ public static class WuvoMapLoader
             }
             yield return Wait.Seconds(RetrySeconds);
         }
-        yield return DoInThreadPool(() => ReadDownloaded(map, tile, download.Body, filePath), onDataOrError);
+        yield return DoInThreadPool(
+            () => ReadDownloaded(map, tile, download.Body, filePath),
+            WarningOfSize(map, tile, onDataOrError)
+        );
     }
 
     public static byte[] Decompress(byte[] data)
@@ -63,16 +72,26 @@ public static class WuvoMapLoader
         if (data is not [0x1F, 0x8B, ..])
             return data;
 
+        // Gzip ends with the unpacked size. A crafted tile may belie it, so it only spares unpacking one that admits it.
+        if (data.Length >= SmallestGzipBytes && BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(^4)) > MaxTileBytes)
+            throw new TileTooLargeException("The tile unpacks to");
+
         using var packed = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
-        using var unpacked = new MemoryStream();
-        Span<byte> buffer = stackalloc byte[MemBuffer];
-        while (packed.Read(buffer) is var count and > 0)
+        List<byte[]> chunks = [];
+        var length = 0;
+        for (var filled = ChunkBytes; filled == ChunkBytes; )
         {
-            if (unpacked.Length + count > MaxUnpackedBytes)
-                throw new InvalidDataException($"The tile unpacks to more than {MaxUnpackedBytes} bytes");
-            unpacked.Write(buffer[..count]);
+            var chunk = new byte[ChunkBytes];
+            filled = packed.ReadAtLeast(chunk, ChunkBytes, throwOnEndOfStream: false);
+            if ((length += filled) > MaxTileBytes)
+                throw new TileTooLargeException("The tile unpacks to");
+            chunks.Add(chunk);
         }
-        return unpacked.ToArray();
+
+        var unpacked = new byte[length];
+        for (var i = 0; i < chunks.Count; i++)
+            chunks[i].AsSpan(0, Math.Min(ChunkBytes, length - i * ChunkBytes)).CopyTo(unpacked.AsSpan(i * ChunkBytes));
+        return unpacked;
     }
 
     /// <summary>Replaces each feature that the map draws with one that carries its mesh data, and makes its meshes.</summary>
@@ -138,6 +157,8 @@ public static class WuvoMapLoader
     {
         try
         {
+            if (new FileInfo(filePath).Length > MaxTileBytes)
+                throw new TileTooLargeException("The stored tile holds");
             var bytes = Decompress(File.ReadAllBytes(filePath));
             if (bytes.Length == 0)
                 throw new IOException(RECOVERABLE_ERROR_PREFIX + "Corrupted or empty cached data");
@@ -172,5 +193,30 @@ public static class WuvoMapLoader
             Log.Error($"WuvoMap: error saving tile {tile}, error={failure}");
         }
         return meshed;
+    }
+
+    /// <summary>
+    /// A tile refused for its size is told as a download that failed is: once, and as a warning, for it is the source's
+    /// fault and not the game's.
+    /// </summary>
+    private static Handler<List<WuvoLayer>> WarningOfSize(
+        WuvoMap map,
+        WuvoTile tile,
+        Handler<List<WuvoLayer>> onDataOrError
+    ) =>
+        (layers, error) =>
+        {
+            if (
+                error?.Split('\n')[0] is { } why
+                && why.EndsWith(TileTooLargeException.Limit, StringComparison.Ordinal)
+                && map.IsNewFailure(tile, TileTooLargeException.Limit)
+            )
+                Log.Warn($"WuvoMap: refused tile {tile}: {why[RECOVERABLE_ERROR_PREFIX.Length..]}");
+            onDataOrError(layers, error);
+        };
+
+    private sealed class TileTooLargeException(string what) : IOException($"{RECOVERABLE_ERROR_PREFIX}{what}{Limit}")
+    {
+        public static readonly string Limit = $" more than {MaxTileBytes} bytes";
     }
 }

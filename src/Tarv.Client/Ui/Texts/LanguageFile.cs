@@ -23,8 +23,21 @@ public static class LanguageFile
         var cached = ReadCached(language);
         if (cached is null || IsSameEdition(cached, builtIn))
             return builtIn ?? [];
+        if (builtIn is not null && !HoldsAnyText(cached, builtIn))
+        {
+            Log.Warn(
+                "could not deserialize lang json, lang: {0} {1}",
+                language,
+                "The file holds none of the game's texts."
+            );
+            return builtIn;
+        }
         return cached;
     }
+
+    /// <summary>A file with not one of the game's texts is damaged, whatever it holds, and would show only keys.</summary>
+    private static bool HoldsAnyText(Dictionary<string, string> cached, Dictionary<string, string> builtIn) =>
+        cached.Keys.Any(key => key != EditionKey && builtIn.ContainsKey(key));
 
     private static bool IsSameEdition(Dictionary<string, string> cached, Dictionary<string, string>? builtIn) =>
         builtIn is not null
