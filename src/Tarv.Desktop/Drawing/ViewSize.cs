@@ -9,14 +9,14 @@ public static class ViewSize
     /// <summary>As many pixels as the usual window of 1280 x 720 has, for which the frame rates were measured.</summary>
     public const int MostPixels = 1280 * 720;
 
-    /// <summary>The window's own size where it has no more pixels than that, else the largest of its shape that keeps to them.</summary>
+    /// <summary>The window's own size where it has no more pixels than that, else one of its shape with about as many.</summary>
     public static Vector2 Within(Vector2 window)
     {
         var pixels = window.X * window.Y;
         if (pixels <= MostPixels)
             return window;
         var shrink = MathF.Sqrt(MostPixels / pixels);
-        return Vector2.Max(Vector2.Truncate(window * shrink), Vector2.One);
+        return Vector2.Max(Vector2.Round(window * shrink), Vector2.One);
     }
 
     /// <summary>How many times more pixels the window has than its world when drawn within the limit: 1 or more.</summary>
