@@ -226,16 +226,28 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay(1024, 600);
         using var game = Play(("DISPLAY", display.Name));
-        var geometry = "";
-        game.WaitUntil(() =>
-            (geometry = display.Ask("search --onlyvisible --name ^Tarv$ getwindowgeometry --shell")) != ""
-        );
+        game.WaitUntil(() => PlaceOfWindow(display) is not null);
 
-        var place = geometry
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        Assert.Equal((64, 48, 896, 504), (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]));
+        Assert.Equal((64, 48, 896, 504), PlaceOfWindow(display));
+    }
+
+    [Fact]
+    public void The_game_fills_its_window_as_it_is_resized_and_f11_and_alt_enter_take_it_to_full_screen_and_back()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var game = Play(("DISPLAY", display.Name));
+        game.WaitUntil(() => PlaceOfWindow(display) is not null);
+
+        display.Do("search --onlyvisible --name ^Tarv$ windowmove 0 0 windowsize 1000 600");
+        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1000, 600) && Fills(display, 1000, 600));
+        display.Do("mousemove 500 300 key F11");
+        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1280, 720) && Fills(display, 1280, 720));
+        display.Do("key F11");
+        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1000, 600));
+        display.Do("key alt+Return");
+        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1280, 720));
+        display.Do("key alt+Return");
+        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1000, 600) && Fills(display, 1000, 600));
     }
 
     private static void AssertRefuses(GameProcess game, string explanation)
@@ -246,6 +258,30 @@ public sealed class LaunchTests : IDisposable
             Assert.Contains(explanation, Assert.Single(errors.TrimEnd().Split('\n')));
             Assert.InRange(code, 1, 2);
         }
+    }
+
+    /// <summary>Null while the game has no window on the display.</summary>
+    private static (int X, int Y, int Width, int Height)? PlaceOfWindow(VirtualDisplay display)
+    {
+        var geometry = display.Ask("search --onlyvisible --name ^Tarv$ getwindowgeometry --shell");
+        if (geometry == "")
+            return null;
+        var place = geometry
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]);
+    }
+
+    /// <summary>
+    /// Whether the game draws to the corners of a window at the top left: the display's own background is black, and
+    /// the title screen has no black at its edges.
+    /// </summary>
+    private static bool Fills(VirtualDisplay display, int width, int height)
+    {
+        var screen = display.Capture(width, height);
+        Vector2[] corners = [new(2, 2), new(width - 3, 2), new(2, height - 3), new(width - 3, height - 3)];
+        return corners.All(corner => screen[corner] is not { R: 0, G: 0, B: 0 });
     }
 
     private static bool IsListening(IPEndPoint address) =>

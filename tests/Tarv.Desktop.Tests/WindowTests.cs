@@ -1,3 +1,5 @@
+using Tarv.Desktop.Drawing;
+
 namespace Tarv.Desktop.Tests;
 
 /// <summary>The engine in the real window, driven by a real mouse and keyboard and judged by the screen's pixels.</summary>
@@ -42,6 +44,27 @@ public sealed class WindowTests : IDisposable
         AssertShows(Green, screen[upperRight]);
         AssertShows(Blue, screen[lowerLeft]);
         AssertShows(camera.Background, screen[lowerLeft.X, upperRight.Y]);
+    }
+
+    [Theory]
+    [InlineData(Quality.FewerPixels)]
+    [InlineData(Quality.PlainEdges)]
+    public void A_world_drawn_with_fewer_pixels_fills_a_large_window_under_an_interface_at_its_corners(Quality quality)
+    {
+        window.Window.FixedQuality = quality;
+        window.Resize(1920, 1080);
+        AddTile(new(2, 1.5f, 10), Red);
+        AddTile(new(-2, -1.5f, 10), Blue);
+        Widget.Create("Corner", root).Pin(Anchor.TopRight).Sized(40, 40).Add(new Image { Color = Green });
+        Vector2 upperRight = new(1360, 840);
+        var screen = window.Capture();
+        AssertShows(Red, screen[upperRight]);
+        AssertShows(Blue, screen[560, 240]);
+        AssertShows(camera.Background, screen[560, 840]);
+        AssertShows(Green, screen[1900, 1060]);
+
+        window.Click(upperRight);
+        AssertShows(Green, window.Capture().Save($"window-fewer-pixels-{quality}")[upperRight]);
     }
 
     [Fact]

@@ -12,8 +12,9 @@ internal sealed class FrameRenderer
     private readonly PlacementStream placements = new();
     private readonly DeviceCache<Mesh, DeviceMesh> meshes;
     private readonly DeviceCache<Texture, DeviceTexture> textures = new(texture => new DeviceTexture(texture));
-    private readonly SmoothedCanvas textureCanvas = new();
-    private readonly SmoothedCanvas windowCanvas = new();
+    private readonly OffscreenCanvas textureCanvas = new(OffscreenCanvas.SmoothingSamples);
+    private readonly OffscreenCanvas windowCanvas = new(OffscreenCanvas.SmoothingSamples);
+    private OffscreenCanvas? scaledCanvas;
     private readonly WorldRenderer worldRenderer;
     private readonly OverlayRenderer overlayRenderer;
     private ShadowMap? shadowMap;
@@ -47,6 +48,9 @@ internal sealed class FrameRenderer
         }
         else
             DrawToWindow(windowPass, world.Shadows.IsEnabled ? world.Shadows : null, screenSize, quality);
+
+        // The interface has every pixel of the window, whatever the world had.
+        Rlgl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
         overlayRenderer.Draw(overlay, screenSize);
 
         if (++frame % CleanUpPeriodFrames != 0)
@@ -82,14 +86,32 @@ internal sealed class FrameRenderer
         if (shadows is not null)
             (shadowMap ??= new ShadowMap(meshes)).Update(shadows);
 
+        var drawn = quality >= Quality.FewerPixels ? ViewSize.Within(size) : size;
+        var isScaled = drawn != size;
         var isSmoothed = quality != Quality.PlainEdges;
         if (isSmoothed)
-            windowCanvas.Begin(size);
+            windowCanvas.Begin(drawn);
+        else if (isScaled)
+            ScaledCanvas.Begin(drawn);
         else
             Rlgl.EnableFramebuffer(WindowFramebuffer);
-        Clear(size, pass.Background.WithAlpha(1));
-        worldRenderer.Draw(pass, shadows, shadeCasters: quality == Quality.Full);
+        Clear(drawn, pass.Background.WithAlpha(1));
+        worldRenderer.Draw(pass, shadows, shadeCasters: quality <= Quality.FewerPixels);
+
+        if (!isScaled)
+        {
+            if (isSmoothed)
+                windowCanvas.CopyTo(WindowFramebuffer);
+            return;
+        }
+        // Samples are resolved only at their own size, and then the single pixels are stretched.
         if (isSmoothed)
-            windowCanvas.CopyTo(WindowFramebuffer);
+        {
+            ScaledCanvas.Begin(drawn);
+            windowCanvas.CopyTo(ScaledCanvas.Framebuffer);
+        }
+        ScaledCanvas.ScaleTo(WindowFramebuffer, size);
     }
+
+    private OffscreenCanvas ScaledCanvas => scaledCanvas ??= new OffscreenCanvas(samples: 0);
 }

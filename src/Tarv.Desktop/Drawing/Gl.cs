@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Tarv.Desktop.Drawing;
 
 /// <summary>
-/// The few OpenGL calls that Raylib does not pass on: 32-bit indices, shadow samplers, smoothed off-screen targets.
+/// The few OpenGL calls that Raylib does not pass on: 32-bit indices, shadow samplers, smoothed and scaled off-screen
+/// targets.
 /// They are looked up on first use, which must come after the window has opened.
 /// </summary>
 internal static unsafe class Gl
@@ -139,12 +140,16 @@ internal static unsafe class Gl
         Set(TextureSetting.CompareMode, compareWithReference);
     }
 
-    public static void CopyColor(uint from, uint to, Rect area) => Copy(from, to, area, ColorBit);
+    public static void CopyColor(uint from, uint to, Rect area) => Copy(from, to, area, area, ColorBit, Nearest);
 
-    public static void CopyDepth(uint from, uint to, Rect area) => Copy(from, to, area, DepthBit);
+    public static void CopyDepth(uint from, uint to, Rect area) => Copy(from, to, area, area, DepthBit, Nearest);
 
-    /// <summary>Gives the bound framebuffer colour and depth with several samples to a pixel.</summary>
-    public static (uint Color, uint Depth) AttachSmoothedBuffers(int width, int height, int samples)
+    /// <summary>Blends neighbouring pixels where the areas differ in size. The source must have one sample to a pixel.</summary>
+    public static void ScaleColor(uint from, uint to, Rect fromArea, Rect toArea) =>
+        Copy(from, to, fromArea, toArea, ColorBit, Linear);
+
+    /// <summary>Gives the bound framebuffer colour and depth, with several samples to a pixel or, for 0, with one.</summary>
+    public static (uint Color, uint Depth) AttachOffscreenBuffers(int width, int height, int samples)
     {
         var create = (delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers");
         var bind = (delegate* unmanaged<uint, uint, void>)Find("glBindRenderbuffer");
@@ -163,16 +168,26 @@ internal static unsafe class Gl
         }
     }
 
-    public static void DeleteSmoothedBuffer(uint buffer) =>
+    public static void DeleteOffscreenBuffer(uint buffer) =>
         ((delegate* unmanaged<int, uint*, void>)Find("glDeleteRenderbuffers"))(1, &buffer);
 
-    private static void Copy(uint from, uint to, Rect area, uint what)
+    private static void Copy(uint from, uint to, Rect fromArea, Rect toArea, uint what, int filter)
     {
-        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)area.Right, (int)area.Top);
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
         var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)blitFramebuffer;
-        blit(left, bottom, right, top, left, bottom, right, top, what, Nearest);
+        blit(
+            (int)fromArea.X,
+            (int)fromArea.Y,
+            (int)fromArea.Right,
+            (int)fromArea.Top,
+            (int)toArea.X,
+            (int)toArea.Y,
+            (int)toArea.Right,
+            (int)toArea.Top,
+            what,
+            filter
+        );
     }
 
     private static void Set(TextureSetting setting, int value) =>

@@ -17,7 +17,11 @@ public sealed class QualityGovernor
     public Quality Quality { get; private set; }
 
     /// <param name="frameTime">The time that a frame took, leaving out any wait for the display.</param>
-    public void Note(TimeSpan frameTime)
+    /// <param name="pixelGrowth">
+    /// How many times more pixels the world would have at full quality than with fewer pixels (see <see cref="ViewSize"/>).
+    /// At 1 that step changes nothing, and is passed over.
+    /// </param>
+    public void Note(TimeSpan frameTime, float pixelGrowth = 1)
     {
         frameTimes.Add(frameTime);
         if (frameTimes.Count < FramesPerVerdict)
@@ -26,9 +30,21 @@ public sealed class QualityGovernor
         frameTimes.Sort();
         var median = frameTimes[FramesPerVerdict / 2];
         frameTimes.Clear();
+        var isStepWorthwhile = pixelGrowth > 1;
         if (median > TooSlow && Quality < Quality.PlainEdges)
-            Quality++;
+            Quality = Quality == Quality.Full && !isStepWorthwhile ? Quality.GroundShadows : Quality + 1;
         else if (median < AmpleTime && Quality > Quality.Full)
-            Quality--;
+            Quality = StepUp(median, pixelGrowth, isStepWorthwhile);
+    }
+
+    /// <summary>Drawing every pixel of a large window costs about as many times more as there are more pixels.</summary>
+    private Quality StepUp(TimeSpan median, float pixelGrowth, bool isStepWorthwhile)
+    {
+        var up = Quality - 1;
+        if (up == Quality.FewerPixels && !isStepWorthwhile)
+            return Quality.Full;
+        if (up == Quality.Full && median * pixelGrowth >= AmpleTime)
+            return Quality;
+        return up;
     }
 }

@@ -17,6 +17,7 @@ public sealed class GameWindow : IBackend, IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly InputReader input = new();
     private readonly QualityGovernor governor = new();
+    private readonly FullScreenSwitch fullScreen = new();
     private readonly FrameRenderer renderer;
     private readonly Speaker? speaker;
     private TimeSpan? lastPresented;
@@ -97,6 +98,8 @@ public sealed class GameWindow : IBackend, IDisposable
     public void PollInput(Queue<InputEvent> events)
     {
         input.Read(events);
+        if (input.IsFullScreenToggled)
+            fullScreen.Toggle();
 
         // A minimised window has no size; the layout keeps the last one.
         if (new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) is { X: > 0, Y: > 0 } size)
@@ -110,7 +113,7 @@ public sealed class GameWindow : IBackend, IDisposable
         Raylib.SwapScreenBuffer();
         var now = clock.Elapsed;
         if (lastPresented is { } last)
-            governor.Note(now - last - rested);
+            governor.Note(now - last - rested, ViewSize.Growth(ScreenSize));
         (lastPresented, rested) = (now, TimeSpan.Zero);
     }
 

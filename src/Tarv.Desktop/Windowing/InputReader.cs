@@ -16,8 +16,12 @@ internal sealed class InputReader
     private bool isFocused = true;
     private bool isMinimised;
 
+    /// <summary>Whether the player pressed F11 or Alt+Enter since the last read. The game hears neither.</summary>
+    public bool IsFullScreenToggled { get; private set; }
+
     public void Read(Queue<InputEvent> events)
     {
+        IsFullScreenToggled = false;
         // Raylib keeps only the latest state of a button and of the wheel, which loses a tap made within one frame.
         var buttons = X11.PeekButtons();
         Raylib.PollInputEvents();
@@ -35,6 +39,17 @@ internal sealed class InputReader
                 keys[keyboardKey] = key;
         return keys;
     }
+
+    /// <remarks>
+    /// A quick chord may be pressed and released within one frame, so an Alt pressed earlier in the frame counts as
+    /// held. Alt+Enter would otherwise also send what is being typed.
+    /// </remarks>
+    private static bool IsFullScreenChord(KeyboardKey pressed, bool isAltPressed) =>
+        pressed == KeyboardKey.F11
+        || (
+            pressed is KeyboardKey.Enter or KeyboardKey.KpEnter
+            && (isAltPressed || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        );
 
     private static Vector2 ToPixels(Vector2 fromTopLeft)
     {
@@ -61,8 +76,15 @@ internal sealed class InputReader
         // Raylib queues keys apart from characters, which loses their order within a frame. Enter ends what was typed,
         // so the characters of its frame go before it, or a quick typist's last letters would miss the message.
         var enters = 0;
+        var isAltPressed = false;
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
+            isAltPressed |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (IsFullScreenChord(pressed, isAltPressed))
+            {
+                IsFullScreenToggled = true;
+                continue;
+            }
             if (!Keys.TryGetValue(pressed, out var key))
                 continue;
             if (key == Key.Enter)

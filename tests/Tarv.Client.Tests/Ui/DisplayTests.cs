@@ -74,4 +74,19 @@ public sealed class DisplayTests : InterfaceTest
         Engine.Step(2);
         Assert.True(second.IsDestroyed);
     }
+
+    [IsolatedFact]
+    public void A_still_pictured_model_is_taken_again_at_the_pixels_of_a_resized_window()
+    {
+        Show(Model(out TemplateRenderImage picture).Square(300));
+        picture.playAnimation = false;
+        picture.SetBuilding(BType.HALL, 1);
+        Engine.Step(2);
+        Texture small = picture.Get<RawImage>()!.Texture!;
+
+        Engine.Backend.ScreenSize *= 2;
+        Engine.Step(2);
+        Texture large = picture.Get<RawImage>()!.Texture!;
+        Assert.Equal((small.Width * 2, small.Height * 2), (large.Width, large.Height));
+    }
 }

@@ -6,14 +6,16 @@ public sealed class LayoutTests : WidgetTest
     [InlineData(1280, 720, 1920, 1080)]
     [InlineData(960, 720, 1920, 1440)]
     [InlineData(2560, 1080, 2560, 1080)]
-    public void The_canvas_scales_by_the_smaller_ratio_and_reaches_the_edges(
+    [InlineData(720, 1280, 1920, 3413)]
+    [InlineData(3840, 900, 4608, 1080)]
+    public void The_canvas_scales_by_the_smaller_ratio_and_reaches_the_edges_and_the_pointer_follows(
         int width,
         int height,
         int unitsWide,
         int unitsHigh
     )
     {
-        Widget corner = Box(Root, 90, 90).Pin(Anchor.TopRight);
+        Widget corner = Box(Root, 90, 90).Pin(Anchor.TopRight).Add(new Image()).Widget;
         Engine.Step();
         Engine.Backend.ScreenSize = new(width, height);
         Engine.Step();
@@ -21,6 +23,10 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(new Vector2(unitsWide, unitsHigh), Vector2.Round(Root.Size));
         Assert.Equal(new Vector2(width, height), Vector2.Round(corner.ScreenRect.Max));
         Assert.Equal(new Vector3(width, height, 0), Vector3.Round(corner.Position));
+        float side = 90 * Canvas.Scale;
+        Assert.Same(corner, HitTest.WidgetAt(new Vector2(width - side + 2, height - 2)));
+        Assert.NotSame(corner, HitTest.WidgetAt(new Vector2(width - side - 2, height - 2)));
+        Assert.NotSame(corner, HitTest.WidgetAt(new Vector2(width - 2, height - side - 2)));
     }
 
     [Fact]

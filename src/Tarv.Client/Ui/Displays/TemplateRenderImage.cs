@@ -116,10 +116,14 @@ public sealed class TemplateRenderImage : Component
 
     protected override void OnLateUpdate()
     {
-        if (target is not { IsDestroyed: false } model || !(targetDirty || (targetAnimated && playAnimation)))
+        if (target is not { IsDestroyed: false } model)
             return;
 
+        // A window that has been resized shows the same units at other pixels: a still picture is taken again at those.
         Vector2 pixels = this.Widget.Size * Canvas.Scale * Oversampling;
+        bool isResized = renderTexture is { } shown && (shown.Width != (int)pixels.X || shown.Height != (int)pixels.Y);
+        if (!(targetDirty || isResized || (targetAnimated && playAnimation)))
+            return;
         if (pixels is { X: >= 1, Y: >= 1 })
             Draw(model, TextureOf((int)pixels.X, (int)pixels.Y));
     }

@@ -55,7 +55,14 @@ public sealed class FindClanPanel : ActivatableBehaviour, AssetTemplateRefInitia
     private void OnSubmit(string text)
     {
         if (text.Length > 0)
-            OnFind();
+            Search();
+    }
+
+    /// <summary>The player's own search keeps the field, so that the text can be refined and searched again.</summary>
+    private void Search()
+    {
+        OnFind();
+        inputField.Focus();
     }
 
     private void ShowClans(ClanList clans)
@@ -72,7 +79,7 @@ public sealed class FindClanPanel : ActivatableBehaviour, AssetTemplateRefInitia
                 out search,
                 Row(
                     Field(out inputField, "ProfileWindow.findClanTab.hint").Grow(),
-                    TextButton(Icon.Search, "ProfileWindow.findClanTab.find", OnFind, Tone.Green).Out(out findButton)
+                    TextButton(Icon.Search, "ProfileWindow.findClanTab.find", Search, Tone.Green).Out(out findButton)
                 ),
                 Stack(
                         VerticalList(scrollList = new ClanScrollList { findClanPanel = this }, RowHeight),

@@ -184,8 +184,9 @@ public sealed partial class TextField : Selectable, IDragHandler, IWheelHandler
                 Type("\n");
                 break;
             case Key.Enter:
-                Submitted?.Invoke(text);
+                // Enter ends the edit first, so that a field that wants more, such as a search, can take the focus back.
                 Blur();
+                Submitted?.Invoke(text);
                 break;
             case Key.Backspace or Key.Delete when !ReadOnly:
                 if (caret == mark)

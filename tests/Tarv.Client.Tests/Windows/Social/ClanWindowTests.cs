@@ -61,9 +61,12 @@ public sealed class ClanWindowTests : SocialWindowTest
         Open("ProfileWindow.findClanTab.find");
         AssertShows("ProfileWindow.findClanTab.empty", I18.Get("ProfileWindow.findClanTab.clansNotFound"));
         Assert.False(Game.FindWidget("Toast").ScreenRect.Overlaps(Game.FindWidget("Tabs").ScreenRect));
-        Fill("Field", "pion");
+        // The field keeps the focus through a search, by its button or by Enter, for the next text.
+        Game.Press(Key.Control, Key.A);
+        Game.Type("pion");
         Game.Press(Key.Enter);
         Game.Wait(0.4);
+        Assert.Equal("pion", TextField.Focused?.Text);
         Open("Pioneers", "Back", "Pioneers", "ClanViewer.join");
         Assert.Equal("Pioneers", Game.City.getClanInfo()?.name);
 
