@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
@@ -173,16 +172,10 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay(1024, 600);
         using var game = Play(("DISPLAY", display.Name));
-        var geometry = "";
-        game.WaitUntil(() =>
-            (geometry = display.Ask("search --onlyvisible --name ^Tarv$ getwindowgeometry --shell")) != ""
-        );
+        (int X, int Y, int Width, int Height)? place = null;
+        game.WaitUntil(() => (place = display.FindWindow("--name ^Tarv$")) is not null);
 
-        var place = geometry
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        Assert.Equal((64, 48, 896, 504), (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]));
+        Assert.Equal((64, 48, 896, 504), place);
     }
 
     private static void AssertRefuses(GameProcess game, string explanation)
