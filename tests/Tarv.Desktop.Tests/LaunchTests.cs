@@ -35,6 +35,8 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay();
         AssertRefuses(Play(("DISPLAY", display.Name), ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+        // Nothing of the game writes to the data folder once it has gone.
+        Assert.Empty(ServerProcesses());
     }
 
     [Fact]
@@ -204,14 +206,18 @@ public sealed class LaunchTests : IDisposable
         ];
 
     /// <summary>The local server that serves this test's data folder.</summary>
-    private Process ServerProcess() =>
-        Process
-            .GetProcesses()
-            .Single(process =>
-                CommandLine(process) is var line
-                && line.Contains("Tarv.LocalServer.dll", StringComparison.Ordinal)
-                && line.Contains(data.FullName, StringComparison.Ordinal)
-            );
+    private Process ServerProcess() => Assert.Single(ServerProcesses());
+
+    private Process[] ServerProcesses() =>
+        [
+            .. Process
+                .GetProcesses()
+                .Where(process =>
+                    CommandLine(process) is var line
+                    && line.Contains("Tarv.LocalServer.dll", StringComparison.Ordinal)
+                    && line.Contains(data.FullName, StringComparison.Ordinal)
+                ),
+        ];
 
     private static string CommandLine(Process process)
     {
