@@ -1,13 +1,16 @@
 using System.Diagnostics;
+using System.Numerics;
 using Tarv.Client.Net.Connection;
 using Tarv.Client.Tests.CombatScene;
 using Tarv.Client.Tests.Harness;
 using Tarv.Desktop.Drawing;
 using Tarv.Desktop.Tests.Harness;
 using Tarv.Desktop.Windowing;
+using Tarv.Engine.Graphics;
 using Tarv.Engine.Inputs;
 using Tarv.Engine.Objects;
 using Tarv.Engine.Storage;
+using Tarv.Engine.Widgets;
 
 namespace Tarv.Benchmarks;
 
@@ -16,6 +19,8 @@ internal static class WholeGame
 {
     private const int Width = 1280;
     private const int Height = 720;
+    private const int DisplayWidth = 1920;
+    private const int DisplayHeight = 1080;
 
     /// <param name="only">The measures to take, of "assets", "city", "map", "battle", "siege" and "start"; none for all.</param>
     public static void Measure(IReadOnlyCollection<string> only)
@@ -113,12 +118,15 @@ internal static class WholeGame
 
     private static void MeasureStarts(DirectoryInfo data)
     {
-        using var display = new VirtualDisplay(Width, Height);
+        // Room for the window to open at its usual size, wherever it places itself.
+        using var display = new VirtualDisplay(DisplayWidth, DisplayHeight);
         for (var run = 1; run <= 3; run++)
         {
             var watch = Stopwatch.StartNew();
             using var program = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
-            program.WaitUntil(() => GameProcess.ReadLog(data).Contains("fullUpdateInitial") && ShowsCity(display));
+            program.WaitUntil(() =>
+                GameProcess.ReadLog(data).Contains("fullUpdateInitial") && ShowsCity(display, program)
+            );
             var shown = watch.Elapsed;
             Thread.Sleep(TimeSpan.FromSeconds(8));
             Console.WriteLine(
@@ -130,12 +138,22 @@ internal static class WholeGame
         }
     }
 
-    /// <summary>By the orange of the attack button, in the bottom left corner.</summary>
-    private static bool ShowsCity(VirtualDisplay display) =>
-        display
-            .Capture(Width, Height)
-            .Find(new(20, 20, 120, 120), color => color is { R: > 0.8f, G: > 0.4f, B: < 0.3f })
-            .Count > 3000;
+    /// <summary>By the orange of the attack button, in the bottom left corner of the game's window.</summary>
+    private static bool ShowsCity(VirtualDisplay display, GameProcess program)
+    {
+        if (display.FindWindow($"--all --pid {program.Id} --name ^Tarv$") is not var (x, y, width, height))
+            return false;
+
+        // The button keeps its size on the interface's canvas, which the window scales by its smaller ratio.
+        var scale = MathF.Min(width / Canvas.ReferenceSize.X, height / Canvas.ReferenceSize.Y);
+        var corner = new Vector2(x, DisplayHeight - y - height);
+        var area = new Rect(corner + new Vector2(30, 30) * scale, new Vector2(180, 180) * scale);
+        return display
+                .Capture(DisplayWidth, DisplayHeight)
+                .Find(area, color => color is { R: > 0.8f, G: > 0.4f, B: < 0.3f })
+                .Count
+            > 6750 * scale * scale;
+    }
 
     /// <summary>Lays the test's files out as the program keeps them, with the server's beside the client's.</summary>
     private static void Save(TestGame game, DirectoryInfo target)

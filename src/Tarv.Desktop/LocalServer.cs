@@ -30,6 +30,9 @@ internal sealed class LocalServer : IDisposable
     {
         this.options = options;
         current = StartWatched();
+        // A window that cannot open ends the process from within the native library, where nothing is disposed; the
+        // server would otherwise go on writing to the data folder after the game has gone.
+        AppDomain.CurrentDomain.ProcessExit += StopOnExit;
     }
 
     /// <summary>Where the server listens now; null while it starts, and after it failed to.</summary>
@@ -56,14 +59,19 @@ internal sealed class LocalServer : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
         LocalServerProcess last;
         lock (gate)
         {
+            if (isStopping)
+                return;
             isStopping = true;
             last = current;
         }
         last.Dispose();
     }
+
+    private void StopOnExit(object? sender, EventArgs e) => Dispose();
 
     private LocalServerProcess StartWatched()
     {

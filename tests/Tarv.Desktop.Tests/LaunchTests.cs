@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text.RegularExpressions;
@@ -66,6 +65,8 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay();
         AssertRefuses(Play(("DISPLAY", display.Name), ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+        // Nothing of the game writes to the data folder once it has gone.
+        Assert.Empty(ServerProcesses());
     }
 
     [Fact]
@@ -226,9 +227,9 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay(1024, 600);
         using var game = Play(("DISPLAY", display.Name));
-        game.WaitUntil(() => PlaceOfWindow(display) is not null);
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") is not null);
 
-        Assert.Equal((64, 48, 896, 504), PlaceOfWindow(display));
+        Assert.Equal((64, 48, 896, 504), display.FindWindow("--name ^Tarv$"));
     }
 
     [Fact]
@@ -236,18 +237,18 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay(1280, 720);
         using var game = Play(("DISPLAY", display.Name));
-        game.WaitUntil(() => PlaceOfWindow(display) is not null);
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") is not null);
 
         display.Do("search --onlyvisible --name ^Tarv$ windowmove 0 0 windowsize 1000 600");
-        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1000, 600) && Fills(display, 1000, 600));
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
         display.Do("mousemove 500 300 key F11");
-        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1280, 720) && Fills(display, 1280, 720));
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1280, 720) && Fills(display, 1280, 720));
         display.Do("key F11");
-        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1000, 600));
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600));
         display.Do("key alt+Return");
-        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1280, 720));
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1280, 720));
         display.Do("key alt+Return");
-        game.WaitUntil(() => PlaceOfWindow(display) == (0, 0, 1000, 600) && Fills(display, 1000, 600));
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
     }
 
     private static void AssertRefuses(GameProcess game, string explanation)
@@ -258,19 +259,6 @@ public sealed class LaunchTests : IDisposable
             Assert.Contains(explanation, Assert.Single(errors.TrimEnd().Split('\n')));
             Assert.InRange(code, 1, 2);
         }
-    }
-
-    /// <summary>Null while the game has no window on the display.</summary>
-    private static (int X, int Y, int Width, int Height)? PlaceOfWindow(VirtualDisplay display)
-    {
-        var geometry = display.Ask("search --onlyvisible --name ^Tarv$ getwindowgeometry --shell");
-        if (geometry == "")
-            return null;
-        var place = geometry
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        return (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]);
     }
 
     /// <summary>
@@ -302,14 +290,18 @@ public sealed class LaunchTests : IDisposable
         ];
 
     /// <summary>The local server that serves this test's data folder.</summary>
-    private Process ServerProcess() =>
-        Process
-            .GetProcesses()
-            .Single(process =>
-                CommandLine(process) is var line
-                && line.Contains("Tarv.LocalServer.dll", StringComparison.Ordinal)
-                && line.Contains(data.FullName, StringComparison.Ordinal)
-            );
+    private Process ServerProcess() => Assert.Single(ServerProcesses());
+
+    private Process[] ServerProcesses() =>
+        [
+            .. Process
+                .GetProcesses()
+                .Where(process =>
+                    CommandLine(process) is var line
+                    && line.Contains("Tarv.LocalServer.dll", StringComparison.Ordinal)
+                    && line.Contains(data.FullName, StringComparison.Ordinal)
+                ),
+        ];
 
     private static string CommandLine(Process process)
     {

@@ -39,6 +39,14 @@ public sealed partial class SceneObject
         return found;
     }
 
+    /// <summary>Fills a list that the caller keeps, so that a search made on every frame leaves nothing to collect.</summary>
+    public void GetAllInChildren<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        found.Clear();
+        Collect(found, includeInactive);
+    }
+
     /// <summary>Searches this object and then those above it.</summary>
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();

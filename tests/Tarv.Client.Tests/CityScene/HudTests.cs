@@ -28,15 +28,36 @@ public sealed class HudTests : CitySceneTest
         Assert.Equal(1, belowTheEdge.Opacity);
         Assert.Equal(0, belowAButton.ScreenRect.Y);
         Assert.Equal(0, belowAButton.Opacity);
+    }
 
-        static Widget SignAt(Vector2 pixel)
+    [IsolatedFact]
+    public void Signs_over_the_hud_and_in_the_open_leave_no_garbage_from_frame_to_frame()
+    {
+        const int Pairs = 20;
+        const int Frames = 10;
+        Game.Wait(0.5);
+        long alone = LeastAllocatedOverFrames();
+        Widget army = Game.FindWidget("city.army");
+        for (int i = 0; i < Pairs; i++)
         {
-            Ray ray = Camera.Main!.ScreenPointToRay(pixel);
-            Widget sign = SignLayouts.Sign("Probe", 0, Vocabulary.Body(out Label label));
-            label.Text = "Train";
-            sign.Position = ray.PointAt(ray.DistanceTo(new Plane(Vector3.UnitY, 0)));
-            return sign;
+            SignAt(army.ScreenRect.Center);
+            SignAt(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 2));
         }
+        Game.Wait(0.5);
+
+        // The city's own work now and then leaves some garbage in a frame; the least of a few runs of frames is the
+        // signs' own, and even the smallest object for each sign in each frame would be many times this.
+        Assert.InRange(LeastAllocatedOverFrames() - alone, long.MinValue, 2 * Pairs * Frames);
+
+        long LeastAllocatedOverFrames() =>
+            Enumerable
+                .Range(0, 3)
+                .Min(_ =>
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    Game.Step(Frames);
+                    return GC.GetAllocatedBytesForCurrentThread() - before;
+                });
     }
 
     [IsolatedFact]
@@ -205,5 +226,14 @@ public sealed class HudTests : CitySceneTest
         Game.Tap("Cheats", cheat);
         Game.Find<TextField>().Text = text;
         Game.Tap("OkButton");
+    }
+
+    private static Widget SignAt(Vector2 pixel)
+    {
+        Ray ray = Camera.Main!.ScreenPointToRay(pixel);
+        Widget sign = SignLayouts.Sign("Probe", 0, Vocabulary.Body(out Label label));
+        label.Text = "Train";
+        sign.Position = ray.PointAt(ray.DistanceTo(new Plane(Vector3.UnitY, 0)));
+        return sign;
     }
 }

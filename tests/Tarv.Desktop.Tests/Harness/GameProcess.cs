@@ -28,6 +28,9 @@ public sealed class GameProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>The process's id, which its window also carries.</summary>
+    public int Id => process.Id;
+
     public long PeakMemoryBytes => Process.GetProcessById(process.Id).PeakWorkingSet64;
 
     /// <summary>All that the game has logged in that data folder.</summary>

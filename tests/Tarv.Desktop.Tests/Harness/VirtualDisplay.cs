@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tarv.Desktop.Tests.Harness;
@@ -70,6 +71,20 @@ public sealed class VirtualDisplay : IDisposable
         var answer = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return answer;
+    }
+
+    /// <summary>
+    /// Where the first visible window that an xdotool search finds (such as "--pid 1234" or "--name ^Tarv$") stands, in
+    /// pixels from the screen's top left corner; null while there is none.
+    /// </summary>
+    public (int X, int Y, int Width, int Height)? FindWindow(string search)
+    {
+        var place = Ask($"search --onlyvisible {search} getwindowgeometry --shell")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return place.Count == 0 ? null : (place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]);
     }
 
     /// <summary>

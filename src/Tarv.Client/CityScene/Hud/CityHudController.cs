@@ -142,8 +142,11 @@ public sealed partial class CityHudController : Component
         SceneObject.AddChild(UIAssets.buildingMenu.Spawn<BuildingMenu>().Init(cityController).SceneObject);
     }
 
+    protected override void OnCreate() => HudClearance.Watch(this);
+
     protected override void OnDestroy()
     {
+        HudClearance.Forget(this);
         Services.onMessage -= OnMessage;
         cityController.onCityUpdated.RemoveListener(UpdateCity);
     }

@@ -8,23 +8,40 @@ public sealed class HudClearance : Component
 {
     private const float FadeSeconds = 0.15f;
 
+    // The HUD makes itself known, since a search of the scene on every frame would walk a whole battle for nothing.
     private static CityHudController? hud;
     private static int measuredFrame = -1;
+    private static readonly List<Selectable> Found = [];
     private static readonly List<Rect> Controls = [];
+
+    /// <summary>The HUD whose controls the signs keep clear of, from its creation to its end.</summary>
+    internal static void Watch(CityHudController shown) => hud = shown;
+
+    internal static void Forget(CityHudController gone)
+    {
+        if (hud == gone)
+            hud = null;
+    }
 
     protected override void OnLateUpdate()
     {
+        MeasureHud();
+        float opacity = this.Widget.Opacity;
+        // Where there is nothing to keep clear of, a sign that has faded in costs no measure of its own.
+        if (Controls.Count == 0 && opacity >= 1)
+            return;
+
         float wanted = IsOverHud(this.Widget.ScreenRect) ? 0 : 1;
         float step = Time.RealDelta / FadeSeconds;
-        this.Widget.Opacity = Maths.Clamp01(
-            this.Widget.Opacity + Math.Clamp(wanted - this.Widget.Opacity, -step, step)
-        );
+        this.Widget.Opacity = Maths.Clamp01(opacity + Math.Clamp(wanted - opacity, -step, step));
     }
 
     private static bool IsOverHud(Rect sign)
     {
-        MeasureHud();
-        return Controls.Exists(control => control.Overlaps(sign));
+        foreach (Rect control in Controls)
+            if (control.Overlaps(sign))
+                return true;
+        return false;
     }
 
     /// <summary>Once a frame, for all signs.</summary>
@@ -35,18 +52,18 @@ public sealed class HudClearance : Component
 
         measuredFrame = Time.FrameCount;
         Controls.Clear();
-        if (hud.IsDestroyed())
-            hud = Stage.Find<CityHudController>();
-        if (hud is null || !hud.SceneObject.IsActive)
+        if (hud.IsDestroyed() || !hud.SceneObject.IsActive)
             return;
 
         // A control that spans the screen, such as the chat's drawer, is no button that a sign could hide.
         float largest = Screen.Size.X * Screen.Size.Y / 16;
-        foreach (Selectable control in hud.SceneObject.GetAllInChildren<Selectable>())
+        hud.SceneObject.GetAllInChildren(Found);
+        foreach (Selectable control in Found)
         {
             Rect rect = control.Widget.ScreenRect;
             if (rect.Width * rect.Height < largest)
                 Controls.Add(rect);
         }
+        Found.Clear();
     }
 }
