@@ -203,7 +203,6 @@ public sealed class LoginTests
         Assert.DoesNotContain(game.Log, entry => entry.Message.StartsWith(I18.BadTextWarning));
     }
 
-    /// <summary>One at a time, as keys are pressed.</summary>
     [IsolatedFact]
     public void The_name_field_takes_what_the_servers_rule_may_still_take_and_the_hint_says_why_a_letter_is_not()
     {
@@ -272,6 +271,7 @@ public sealed class LoginTests
         }
     }
 
+    /// <summary>One at a time, as keys are pressed.</summary>
     private static void TypeLetters(TestGame game, string letters)
     {
         foreach (char letter in letters)
