@@ -228,7 +228,11 @@ public sealed class LoginTests
         game.Press(Key.Backspace);
         AssertHint("RegistrationWindow.rule", Ink.Muted, 3, 12);
 
-        // A rule of the server's that no first letter alone meets.
+        // Rules of the server's that no first letter alone meets, nor a name of the least length.
+        SharedConfig.i().nicknameRegExp = "^[a-z]{5,}$";
+        field.Text = "";
+        TypeLetters(game, "abc");
+        AssertHint("RegistrationWindow.rule", Ink.Muted, 3, 12);
         SharedConfig.i().nicknameRegExp = "^[a-z]{3,}$";
         field.Text = "";
         TypeLetters(game, "a");
