@@ -62,6 +62,23 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [IsolatedFact]
+    public void The_map_shows_and_confirms_the_lines_meant_for_it_and_leaves_the_citys_to_the_city()
+    {
+        var ids = new SeqGen();
+        var forTheMap = new AnnouncerNotification(ids, GameTextKey.values()[0], false, false, Scene.WUVO);
+        var forTheCity = new AnnouncerNotification(ids, GameTextKey.values()[1], false, false, Scene.CITY);
+        game.Wire.Push(new ConfirmableNotificationUpdate([forTheMap, forTheCity]));
+        game.Step(3);
+
+        var confirmed = game
+            .Wire.CallsTo("confirmNotifications")
+            .SelectMany(call => ((System.Collections.IList)call.args[0]!).Cast<int>());
+        Assert.Equal([forTheMap.id], confirmed);
+        Assert.True(game.Shows(I18.GameTextKey(forTheMap.key)));
+        Assert.False(game.Shows(I18.GameTextKey(forTheCity.key)));
+    }
+
+    [IsolatedFact]
     public void A_resource_collected_nearby_on_foot_shows_what_it_gave_and_reaches_the_city_and_from_afar_is_ignored()
     {
         var view = game.Approach(MapEntityType.TITAN);

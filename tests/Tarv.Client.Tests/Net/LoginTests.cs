@@ -219,7 +219,6 @@ public sealed class LoginTests
         Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith('<'));
     }
 
-    /// <summary>One at a time, as keys are pressed.</summary>
     [IsolatedFact]
     public void The_name_field_takes_what_the_servers_rule_may_still_take_and_the_hint_says_why_a_letter_is_not()
     {
@@ -245,7 +244,11 @@ public sealed class LoginTests
         game.Press(Key.Backspace);
         AssertHint("RegistrationWindow.rule", Ink.Muted, 3, 12);
 
-        // A rule of the server's that no first letter alone meets.
+        // Rules of the server's that no first letter alone meets, nor a name of the least length.
+        SharedConfig.i().nicknameRegExp = "^[a-z]{5,}$";
+        field.Text = "";
+        TypeLetters(game, "abc");
+        AssertHint("RegistrationWindow.rule", Ink.Muted, 3, 12);
         SharedConfig.i().nicknameRegExp = "^[a-z]{3,}$";
         field.Text = "";
         TypeLetters(game, "a");
@@ -288,6 +291,7 @@ public sealed class LoginTests
         }
     }
 
+    /// <summary>One at a time, as keys are pressed.</summary>
     private static void TypeLetters(TestGame game, string letters)
     {
         foreach (char letter in letters)

@@ -58,18 +58,18 @@ public sealed partial class RegistrationWindow : Component
         nicknameField.Focus();
     }
 
-    /// <summary>Whether a name is wrong in its letters. One still too short is tried as long enough, with its last
-    /// letter repeated, so that a rule of letters alone does not call its first letters wrong.</summary>
+    /// <summary>Whether a name is wrong in its letters. It is tried at every length that a name may still reach, with its
+    /// last letter repeated, so that a rule that asks for more letters than typed yet does not call the first ones wrong.</summary>
     private static bool CannotBecomeName(string text, SharedConfigDecl config)
     {
-        if (text.Length == 0 || Regex.IsMatch(text, config.nicknameRegExp))
+        if (text.Length == 0)
             return false;
-        if (text.Length >= config.nicknameMinLength)
-            return true;
-        return !Regex.IsMatch(
-            text + new string(text[^1], config.nicknameMinLength - text.Length),
-            config.nicknameRegExp
-        );
+        for (int length = Math.Max(text.Length, config.nicknameMinLength); length <= config.nicknameLength; length++)
+        {
+            if (Regex.IsMatch(text + new string(text[^1], length - text.Length), config.nicknameRegExp))
+                return false;
+        }
+        return !Regex.IsMatch(text, config.nicknameRegExp);
     }
 
     private static string? FindFault(string nickname)
