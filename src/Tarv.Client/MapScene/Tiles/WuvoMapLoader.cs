@@ -188,11 +188,6 @@ public static class WuvoMapLoader
         {
             DataFiles.Write(filePath, downloaded);
         }
-        catch (DiskFullException full)
-        {
-            // The player has been told; the tile is shown all the same, and fetched again the next time.
-            Log.Warn($"WuvoMap: tile {tile} not kept: {full.Message}");
-        }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"WuvoMap: error saving tile {tile}, error={failure}");
