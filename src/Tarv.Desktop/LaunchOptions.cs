@@ -75,7 +75,8 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
         catch (IOException)
         {
             throw new DesktopException(
-                $"The game is already running on {DataDirectory}. Close it, or choose another folder with --data-dir."
+                $"The game is already running on {DataDirectory}. Close it, or choose another folder with --data-dir.",
+                isForTheWindow: true
             );
         }
     }

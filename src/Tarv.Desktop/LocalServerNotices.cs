@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tarv.Desktop;
 
 /// <summary>
@@ -8,15 +10,22 @@ internal sealed class LocalServerNotices : Component
 {
     private const string FullDisk = "Desktop.server.fullDisk";
 
+    private readonly ConcurrentQueue<string> ownFullDisks = new();
     private LocalServer server = null!;
     private Notice? unread;
     private Alert? shown;
     private bool isFailureTold;
 
-    public static void Watch(LocalServer server) =>
-        new SceneObject(nameof(LocalServerNotices)) { SurvivesSceneLoads = true }
-            .Add<LocalServerNotices>()
-            .server = server;
+    public static void Watch(LocalServer server)
+    {
+        var notices = new SceneObject(nameof(LocalServerNotices))
+        {
+            SurvivesSceneLoads = true,
+        }.Add<LocalServerNotices>();
+        notices.server = server;
+        // The game's own files share the server's folder, and so its disk.
+        DataFiles.OutOfRoom += notices.ownFullDisks.Enqueue;
+    }
 
     protected override void OnUpdate()
     {
@@ -30,7 +39,11 @@ internal sealed class LocalServerNotices : Component
         {
             Tell(new Notice("Desktop.server.ended", reason, null));
         }
-        else if (!isFailureTold && server.TryTakeFullDisk(out var fullDisk) && unread?.Key != FullDisk)
+        else if (
+            !isFailureTold
+            && (server.TryTakeFullDisk(out var fullDisk) || ownFullDisks.TryDequeue(out fullDisk))
+            && unread?.Key != FullDisk
+        )
         {
             // The server says so at every failed write; once in view, it is news only once read.
             Tell(new Notice(FullDisk, fullDisk, null));

@@ -153,7 +153,22 @@ public sealed class LaunchTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = Play(("DISPLAY", display.Name));
         game.WaitUntil(() => ConnectedServer() is not null);
-        AssertRefuses(Play(("DISPLAY", display.Name)), "already running");
+        var log = GameProcess.ReadLog(data);
+        using (var second = Play(("DISPLAY", display.Name)))
+        {
+            // Its reason is shown in a window of its own, which the game's interrupt closes as its button would.
+            second.WaitUntil(() =>
+                display
+                    .Ask("search --onlyvisible --name ^Tarv$")
+                    .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                    .Length == 2
+            );
+            second.AskToEnd();
+            var (code, errors) = second.WaitForExit();
+            Assert.Equal(1, code);
+            Assert.Contains("already running", Assert.Single(errors.TrimEnd().Split('\n')));
+        }
+        Assert.StartsWith(log, GameProcess.ReadLog(data));
 
         var server = ConnectedServer()!;
         Assert.True(IsListening(server));

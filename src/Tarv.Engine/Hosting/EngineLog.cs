@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tarv.Engine.Storage;
 
 namespace Tarv.Engine.Hosting;
 
@@ -85,9 +86,14 @@ public static class EngineLog
     }
 
     private static LogEntry Describe(Exception failure) =>
-        new(
-            LogLevel.Exception,
-            $"{failure.GetType().Name}: {failure.Message}",
-            failure.InnerException is { } cause ? $"{failure.StackTrace}\nCaused by {cause}" : failure.StackTrace ?? ""
-        );
+        // The player has been told of the full disk where to make room; it is no fault of the game's to report.
+        DiskFullException.IsDiskFull(failure)
+            ? new(LogLevel.Warning, failure.Message, "")
+            : new(
+                LogLevel.Exception,
+                $"{failure.GetType().Name}: {failure.Message}",
+                failure.InnerException is { } cause
+                    ? $"{failure.StackTrace}\nCaused by {cause}"
+                    : failure.StackTrace ?? ""
+            );
 }

@@ -26,24 +26,37 @@ public static class DataFiles
     /// <inheritdoc cref="Read"/>
     public static string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
 
+    /// <summary>A write failed for want of room, with what to tell the player. Raised on the writing thread.</summary>
+    public static event Action<string>? OutOfRoom;
+
     /// <summary>Writes beside the file and then renames, so that a crash leaves the old content or the new.</summary>
+    /// <exception cref="DiskFullException">The player has been told, through <see cref="OutOfRoom"/>.</exception>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
         var path = PathOf(name);
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
-            using (var stream = File.Create(draft))
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            try
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                using (var stream = File.Create(draft))
+                {
+                    stream.Write(content);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(draft, path, overwrite: true);
             }
-            File.Move(draft, path, overwrite: true);
+            finally
+            {
+                File.Delete(draft);
+            }
         }
-        finally
+        catch (IOException failure) when (DiskFullException.IsDiskFull(failure))
         {
-            File.Delete(draft);
+            var full = new DiskFullException(Path.GetFullPath(Root), failure);
+            OutOfRoom?.Invoke(full.Message);
+            throw full;
         }
     }
 

@@ -9,6 +9,7 @@ public static class Preferences
     private const string FileName = "preferences.json";
 
     private static Dictionary<string, string>? loaded;
+    private static bool isUnsaved;
 
     private static Dictionary<string, string> Values => loaded ??= Load();
 
@@ -20,20 +21,30 @@ public static class Preferences
     /// <summary>Null removes the key.</summary>
     public static void SetString(string key, string? value)
     {
-        if (Values.GetValueOrDefault(key) == value)
+        if (Values.GetValueOrDefault(key) == value && !isUnsaved)
             return;
         var changed = new Dictionary<string, string>(Values);
         if (value is null)
             changed.Remove(key);
         else
             changed[key] = value;
-        DataFiles.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(changed));
+        // Kept meanwhile on a full disk, whose player has been told, and saved at the next setting once there is room.
         loaded = changed;
+        try
+        {
+            DataFiles.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(changed));
+            isUnsaved = false;
+        }
+        catch (DiskFullException full)
+        {
+            isUnsaved = true;
+            EngineLog.Warning($"The preferences were not saved: {full.Message}");
+        }
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    internal static void Unload() => loaded = null;
+    internal static void Unload() => (loaded, isUnsaved) = (null, false);
 
     private static Dictionary<string, string> Load()
     {

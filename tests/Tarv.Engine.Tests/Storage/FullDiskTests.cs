@@ -1,0 +1,40 @@
+using Tarv.Testing;
+
+namespace Tarv.Engine.Tests.Storage;
+
+/// <summary>The game's own files on a disk that has no room left, and then has some again.</summary>
+public sealed class FullDiskTests
+{
+    [SmallDiskFact]
+    public void A_write_names_the_full_folder_and_a_setting_made_meanwhile_is_kept_and_saved_once_there_is_room()
+    {
+        using var disk = new SmallDisk(256);
+        using var engine = new TestEngine(disk.Folder);
+        List<string> told = [];
+        DataFiles.OutOfRoom += told.Add;
+        try
+        {
+            disk.Fill();
+            var full = Assert.Throws<DiskFullException>(() => DataFiles.Write("cache/tile", new byte[8192]));
+            Assert.StartsWith(
+                $"The disk that holds the data folder {disk.Folder} is full. Make room on it",
+                full.Message
+            );
+            Assert.Equal([full.Message], told);
+
+            Preferences.SetString("terms", "accepted");
+            Assert.Equal("accepted", Preferences.GetString("terms"));
+            Assert.False(DataFiles.Exists("preferences.json"));
+            Assert.Equal(2, told.Count);
+
+            disk.MakeRoom();
+            Preferences.SetString("terms", "accepted");
+            Assert.Contains("\"accepted\"", DataFiles.ReadText("preferences.json"));
+            Assert.Empty(Directory.GetFiles(disk.Folder, "*.tmp", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            DataFiles.OutOfRoom -= told.Add;
+        }
+    }
+}
