@@ -126,7 +126,14 @@ public sealed class TileSetTests : ClientTest, ITileSource
         HashSet<WuvoTile> loading = [];
         var start = Time.RealElapsed;
 
-        for (var nextFix = start; Time.RealElapsed - start < 11 * 60; )
+        var expected = WuvoTile.tilesInRangeMeters(Start, 600).Count;
+        // Each attempt costs a few frames of game time, more of them on a loaded machine, so the loop runs until every
+        // tile has had its six waits rather than for a fixed time.
+        for (
+            var nextFix = start;
+            Time.RealElapsed - start < 30 * 60 && (waits.Count < expected || waits.Values.Any(told => told.Count < 6));
+
+        )
         {
             // As the position service does for a player at rest, the same place comes again every 10 s.
             if (Time.RealElapsed >= nextFix)
@@ -157,7 +164,7 @@ public sealed class TileSetTests : ClientTest, ITileSource
         }
 
         // A wait is over in the first frame after its end.
-        Assert.Equal(WuvoTile.tilesInRangeMeters(Start, 600).Count, waits.Count);
+        Assert.Equal(expected, waits.Count);
         Assert.All(
             waits.Values,
             measured =>
