@@ -32,9 +32,12 @@ public sealed class LoginTests
         game.Press(Key.Escape);
         game.Step(2);
         Assert.Equal(("Nova", false), (field.Text, game.Find<Dropdown>().IsOpen));
+        game.Type("x");
+        Assert.Equal("Novax", field.Text);
         game.Click("Pick one");
         game.Click(suggestion);
         Assert.Equal(suggestion, field.Text);
+        Assert.Same(field, TextField.Focused);
         game.Click("Play");
         game.WaitForScene(Scenes.CITY);
         var userId = AuthorizedUser.userId;

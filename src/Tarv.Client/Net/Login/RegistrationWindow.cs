@@ -152,12 +152,15 @@ public sealed partial class RegistrationWindow : Component
         suggestionRow.SetActive(true);
         dropdown.Options = ["", .. nicknames];
         dropdown.Open();
+        // The press on Play took the caret away; the player goes on mending the refused name, list open or not.
+        nicknameField.Focus();
     }
 
     private void OnDropdownSelect(int valueIndex)
     {
         if (valueIndex > 0)
             nicknameField.Text = dropdown.Options[valueIndex];
+        nicknameField.Focus();
     }
 
     private void OnBackClick()
