@@ -108,6 +108,31 @@ public sealed class DrawingTests : WidgetTest
         Assert.True(quads[^1].Bounds.Width > 2 * quads[^1].Bounds.Height, "It should end in dots");
     }
 
+    /// <remarks>The room is just that of the text up to its last hyphen, so that a break there is the only one that fills it.</remarks>
+    [Theory]
+    [InlineData("Send the folder /tmp/play-1/logs", "Send the folder /tmp/play-", "Send the folder")]
+    [InlineData("Send the folder C:\\Tarv\\play-1", "Send the folder C:\\Tarv\\play-", "Send the folder")]
+    [InlineData("Start the game with --data-dir", "Start the game with --data-", "Start the game with")]
+    [InlineData("Start the game with -x-y", "Start the game with -x-", "Start the game with")]
+    [InlineData("Send the folder a well-known", "Send the folder a well-", "Send the folder a well-")]
+    public void Wrapping_breaks_a_hyphenated_word_but_not_a_path_or_an_option(
+        string text,
+        string room,
+        string firstLine
+    )
+    {
+        Label measure = AddLabel(Root, room);
+        float width = measure.Widget.PreferredWidth + 1;
+        measure.Text = "";
+        AddLabel(Panel(width, 300), text).Wrap = true;
+        List<Quad> quads = DrawFrame();
+
+        int onFirstLine = 1;
+        while (onFirstLine < quads.Count && quads[onFirstLine].Bounds.X > quads[onFirstLine - 1].Bounds.X)
+            onFirstLine++;
+        Assert.Equal(firstLine.Count(letter => letter != ' '), onFirstLine);
+    }
+
     [Fact]
     public void Best_fit_takes_the_largest_size_that_splits_no_word()
     {

@@ -138,11 +138,31 @@ internal sealed class TextBlock
                 return lastBreak > start ? lastBreak : i;
             }
 
-            if (letter.IsSpace || (letter.Rune.Value == '-' && i > start && Rune.IsLetter(letters[i - 1].Rune)))
+            if (letter.IsSpace || (i > start && BreaksAfterHyphen(i)))
                 lastBreak = i + 1;
         }
 
         return letters.Count;
+    }
+
+    // A path or an option is copied or typed as it stands, and a break inside it reads as two names, so
+    // only a hyphen after a letter in a plain word ("well-known") may end a line: not one inside a word
+    // that holds a slash, nor one in a word that starts with a hyphen.
+    private bool BreaksAfterHyphen(int i)
+    {
+        if (letters[i].Rune.Value != '-' || i == 0 || !Rune.IsLetter(letters[i - 1].Rune))
+            return false;
+
+        int first = i;
+        while (first > 0 && !letters[first - 1].IsSpace)
+            first--;
+        if (letters[first].Rune.Value == '-')
+            return false;
+
+        for (int j = first; j < letters.Count && !letters[j].IsSpace; j++)
+            if (letters[j].Rune.Value is '/' or '\\')
+                return false;
+        return true;
     }
 
     private void AddLine(int start, int end)
