@@ -16,7 +16,8 @@ public sealed partial class ClanChatTab
                 Notice(
                     out clanCitadelRuinedclanCitadelRuined,
                     Model(out clanCitadelimage).Square(NoticePictureSize),
-                    "chat.clan.citadelRuined"
+                    "chat.clan.citadelRuined",
+                    Body(out rebuildHint).Centered()
                 ),
                 Row(
                         out buttonsPanel,
@@ -30,8 +31,11 @@ public sealed partial class ClanChatTab
             .With(this);
     }
 
-    private static Widget Notice(out SceneObject notice, Widget picture, string key) =>
-        Column(out notice, picture, Heading($"{key}.title").Centered(), Body($"{key}.text").Inked(Ink.Muted).Centered())
+    private static Widget Notice(out SceneObject notice, Widget picture, string key, params Widget[] more) =>
+        Column(
+                out notice,
+                [picture, Heading($"{key}.title").Centered(), .. more, Body($"{key}.text").Inked(Ink.Muted).Centered()]
+            )
             .Centered()
             .Padded(Gap.Wide)
             .Grow()

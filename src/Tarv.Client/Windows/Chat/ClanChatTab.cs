@@ -10,6 +10,7 @@ public sealed partial class ClanChatTab : ActivatableBehaviour
     private SceneObject notInClan;
     private TemplateRenderImage clanCitadelimage;
     private Label onlineLabel;
+    private Label rebuildHint;
     private CityController? cityController;
 
     public ChatMessageList messageList { get; } = new();
@@ -22,7 +23,25 @@ public sealed partial class ClanChatTab : ActivatableBehaviour
         messageList.SceneObject.SetActive(clanCitadelRepaired && inClan);
         buttonsPanel.SetActive(clanCitadelRepaired && inClan);
         notInClan.SetActive(clanCitadelRepaired && !inClan);
-        clanCitadelRuinedclanCitadelRuined.SetActive(!clanCitadelRepaired);
+        if (clanCitadelRuinedclanCitadelRuined.UpdateActive(!clanCitadelRepaired))
+            ShowRebuildHint();
+    }
+
+    /// <summary>
+    /// A new player meets the ruin long before the hall allows rebuilding it, so the tab says which hall level that
+    /// takes, from the same limits that lock the ruin's own upgrade.
+    /// </summary>
+    private void ShowRebuildHint()
+    {
+        Hall? hall = cityController?.city?.getHall();
+        int needed = hall is null
+            ? int.MaxValue
+            : BLimits.calcRequiredHallLevelForLevel(hall.getBuildingConfig(), BType.CLAN_CITADEL, 1);
+        rebuildHint.SceneObject.SetActive(needed != int.MaxValue);
+        rebuildHint.Text =
+            needed == int.MaxValue ? ""
+            : hall!.getLevel() < needed ? I18.Get("chat.clan.citadelRuined.needsHall", needed)
+            : I18.Get("chat.clan.citadelRuined.ready");
     }
 
     public void UpdateState()
