@@ -1,7 +1,6 @@
 using Tarv.LocalServer.Battles;
 using Tarv.LocalServer.Bots;
 using Tarv.LocalServer.Tests.Harness;
-using Xunit.Abstractions;
 
 namespace Tarv.LocalServer.Tests.Battles;
 
@@ -9,7 +8,7 @@ namespace Tarv.LocalServer.Tests.Battles;
 /// Raids on the rivals that the matchmaker offers a player, with the armies that a player of that hall has. Half the
 /// raiders come from one side, as the bots do, and half land all round the city.
 /// </summary>
-public sealed class RaidTests(ITestOutputHelper output) : IDisposable
+public sealed class RaidTests : IDisposable
 {
     private const int Raids = 20;
 
@@ -84,19 +83,6 @@ public sealed class RaidTests(ITestOutputHelper output) : IDisposable
             var citadel = bot.City.getClanCitadel();
             Assert.InRange(citadel.getDonatedArmy().getTotalSpace(), 1, citadel.getArmyCapacity());
             Assert.NotEmpty(Muster.Defender(bot.City).clanUnits);
-        });
-
-    [Theory(Skip = "A measurement: run it by hand for the figures in docs/server.md.")]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(4)]
-    [InlineData(8)]
-    [InlineData(10)]
-    public void Measure(int hall) =>
-        server.Host.Run(game =>
-        {
-            foreach (var army in Enum.GetValues<Army>())
-                output.WriteLine($"hall {hall}, {army}: {Raid(game, hall, army)}");
         });
 
     private static Tally Raid(Game game, int hall, Army army)
