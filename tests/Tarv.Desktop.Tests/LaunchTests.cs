@@ -258,10 +258,12 @@ public sealed class LaunchTests : IDisposable
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
         display.Do("mousemove 500 300 key F11");
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1280, 720) && Fills(display, 1280, 720));
+        // Each switch is awaited until the game has drawn at the new size, so that on a loaded machine the next key
+        // does not come while the window is still being changed.
         display.Do("key F11");
-        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600));
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
         display.Do("key alt+Return");
-        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1280, 720));
+        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1280, 720) && Fills(display, 1280, 720));
         display.Do("key alt+Return");
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
     }
