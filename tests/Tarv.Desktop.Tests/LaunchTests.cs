@@ -264,7 +264,8 @@ public sealed class LaunchTests : IDisposable
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
         display.Do("key alt+Return");
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1280, 720) && Fills(display, 1280, 720));
-        display.Do("key alt+Return");
+        // Alt pressed a frame before Enter and let go with it, as a loaded machine's long frame sees a quick chord.
+        display.Do("keydown alt sleep 0.2 key --delay 0 Return keyup --delay 0 alt");
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
     }
 

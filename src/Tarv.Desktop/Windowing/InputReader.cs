@@ -15,6 +15,7 @@ internal sealed class InputReader
     private bool isRightDown;
     private bool isFocused = true;
     private bool isMinimised;
+    private bool wasAltDown;
 
     /// <summary>Whether the player pressed F11 or Alt+Enter since the last read. The game hears neither.</summary>
     public bool IsFullScreenToggled { get; private set; }
@@ -40,16 +41,16 @@ internal sealed class InputReader
         return keys;
     }
 
+    private static bool IsAltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
     /// <remarks>
     /// A quick chord may be pressed and released within one frame, so an Alt pressed earlier in the frame counts as
-    /// held. Alt+Enter would otherwise also send what is being typed.
+    /// held, and so does one that was down when the last frame was read: on a long frame Alt comes in one frame, and
+    /// Enter and both releases in the next. Alt+Enter would otherwise also send what is being typed.
     /// </remarks>
-    private static bool IsFullScreenChord(KeyboardKey pressed, bool isAltPressed) =>
+    private bool IsFullScreenChord(KeyboardKey pressed, bool isAltPressed) =>
         pressed == KeyboardKey.F11
-        || (
-            pressed is KeyboardKey.Enter or KeyboardKey.KpEnter
-            && (isAltPressed || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))
-        );
+        || (pressed is KeyboardKey.Enter or KeyboardKey.KpEnter && (isAltPressed || wasAltDown || IsAltDown()));
 
     private static Vector2 ToPixels(Vector2 fromTopLeft)
     {
@@ -108,6 +109,7 @@ internal sealed class InputReader
             events.Enqueue(InputEvent.KeyUp(Keys[heldKeys[i]]));
             heldKeys.RemoveAt(i);
         }
+        wasAltDown = IsAltDown();
     }
 
     private void ReadMouse(ReadOnlySpan<X11.ButtonEvent> buttons, Queue<InputEvent> events)
