@@ -137,6 +137,16 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void Stopping_the_work_takes_the_building_away_without_saying_that_the_work_was_done()
+    {
+        Game.Buy(BType.TITAN_MINE);
+        Game.Tap("building.menu.cancel", I18.Get("yes"));
+        Game.Step(3);
+        Assert.Empty(City.getBuildings(BType.TITAN_MINE));
+        Assert.False(Game.ShowsText("BuildingMenu.workEnded", I18.BuildingName(BType.TITAN_MINE)));
+    }
+
+    [IsolatedFact]
     public void Cancelling_asks_again_when_the_refund_does_not_fit()
     {
         Game.Buy(BType.TITAN_MINE);

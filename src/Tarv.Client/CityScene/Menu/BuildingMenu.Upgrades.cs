@@ -110,11 +110,14 @@ public sealed partial class BuildingMenu
             .YesButton(onYes)
             .CloseBackHandler();
         CityController watched = cityController;
+        // Once answered, the work may end by the answer itself, in the frame in which the box still stands.
+        bool open = true;
+        alert.onClose += () => open = false;
         alert
             .SceneObject.Add<UpdateComponent>()
             .Init(() =>
             {
-                if (watched.city.isUpgrading(id))
+                if (!open || watched.city.isUpgrading(id))
                     return;
                 alert.Close();
                 AnnouncerPanel.Show(I18.Get("BuildingMenu.workEnded", I18.BuildingName(job.getType())), red: false);
