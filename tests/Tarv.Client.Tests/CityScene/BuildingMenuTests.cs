@@ -160,7 +160,7 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
-    public void An_upgrade_that_the_hall_does_not_allow_shows_a_lock_and_the_hall_level_in_place_of_a_price()
+    public void An_upgrade_that_the_hall_does_not_allow_shows_a_lock_and_the_hall_level_beside_its_price()
     {
         var hall = City.getHall();
         var locked = City.getBuildings()
@@ -179,7 +179,8 @@ public sealed class BuildingMenuTests : CitySceneTest
             .FindAll<BuildingMenuButton>()
             .Single(button => button.caption.Text == I18.Get("building.menu." + BuildingMenu.GetUpgradeKey(locked)));
         Assert.Same(Icon.Lock.Sprite(), upgrade.picture.Sprite);
-        Assert.Null(upgrade.SceneObject.GetInChildren<ResourceLabel>());
+        ResourceLabel price = upgrade.SceneObject.GetRequiredComponentInChildren<ResourceLabel>();
+        Assert.Equal(locked.getNextLevelConfig()!.upgradePrice.amount, price.label.value);
         Assert.True(Game.ShowsText("building.menu.needsHall", needed));
 
         Game.Tap("building.menu.upgrade");
