@@ -137,6 +137,16 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void Stopping_the_work_takes_the_building_away_without_saying_that_the_work_was_done()
+    {
+        Game.Buy(BType.TITAN_MINE);
+        Game.Tap("building.menu.cancel", I18.Get("yes"));
+        Game.Step(3);
+        Assert.Empty(City.getBuildings(BType.TITAN_MINE));
+        Assert.False(Game.ShowsText("BuildingMenu.workEnded", I18.BuildingName(BType.TITAN_MINE)));
+    }
+
+    [IsolatedFact]
     public void Cancelling_asks_again_when_the_refund_does_not_fit()
     {
         Game.Buy(BType.TITAN_MINE);
@@ -150,7 +160,7 @@ public sealed class BuildingMenuTests : CitySceneTest
     }
 
     [IsolatedFact]
-    public void An_upgrade_that_the_hall_does_not_allow_shows_a_lock_and_the_hall_level_in_place_of_a_price()
+    public void An_upgrade_that_the_hall_does_not_allow_shows_a_lock_and_the_hall_level_beside_its_price()
     {
         var hall = City.getHall();
         var locked = City.getBuildings()
@@ -169,7 +179,8 @@ public sealed class BuildingMenuTests : CitySceneTest
             .FindAll<BuildingMenuButton>()
             .Single(button => button.caption.Text == I18.Get("building.menu." + BuildingMenu.GetUpgradeKey(locked)));
         Assert.Same(Icon.Lock.Sprite(), upgrade.picture.Sprite);
-        Assert.Null(upgrade.SceneObject.GetInChildren<ResourceLabel>());
+        ResourceLabel price = upgrade.SceneObject.GetRequiredComponentInChildren<ResourceLabel>();
+        Assert.Equal(locked.getNextLevelConfig()!.upgradePrice.amount, price.label.value);
         Assert.True(Game.ShowsText("building.menu.needsHall", needed));
 
         Game.Tap("building.menu.upgrade");

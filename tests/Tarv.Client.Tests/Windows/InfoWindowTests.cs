@@ -36,7 +36,7 @@ public sealed class InfoWindowTests : InfoWindowTest
         }
 
         Assert.Equal(["Health", "Capacity", "Capacity", "Capacity"], rows[BType.CLAN_CITADEL]);
-        Assert.Equal(["Health", "Hall's own store", "Hall's own store"], rows[BType.HALL]);
+        Assert.Equal(["Health", "Capacity", "Capacity"], rows[BType.HALL]);
         Assert.Equal(["Health", "Capacity", "Production per hour"], rows[BType.HELIUM_MINE]);
         Assert.Equal([I18.Get("attribute.space")], rows[BType.ANNIHILATOR_TRAP]);
         Assert.Equal(["Duration in seconds", "Effect radius"], rows[BType.MAGNET_TRAP]);

@@ -9,18 +9,20 @@ public sealed partial class BuildingMenu
     {
         if (building.getNextLevelConfig() is not { } next)
             return;
-        if (HallLevelNeeded(building) is { } hallLevel)
-        {
-            AddLockedUpgradeButton(id, hallLevel);
-            return;
-        }
-
-        SceneObject button = Add(UIAssets.buildingUpgradeButton, () => OnUpgradeClick(id));
+        // A locked upgrade still opens the building's upgrade, whose panel says at length what it waits for.
+        int? hallLevel = HallLevelNeeded(building);
+        SceneObject button = Add(
+            hallLevel is null ? UIAssets.buildingUpgradeButton : UIAssets.buildingLockedUpgradeButton,
+            () => OnUpgradeClick(id)
+        );
         BuildingMenuButton face = button.GetRequiredComponent<BuildingMenuButton>();
         face.caption.Text = I18.Get("building.menu." + GetUpgradeKey(building));
         // Clearing junk takes it away rather than raising it, so it does not show the upgrade's arrow.
         if (building.getType().isJunk())
             face.picture.Sprite = Icon.Clear.Sprite();
+        if (hallLevel is { } level)
+            face.note!.Text =
+                level == int.MaxValue ? I18.Get("building.menu.locked") : I18.Get("building.menu.needsHall", level);
         ShowPrice(button.GetRequiredComponentInChildren<ResourceLabel>(includeInactive: true), next.upgradePrice);
     }
 
@@ -35,16 +37,6 @@ public sealed partial class BuildingMenu
             building.getType(),
             building.getLevel() + 1
         );
-    }
-
-    /// <summary>It still opens the building's upgrade, whose panel says the same at length.</summary>
-    private void AddLockedUpgradeButton(int id, int hallLevel)
-    {
-        SceneObject button = Add(UIAssets.buildingLockedUpgradeButton, () => OnUpgradeClick(id));
-        BuildingMenuButton face = button.GetRequiredComponent<BuildingMenuButton>();
-        face.caption.Text = I18.Get("building.menu." + GetUpgradeKey(building));
-        face.band!.GetRequiredComponentInChildren<Label>().Text =
-            hallLevel == int.MaxValue ? I18.Get("building.menu.locked") : I18.Get("building.menu.needsHall", hallLevel);
     }
 
     /// <summary>A price that the city cannot pay reads red, as it does in the shop, until the banks hold enough.</summary>
@@ -110,11 +102,14 @@ public sealed partial class BuildingMenu
             .YesButton(onYes)
             .CloseBackHandler();
         CityController watched = cityController;
+        // Once answered, the work may end by the answer itself, in the frame in which the box still stands.
+        bool open = true;
+        alert.onClose += () => open = false;
         alert
             .SceneObject.Add<UpdateComponent>()
             .Init(() =>
             {
-                if (watched.city.isUpgrading(id))
+                if (!open || watched.city.isUpgrading(id))
                     return;
                 alert.Close();
                 AnnouncerPanel.Show(I18.Get("BuildingMenu.workEnded", I18.BuildingName(job.getType())), red: false);

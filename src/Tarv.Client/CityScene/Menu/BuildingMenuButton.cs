@@ -15,16 +15,24 @@ public sealed class BuildingMenuButton : Component
     public Image picture;
     public SceneObject? band;
 
-    public static Widget Face(Icon icon, string key, Tone tone, params Widget[] figures)
+    /// <summary>A line between the picture and the word, on the buttons that have one.</summary>
+    public Label? note;
+
+    public static Widget Face(Icon icon, string key, Tone tone, params Widget[] figures) =>
+        Face(icon, key, tone, note: null, figures);
+
+    private static Widget Face(Icon icon, string key, Tone tone, Widget? note, Widget[] figures)
     {
         var face = new BuildingMenuButton();
         Widget word = Body(key).AsSmall().Out(out face.caption);
-        Widget piece = ButtonOf(
-                out face.button,
-                null,
-                tone,
-                Column(Picture(icon, 88).Out(out face.picture), word).Spaced(Gap.None).Centered()
-            )
+        Widget picture = Picture(icon, note is null ? 88 : 56).Out(out face.picture);
+        Widget[] pieces = [picture, word];
+        if (note is not null)
+        {
+            pieces = [picture, note.Out(out Label line), word];
+            face.note = line;
+        }
+        Widget piece = ButtonOf(out face.button, null, tone, Column(pieces).Spaced(Gap.None).Centered())
             .Named(key)
             .Sized(Width, Height)
             .Padded(new Insets(4, Gap.Normal, 4, Skin.Lip))
@@ -64,10 +72,17 @@ public sealed class BuildingMenuButton : Component
     private static Widget Upgrade() =>
         Face(Icon.Upgrade, "building.menu.upgrade", Tone.Green, Amount(out ResourceLabel _));
 
-    /// <summary>An upgrade that the hall does not allow yet: it names the hall's level where the price would be, and
-    /// recedes, so that it does not offer what a press cannot start.</summary>
+    /// <summary>An upgrade that the hall does not allow yet. It keeps its price, but recedes behind a lock and names the
+    /// hall's level that it waits for, so that it does not offer what a press cannot start.</summary>
     [Asset(Folder + "LockedUpgradeButton")]
-    private static Widget LockedUpgrade() => Face(Icon.Lock, "building.menu.upgrade", Tone.Slate, Body(out Label _));
+    private static Widget LockedUpgrade() =>
+        Face(
+            Icon.Lock,
+            "building.menu.upgrade",
+            Tone.Slate,
+            Body(out Label _).AsSmall().Bold().OneLine(),
+            [Amount(out ResourceLabel _)]
+        );
 
     [Asset(Folder + "FinishUpgradeButton")]
     private static Widget Finish() =>

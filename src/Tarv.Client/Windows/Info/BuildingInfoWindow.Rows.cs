@@ -3,7 +3,6 @@ namespace Tarv.Client.Windows.Info;
 public sealed partial class BuildingInfoWindow
 {
     private const int Indestructible = int.MaxValue;
-    private const string CapacityKey = "attribute.capacity";
 
     private static AssetTemplate CapacityIcon(Resource resource) =>
         resource == Resource.TITAN ? UIAssets.attributeTitanCapacity : UIAssets.attributeHeliumCapacity;
@@ -61,28 +60,19 @@ public sealed partial class BuildingInfoWindow
         }
     }
 
-    /// <summary>The hall holds only a share of the stores that the top bar counts together, and says so.</summary>
     private void UpdateHallRows(int row, Hall hall, ByLevel<HallLevelConfig> levels)
     {
-        const string OwnShare = "attribute.capacity.hall";
-        row = UpdateStorageRow(row, hall, Resource.TITAN, levels.Select(level => level.titanCapacity), OwnShare);
-        UpdateStorageRow(row, hall, Resource.HELIUM, levels.Select(level => level.heliumCapacity), OwnShare);
+        row = UpdateStorageRow(row, hall, Resource.TITAN, levels.Select(level => level.titanCapacity));
+        UpdateStorageRow(row, hall, Resource.HELIUM, levels.Select(level => level.heliumCapacity));
     }
 
-    private int UpdateStorageRow(
-        int row,
-        ResourceCapacitor store,
-        Resource resource,
-        ByLevel<int> capacity,
-        string titleKey = CapacityKey
-    ) =>
+    private int UpdateStorageRow(int row, ResourceCapacitor store, Resource resource, ByLevel<int> capacity) =>
         UpdateCapacityRow(
             row,
             CapacityIcon(resource),
             store.getStoredAmount(resource),
             capacity,
-            store.getCapacity(resource),
-            titleKey
+            store.getCapacity(resource)
         );
 
     private void UpdateMineRows(int row, Mine mine, ByLevel<MineLevelConfig> levels)
@@ -161,11 +151,10 @@ public sealed partial class BuildingInfoWindow
         AssetTemplate icon,
         int stored,
         ByLevel<int> capacity,
-        int? currentWithBonuses = null,
-        string titleKey = CapacityKey
+        int? currentWithBonuses = null
     )
     {
-        AttributRowProgress row = NamedRow(rowIndex, icon, titleKey);
+        AttributRowProgress row = NamedRow(rowIndex, icon, "attribute.capacity");
         if (!TryCompare(row, capacity))
         {
             int actual = currentWithBonuses ?? capacity.Current;
