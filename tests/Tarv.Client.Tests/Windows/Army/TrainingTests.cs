@@ -87,6 +87,26 @@ public sealed class TrainingTests : ArmyTest
     }
 
     [IsolatedFact]
+    public void A_type_that_no_barracks_can_train_yet_names_the_level_that_it_waits_for()
+    {
+        Open("troopers");
+        List<TrooperType> types = ConfigHelper.GetSortedTroopers();
+        Assert.Contains(types, type => !City.hasProductionBuilding(type));
+        Assert.All(
+            types,
+            type =>
+                Assert.Equal(
+                    !City.hasProductionBuilding(type),
+                    Game.ShowsText(
+                        "ArmyWindow.order.locked",
+                        I18.BuildingName(BType.BARRACKS),
+                        SharedConfig.i().getProduction(type).minProducerLevel
+                    )
+                )
+        );
+    }
+
+    [IsolatedFact]
     public void The_free_room_stays_whole_in_view_as_a_queue_of_many_kinds_outgrows_the_strip()
     {
         Store((FIGHTER, City.getArmyCapacity() - 60));
