@@ -29,6 +29,20 @@ public sealed class OverviewTests : ArmyTest
     }
 
     [IsolatedFact]
+    public void The_army_cannot_be_edited_while_there_is_nothing_to_dismiss()
+    {
+        Open("army");
+        Game.Tap("ArmyWindow.armyTab.edit");
+        Assert.True(Game.ShowsText("ArmyWindow.armyTab.edit.nothing"));
+        Assert.False(Game.Shows("ArmyWindow.armyTab.apply"));
+
+        Game.Cheats.addClanTrooper(SHOOTER, 1);
+        Game.Step(2);
+        Game.Tap("ArmyWindow.armyTab.edit");
+        Assert.True(Game.Shows("ArmyWindow.armyTab.apply"));
+    }
+
+    [IsolatedFact]
     public void A_wounded_hero_heals_for_antimatter_or_with_time()
     {
         Game.Cheats.setHeroHp(HeroType.MELEE, 1);

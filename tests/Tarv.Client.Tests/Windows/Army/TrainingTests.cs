@@ -72,6 +72,41 @@ public sealed class TrainingTests : ArmyTest
     }
 
     [IsolatedFact]
+    public void The_end_of_the_room_in_a_queue_is_named_for_the_store_that_it_fills()
+    {
+        Store((FIGHTER, City.getArmyCapacity() - 1));
+        Open("troopers");
+        Order(FIGHTER, FIGHTER);
+        Assert.True(Game.ShowsText("ArmyWindow.troopersTab.limit"));
+
+        Game.Tap("ArmyWindow.tab.scrolls");
+        while (City.getScrollQueue().getAllocatedSpace() <= City.getScrollCapacity())
+            Game.Tap("Order AOE_HEAL");
+        Assert.True(Game.ShowsText("ArmyWindow.scrollsTab.limit"));
+        Assert.False(Game.ShowsText("ArmyWindow.troopersTab.limit"));
+    }
+
+    [IsolatedFact]
+    public void A_type_that_no_barracks_can_train_yet_names_the_level_that_it_waits_for()
+    {
+        Open("troopers");
+        List<TrooperType> types = ConfigHelper.GetSortedTroopers();
+        Assert.Contains(types, type => !City.hasProductionBuilding(type));
+        Assert.All(
+            types,
+            type =>
+                Assert.Equal(
+                    !City.hasProductionBuilding(type),
+                    Game.ShowsText(
+                        "ArmyWindow.order.locked",
+                        I18.BuildingName(BType.BARRACKS),
+                        SharedConfig.i().getProduction(type).minProducerLevel
+                    )
+                )
+        );
+    }
+
+    [IsolatedFact]
     public void The_free_room_stays_whole_in_view_as_a_queue_of_many_kinds_outgrows_the_strip()
     {
         Store((FIGHTER, City.getArmyCapacity() - 60));

@@ -26,7 +26,7 @@ public sealed partial class ManageArmyTab
                     Units(out clanArmyHeader, out clanArmyInfoList, Icon.Clan, "ArmyWindow.armyTab.clanTroops")
                 ),
                 Buttons(
-                        TextButton(Icon.Edit, "ArmyWindow.armyTab.edit", OnEditClick),
+                        TextButton(Icon.Edit, "ArmyWindow.armyTab.edit", OnEditClick).With(out editButton),
                         RequestDonationButton.Layout(out requestDonationButton)
                     )
                     .Out(out standardFooter),

@@ -13,6 +13,7 @@ public sealed partial class ManageArmyTab : ArmyTab
     private SceneObject noHeroNote;
     private SceneObject standardFooter;
     private SceneObject editFooter;
+    private ButtonQuacker editButton;
     private Button editFooterApplyButton;
     private RequestDonationButton requestDonationButton;
 
@@ -62,9 +63,13 @@ public sealed partial class ManageArmyTab : ArmyTab
         scrollInfoList.UpdateItems(GetScrollList());
         UpdateHeroes();
         UpdateClanTroops();
+        editButton.UpdateDisabledMessage(HasUnitsToDismiss() ? null : I18.Get("ArmyWindow.armyTab.edit.nothing"));
         standardFooter.SetActive(!IsDropMode);
         editFooter.SetActive(IsDropMode);
     }
+
+    private bool HasUnitsToDismiss() =>
+        city.getProductionStorage().Count > 0 || city.getClanCitadel().getDonatedArmy().getGroups().Count > 0;
 
     private void UpdateHeroes()
     {

@@ -12,6 +12,8 @@ public sealed class OrderProductionItemRenderer : Component
     private Label nameLabel;
     private ResourceLabel priceLabel;
     private LevelBadge levelPanel;
+    private SceneObject lockPanel;
+    private Label lockLabel;
     private ButtonSound buttonSound;
     private ButtonRepeater repeater;
     private CityController cityController;
@@ -77,11 +79,13 @@ public sealed class OrderProductionItemRenderer : Component
         priceLabel.UpdatePrice(price);
         priceLabel.UpdateEnough(city.HasEnoughResource(price));
         levelPanel.UpdateLevel(type, city.getResearchLevel(type));
+        UpdateLock(city, type);
         grayscaled = UIEffects.SetGrayscale(SceneObject, grayscaled, canNotOrderReason is not null);
         buttonSound.forceError = grayscaled;
         // Greyed, the small texts could not be read.
         UIEffects.ClearMaterial(nameLabel.SceneObject);
         UIEffects.ClearMaterial(priceLabel.label.SceneObject);
+        UIEffects.ClearMaterial(lockPanel);
         if (
             AuthorizedUser.tutorialStep is OrderedTroopsTutorialStepConfig step
             && step.type == type
@@ -90,6 +94,23 @@ public sealed class OrderProductionItemRenderer : Component
             Lessons
                 .OrderTroops(step.name, () => Order(step.count))
                 .PointAt(this.Widget, UIAssets.orderProductionTutorialMask);
+    }
+
+    /// <summary>
+    /// A type that no producer is high enough for says on its face which level it waits for, as the shop's offers do;
+    /// a producer that is only busy with its upgrade leaves the type unlocked.
+    /// </summary>
+    private void UpdateLock(City city, ProductionType type)
+    {
+        if (!lockPanel.UpdateActive(!city.hasProductionBuilding(type)))
+            return;
+
+        SharedConfigDecl config = SharedConfig.i();
+        lockLabel.Text = I18.Get(
+            "ArmyWindow.order.locked",
+            I18.BuildingName(config.getProductionBuildingType(type)),
+            config.getProduction(type).minProducerLevel
+        );
     }
 
     private void Order(int count)
@@ -119,6 +140,12 @@ public sealed class OrderProductionItemRenderer : Component
                 out image,
                 AboveName,
                 LevelBadge.Layout(out levelPanel).At(Anchor.TopLeft),
+                Plate(Picture(Icon.Lock, IconSize.Small), Body(out lockLabel).AsSmall().OneLine())
+                    .Spaced(Gap.Small)
+                    .Centered()
+                    .Pin(Anchor.Center, 0, Gap.Normal)
+                    .Out(out lockPanel)
+                    .Hidden(),
                 Column(Body(out nameLabel).AsSmall().Centered().Outlined(), TileFoot(Amount(out priceLabel)))
                     .Spaced(Gap.None)
                     .AlongBottom()

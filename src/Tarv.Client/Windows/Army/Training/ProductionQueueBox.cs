@@ -5,11 +5,15 @@ namespace Tarv.Client.Windows.Army.Training;
 public sealed class TroopersQueueBox : ProductionQueueBox<TrooperType>
 {
     protected override string RemainingKey => "ArmyWindow.troopersTab.remaining";
+
+    protected override string SplitterKey => "ArmyWindow.troopersTab.limit";
 }
 
 public sealed class ScrollsQueueBox : ProductionQueueBox<ScrollType>
 {
     protected override string RemainingKey => "ArmyWindow.scrollsTab.remaining";
+
+    protected override string SplitterKey => "ArmyWindow.scrollsTab.limit";
 }
 
 /// <summary>
@@ -38,6 +42,9 @@ public abstract partial class ProductionQueueBox<T> : Component
     /// Names the store that the free space is in: the queue holds twice as much, and its header counts against that.
     /// </summary>
     protected abstract string RemainingKey { get; }
+
+    /// <summary>Names the store that the units before the splitter go into.</summary>
+    protected abstract string SplitterKey { get; }
 
     public Widget Layout()
     {
@@ -138,7 +145,10 @@ public abstract partial class ProductionQueueBox<T> : Component
             return;
         }
 
-        itemSplitter ??= container.AddChild(UIAssets.queueSplitter.Spawn()).GetRequiredComponent<QueueItemSplitter>();
+        itemSplitter ??= container
+            .AddChild(UIAssets.queueSplitter.Spawn())
+            .GetRequiredComponent<QueueItemSplitter>()
+            .Init(SplitterKey);
         itemSplitter.UpdateState(SumAliveSpace(subItems), baseCapacity);
         itemSplitter.Transform.SiblingIndex = itemRenderers[firstDead].Transform.SiblingIndex + 1;
     }
