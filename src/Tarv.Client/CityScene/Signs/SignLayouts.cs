@@ -24,8 +24,9 @@ public static class SignLayouts
 
     /// <summary>Stands a piece at a height over its parent. It grows and shrinks a little with the zoom. Among signs of one
     /// kind, those of a nearer building come in front of those of a farther one, whatever their heights.</summary>
-    /// <param name="isWord">A word that is all text, which would be too small to read if it shrank.</param>
-    public static Widget Sign(string name, float height, Widget content, bool isWord = false)
+    /// <param name="isRead">A sign that is read rather than seen, a word or a time, which would be too small to read if
+    /// it shrank.</param>
+    public static Widget Sign(string name, float height, Widget content, bool isRead = false)
     {
         var canvas = WorldCanvas.Create(name, null, Vector3.Up * height);
         (canvas.NaturalDistance, canvas.MaxZoom, canvas.KeepsWhole, canvas.SortsByParent) = (
@@ -34,7 +35,7 @@ public static class SignLayouts
             true,
             true
         );
-        if (isWord)
+        if (isRead)
             canvas.MinZoom = 1;
         return canvas.Widget.Holding(content).With(new HudClearance());
     }
@@ -44,13 +45,14 @@ public static class SignLayouts
         Sign(
                 "UpgradeProgressBar",
                 RoofHeight,
-                TimeBar(out var bar).Wide(200).Set(_ => bar.label!.formatType = TimeLabel.FormatType.Rough)
+                TimeBar(out var bar).Wide(200).Set(_ => bar.label!.formatType = TimeLabel.FormatType.Rough),
+                isRead: true
             )
             .Untouchable();
 
     [Asset("Buildings/Notifications/Notification")]
     private static Widget Notification() =>
-        Sign("Notification", WordHeight, Plate(Body(out _).AsSmall().Bold().OneLine()), isWord: true).Untouchable();
+        Sign("Notification", WordHeight, Plate(Body(out _).AsSmall().Bold().OneLine()), isRead: true).Untouchable();
 
     [Asset("Buildings/Notifications/titanium_collector", Icon.Titan)]
     [Asset("Buildings/Notifications/helium_collector", Icon.Helium)]
