@@ -93,13 +93,15 @@ public sealed partial class CityHudController
         Gauge(Picture(Icon.Builder), Body(out buildersLabel), OnBuilderInfoClick)
             .Named("Builders")
             .Wide(280)
-            .Holding(More(OnBuilderShopClick).Named("MoreBuilders").Out(out builderPanelShopButton).At(Anchor.Right));
+            .Holding(More(OnBuilderShopClick).Named("MoreBuilders").Out(out builderPanelShopButton).At(Anchor.Right))
+            .With(new GivesWayToDrawer());
 
     private Widget Shield() =>
         Gauge(Picture(Icon.Shield), Countdown(out shieldLabel, TimeLabel.FormatType.RoughNone), OnShieldInfoClick)
             .Named("Shield")
             .Wide(344)
-            .Holding(More(OnShieldShopClick).Named("MoreShield").At(Anchor.Right));
+            .Holding(More(OnShieldShopClick).Named("MoreShield").At(Anchor.Right))
+            .With(new GivesWayToDrawer());
 
     private Widget Banks() =>
         Column(

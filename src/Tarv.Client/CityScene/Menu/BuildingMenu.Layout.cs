@@ -21,6 +21,7 @@ public sealed partial class BuildingMenu
             .Spaced(Gap.Wide)
             .Centered()
             .At(Anchor.Bottom, Gap.Large)
-            .With(new SlideIn());
+            .With(new SlideIn())
+            .With(new GivesWayToDrawer());
     }
 }

@@ -53,7 +53,15 @@ public sealed class CityUserInputController : UserInputControllerBase
         if (buildingId == CityGrid.TOMB)
             cityController.container.CollectTombs();
         else if (HandleClickOnMine(buildingId))
-            cityController.SelectBuilding(buildingId);
+            Select(buildingId);
+    }
+
+    /// <summary>The open chat would hide the menu of a building that the player picks out, so it makes way.</summary>
+    private void Select(int buildingId)
+    {
+        cityController.SelectBuilding(buildingId);
+        if (cityController.city.getBuilding(buildingId) is not null)
+            ChatManager.instance.Hide();
     }
 
     /// <returns>Whether the click is left to select, because there was nothing to collect.</returns>

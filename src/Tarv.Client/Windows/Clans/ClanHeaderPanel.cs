@@ -57,7 +57,12 @@ public sealed partial class ClanHeaderPanel : Component
         );
     }
 
-    private void OnJoined() => clanViewer.window.Close();
+    /// <summary>The window that held the clan closes, so the player is told where the join led.</summary>
+    private void OnJoined()
+    {
+        clanViewer.window.Close();
+        AnnouncerPanel.Show(I18.Get("ClanViewer.joined", clan.clanInfo.name), red: false);
+    }
 
     /// <summary>A disbanded clan says why it is gone.</summary>
     private void OnLeft()

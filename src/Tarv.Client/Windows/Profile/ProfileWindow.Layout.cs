@@ -18,7 +18,7 @@ public sealed partial class ProfileWindow
                     out tabNavigator,
                     Tab(
                         TabButton("ProfileWindow.myprofile", Icon.Profile).Out(out userProfileTabLabel),
-                        Stack().With(new UserProfileTab { window = this })
+                        Stack().With(new UserProfileTab { window = this }).Out(out userProfileTab)
                     ),
                     Tab(
                         TabButton("ProfileWindow.myclan", Icon.Clan)

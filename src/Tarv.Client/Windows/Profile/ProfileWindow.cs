@@ -14,6 +14,7 @@ public sealed partial class ProfileWindow : Component
     private Label findClanTabLabel;
     private SceneObject findClanTab;
     private SceneObject createClanTabButton;
+    private SceneObject userProfileTab;
 
     /// <summary>Null outside the player's own city, where nothing may be changed.</summary>
     public CityController? manageableCityController { get; private set; }
@@ -57,5 +58,20 @@ public sealed partial class ProfileWindow : Component
         findClanTabButton.SetActive(manageableCityController is not null || AuthorizedUser.clanCitadelRestored);
         findClanTabLabel.Text = I18.Get(mayJoin ? "ProfileWindow.joinclan" : "ProfileWindow.findclan");
         createClanTabButton.SetActive(mayJoin && isSelf);
+        UpdateTitle();
+    }
+
+    protected override void OnUpdate() => UpdateTitle();
+
+    /// <summary>The window opens on a clan as often as on a player, and says which of the two it shows.</summary>
+    private void UpdateTitle()
+    {
+        string title = I18.Get(
+            tabNavigator.selected is null || tabNavigator.selected == userProfileTab
+                ? "ProfileWindow.title"
+                : "ProfileWindow.clanTitle"
+        );
+        if (window.title != title)
+            window.title = title;
     }
 }

@@ -28,6 +28,24 @@ public sealed class ChatTests : ClanMatesTest
     }
 
     [IsolatedFact]
+    public void The_open_chat_leaves_nothing_half_covered_and_a_picked_building_brings_back_its_menu()
+    {
+        CityBuilding hall = Game.City.getHall();
+        Game.Select(hall);
+        Game.Tap("OpenChat");
+        Assert.Equal([false, false, true], Shown());
+
+        Game.Tap("HideChat");
+        Assert.Equal([true, true, true], Shown());
+        Game.Tap("OpenChat");
+        Game.Select(hall);
+        Assert.True(Game.Shows("OpenChat"), "The chat stays over the menu of the building picked out");
+        Assert.Equal([true, true, true], Shown());
+
+        bool[] Shown() => [.. ((string[])[nameof(BuildingMenu), "Builders", "Shield"]).Select(Game.Shows)];
+    }
+
+    [IsolatedFact]
     public void The_badge_counts_what_clan_mates_wrote_until_it_is_read_also_across_a_restart()
     {
         Game.Tap("OpenChat", "chat.clan");

@@ -56,7 +56,11 @@ public sealed class ClanWindowTests : SocialWindowTest
         Peer bob = AddVeteran("Bob");
         bob.Clan.createClan("Pioneers", ClanLogo.BLUE, "", 0);
 
-        Open("Profile", "Join a clan");
+        Open("Profile");
+        Assert.Equal(I18.Get("ProfileWindow.title"), Game.Find<ProfileWindow>().window.title);
+        Open("Join a clan");
+        Game.Step();
+        Assert.Equal(I18.Get("ProfileWindow.clanTitle"), Game.Find<ProfileWindow>().window.title);
         Fill("Field", "nobody");
         Open("ProfileWindow.findClanTab.find");
         AssertShows("ProfileWindow.findClanTab.empty", I18.Get("ProfileWindow.findClanTab.clansNotFound"));
@@ -69,6 +73,7 @@ public sealed class ClanWindowTests : SocialWindowTest
         Assert.Equal("pion", TextField.Focused?.Text);
         Open("Pioneers", "Back", "Pioneers", "ClanViewer.join");
         Assert.Equal("Pioneers", Game.City.getClanInfo()?.name);
+        AssertShows(I18.Get("ClanViewer.joined", "Pioneers"));
 
         Open("Profile", "ProfileWindow.myclan", "Bob");
         AssertShows("Visit");
