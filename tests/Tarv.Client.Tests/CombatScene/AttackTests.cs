@@ -42,6 +42,20 @@ public sealed class AttackTests : CombatSceneTest
     }
 
     [IsolatedFact]
+    public void The_trophies_at_stake_are_said_to_take_three_stars_and_the_league_bonus_when_it_is_whole()
+    {
+        Arm("hall04", (Soldier, 30));
+        Attack(newcomer: true);
+        Assert.True(Game.ShowsText("combatAttack.ratingForWin"));
+
+        Hold(OpenGround, seconds: 1.5);
+        var result = FightToTheEnd();
+
+        Assert.True(result.leagueBonus.helium > 0);
+        Assert.True(Game.ShowsText("combatResult.leagueBonusFull", Combat.getData().leagueBonusMaxDestroyedFraction));
+    }
+
+    [IsolatedFact]
     public void Loot_that_full_storages_cannot_hold_is_said_to_be_lost()
     {
         Arm("hall04", (Soldier, 30));

@@ -49,12 +49,19 @@ public sealed partial class CombatAttackHudController
                         Figure(out lootHelium, Icon.Helium)
                     )
                     .Spaced(4),
-                Row(
-                    out combatRatingPanel,
-                    Figure(out lootCombatRating, Icon.Trophy, "combat.signed").Inked(Ink.Good).Grow(),
-                    Caption("MailWindow.defeat").OneLine(),
-                    Number(out defeatCombatRating, "combat.signed").Bold().Inked(Ink.Bad).OneLine()
-                )
+                Column(
+                        out combatRatingPanel,
+                        // A win earns a third of these trophies for each star, so the figure is a ceiling.
+                        Row(
+                            Figure(out lootCombatRating, Icon.Trophy, "combat.signed").Inked(Ink.Good),
+                            Caption("combatAttack.ratingForWin").OneLine()
+                        ),
+                        Row(
+                            Caption("MailWindow.defeat").OneLine(),
+                            Number(out defeatCombatRating, "combat.signed").Bold().Inked(Ink.Bad).OneLine()
+                        )
+                    )
+                    .Spaced(4)
             )
             .Wide(SidePanelWidth);
 

@@ -43,7 +43,7 @@ public sealed partial class CombatResultWindow
                     Picture(out leagueBonusIcon, 72),
                     Body(out leagueBonusName).AsSmall().Outlined().At(Anchor.BottomRight)
                 ),
-                Body(out leagueBonusPercentText).Grow(),
+                Column(Body(out leagueBonusPercentText), Caption(out leagueBonusFullText)).Spaced(Gap.None).Grow(),
                 Amount(out leagueBonusTitanText, Resource.TITAN).AsHeading(),
                 Amount(out leagueBonusHeliumText, Resource.HELIUM).AsHeading()
             )

@@ -26,6 +26,7 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
     private Image leagueBonusIcon;
     private Label leagueBonusName;
     private Label leagueBonusPercentText;
+    private Label leagueBonusFullText;
     private I18IntText leagueBonusTitanText;
     private I18IntText leagueBonusHeliumText;
 
@@ -112,6 +113,8 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
             "combatResult.leagueBonusPercent",
             controller.combat.getLeagueBonusRatio()
         );
+        // The share grows with the destruction, which the percentage alone does not tell.
+        leagueBonusFullText.Text = I18.Get("combatResult.leagueBonusFull", Data.leagueBonusMaxDestroyedFraction);
         leagueBonusTitanText.value = combatResult.leagueBonus.titan;
         leagueBonusHeliumText.value = combatResult.leagueBonus.helium;
     }
