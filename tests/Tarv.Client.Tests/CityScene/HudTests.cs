@@ -173,6 +173,22 @@ public sealed class HudTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void A_new_player_reaches_level_2_with_the_first_stores_and_mines_and_the_first_hall_upgrade()
+    {
+        foreach (BType type in new[] { BType.TITAN_MINE, BType.HELIUM_MINE, BType.TITAN_STORAGE, BType.HELIUM_STORAGE })
+        {
+            Game.Buy(type);
+            Game.Wait(seconds: 10);
+        }
+        Assert.Equal(1, City.getEconomyExp().getLevel());
+
+        Controller.cityService.upgradeBuilding(City.getHall().id);
+        Game.Wait(minutes: 1);
+
+        Assert.Equal(2, City.getEconomyExp().getLevel());
+    }
+
+    [IsolatedFact]
     public void A_rival_is_sought_only_for_a_player_with_an_army()
     {
         Game.Buy(BType.BARRACKS);

@@ -22,7 +22,6 @@ public sealed class LoginTests
         Assert.True(game.ShowsText("RegistrationWindow.nicknameErrorHead"));
         game.Click("OkButton");
         TextField field = game.Find<TextField>();
-        game.Click(field.Widget);
         game.Type("Nova");
         game.Click("Play");
         game.WaitFor("That name is taken.");

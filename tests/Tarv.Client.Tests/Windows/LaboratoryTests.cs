@@ -23,18 +23,30 @@ public sealed class LaboratoryTests : InfoWindowTest
     [IsolatedFact]
     public void A_laboratory_with_every_type_at_its_top_says_so_instead_of_inviting_a_research()
     {
-        PrepareResearch();
+        TrooperType left = PrepareResearch();
         List<ProductionType> types = [.. ConfigHelper.GetSortedTroopers(), .. ConfigHelper.GetSortedScrolls()];
-        foreach (ProductionType type in types.SkipLast(1))
+        foreach (ProductionType type in types.Where(type => type != left))
             ResearchToTop(type);
         Open(() => LaboratoryWindow.Show(Controller));
         Assert.True(Game.ShowsText("Laboratory.welcome.title"));
 
-        ResearchToTop(types[^1]);
+        ResearchToTop(left);
         Game.Step(2);
 
         Assert.True(Game.ShowsText("Laboratory.allDone.title"));
         Assert.False(Game.ShowsText("Laboratory.welcome.title"));
+    }
+
+    [IsolatedFact]
+    public void A_laboratory_too_low_for_every_next_level_says_which_it_needs_and_the_hall_that_its_upgrade_needs()
+    {
+        LoadTemplate("hall08");
+        int labLevel = First(BType.LABORATORY).getLevel();
+        Open(() => LaboratoryWindow.Show(Controller));
+
+        Assert.False(Game.ShowsText("Laboratory.welcome.title"));
+        Assert.True(Game.ShowsText("Laboratory.needLab.title"));
+        Assert.True(Game.ShowsText("Laboratory.needLabAndHall.text", labLevel + 1, City.getHall().getLevel() + 1));
     }
 
     [IsolatedFact]

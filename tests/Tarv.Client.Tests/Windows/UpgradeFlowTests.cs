@@ -71,6 +71,10 @@ public sealed class UpgradeFlowTests : InfoWindowTest
         Assert.Contains(0, counts);
         Assert.True(counts.SkipWhile(count => count == 0).All(count => count > 0));
         Assert.True(Game.ShowsText("NewItemPanel.new") && Game.ShowsText("format.xcount", counts[^1]));
+        Assert.All(
+            Unlocked(),
+            item => Assert.Contains(I18.BuildingName(item.newBuildingType!), TextsOf<NewItemsPanel>())
+        );
         CloseWindows();
 
         LoadTemplate("hall03");

@@ -85,7 +85,8 @@ public sealed partial class RegistrationWindow : Component
         string nickname = nicknameField.Text;
         if (FindFault(nickname) is { } fault)
         {
-            Alert.ShowOk(I18.Get("RegistrationWindow.nicknameErrorHead"), fault, null);
+            // The press on Play took the caret away; once the player has read why, the name is mended where it stands.
+            Alert.ShowOk(I18.Get("RegistrationWindow.nicknameErrorHead"), fault, nicknameField.Focus);
             return;
         }
         Services

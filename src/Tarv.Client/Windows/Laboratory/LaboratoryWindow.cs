@@ -55,14 +55,44 @@ public sealed partial class LaboratoryWindow : CityListener
     // Inviting a research that no tile can start would send the player round every tile for nothing.
     private void UpdateWelcome()
     {
-        bool allDone = ConfigHelper
-            .GetSortedTroopers()
-            .Cast<ProductionType>()
-            .Concat(ConfigHelper.GetSortedScrolls())
-            .All(type => city.getResearchConfig(type) is null);
-        string key = allDone ? "Laboratory.allDone" : "Laboratory.welcome";
+        List<ProductionType> types = [.. ConfigHelper.GetSortedTroopers(), .. ConfigHelper.GetSortedScrolls()];
+        List<ResearchConfig> waiting =
+        [
+            .. types.Where(city.hasProductionBuilding).Select(city.getResearchConfig).OfType<ResearchConfig>(),
+        ];
+        int labLevel = city.getLaboratory()?.getLevel() ?? 0;
+        if (types.All(type => city.getResearchConfig(type) is null))
+            ShowWelcome("Laboratory.allDone");
+        else if (waiting.Any(config => config.minLabLevel <= labLevel))
+            ShowWelcome("Laboratory.welcome");
+        else if (waiting.Count == 0)
+            ShowWelcome("Laboratory.needProducers");
+        else
+            ShowLabNeeded(waiting.Min(config => config.minLabLevel));
+    }
+
+    /// <summary>Says which laboratory the next levels wait for, and the hall that its upgrade waits for in turn.</summary>
+    private void ShowLabNeeded(int labLevel)
+    {
+        ShowWelcome("Laboratory.needLab", labLevel);
+        if (city.getLaboratory() is not { } laboratory)
+            return;
+        Hall hall = city.getHall();
+        if (laboratory.getLevel() < hall.getBLimits(BType.LABORATORY).level)
+            return;
+        int hallLevel = BLimits.calcRequiredHallLevelForLevel(
+            hall.getBuildingConfig(),
+            BType.LABORATORY,
+            laboratory.getLevel() + 1
+        );
+        if (hallLevel != int.MaxValue)
+            welcomeText.Text = I18.Get("Laboratory.needLabAndHall.text", labLevel, hallLevel);
+    }
+
+    private void ShowWelcome(string key, params object[] args)
+    {
         welcomeTitle.Text = I18.Get(key + ".title");
-        welcomeText.Text = I18.Get(key + ".text");
+        welcomeText.Text = I18.Get(key + ".text", args);
     }
 
     private void UpdateTiles(SceneObject container, IReadOnlyList<ProductionType> types) =>

@@ -11,6 +11,7 @@ public sealed partial class NewItemsPanelItemRenderer
                 Picture(out productionImage),
                 Column(
                         out buildingPanel,
+                        Body(out buildingNameLabel).AsSmall().Bold().Centered().Outlined().Tall(64),
                         Model(out buildingImage, TemplateRenderImageContext.NewBuilding).Grow(),
                         TileFoot(Body(out newCountLabel))
                     )

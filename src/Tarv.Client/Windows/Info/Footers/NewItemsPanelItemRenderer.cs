@@ -6,6 +6,7 @@ public sealed partial class NewItemsPanelItemRenderer : ScrollItemRenderer<NewIt
     private Image productionImage;
     private TemplateRenderImage buildingImage;
     private SceneObject buildingPanel;
+    private Label buildingNameLabel;
     private Label newCountLabel;
     private SceneObject infoButton;
     private NewItemsPanelItemData data;
@@ -39,6 +40,8 @@ public sealed partial class NewItemsPanelItemRenderer : ScrollItemRenderer<NewIt
         buildingPanel.SetActive(data.newBuildingType is not null);
         if (data.newBuildingType is { } type)
         {
+            // A model alone does not tell a player which building it is.
+            buildingNameLabel.Text = I18.BuildingName(type);
             newCountLabel.Text = data.count <= 0 ? I18.Get("NewItemPanel.new") : I18.Get("format.xcount", data.count);
             buildingImage.SetBuilding(type, level: 1);
         }
