@@ -32,10 +32,17 @@ public sealed class TutorialTests : IDisposable
     {
         Follow("welcome", until: "openMap");
         int helium = game.City.getHeliumBank();
-        Follow("openMap", until: null);
+        ChangeBankMessage? change = null;
+        Services.onMessage += message => change ??= message as ChangeBankMessage;
+        Follow("openMap", until: "collectHelium");
+        game.Click(Marker());
+        game.WaitFor(I18.Get("Tutorial.returnHome"));
+        string? figure = Stage.Find<ResourcesCollectedComponent>()?.SceneObject.GetInChildren<Label>()?.Text;
+        Follow("returnHome", until: null);
 
         Assert.Equal(1, game.LevelOf(BType.BARRACKS));
         Assert.True(game.City.getHeliumBank() > helium);
+        Assert.Equal($"{change!.newValue - change.oldValue}", figure);
         AssertFree();
         game.Restart();
         AssertFree();
