@@ -32,10 +32,19 @@ public sealed class TutorialTests : IDisposable
     {
         Follow("welcome", until: "openMap");
         int helium = game.City.getHeliumBank();
-        Follow("openMap", until: null);
+        ChangeBankMessage? change = null;
+        Services.onMessage += message => change ??= message as ChangeBankMessage;
+        Follow("openMap", until: "collectHelium");
+        game.Click(Marker());
+        game.WaitFor(I18.Get("Tutorial.returnHome"));
+        var gained = Stage.Find<ResourcesCollectedComponent>();
+        string? figure = gained?.SceneObject.GetInChildren<Label>()?.Text;
+        AssertGuideLeavesInSight(Camera.Main!.WorldToScreenPoint(gained!.Transform.Position).XY(), "returnHome");
+        Follow("returnHome", until: null);
 
         Assert.Equal(1, game.LevelOf(BType.BARRACKS));
         Assert.True(game.City.getHeliumBank() > helium);
+        Assert.Equal($"{change!.newValue - change.oldValue}", figure);
         AssertFree();
         game.Restart();
         AssertFree();
@@ -249,6 +258,13 @@ public sealed class TutorialTests : IDisposable
                 .Where(widget => widget.ScreenRect.Overlaps(speech) || widget.ScreenRect.Overlaps(guide))
                 .Select(widget => $"{hint}: {widget.SceneObject.Get<Label>()!.Text}")
         );
+    }
+
+    private void AssertGuideLeavesInSight(Vector2 point, string hint)
+    {
+        Rect speech = game.FindWidget(I18.Get("Tutorial." + hint)).SceneObject.Parent!.Widget.ScreenRect;
+        Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+        Assert.False(speech.Contains(point) || guide.Contains(point), $"{hint} hides {point}");
     }
 
     private Vector2 Marker() => game.Find<TutorialMarker>().Widget.ScreenRect.Center;

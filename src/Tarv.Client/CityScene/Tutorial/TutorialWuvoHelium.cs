@@ -7,6 +7,9 @@ public sealed class TutorialWuvoHelium : Component, IPointerClickHandler
 
     private bool interactable;
 
+    /// <summary>The answer carries no amount; the store's change, which the server sends ahead of it, does.</summary>
+    private int gained;
+
     public void OnPointerClick(PointerData pointer)
     {
         if (!interactable)
@@ -20,6 +23,15 @@ public sealed class TutorialWuvoHelium : Component, IPointerClickHandler
     {
         Transform.Position = Camera.Main!.RaycastViewportOnGround(ViewportPlace);
         interactable = true;
+        Services.onMessage += OnMessage;
+    }
+
+    protected override void OnDestroy() => Services.onMessage -= OnMessage;
+
+    private void OnMessage(object? message)
+    {
+        if (!interactable && message is ChangeBankMessage change && change.resource == Resource.HELIUM)
+            gained += change.newValue - change.oldValue;
     }
 
     private bool OnRefused(ServiceError error)
@@ -31,6 +43,8 @@ public sealed class TutorialWuvoHelium : Component, IPointerClickHandler
     private void OnCollected()
     {
         MapEntityController.Burst(Resource.HELIUM, Transform.Position);
+        if (gained > 0)
+            ResourcesCollectedComponent.Show(gained, Transform.Position, Resource.HELIUM);
         TutorialHelper.CompleteStep();
         SceneObject.Destroy();
     }

@@ -7,7 +7,9 @@ public sealed class EntityWindowTests : MapWindowTest
     {
         Game.OpenMap();
         var tower = Visit(entity => entity is OwnedMapEntity { owner: null, type.bonusType: not null });
-        Assert.False(Game.Shows("WuvoInfo.view") || Game.Shows("WuvoInfo.attack"));
+        Assert.False(
+            Game.Shows("WuvoInfo.view") || Game.Shows("WuvoInfo.attack") || Game.ShowsText("WuvoInfo.holderHall")
+        );
 
         Game.WalkTo(MapUtils.atDistance(tower.pos, 120, 0));
         Game.Tap("WuvoInfo.take");
@@ -35,7 +37,7 @@ public sealed class EntityWindowTests : MapWindowTest
         Arm();
         Game.OpenMap();
         var tower = (OwnedMapEntity)Visit(entity => entity is OwnedMapEntity { owner: not null, hallLevel: <= 3 });
-        Assert.True(Game.Shows(tower.owner!.user.nickname));
+        Assert.True(Game.Shows(tower.owner!.user.nickname) && Game.ShowsText("WuvoInfo.holderHall"));
 
         Game.Tap("WuvoInfo.view");
         Game.WaitForScene(Scenes.CITY);

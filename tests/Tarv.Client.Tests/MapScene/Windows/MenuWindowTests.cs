@@ -7,11 +7,16 @@ public sealed class MenuWindowTests : MapWindowTest
     {
         var rules = SharedConfig.i();
         Game.OpenMap();
+        Game.Tap("WuvoHud.menu", "WuvoMenu.towers");
+        Assert.True(Game.ShowsText("TowersWindow.none", rules.mapEntitiesBonusLimit, rules.mapEntitiesLimit));
+        Close(2);
         Visit(entity => entity is OwnedMapEntity { owner: null } && entity.type == MapEntityType.ANTIMATTER_ARENA);
         Game.Tap("WuvoInfo.take");
         Close();
 
-        Game.Tap("WuvoHud.menu", "WuvoMenu.towers", "TowersWindow.collect");
+        Game.Tap("WuvoHud.menu", "WuvoMenu.towers");
+        Assert.False(Game.ShowsText("TowersWindow.none", rules.mapEntitiesBonusLimit, rules.mapEntitiesLimit));
+        Game.Tap("TowersWindow.collect");
         Assert.False(Game.Shows("TowersWindow.collect"));
         Game.Wait(minutes: rules.mapAntimatterCollectDelay / Dhms.m + 1);
         Game.Tap("TowersWindow.collect");

@@ -8,7 +8,7 @@ public sealed partial class WuvoInfoWindow
     private Widget Layout() =>
         Frame(
             Showcase(
-                Stack(PreviewPanel.Layout(out previewPanel), Exhibit(out emptyLabel).Out(out emptyPanel)),
+                Stack(HolderHall(), Exhibit(out emptyLabel).Out(out emptyPanel)),
                 Card(
                         Caption("WuvoInfo.holder"),
                         Heading("WuvoInfo.free").Inked(Ink.Gold).Out(out freeNote),
@@ -33,6 +33,12 @@ public sealed partial class WuvoInfoWindow
                 )
             )
         );
+
+    /// <summary>A held tower is defended by its holder's city, so the picture is that city's hall and its level.</summary>
+    private Widget HolderHall() =>
+        Column(PreviewPanel.Layout(out previewPanel).Grow(), Caption("WuvoInfo.holderHall").Centered())
+            .Spaced(Gap.Small)
+            .Out(out hallPanel);
 
     private Widget Holder() =>
         Row(

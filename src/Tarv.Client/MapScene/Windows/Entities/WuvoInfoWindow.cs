@@ -4,6 +4,7 @@ namespace Tarv.Client.MapScene.Windows.Entities;
 public sealed partial class WuvoInfoWindow : WuvoEntityWindow
 {
     private PreviewPanel previewPanel;
+    private SceneObject hallPanel;
     private TemplateRenderImage emptyLabel;
     private SceneObject emptyPanel;
     private SceneObject freeNote;
@@ -31,7 +32,7 @@ public sealed partial class WuvoInfoWindow : WuvoEntityWindow
     protected override void UpdateState()
     {
         var owner = entity.owner;
-        if (previewPanel.SceneObject.UpdateActive(owner is not null))
+        if (hallPanel.UpdateActive(owner is not null))
             previewPanel.UpdateBuilding(BType.HALL, entity.hallLevel);
         if (emptyPanel.UpdateActive(owner is null))
             emptyLabel.template = SceneAssets.GetMapEntity(entity.type);

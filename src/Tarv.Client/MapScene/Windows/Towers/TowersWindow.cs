@@ -26,8 +26,10 @@ public sealed class TowersWindow : Component
             var row = UIAssets.wuvoTowerItemRenderer.Spawn<TowerItemRenderer>();
             towerList.AddChild(row.Init(type, towers, response.canCollectAntimatterAt, clock).SceneObject);
         }
+        // Greyed rows alone would not tell a newcomer that nothing is held yet, nor how to change that.
         var rules = SharedConfig.i();
-        hint.Text = I18.Get("TowersWindow.hint", rules.mapEntitiesBonusLimit, rules.mapEntitiesLimit);
+        var hintKey = response.entities.Count == 0 ? "TowersWindow.none" : "TowersWindow.hint";
+        hint.Text = I18.Get(hintKey, rules.mapEntitiesBonusLimit, rules.mapEntitiesLimit);
         loader.FinishLoad(null);
     }
 
