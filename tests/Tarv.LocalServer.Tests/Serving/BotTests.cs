@@ -1,3 +1,5 @@
+using Tarv.LocalServer.Bots;
+using Tarv.LocalServer.Players;
 using Tarv.LocalServer.Standings;
 using Tarv.LocalServer.Tests.Harness;
 
@@ -30,6 +32,25 @@ public sealed class BotTests
 
         server.Restart();
         Assert.Equal(cities.Select(HashOf), CitiesOf(server).Select(HashOf));
+    }
+
+    [Fact]
+    public void The_rivals_of_one_hall_have_names_with_different_endings()
+    {
+        using var server = new TestServer();
+        server.Host.Run(game =>
+        {
+            var endings = BotRules.Load().NameEnds;
+            string EndingOf(Player bot) => endings.Single(bot.City.getNickname().EndsWith);
+            var bots = game.Players.Bots.ToList();
+            foreach (var hall in bots.GroupBy(bot => bot.City.getHall().getLevel()))
+            {
+                var shared = hall.GroupBy(EndingOf).MaxBy(ending => ending.Count())!;
+                Assert.True(shared.Count() == 1, $"hall {hall.Key} has {shared.Count()} bots named ...{shared.Key}");
+            }
+            var mostUsed = bots.GroupBy(EndingOf).Max(ending => ending.Count());
+            Assert.InRange(mostUsed, 1, bots.Count / endings.Count + 1);
+        });
     }
 
     [Fact]
