@@ -129,7 +129,10 @@ public sealed class BotTests
         return cities;
     }
 
-    /// <summary>Whether a flood from the city's corner, which only walls stop, stays away from the hall.</summary>
+    /// <summary>
+    /// Whether a flood from the city's corner, which only walls stop, stays away from the middle, where the walls keep
+    /// the hall or, in a young city, a gun.
+    /// </summary>
     private static bool IsWalledIn(City city)
     {
         var seen = city.getBuildings(BType.WALL).Select(wall => (wall.getPos().x, wall.getPos().y)).ToHashSet();
@@ -141,6 +144,6 @@ public sealed class BotTests
             for (var neighbour = 0; neighbour < 9; neighbour++)
                 open.Enqueue((cell.X + neighbour % 3 - 1, cell.Y + neighbour / 3 - 1));
         }
-        return !seen.Contains((city.getHall().getPos().x, city.getHall().getPos().y));
+        return !seen.Contains((city.getSize() / 2, city.getSize() / 2));
     }
 }
