@@ -110,7 +110,7 @@ internal sealed class BotPopulation
         var rnd = new Rnd(rules.Seed);
         // A stream of its own, so that the records leave the seeded cities as they were.
         var past = new Rnd(~rules.Seed);
-        var names = new Queue<string>(rules.Names().OrderBy(_ => rnd.nextInt()));
+        var names = new Queue<string>(rules.DealNames(rnd));
         foreach (var (hallLevel, tier) in rules.Halls)
         {
             for (var i = 0; i < tier.Count; i++)

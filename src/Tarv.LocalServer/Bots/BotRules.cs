@@ -19,6 +19,38 @@ internal sealed class BotRules
 
     public List<string> Names() => [.. NameStarts.SelectMany(_ => NameEnds, string.Concat).Distinct()];
 
+    /// <summary>
+    /// Every name once, in an order where each name has another start and another ending than the one before, and the
+    /// endings take turns, so that the few bots of one hall never share most of a name.
+    /// </summary>
+    /// <remarks>
+    /// A plain shuffle of all the names leaves the endings of a dozen bots to chance, and a hall's rivals may then share
+    /// one ending four times over.
+    /// </remarks>
+    public IEnumerable<string> DealNames(Rnd rnd)
+    {
+        var starts = Shuffled(NameStarts.Distinct().ToList(), rnd);
+        var ends = Shuffled(NameEnds.Distinct().ToList(), rnd);
+        // Within a round of the least common multiple each pairing comes once; the next round shifts the endings by
+        // one, and the rounds together give every pairing.
+        var round = starts.Count / Gcd(starts.Count, ends.Count) * ends.Count;
+        var total = starts.Count * ends.Count;
+        for (var i = 0; i < total; i++)
+            yield return starts[i % starts.Count] + ends[(i + i / round) % ends.Count];
+    }
+
+    private static List<string> Shuffled(List<string> items, Rnd rnd)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var j = rnd.nextInt(i + 1);
+            (items[i], items[j]) = (items[j], items[i]);
+        }
+        return items;
+    }
+
+    private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
+
     private void Check(ContentNode node)
     {
         var config = SharedConfig.i();

@@ -4,7 +4,7 @@ namespace Tarv.LocalServer.Bots;
 
 /// <summary>
 /// Lays a city out as a careful player would: rings of walls around the hall, the guns and storages inside them,
-/// the rest of the town outside, and traps in the gaps. Buildings of a kind face each other across the hall.
+/// the rest of the town outside, and traps in the gaps. Buildings of a kind face each other across the middle.
 /// </summary>
 /// <param name="isTownApart">
 /// Where there is room the town stands at the edge of the guns' reach, so that raiders may take some of it without
@@ -64,8 +64,17 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf, 
     {
         var standing = city.getBuildings().Where(building => building != city.getHall()).ToList();
         standing.ForEach(city.removeBuilding);
+        var wanted = missing.Concat(standing.Select(building => building.getType())).ToList();
+        var keep = isTownApart && HoldsOnlyTheHall(rings) ? wanted.FirstOrDefault(IsGun) : null;
+        var isHallLifted = keep != null;
+        if (isHallLifted)
+            city.getCityGrid().removeBuilding(city.getHall());
         RaiseWalls(rings);
-        var wanted = missing.Concat(standing.Select(building => building.getType()));
+        if (keep != null)
+        {
+            wanted.Remove(keep);
+            Place(keep, FindPlace(SharedConfig.i().getBuilding(keep).size), standing);
+        }
         // Types take turns, so that no corner has only one kind of gun.
         var inTurns = wanted
             .GroupBy(type => type)
@@ -73,8 +82,32 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf, 
                 kind.Chunk(2).Select((pair, number) => (pair, turn: (number + rnd.nextDouble()) / kind.Count()))
             );
         foreach (var (pair, _) in inTurns.OrderBy(entry => (ZoneOf(entry.pair[0]), entry.turn)))
+        {
+            if (isHallLifted && ZoneOf(pair[0]) > Zone.Guarded)
+                SetDownHall();
             PlacePair(pair, standing, ZoneOf(pair[0]) is Zone.Camps or Zone.Town or Zone.Outskirts ? TownFrom() : 0);
+        }
+        if (isHallLifted)
+            SetDownHall();
+
+        // Among the guns that guard the keep, and before the town takes the room nearest to them.
+        void SetDownHall()
+        {
+            var hall = city.getHall();
+            hall.setPos(FindPlace(hall.getBuildingConfig().size));
+            city.getCityGrid().addBuilding(hall);
+            isHallLifted = false;
+        }
     }
+
+    /// <summary>
+    /// A ring that only the hall fits in keeps raiders from nothing that shoots back, so a young rival walls in a gun
+    /// instead, which the raiders must break through to while it fires.
+    /// </summary>
+    private static bool HoldsOnlyTheHall(List<int> rings) =>
+        rings is [var inner, ..] && inner < SharedConfig.i().getBuilding(BType.HALL).size + 2;
+
+    private static bool IsGun(BType type) => SharedConfig.i().getBuilding(type).bClass == BClass.DEFENCES;
 
     /// <summary>The spread beyond which the town lies: half the longest reach of a gun past the edge of the core.</summary>
     private int TownFrom()

@@ -297,8 +297,10 @@ public sealed class BuildingMenuTests : CitySceneTest
     private static Sprite? PictureOf(string button) =>
         Stage.FindAll<BuildingMenuButton>().Single(face => face.caption.Text == button).picture.Sprite;
 
+    /// <summary>Fills the bank first, since a new city's titan does not pay for the next hall.</summary>
     private void RaiseHall()
     {
+        Game.Cheats.fillBank();
         Controller.cityService.upgradeBuilding(City.getHall().id);
         Game.Cheats.finishAll();
         Game.Step(2);

@@ -270,13 +270,14 @@ public sealed class BattleTests : IDisposable
         var alice = server.NewPlayer();
         server.With(alice, player => player.EditCity(city => city.Build(BType.BARRACKS, new(29, 18), level: 1)));
         AssertRefused(Cause.ASSERTION, () => alice.User.startMission("mission2"));
+        var titan = alice.EnterCity().City.getTitanBank();
 
         foreach (var loot in new[] { 600, 0 })
         {
             server.With(alice, player => player.EditCity(city => city.addProduction(TrooperType.FIGHTER, 10)));
             alice.User.startMission("mission1");
             Assert.Equal(loot, new Attack(server, alice).Storm().lootedResources.titan);
-            Assert.Equal(2000, alice.EnterCity().City.getTitanBank());
+            Assert.Equal(titan + 600, alice.EnterCity().City.getTitanBank());
         }
 
         var missions = alice.User.getMissions().Value().missions;

@@ -40,7 +40,7 @@ public sealed class RaidTests : IDisposable
 
             var fresh = Raid(game, hall: 2, Army.Fresh);
             Assert.True(fresh.Won >= Raids / 2, $"a hall 2 army wins only {fresh}");
-            Assert.True(fresh.ThreeStars <= Raids * 2 / 5, $"a hall 2 army wins too easily: {fresh}");
+            Assert.True(fresh.ThreeStars <= Raids / 10, $"a hall 2 army wins too easily: {fresh}");
             Assert.True(fresh.LootShare < 0.2, $"a hall 2 army brings more than its stores keep: {fresh}");
         });
 

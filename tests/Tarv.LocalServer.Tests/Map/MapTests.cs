@@ -34,7 +34,10 @@ public sealed class MapTests : IDisposable
     public void A_resource_is_picked_up_once_and_only_on_foot_and_from_near_by()
     {
         var alice = new Walker(server, server.NewPlayer()).GoTo(Start);
-        server.With(alice.Peer, player => player.Command(city => city.pay(new(Resource.TITAN, 1000), "test")));
+        server.With(
+            alice.Peer,
+            player => player.Command(city => city.pay(new(Resource.TITAN, player.City.getTitanBank() - 400), "test"))
+        );
         var titan = alice
             .Sees.Where(entity => entity.type == MapEntityType.TITAN)
             .MaxBy(entity => entity.pos.distanceTo(Start))!;

@@ -1,3 +1,5 @@
+using Tarv.LocalServer.Bots;
+using Tarv.LocalServer.Players;
 using Tarv.LocalServer.Standings;
 using Tarv.LocalServer.Tests.Harness;
 
@@ -30,6 +32,25 @@ public sealed class BotTests
 
         server.Restart();
         Assert.Equal(cities.Select(HashOf), CitiesOf(server).Select(HashOf));
+    }
+
+    [Fact]
+    public void The_rivals_of_one_hall_have_names_with_different_endings()
+    {
+        using var server = new TestServer();
+        server.Host.Run(game =>
+        {
+            var endings = BotRules.Load().NameEnds;
+            string EndingOf(Player bot) => endings.Single(bot.City.getNickname().EndsWith);
+            var bots = game.Players.Bots.ToList();
+            foreach (var hall in bots.GroupBy(bot => bot.City.getHall().getLevel()))
+            {
+                var shared = hall.GroupBy(EndingOf).MaxBy(ending => ending.Count())!;
+                Assert.True(shared.Count() == 1, $"hall {hall.Key} has {shared.Count()} bots named ...{shared.Key}");
+            }
+            var mostUsed = bots.GroupBy(EndingOf).Max(ending => ending.Count());
+            Assert.InRange(mostUsed, 1, bots.Count / endings.Count + 1);
+        });
     }
 
     [Fact]
@@ -108,7 +129,10 @@ public sealed class BotTests
         return cities;
     }
 
-    /// <summary>Whether a flood from the city's corner, which only walls stop, stays away from the hall.</summary>
+    /// <summary>
+    /// Whether a flood from the city's corner, which only walls stop, stays away from the middle, where the walls keep
+    /// the hall or, in a young city, a gun.
+    /// </summary>
     private static bool IsWalledIn(City city)
     {
         var seen = city.getBuildings(BType.WALL).Select(wall => (wall.getPos().x, wall.getPos().y)).ToHashSet();
@@ -120,6 +144,6 @@ public sealed class BotTests
             for (var neighbour = 0; neighbour < 9; neighbour++)
                 open.Enqueue((cell.X + neighbour % 3 - 1, cell.Y + neighbour / 3 - 1));
         }
-        return !seen.Contains((city.getHall().getPos().x, city.getHall().getPos().y));
+        return !seen.Contains((city.getSize() / 2, city.getSize() / 2));
     }
 }

@@ -119,7 +119,11 @@ public sealed class CityTests
     {
         using var server = new TestServer();
         var peer = server.NewPlayer();
-        peer.Commands.upgradeBuilding(peer.City.getHall().id);
+        server.With(
+            peer,
+            player => player.EditCity(city => city.addResource(Resource.TITAN, city.getTitanCapacity(), "test"))
+        );
+        peer.Commands.upgradeBuilding(peer.EnterCity().City.getHall().id);
         server.Wait(Dhms.h);
         peer.Commands.sync();
         Assert.Equal(GameTextKey.FINISH_UPGRADE_HALL, Assert.Single(peer.Pushes.OfType<AnnouncerMessage>()).text);
