@@ -1,3 +1,4 @@
+using Tarv.LocalServer.Cities;
 using Tarv.LocalServer.Content.Rules;
 using Xunit.Abstractions;
 
@@ -5,7 +6,8 @@ namespace Tarv.LocalServer.Tests.Content;
 
 public sealed class ProgressionTests
 {
-    private const int StartingResources = 1400;
+    /// <summary>What a new city starts with: a player who skips the tutorial gets no more.</summary>
+    private readonly Bank start;
 
     private readonly SharedConfigDecl config = GameRules.Load().Config;
     private readonly ITestOutputHelper output;
@@ -14,6 +16,7 @@ public sealed class ProgressionTests
     {
         this.output = output;
         SharedConfig.assign(config);
+        start = NewCity.Load().Bank;
     }
 
     [Fact]
@@ -21,11 +24,7 @@ public sealed class ProgressionTests
     {
         var buildings = BType.values().Where(type => !type.isJunk() && type != BType.HALL).ToList();
         ProductionType[] subjects = [.. TrooperType.values(), .. ScrollType.values()];
-        var settler = new Settler(
-            StartingResources,
-            StartingResources,
-            config.builderHouseAntimatterPrice.Values.Sum()
-        );
+        var settler = new Settler(start.titan, start.helium, config.builderHouseAntimatterPrice.Values.Sum());
         var city = settler.City;
 
         while (
@@ -56,7 +55,7 @@ public sealed class ProgressionTests
     [Fact]
     public void The_third_hall_comes_in_about_half_an_hour()
     {
-        var settler = new Settler(StartingResources, StartingResources, antimatter: 0);
+        var settler = new Settler(start.titan, start.helium, antimatter: 0);
 
         while (settler.HallLevel < 3 && settler.City.now() < Dhms.h)
         {
