@@ -25,9 +25,12 @@ internal sealed class BotRules
     /// </summary>
     /// <remarks>
     /// A plain shuffle of all the names leaves the endings of a dozen bots to chance, and a hall's rivals may then share
-    /// one ending four times over.
+    /// one ending four times over. Two pairings may spell one name, as Ab + c and A + bc do; the second is left out,
+    /// so that no two bots share a name.
     /// </remarks>
-    public IEnumerable<string> DealNames(Rnd rnd)
+    public IEnumerable<string> DealNames(Rnd rnd) => Pairings(rnd).Distinct();
+
+    private IEnumerable<string> Pairings(Rnd rnd)
     {
         var starts = Shuffled(NameStarts.Distinct().ToList(), rnd);
         var ends = Shuffled(NameEnds.Distinct().ToList(), rnd);

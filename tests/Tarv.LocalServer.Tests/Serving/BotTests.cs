@@ -1,4 +1,5 @@
 using Tarv.LocalServer.Bots;
+using Tarv.LocalServer.Content.Rules;
 using Tarv.LocalServer.Players;
 using Tarv.LocalServer.Standings;
 using Tarv.LocalServer.Tests.Harness;
@@ -51,6 +52,27 @@ public sealed class BotTests
             var mostUsed = bots.GroupBy(EndingOf).Max(ending => ending.Count());
             Assert.InRange(mostUsed, 1, bots.Count / endings.Count + 1);
         });
+    }
+
+    [Fact]
+    public void Two_pairings_that_spell_one_name_give_it_to_one_bot()
+    {
+        SharedConfig.assign(GameRules.Load().Config);
+        var loaded = BotRules.Load();
+        var rules = new BotRules
+        {
+            Seed = loaded.Seed,
+            NameStarts = ["Ion", "Io", "Vega"],
+            NameEnds = ["Fox", "nFox", "Crow"],
+            MinedPercent = loaded.MinedPercent,
+            Junk = loaded.Junk,
+            Record = loaded.Record,
+            Halls = loaded.Halls,
+        };
+
+        var names = rules.DealNames(new Rnd(loaded.Seed)).ToList();
+
+        Assert.Equal(rules.Names().Order(), names.Order());
     }
 
     [Fact]

@@ -110,7 +110,8 @@ public static class Lessons
             marker = marker,
         };
 
-    /// <summary>She speaks from the left, since the drop was picked up on the right and its burst and amount are still in the air.</summary>
+    /// <summary>She speaks from the left, since the drop was picked up on the right and its burst and amount are still
+    /// in the air.</summary>
     public static TutorialObject ReturnHome() =>
         new()
         {
