@@ -30,31 +30,8 @@ public sealed class LoggingTests
         Assert.Equal(11, Directory.GetFiles(DataFiles.PathOf("logs")).Length);
         Assert.Matches(
             @"^17\.12\.26 18:07:51\.123 [+-]\d\d:\d\d 1\(1500\) Log Connected \n$",
-            DataFiles.ReadText("logs/2026-12-17_18.07.51.log")
+            DataFiles.ReadText("logs/17.12.2026-18.07.51.log")
         );
-    }
-
-    [IsolatedFact]
-    public void Old_files_go_by_the_time_that_their_names_tell_in_the_old_form_and_the_new()
-    {
-        using var engine = new TestEngine();
-        engine.Backend.StartedAt = new DateTimeOffset(2026, 12, 17, 18, 7, 49, 0, TimeSpan.Zero);
-        string[] gone = [.. Enumerable.Range(1, 4).Select(day => $"0{day}.12.2025-09.00.00")];
-        gone = [.. gone, .. Enumerable.Range(5, 3).Select(day => $"2025-12-0{day}_09.00.00")];
-        string[] kept = [.. Enumerable.Range(8, 9).Select(day => $"2025-12-{day:00}_09.00.00"), "notes"];
-        // Made the latest first and a moment apart, so that the files' own times say the opposite of their names.
-        foreach (var name in kept.Reverse().Concat(gone.Reverse()))
-        {
-            DataFiles.WriteText($"logs/{name}.log", "");
-            Thread.Sleep(10);
-        }
-
-        var logger = new FileLogger();
-        logger.Write("Connected", "", LogLevel.Log);
-        logger.Close();
-
-        var left = Directory.GetFiles(DataFiles.PathOf("logs")).Select(Path.GetFileNameWithoutExtension).Order();
-        Assert.Equal([.. kept.SkipLast(1), "2026-12-17_18.07.49", "notes"], left);
     }
 
     [IsolatedFact]

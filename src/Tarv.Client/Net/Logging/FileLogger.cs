@@ -1,4 +1,3 @@
-using System.Globalization;
 using static System.FormattableString;
 
 namespace Tarv.Client.Net.Logging;
@@ -11,12 +10,6 @@ public sealed class FileLogger : TarvLogHandler
 {
     internal const string DIR = "logs/";
     private const int RETAIN_FILES_COUNT = 10;
-
-    // Year first, so that a listing of the folder is in the order of the runs.
-    private const string NAME_FORM = "yyyy-MM-dd_HH.mm.ss";
-
-    // Files that earlier versions named day first.
-    private const string OLD_NAME_FORM = "dd.MM.yyyy-HH.mm.ss";
 
     private CappedLogWriter? fileWriter;
     private bool ignore;
@@ -67,15 +60,16 @@ public sealed class FileLogger : TarvLogHandler
     {
         var folder = Directory.CreateDirectory(DataFiles.PathOf(DIR));
         DeleteOldFiles(folder);
-        var name = now.ToString(NAME_FORM, CultureInfo.InvariantCulture) + ".log";
-        return new(Path.Join(folder.FullName, name)) { AutoFlush = true };
+        return new(Path.Join(folder.FullName, Invariant($"{now:dd.MM.yyyy-HH.mm.ss}.log"))) { AutoFlush = true };
     }
 
     private static void DeleteOldFiles(DirectoryInfo folder)
     {
         try
         {
-            foreach (var file in folder.GetFiles("*.log").OrderBy(StartOf).SkipLast(RETAIN_FILES_COUNT))
+            foreach (
+                var file in folder.GetFiles("*.log").OrderBy(file => file.CreationTimeUtc).SkipLast(RETAIN_FILES_COUNT)
+            )
                 file.Delete();
         }
         catch (Exception failure) when (IsFileFailure(failure))
@@ -83,16 +77,4 @@ public sealed class FileLogger : TarvLogHandler
             // An old file that stays is no reason to go without a new one.
         }
     }
-
-    // A folder copied back from a backup gives every file the time of the copy, so the time in the name goes first.
-    private static DateTime StartOf(FileInfo file) =>
-        DateTime.TryParseExact(
-            Path.GetFileNameWithoutExtension(file.Name),
-            [NAME_FORM, OLD_NAME_FORM],
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
-            out var named
-        )
-            ? named
-            : file.CreationTimeUtc;
 }
