@@ -11,6 +11,30 @@ public sealed class BuildingMenuTests : CitySceneTest
     private IEnumerable<string> Menu => Stage.FindAll<BuildingMenuButton>().Select(button => button.caption.Text);
 
     [IsolatedFact]
+    public void A_new_buildings_tick_and_cross_dragged_under_the_shop_stand_over_it_and_give_way_to_a_window()
+    {
+        Game.Pick(BType.TITAN_MINE);
+        Rect shop = Game.FindWidget("city.shop").ScreenRect;
+        Vector2 from = Game.FindWidget("Build").ScreenRect.Center;
+        Vector2 ground = PixelOf(new Vector3(MoverCell.x + 0.5f, 0, MoverCell.y + 0.5f));
+        DragAlong(ground, ground + shop.Center - from, frames: 1);
+        Game.Step(2);
+        Rect both = Game.FindWidget("Build").ScreenRect.Intersect(shop);
+        Assert.False(both.IsEmpty, "The tick is not over the shop");
+
+        SettingsWindow.Show();
+        Game.Step(2);
+        Assert.False(Game.Shows("Build"));
+        Game.Press(Key.Escape);
+        Game.Step(2);
+
+        Assert.Same(Game.FindWidget("Build"), HitTest.WidgetAt(both.Center));
+        Game.Tap("Discard");
+        Assert.Null(Controller.buildingMover);
+        Assert.Null(Stage.Find<ShopWindow>());
+    }
+
+    [IsolatedFact]
     public void A_mine_is_placed_finished_emptied_and_moved_with_the_mouse()
     {
         Game.Pick(BType.TITAN_MINE);

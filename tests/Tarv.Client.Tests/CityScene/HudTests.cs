@@ -31,6 +31,42 @@ public sealed class HudTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void Signs_give_way_to_the_selected_buildings_name_and_buttons_and_take_no_click_there()
+    {
+        var mine = Found(BType.TITAN_MINE, FreePlot(3));
+        Controller.debugCityService.finishAll();
+        Controller.SelectBuilding(mine.id);
+        Game.Wait(0.5);
+        Rect name = Game.FindWidget(nameof(BuildingMenu)).ScreenRect;
+        Rect plate = Game.Find<BuildingMenu>().SceneObject.GetRequiredComponentInChildren<Label>().Widget.ScreenRect;
+
+        // Between the name and the buttons, where no control lies, and just beside the name.
+        Widget inTheGap = SignAt(new Vector2(name.Center.X, plate.Y - 4), clickable: true);
+        Widget besideTheName = SignAt(new Vector2(name.Right + 8, plate.Center.Y), clickable: true);
+        Widget inTheOpen = SignAt(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.7f), clickable: true);
+        Game.Wait(0.5);
+
+        Assert.Equal((0f, 0f, 1f), (inTheGap.Opacity, besideTheName.Opacity, inTheOpen.Opacity));
+        Assert.NotSame(
+            besideTheName,
+            HitTest.WidgetAt(besideTheName.ScreenRect.Center)?.SceneObject.GetInParents<WorldCanvas>()?.Widget
+        );
+        Assert.Same(
+            inTheOpen,
+            HitTest.WidgetAt(inTheOpen.ScreenRect.Center)?.SceneObject.GetInParents<WorldCanvas>()?.Widget
+        );
+
+        // Once the building is let go of, the signs come back and take their clicks again.
+        Controller.SelectBuilding(CityController.NoBuilding);
+        Game.Wait(0.5);
+        Assert.Equal(1, inTheGap.Opacity);
+        Assert.Same(
+            inTheGap,
+            HitTest.WidgetAt(inTheGap.ScreenRect.Center)?.SceneObject.GetInParents<WorldCanvas>()?.Widget
+        );
+    }
+
+    [IsolatedFact]
     public void Signs_over_the_hud_and_in_the_open_leave_no_garbage_from_frame_to_frame()
     {
         const int Pairs = 20;
@@ -246,10 +282,14 @@ public sealed class HudTests : CitySceneTest
         Game.Tap("OkButton");
     }
 
-    private static Widget SignAt(Vector2 pixel)
+    /// <param name="clickable">Takes clicks, as a bubble to collect does.</param>
+    private static Widget SignAt(Vector2 pixel, bool clickable = false)
     {
         Ray ray = Camera.Main!.ScreenPointToRay(pixel);
-        Widget sign = SignLayouts.Sign("Probe", 0, Vocabulary.Body(out Label label));
+        Widget content = Vocabulary.Body(out Label label);
+        if (clickable)
+            content = Vocabulary.Stack(content).With(new Image { Color = Ink.Outline });
+        Widget sign = SignLayouts.Sign("Probe", 0, content);
         label.Text = "Train";
         sign.Position = ray.PointAt(ray.DistanceTo(new Plane(Vector3.UnitY, 0)));
         return sign;

@@ -125,43 +125,48 @@ public sealed class WindowTests : InterfaceTest
     }
 
     [IsolatedFact]
-    public void Toasts_go_below_a_dialog_that_leaves_room_and_beside_the_title_of_a_full_screen_window()
+    public void Toasts_go_below_a_dialog_and_over_a_full_screen_window_cover_no_title_text_or_button_on_one_line()
     {
         Alert alert = Alert.ShowOkCancel("Leave the clan?", "Sure?", onOk: null);
         AnnouncerPanel.Show("Nova has joined the clan", red: false);
         Engine.Wait(0.5);
         Rect dialog = Engine.FindWidget("Panel").ScreenRect;
+        float oneLine = Assert.Single(Toasts()).Height;
         Assert.All(Toasts(), toast => Assert.False(toast.Overlaps(dialog), $"{toast} covers {dialog}"));
         Assert.True(Lowest() > 0);
 
         alert.Close();
         Engine.Wait(4);
         Window screen = OpenScreen(
-            "Battle log",
-            Tabs(out _, Tab(TabButton("MailWindow.defences"), Column()), Tab(TabButton("MailWindow.attacks"), Column()))
+            "Army",
+            Tabs(
+                out _,
+                Tab(
+                    TabButton("MailWindow.defences"),
+                    Column(
+                        Section("MailWindow.attacks", Body(out Label note)).Grow(),
+                        Buttons(TextButton("MailWindow.attacks", null), TextButton("MailWindow.defences", null))
+                    )
+                ),
+                Tab(TabButton("MailWindow.attacks"), Column())
+            )
         );
-        AnnouncerPanel.Show("Once more");
+        note.Text = "Your camps are empty. Train troops to fill them.";
+        const string Long = "Quick training needs a level 3 Command Hall.";
+        AnnouncerPanel.Show(Long);
         Engine.Wait(0.5);
-        Rect panel = Engine.FindWidget("Panel").ScreenRect;
-        Rect content = screen.content.Widget.ScreenRect;
-        Rect title = screen.titleLabel.Widget.ScreenRect;
-        Rect toast = Assert.Single(Toasts());
-        Assert.False(toast.Overlaps(content), $"{toast} covers {content}");
-        Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
-        Assert.True(toast.Y > content.Y + content.Height && toast.Y + toast.Height < panel.Y + panel.Height);
+        Rect single = Assert.Single(Toasts());
+        Assert.Equal(oneLine, single.Height, 1);
+        AssertCoversNothing(screen, single);
 
-        // Several notices, and one too wide for the room beside the title, leave the newest on the bar, wrapped to
-        // fit there: it covers no tab or button, and none piles on another.
-        string tooWide = string.Join(' ', Enumerable.Repeat("A notice much too long to stand beside it.", 2));
+        // Several fit together where there is room; one too wide for a line of the screen wraps, and still covers
+        // nothing that is read or pressed.
+        string tooWide = string.Join(' ', Enumerable.Repeat("A notice much too long to stand on one line.", 4));
         AnnouncerPanel.Show("Not yet");
         AnnouncerPanel.Show(tooWide);
         Engine.Wait(0.5);
-        toast = Assert.Single(Toasts());
         Assert.Contains(tooWide, Engine.VisibleTexts());
-        Assert.False(toast.Overlaps(title), $"{toast} covers the title {title}");
-        Assert.True(toast.Y + toast.Height <= Screen.Size.Y && toast.X >= panel.X, $"{toast} leaves the screen");
-        foreach (Selectable control in screen.SceneObject.GetAllInChildren<Selectable>())
-            Assert.False(toast.Overlaps(control.Widget.ScreenRect), $"{toast} covers {control.SceneObject.Name}");
+        Assert.All(Toasts(), toast => AssertCoversNothing(screen, toast));
 
         // Once the window and its last notice are gone, there is room for several again.
         Engine.Wait(4);
@@ -174,6 +179,37 @@ public sealed class WindowTests : InterfaceTest
 
         IEnumerable<Rect> Toasts() => Engine.FindWidgets("Toast").Select(toast => toast.ScreenRect);
         float Lowest() => Toasts().Min(toast => toast.Y);
+    }
+
+    [IsolatedFact]
+    public void A_toast_over_the_screens_before_the_city_leaves_the_games_name_and_the_panel_in_sight()
+    {
+        Widget[] rows = [.. Enumerable.Range(1, 6).Select(i => TextButton("MailWindow.attacks", null).Grow())];
+        WindowLayer.Show(
+            TitleScene
+                .Around(Panel(Title("MailWindow.defences").Centered(), Column(rows)))
+                .With(out Window window)
+                .SceneObject
+        );
+        AnnouncerPanel.Show("That name is taken.");
+        Engine.Wait(0.5);
+
+        Rect toast = Engine.FindWidget("Toast").ScreenRect;
+        Rect logo = Engine.FindWidget("Logo").ScreenRect;
+        Rect panel = Engine.FindWidget("Panel").ScreenRect;
+        Assert.False(toast.Overlaps(logo), $"{toast} covers the game's name {logo}");
+        Assert.False(toast.Overlaps(panel), $"{toast} covers the panel {panel}");
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(toast.Min), $"{toast} leaves the screen");
+        _ = window;
+    }
+
+    private static void AssertCoversNothing(Window window, Rect toast)
+    {
+        Assert.True(toast.Y >= 0 && toast.Top <= Screen.Size.Y, $"{toast} leaves the screen");
+        foreach (Selectable control in window.SceneObject.GetAllInChildren<Selectable>())
+            Assert.False(toast.Overlaps(control.Widget.ScreenRect), $"{toast} covers {control.SceneObject.Name}");
+        foreach (Label text in window.SceneObject.GetAllInChildren<Label>())
+            Assert.False(toast.Overlaps(text.Widget.ScreenRect), $"{toast} covers the text {text.Text}");
     }
 
     [IsolatedFact]

@@ -7,6 +7,10 @@ public sealed class ConstructButtons : Component
 {
     private const float HeightAboveGround = 3.5f;
 
+    /// <summary>Over the city's interface, which would otherwise hide them and take their clicks wherever the preview
+    /// is dragged under its buttons or bars.</summary>
+    private const int AboveInterface = 1;
+
     public Button okButton;
 
     private CityController cityController;
@@ -58,6 +62,14 @@ public sealed class ConstructButtons : Component
 
     public void OnCloseClick() => Close();
 
+    /// <summary>Standing over the interface, they would stand over its windows too: while one is open, such as the
+    /// price's own dialog, they give way to it.</summary>
+    protected override void OnLateUpdate()
+    {
+        bool windowOpen = WindowLayer.HasWindow() || AlertLayer.HasAlert();
+        okButton.GetInParents<WorldCanvas>()!.SceneObject.SetActive(!windowOpen);
+    }
+
     public void Close()
     {
         // The builder's dialog closes after a success too, when the mover may already be that of the next wall.
@@ -85,18 +97,18 @@ public sealed class ConstructButtons : Component
     }
 
     [Asset("Buildings/ConstructBuildingButtons")]
-    private SceneObject Layout() =>
-        new SceneObject(nameof(ConstructButtons)).WithChildren(
-            WorldCanvas
-                .Create("Buttons", null, Vector3.Up * HeightAboveGround)
-                .Widget.Holding(
-                    Row(
-                        IconButton(Icon.Close, OnCloseClick, Tone.Red, ButtonSize.Normal).Named("Discard"),
-                        IconButton(out okButton, Icon.Check, OnOkClick, Tone.Green, ButtonSize.Normal)
-                            .Named("Build")
-                            .Teaching(Lessons.PlaceBuilding())
-                    )
-                )
-                .SceneObject
+    private SceneObject Layout()
+    {
+        var buttons = WorldCanvas.Create("Buttons", null, Vector3.Up * HeightAboveGround);
+        buttons.SortOrder = AboveInterface;
+        buttons.Widget.Holding(
+            Row(
+                IconButton(Icon.Close, OnCloseClick, Tone.Red, ButtonSize.Normal).Named("Discard"),
+                IconButton(out okButton, Icon.Check, OnOkClick, Tone.Green, ButtonSize.Normal)
+                    .Named("Build")
+                    .Teaching(Lessons.PlaceBuilding())
+            )
         );
+        return new SceneObject(nameof(ConstructButtons)).WithChildren(buttons.SceneObject);
+    }
 }

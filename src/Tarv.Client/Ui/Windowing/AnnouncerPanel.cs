@@ -10,8 +10,21 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     /// and tabs, which the player looks for next.</summary>
     private const float FromBottom = 344;
 
-    /// <summary>What the title bar keeps at its left end for a back button.</summary>
-    private const float TitleBarSide = ButtonSize.Small + 20;
+    /// <summary>How far apart the heights are at which a clear spot is sought.</summary>
+    private const float SearchStep = Gap.Normal;
+
+    /// <summary>The game's name over the screens before the city, which a notice leaves in sight.</summary>
+    private const string LogoName = "Logo";
+
+    // Filled afresh on each frame that a notice stands over a window, so that the search makes no garbage.
+    private static readonly List<Selectable> Controls = [];
+    private static readonly List<Label> Texts = [];
+    private static readonly List<Rect> Pressed = [];
+    private static readonly List<Rect> Read = [];
+    private static readonly List<Rect> Framed = [];
+
+    private (float Across, float Height)? lastSpot;
+    private int lastLevel;
 
     /// <summary>How many notices can be read at once where the panel stands now. Each notice goes by itself when newer
     /// ones leave it no room, so the panel never has to take one away.</summary>
@@ -31,17 +44,19 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     internal Widget Layout() =>
         Column().Spaced(Gap.Small).Aligned(Anchor.Bottom).At(Anchor.Bottom, FromBottom).Untouchable().With(this);
 
-    /// <summary>A dialog in the middle of the screen leaves room below it, where the notices cover none of it. A window
-    /// that fills the screen leaves none but its title bar, beside the title: just below the bar lie its tabs. A panel
-    /// with no title bar that reaches down to the bottom, over the pictures before the city, leaves the top of the
-    /// screen, above the game's name.</summary>
+    /// <summary>With a window open, a notice stands where it hides nothing that the player reads or presses: below or
+    /// beside a dialog, else on a part of the window that holds no text, button or game's name, and never on the
+    /// window's title. It keeps its one line wherever it goes, so that it is read at a glance.</summary>
     protected override void OnLateUpdate()
     {
         // Reckoned afresh even with no notice up, or the next ones would be crowded out for the want of room of a
         // window that has since closed.
         Room = Toast.MostAtOnce;
         if (Transform.ChildCount == 0)
+        {
+            lastSpot = null;
             return;
+        }
 
         Widget column = this.Widget;
         float height = FromBottom;
@@ -52,15 +67,13 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         {
             Rect whole = screen.ScreenRect;
             float unitsPerPixel = screen.Size.Y / whole.Height;
-            if (FrontWindow() is { } window && PanelOf(window) is { } panel)
+            if (FrontWindow() is { } window)
             {
-                float below = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel - Gap.Normal - column.Size.Y;
-                if (below >= Gap.Normal)
-                    height = below;
-                else if (window.titleLabel is null)
-                    height = screen.Size.Y - Gap.Normal - column.Size.Y;
+                column.LayOutNow();
+                if (ClearSpot(window, screen, column.Size) is { } spot)
+                    (across, height) = spot;
                 else
-                    (across, height) = OnTitleBar(window, panel, screen, unitsPerPixel);
+                    Room = 1;
             }
             else if (SideDrawer.RightEdge is { } drawerEnd)
             {
@@ -94,53 +107,120 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         return new Vector2(column.Offset.X, top + Gap.Normal);
     }
 
-    /// <summary>There is room for one notice on the bar: the newest stays, and those before it go as they would when
-    /// crowded out anywhere (<see cref="Room"/>). It takes the wider side of the title, between the title and the
-    /// pieces at that end of the bar, and wraps to fit there.</summary>
-    private (float Across, float Height) OnTitleBar(Window window, Widget panel, Widget screen, float unitsPerPixel)
+    /// <summary>The first place where the notices cover nothing that they must not, from the most wanted to the least:
+    /// clear of the whole dialog; clear of every text, button and name in it; clear of its buttons, title and name.
+    /// Each is sought in the middle first, then beside the dialog, and low on the screen first, where the notices
+    /// stand when no window is open. Null where none is clear. The spot of the last frame is kept while it stays
+    /// clear, so that a notice does not wander as the window changes beneath it.</summary>
+    private (float Across, float Height)? ClearSpot(Window window, Widget screen, Vector2 size)
     {
-        Room = 1;
         Rect whole = screen.ScreenRect;
-        float Across(float x) => (x - whole.X) * unitsPerPixel;
-        Rect title = window.titleLabel.Widget.ScreenRect;
-        float barStart = Math.Max(
-            Across(panel.ScreenRect.X) + TitleBarSide,
-            EndOf(window, WindowModifiers.LeadingName, rightmost: true) is { } leading ? Across(leading) : 0
-        );
-        float barEnd = EndOf(window, WindowModifiers.TrailingName, rightmost: false) is { } trailing
-            ? Across(trailing)
-            : Across(panel.ScreenRect.Right) - TitleBarSide;
-        float leftRoom = Across(title.X) - Gap.Large - barStart - Gap.Normal;
-        float rightRoom = barEnd - Gap.Normal - Across(title.Right) - Gap.Large;
+        float unitsPerPixel = screen.Size.Y / whole.Height;
+        float middle = screen.Size.X / 2;
+        Rect? panel = PanelOf(window) is { } found ? InUnits(found.ScreenRect) : null;
+        CollectObstacles(window, panel, InUnits);
+        List<Rect>[] levels = panel is null ? [Read, Pressed] : [Framed, Read, Pressed];
 
-        Widget newest = (Widget)Transform.GetChild(Transform.ChildCount - 1);
-        newest.MaxWidth = Math.Clamp(Math.Max(leftRoom, rightRoom), 0, Toast.Widest);
-        newest.LayOutNow();
-        Vector2 notice = newest.Size;
-        float centre =
-            leftRoom >= rightRoom
-                ? Across(title.X) - Gap.Large - notice.X / 2
-                : Across(title.Right) + Gap.Large + notice.X / 2;
+        if (lastSpot is { } last && lastLevel < levels.Length && IsClear(At(last), levels[lastLevel]))
+            return last;
+        lastSpot = null;
 
-        // A notice of three lines is taller than the bar: it hangs into the window's padding, not off the screen.
-        float top = (panel.ScreenRect.Top - whole.Y) * unitsPerPixel;
-        float bottom = Math.Min(top - TitleBarHeight + (TitleBarHeight - notice.Y) / 2, screen.Size.Y - notice.Y);
-        return (centre - screen.Size.X / 2, bottom);
+        List<float> acrosses = [0];
+        if (panel is { } box)
+            acrosses.AddRange([
+                box.X / 2 - middle,
+                (box.Right + screen.Size.X) / 2 - middle,
+                -box.Width / 4,
+                box.Width / 4,
+            ]);
+        for (int level = 0; level < levels.Length; level++)
+        {
+            foreach (float across in acrosses)
+            {
+                if (At((across, 0)) is var row && (row.X < Gap.Normal || row.Right > screen.Size.X - Gap.Normal))
+                    continue;
+                for (float height = Math.Min(FromBottom, Highest()); height >= Gap.Normal; height -= SearchStep)
+                {
+                    if (Found(across, height, level))
+                        return lastSpot;
+                }
+                for (float height = FromBottom + SearchStep; height <= Highest(); height += SearchStep)
+                {
+                    if (Found(across, height, level))
+                        return lastSpot;
+                }
+            }
+        }
+        return null;
+
+        bool Found(float across, float height, int level)
+        {
+            if (!IsClear(At((across, height)), levels[level]))
+                return false;
+            (lastSpot, lastLevel) = ((across, height), level);
+            return true;
+        }
+
+        float Highest() => screen.Size.Y - size.Y - Gap.Normal;
+
+        Rect At((float Across, float Height) spot) =>
+            new(middle + spot.Across - size.X / 2, spot.Height, size.X, size.Y);
+
+        Rect InUnits(Rect pixels) =>
+            new(
+                (pixels.X - whole.X) * unitsPerPixel,
+                (pixels.Y - whole.Y) * unitsPerPixel,
+                pixels.Width * unitsPerPixel,
+                pixels.Height * unitsPerPixel
+            );
     }
 
-    /// <summary>The inner edge of what stands at one end of the title bar, such as a back or close button.</summary>
-    private static float? EndOf(Window window, string end, bool rightmost)
+    private static bool IsClear(Rect spot, List<Rect> obstacles)
     {
-        Transform row = window.SceneObject.Subtree().First(part => part.Name == end).Transform;
-        List<Rect> pieces = [];
-        for (int i = 0; i < row.ChildCount; i++)
+        foreach (Rect obstacle in obstacles)
         {
-            if (row.GetChild(i) is Widget { SceneObject.IsActive: true } piece && piece.ScreenRect.Width > 0)
-                pieces.Add(piece.ScreenRect);
+            if (obstacle.Overlaps(spot))
+                return false;
         }
-        if (pieces.Count == 0)
-            return null;
-        return rightmost ? pieces.Max(piece => piece.Right) : pieces.Min(piece => piece.X);
+        return true;
+    }
+
+    /// <summary>What the notices keep clear of, each widened by a margin so that nothing touches them: the buttons,
+    /// fields, title and game's name (<see cref="Pressed"/>); those and every other text (<see cref="Read"/>); the
+    /// dialog's whole panel and the name (<see cref="Framed"/>).</summary>
+    private static void CollectObstacles(Window window, Rect? panel, Func<Rect, Rect> inUnits)
+    {
+        Pressed.Clear();
+        Read.Clear();
+        Framed.Clear();
+        window.SceneObject.GetAllInChildren(Controls);
+        foreach (Selectable control in Controls)
+            Add(Pressed, control.Widget);
+        Controls.Clear();
+        if (window.titleLabel is { } title)
+            Add(Pressed, title.Widget);
+        foreach (SceneObject part in window.SceneObject.Subtree())
+        {
+            if (part.Name == LogoName && part.IsActive && part.Widget is { } logo)
+            {
+                Add(Pressed, logo);
+                Add(Framed, logo);
+            }
+        }
+        Read.AddRange(Pressed);
+        window.SceneObject.GetAllInChildren(Texts);
+        foreach (Label text in Texts)
+            Add(Read, text.Widget);
+        Texts.Clear();
+        if (panel is { } box)
+            Framed.Add(box.Expand(Gap.Normal));
+
+        void Add(List<Rect> list, Widget widget)
+        {
+            Rect rect = widget.ScreenRect;
+            if (rect.Width > 0 && rect.Height > 0)
+                list.Add(inUnits(rect).Expand(Gap.Normal));
+        }
     }
 
     /// <summary>A dialog's panel is its own child; one that stands over a picture of its own, such as the screens
