@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Tarv.LocalServer.Storage;
@@ -14,15 +13,6 @@ internal sealed class Store : IDisposable
     /// <summary>Long enough for a server that is on its way out to let go of the file.</summary>
     private const int LockWaitSeconds = 5;
 
-    /// <summary>How long the store goes without a write before its journal is moved into the file.</summary>
-    internal static readonly TimeSpan QuietMoment = TimeSpan.FromSeconds(1);
-
-    /// <summary>The longest that a change stays in the journal alone, however busy the store.</summary>
-    internal static readonly TimeSpan LongestInJournal = TimeSpan.FromMinutes(1);
-
-    /// <summary>How long to wait before moving the journal again once that failed, such as for want of room.</summary>
-    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(5);
-
     private const int SqliteBusy = 5;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -30,19 +20,17 @@ internal sealed class Store : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly TaskCompletionSource<string> damage = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly JournalPolicy journal;
     private (string Reason, Exception Cause)? found;
     private long changesAtBegin;
-    private TimeSpan? firstUnmoved;
-    private TimeSpan lastWrite;
-    private TimeSpan nextTry;
-    private bool isJournalStuck;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     /// <exception cref="WorldInUseException">Another server holds the file.</exception>
-    public Store(string path)
+    /// <param name="clockMs">Unix time in milliseconds, by which the journal's quiet moments are measured.</param>
+    public Store(string path, Func<long>? clockMs = null)
     {
         Path = path;
+        journal = new JournalPolicy(clockMs ?? Sys.CurrentTimeMillis);
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -149,8 +137,7 @@ internal sealed class Store : IDisposable
         Execute("COMMIT");
         if (SQLitePCL.raw.sqlite3_total_changes(connection.Handle) == changesAtBegin)
             return;
-        lastWrite = clock.Elapsed;
-        firstUnmoved ??= lastWrite;
+        journal.Changed();
     }
 
     public void RollBack()
@@ -169,28 +156,22 @@ internal sealed class Store : IDisposable
     /// </exception>
     public void MoveJournalIfDue()
     {
-        if (firstUnmoved is not { } first || found is not null)
+        if (found is not null || !journal.IsDue())
             return;
-        var now = clock.Elapsed;
-        if (now < nextTry || (now - lastWrite < QuietMoment && now - first < LongestInJournal))
-            return;
-        nextTry = now + RetryAfter;
         try
         {
             MoveJournal();
         }
-        catch (NoRoomException) when (isJournalStuck)
+        catch (Exception failure)
         {
-            // Told at the first failure; the journal holds everything meanwhile, and the move is tried again.
+            // A want of room is told at its first failure only: the journal holds everything meanwhile, and the move
+            // is tried again.
+            var isFirst = journal.Failed();
+            if (isFirst || failure is not NoRoomException)
+                throw;
             return;
         }
-        catch (NoRoomException)
-        {
-            isJournalStuck = true;
-            throw;
-        }
-        isJournalStuck = false;
-        firstUnmoved = null;
+        journal.Moved();
     }
 
     public void Dispose() => connection.Dispose();

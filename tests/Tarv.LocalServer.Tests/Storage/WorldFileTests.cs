@@ -27,6 +27,30 @@ public sealed class WorldFileTests
         Assert.Equal(1, server.Connect().LogIn("alice").EnterCity().City.getBuildingsCount(BType.BARRACKS));
     }
 
+    [Fact]
+    public void A_change_soon_after_another_is_in_the_world_file_alone_once_the_server_has_been_quiet_for_a_second()
+    {
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        server.Wait(500);
+        server.NewPlayer("bob");
+        server.Wait(JournalPolicy.QuietMomentMs - 1);
+        server.SettleJournal();
+        Assert.False(server.IsJournalEmpty);
+
+        server.Wait(1);
+        server.SettleJournal();
+        Assert.True(server.IsJournalEmpty);
+        var copy = File.ReadAllBytes(World(server));
+        server.Host.Dispose();
+        File.WriteAllBytes(World(server), copy);
+        File.Delete(World(server) + "-wal");
+        server.Restart();
+
+        server.Connect().LogIn("bob").EnterCity();
+    }
+
     public static TheoryData<string> JournalFates => ["left", "removed", "header damaged", "frames damaged"];
 
     [Theory]
