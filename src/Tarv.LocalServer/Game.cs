@@ -10,7 +10,7 @@ namespace Tarv.LocalServer;
 internal sealed class Game
 {
     /// <summary>Often enough that a refused purchase is not left unexplained, seldom enough not to flood the log.</summary>
-    private const long RoomToldEveryMs = 1_000;
+    internal const long RoomToldEveryMs = 1_000;
 
     private readonly Dictionary<Type, object> features = [];
     private readonly List<(Connection To, byte[] Payload)> outbox = [];
