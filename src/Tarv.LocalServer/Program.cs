@@ -76,6 +76,7 @@ internal static class Program
                     is ConfigException
                         or DamagedWorldException
                         or WorldInUseException
+                        or UnusableWorldException
                         or SocketException
                         or HttpListenerException
                         or SqliteException
