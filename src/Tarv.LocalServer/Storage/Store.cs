@@ -14,6 +14,7 @@ internal sealed class Store : IDisposable
     private const int LockWaitSeconds = 5;
 
     private const int SqliteBusy = 5;
+    private const int SqliteFull = 13;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int NoCheckpointOnClose = 1006;
@@ -74,10 +75,8 @@ internal sealed class Store : IDisposable
         failure switch
         {
             SqliteException { SqliteErrorCode: SqliteBusy } => new WorldInUseException(Path, failure),
-            SqliteException when !NoRoomException.IsNoRoom(failure) => new UnusableWorldException(
-                $"{Path} cannot be opened: {failure.Message}",
-                failure
-            ),
+            SqliteException { SqliteErrorCode: SqliteFull } full => NoRoom(full),
+            SqliteException => new UnusableWorldException($"{Path} cannot be opened: {failure.Message}", failure),
             _ => null,
         };
 
@@ -111,9 +110,9 @@ internal sealed class Store : IDisposable
         {
             throw Damaged(failure.Message, failure);
         }
-        catch (SqliteException failure) when (NoRoomException.IsNoRoom(failure))
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteFull)
         {
-            throw new NoRoomException(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, failure);
+            throw NoRoom(failure);
         }
     }
 
@@ -132,7 +131,15 @@ internal sealed class Store : IDisposable
         {
             throw Damaged(failure.Message, failure);
         }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteFull)
+        {
+            throw NoRoom(failure);
+        }
     }
+
+    /// <summary>SQLite's own code for a full disk, told as the system's is.</summary>
+    private NoRoomException NoRoom(SqliteException failure) =>
+        new(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, failure);
 
     /// <summary>Also keeps the file as it is from now on, for whoever may want to mend it.</summary>
     public DamagedWorldException Damaged(string reason, Exception cause)
