@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Tarv.Shared.Core;
 
 namespace Tarv.Desktop;
 
@@ -12,10 +13,10 @@ internal sealed partial class LocalServerProcess : IDisposable
     private const string ReadyPrefix = "listening on ";
 
     /// <summary>How the server begins the lines that say why it cannot start, or cannot go on.</summary>
-    private static readonly string[] RefusalPrefixes = ["The server cannot start: ", "The server cannot go on: "];
+    private static readonly string[] RefusalPrefixes = [ServerLines.CannotStart, ServerLines.CannotGoOn];
 
     /// <summary>How the server begins a line that says the disk is full: not a refusal, since room may be made.</summary>
-    private const string NoRoomPrefix = "The server has no room: ";
+    private const string NoRoomPrefix = ServerLines.NoRoom;
 
     /// <summary>How the runtime begins its report of a failure that nothing caught.</summary>
     private const string UncaughtPrefix = "Unhandled exception. ";

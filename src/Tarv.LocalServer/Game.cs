@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarv.LocalServer.Content.Rules;
 using Tarv.LocalServer.Timing;
 
@@ -11,20 +10,21 @@ namespace Tarv.LocalServer;
 internal sealed class Game
 {
     /// <summary>Often enough that a refused purchase is not left unexplained, seldom enough not to flood the log.</summary>
-    private static readonly TimeSpan RoomToldEvery = TimeSpan.FromSeconds(1);
+    internal const long RoomToldEveryMs = 1_000;
 
     private readonly Dictionary<Type, object> features = [];
     private readonly List<(Connection To, byte[] Payload)> outbox = [];
     private readonly List<Action> promised = [];
     private readonly Queue<Action> followUps = new();
-    private readonly Stopwatch sinceStart = Stopwatch.StartNew();
-    private TimeSpan? lastToldOfRoom;
+    private readonly Func<long> clockMs;
+    private long? lastToldOfRoomMs;
 
     public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs)
     {
         Rules = rules;
         Store = store;
         Log = log;
+        this.clockMs = clockMs;
         Clock = new GameClock(clockMs, store);
         Timers = new Timers(Clock);
         Hashes = new HashAudit(log);
@@ -151,10 +151,11 @@ internal sealed class Game
     {
         if (!NoRoomException.IsNoRoom(failure))
             return false;
-        var now = sinceStart.Elapsed;
-        if (lastToldOfRoom is { } last && now - last < RoomToldEvery)
+        // A clock that was set back tells at once rather than after the time it was set back by.
+        var now = clockMs();
+        if (lastToldOfRoomMs is { } last && now >= last && now - last < RoomToldEveryMs)
             return true;
-        lastToldOfRoom = now;
+        lastToldOfRoomMs = now;
         var explanation =
             failure as NoRoomException
             ?? new NoRoomException(Path.GetDirectoryName(Path.GetFullPath(Store.Path))!, failure);

@@ -10,9 +10,6 @@ namespace Tarv.LocalServer;
 internal static class Program
 {
     private const int DefaultPort = 7878;
-    private const string CannotStart = "The server cannot start:";
-    private const string CannotGoOn = "The server cannot go on:";
-    private const string NoRoom = "The server has no room:";
 
     private static int Main(string[] args)
     {
@@ -52,7 +49,7 @@ internal static class Program
         try
         {
             using var host = new ServerHost(dataDir, port, dev, Sys.CurrentTimeMillis);
-            host.OutOfRoom += explanation => Console.Error.WriteLine($"{NoRoom} {explanation}");
+            host.OutOfRoom += explanation => Console.Error.WriteLine(ServerLines.NoRoom + explanation);
             Console.WriteLine($"listening on 127.0.0.1:{host.Port}");
             // The pipe from a parent closes however the parent ends, a crash included.
             Task[] ends = exitWithStdin
@@ -61,14 +58,14 @@ internal static class Program
             Task.WaitAny(ends);
             if (!host.WorldDamage.IsCompleted)
                 return 0;
-            Console.Error.WriteLine($"{CannotGoOn} {host.WorldDamage.Result}");
+            Console.Error.WriteLine(ServerLines.CannotGoOn + host.WorldDamage.Result);
             return 1;
         }
         catch (Exception failure) when (NoRoomException.IsNoRoom(failure))
         {
             // Not a refusal: the same start succeeds once there is room.
             var explanation = failure as NoRoomException ?? new NoRoomException(Path.GetFullPath(dataDir), failure);
-            Console.Error.WriteLine($"{NoRoom} {explanation.Message}");
+            Console.Error.WriteLine(ServerLines.NoRoom + explanation.Message);
             return 1;
         }
         catch (Exception failure)
@@ -76,6 +73,7 @@ internal static class Program
                     is ConfigException
                         or DamagedWorldException
                         or WorldInUseException
+                        or UnusableWorldException
                         or SocketException
                         or HttpListenerException
                         or SqliteException
@@ -83,14 +81,14 @@ internal static class Program
                         or UnauthorizedAccessException
             )
         {
-            Console.Error.WriteLine($"{CannotStart} {failure.Message}");
+            Console.Error.WriteLine(ServerLines.CannotStart + failure.Message);
             return 1;
         }
         catch (Exception failure)
         {
             // The game shows the last line to the player, so the trace goes first.
             Console.Error.WriteLine(failure);
-            Console.Error.WriteLine($"{CannotStart} {failure.GetType().Name}: {failure.Message}");
+            Console.Error.WriteLine($"{ServerLines.CannotStart}{failure.GetType().Name}: {failure.Message}");
             return 1;
         }
 

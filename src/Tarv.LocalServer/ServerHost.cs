@@ -28,7 +28,7 @@ public sealed class ServerHost : IDisposable
         {
             Directory.CreateDirectory(dataDir);
             // The store locks the world first, so that a second server on the folder leaves every file in it alone.
-            var store = Own(new Store(Path.Combine(dataDir, "world.db")));
+            var store = Own(new Store(Path.Combine(dataDir, "world.db"), clockMs));
             log = Own(new ServerLog(Path.Combine(dataDir, "server.log")));
             DeviceSalt = SaltFile.ReadOrCreate(dataDir);
             var tiles = Own(new TileServer(dataDir));

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tarv.Engine.Storage;
+using Tarv.Shared.Core;
 
 namespace Tarv.Engine.Hosting;
 
@@ -87,7 +88,7 @@ public static class EngineLog
 
     private static LogEntry Describe(Exception failure) =>
         // The player has been told of the full disk where to make room; it is no fault of the game's to report.
-        DiskFullException.IsDiskFull(failure)
+        NoRoomException.IsNoRoom(failure)
             ? new(LogLevel.Warning, failure.Message, "")
             : new(
                 LogLevel.Exception,

@@ -1,3 +1,5 @@
+using Tarv.Shared.Core;
+
 namespace Tarv.Engine.Storage;
 
 /// <summary>Whole files in the player's data folder, by names relative to it. Any thread may use them.</summary>
@@ -30,7 +32,7 @@ public static class DataFiles
     public static event Action<string>? OutOfRoom;
 
     /// <summary>Writes beside the file and then renames, so that a crash leaves the old content or the new.</summary>
-    /// <exception cref="DiskFullException">The player has been told, through <see cref="OutOfRoom"/>.</exception>
+    /// <exception cref="NoRoomException">The player has been told, through <see cref="OutOfRoom"/>.</exception>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
         var path = PathOf(name);
@@ -52,9 +54,9 @@ public static class DataFiles
                 File.Delete(draft);
             }
         }
-        catch (IOException failure) when (DiskFullException.IsDiskFull(failure))
+        catch (IOException failure) when (NoRoomException.IsNoRoom(failure))
         {
-            var full = new DiskFullException(Path.GetFullPath(Root), failure);
+            var full = new NoRoomException(Path.GetFullPath(Root), failure);
             OutOfRoom?.Invoke(full.Message);
             throw full;
         }

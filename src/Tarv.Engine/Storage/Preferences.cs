@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tarv.Shared.Core;
 
 namespace Tarv.Engine.Storage;
 
@@ -35,7 +36,7 @@ public static class Preferences
             DataFiles.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(changed));
             isUnsaved = false;
         }
-        catch (DiskFullException full)
+        catch (NoRoomException full)
         {
             isUnsaved = true;
             EngineLog.Warning($"The preferences were not saved: {full.Message}");

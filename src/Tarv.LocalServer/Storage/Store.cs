@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Tarv.LocalServer.Storage;
@@ -14,35 +13,31 @@ internal sealed class Store : IDisposable
     /// <summary>Long enough for a server that is on its way out to let go of the file.</summary>
     private const int LockWaitSeconds = 5;
 
-    /// <summary>How long the store goes without a write before its journal is moved into the file.</summary>
-    internal static readonly TimeSpan QuietMoment = TimeSpan.FromSeconds(1);
-
-    /// <summary>The longest that a change stays in the journal alone, however busy the store.</summary>
-    internal static readonly TimeSpan LongestInJournal = TimeSpan.FromMinutes(1);
-
-    /// <summary>How long to wait before moving the journal again once that failed, such as for want of room.</summary>
-    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(5);
-
     private const int SqliteBusy = 5;
+    private const int SqliteFull = 13;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int NoCheckpointOnClose = 1006;
 
+    /// <summary>Marks the file as this game's world, in SQLite's header: "Tarv" in ASCII.</summary>
+    private const int ApplicationId = 0x54617276;
+
     private readonly SqliteConnection connection;
     private readonly TaskCompletionSource<string> damage = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly JournalPolicy journal;
     private (string Reason, Exception Cause)? found;
     private long changesAtBegin;
-    private TimeSpan? firstUnmoved;
-    private TimeSpan lastWrite;
-    private TimeSpan nextTry;
-    private bool isJournalStuck;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     /// <exception cref="WorldInUseException">Another server holds the file.</exception>
-    public Store(string path)
+    /// <exception cref="UnusableWorldException">The file is another program's, or cannot be opened.</exception>
+    /// <param name="clockMs">Unix time in milliseconds, by which the journal's quiet moments are measured.</param>
+    public Store(string path, Func<long>? clockMs = null)
     {
         Path = path;
+        journal = new JournalPolicy(clockMs ?? Sys.CurrentTimeMillis);
+        WorldPlace.Check(path);
+        var absent = WorldPlace.FilesOf(path).Where(file => !File.Exists(file)).ToList();
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -57,21 +52,33 @@ internal sealed class Store : IDisposable
             // The lock is taken by the first read, and so before anything in the folder is touched.
             Execute("PRAGMA locking_mode = EXCLUSIVE");
             Check();
+            Claim();
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             // A start that crashed or was killed leaves its journal, which goes into the file before anything new.
             MoveJournal();
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+        catch (Exception failure)
         {
+            // Closing would otherwise move a journal that was found into a file that is not to be changed.
+            if (connection.Handle is { } handle)
+                SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
             connection.Dispose();
-            throw new WorldInUseException(path, failure);
-        }
-        catch
-        {
-            connection.Dispose();
+            WorldPlace.RemoveMade(absent);
+            if (Explained(failure) is { } explanation)
+                throw explanation;
             throw;
         }
     }
+
+    /// <summary>SQLite's words for a start that failed, with the file named; null for failures that name it already.</summary>
+    private Exception? Explained(Exception failure) =>
+        failure switch
+        {
+            SqliteException { SqliteErrorCode: SqliteBusy } => new WorldInUseException(Path, failure),
+            SqliteException { SqliteErrorCode: SqliteFull } full => NoRoom(full),
+            SqliteException => new UnusableWorldException($"{Path} cannot be opened: {failure.Message}", failure),
+            _ => null,
+        };
 
     public string Path { get; }
 
@@ -103,9 +110,9 @@ internal sealed class Store : IDisposable
         {
             throw Damaged(failure.Message, failure);
         }
-        catch (SqliteException failure) when (NoRoomException.IsNoRoom(failure))
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteFull)
         {
-            throw new NoRoomException(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, failure);
+            throw NoRoom(failure);
         }
     }
 
@@ -124,7 +131,15 @@ internal sealed class Store : IDisposable
         {
             throw Damaged(failure.Message, failure);
         }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteFull)
+        {
+            throw NoRoom(failure);
+        }
     }
+
+    /// <summary>SQLite's own code for a full disk, told as the system's is.</summary>
+    private NoRoomException NoRoom(SqliteException failure) =>
+        new(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, failure);
 
     /// <summary>Also keeps the file as it is from now on, for whoever may want to mend it.</summary>
     public DamagedWorldException Damaged(string reason, Exception cause)
@@ -149,8 +164,7 @@ internal sealed class Store : IDisposable
         Execute("COMMIT");
         if (SQLitePCL.raw.sqlite3_total_changes(connection.Handle) == changesAtBegin)
             return;
-        lastWrite = clock.Elapsed;
-        firstUnmoved ??= lastWrite;
+        journal.Changed();
     }
 
     public void RollBack()
@@ -169,28 +183,22 @@ internal sealed class Store : IDisposable
     /// </exception>
     public void MoveJournalIfDue()
     {
-        if (firstUnmoved is not { } first || found is not null)
+        if (found is not null || !journal.IsDue())
             return;
-        var now = clock.Elapsed;
-        if (now < nextTry || (now - lastWrite < QuietMoment && now - first < LongestInJournal))
-            return;
-        nextTry = now + RetryAfter;
         try
         {
             MoveJournal();
         }
-        catch (NoRoomException) when (isJournalStuck)
+        catch (Exception failure)
         {
-            // Told at the first failure; the journal holds everything meanwhile, and the move is tried again.
+            // A want of room is told at its first failure only: the journal holds everything meanwhile, and the move
+            // is tried again.
+            var isFirst = journal.Failed();
+            if (isFirst || failure is not NoRoomException)
+                throw;
             return;
         }
-        catch (NoRoomException)
-        {
-            isJournalStuck = true;
-            throw;
-        }
-        isJournalStuck = false;
-        firstUnmoved = null;
+        journal.Moved();
     }
 
     public void Dispose() => connection.Dispose();
@@ -205,6 +213,44 @@ internal sealed class Store : IDisposable
         var reason = string.Join("; ", problems.Select(problem => problem.ReplaceLineEndings(" ")));
         throw Damaged(reason, new InvalidDataException(string.Join('\n', problems)));
     }
+
+    /// <summary>
+    /// Refuses a file that another program made, before anything is written to it, and marks one of this game's as
+    /// such. A file of a build from before the mark is known by its tables, which all hold records by key.
+    /// </summary>
+    private void Claim()
+    {
+        var mark = Query("PRAGMA application_id", row => row.GetInt64(0)).Single();
+        if (mark == ApplicationId)
+            return;
+        if (mark != 0)
+            throw Foreign("it is marked as another program's file");
+        var entries = Query(
+            "SELECT type, name FROM sqlite_master",
+            row => (Type: row.GetString(0), Name: row.GetString(1))
+        );
+        foreach (var (type, name) in entries)
+        {
+            if (type == "index" && name.StartsWith("sqlite_autoindex_", StringComparison.Ordinal))
+                continue;
+            if (type != "table")
+                throw Foreign($"it holds the {type} {name}, which this game does not make");
+            var columns = Query(
+                "SELECT name, type, \"notnull\", pk FROM pragma_table_info(?1)",
+                row => (row.GetString(0), row.GetString(1), row.GetBoolean(2), row.GetInt32(3)),
+                name
+            );
+            if (columns is not [("key", "TEXT", false, 1), ("record", "TEXT", true, 0)])
+                throw Foreign($"its table {name} is not one of this game's");
+        }
+        Execute($"PRAGMA application_id = {ApplicationId}");
+    }
+
+    private UnusableWorldException Foreign(string reason) =>
+        new(
+            $"{Path} was made by another program, not by this game: {reason}. It was left untouched. Move it "
+                + "elsewhere, or start with another --data-dir."
+        );
 
     private void MoveJournal() => Execute("PRAGMA wal_checkpoint(TRUNCATE)");
 

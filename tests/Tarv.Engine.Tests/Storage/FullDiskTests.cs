@@ -15,7 +15,7 @@ public sealed class FullDiskTests
         try
         {
             disk.Fill();
-            var full = Assert.Throws<DiskFullException>(() => DataFiles.Write("cache/tile", new byte[8192]));
+            var full = Assert.ThrowsAny<IOException>(() => DataFiles.Write("cache/tile", new byte[8192]));
             Assert.StartsWith(
                 $"The disk that holds the data folder {disk.Folder} is full. Make room on it",
                 full.Message

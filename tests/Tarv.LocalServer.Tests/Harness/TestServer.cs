@@ -1,5 +1,6 @@
 using Tarv.LocalServer.Net;
 using Tarv.LocalServer.Players;
+using Tarv.LocalServer.Storage;
 
 namespace Tarv.LocalServer.Tests.Harness;
 
@@ -48,15 +49,28 @@ internal sealed class TestServer : IDisposable
     /// <summary>Works on a player from inside the server, in one transaction.</summary>
     public void With(Peer peer, Action<Player> work) => Host.Run(game => work(game.Players.Get(peer.Id)));
 
-    /// <summary>Waits, in real time, for the quiet moment that moves the journal into the world file.</summary>
-    public void WaitForJournalMoved() =>
+    /// <summary>Lets the server be quiet for a moment, and waits for it to move the journal into the world file.</summary>
+    public void WaitForJournalMoved()
+    {
+        Wait(JournalPolicy.QuietMomentMs);
         Assert.True(
-            SpinWait.SpinUntil(
-                () => new FileInfo(Path.Combine(DataDir, "world.db-wal")).Length == 0,
-                TimeSpan.FromSeconds(30)
-            ),
+            SpinWait.SpinUntil(() => IsJournalEmpty, TimeSpan.FromSeconds(30)),
             "The journal was still not moved into the world file."
         );
+    }
+
+    /// <summary>Whether the world file alone holds all that the server has confirmed.</summary>
+    public bool IsJournalEmpty => new FileInfo(Path.Combine(DataDir, "world.db-wal")).Length == 0;
+
+    /// <summary>
+    /// Waits until the game's thread has had its chance to move the journal after the jobs received so far: it looks
+    /// at the journal only between jobs.
+    /// </summary>
+    public void SettleJournal()
+    {
+        Host.Settle();
+        Host.Settle();
+    }
 
     public void Restart(long downtimeMs = 0)
     {

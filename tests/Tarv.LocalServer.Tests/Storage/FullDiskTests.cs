@@ -40,6 +40,14 @@ public sealed class FullDiskTests
         alice.Listen();
         Assert.Equal(0, alice.City.getBuildingsCount(BType.TITAN_MINE));
 
+        // Told at most once a second, however many writes meet the full disk.
+        server.Wait(Game.RoomToldEveryMs - 1);
+        RefusedRegistration(server, "bob");
+        Assert.Single(told);
+        server.Wait(1);
+        RefusedRegistration(server, "carol");
+        Assert.Equal(2, told.Count);
+
         disk.MakeRoom();
         alice.Commands.constructBuilding(BType.TITAN_MINE, new BuildingPosition(27, 17));
         server.Restart();
@@ -63,5 +71,11 @@ public sealed class FullDiskTests
         disk.MakeRoom();
         using var server = new TestServer(dataDir: folder);
         server.NewPlayer();
+    }
+
+    private static void RefusedRegistration(TestServer server, string nickname)
+    {
+        var refusal = Assert.Throws<GameException>(() => server.Connect().Register(nickname));
+        Assert.Equal(Cause.SERVER_ERROR.name(), refusal.getErrorCause());
     }
 }

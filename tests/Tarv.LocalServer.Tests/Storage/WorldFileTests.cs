@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Tarv.LocalServer.Storage;
 using Tarv.LocalServer.Tests.Harness;
 
@@ -6,6 +7,11 @@ namespace Tarv.LocalServer.Tests.Storage;
 /// <summary>The world file and the journal beside it, as a player who copies, loses or damages them meets them.</summary>
 public sealed class WorldFileTests
 {
+    private const int PageBytes = 4096;
+
+    /// <summary>Where SQLite's header keeps the number of pages in the file.</summary>
+    private const int PageCountAt = 28;
+
     private static readonly BuildingPosition FreeCell = new(22, 16);
 
     [Fact]
@@ -25,6 +31,30 @@ public sealed class WorldFileTests
         server.Restart();
 
         Assert.Equal(1, server.Connect().LogIn("alice").EnterCity().City.getBuildingsCount(BType.BARRACKS));
+    }
+
+    [Fact]
+    public void A_change_soon_after_another_is_in_the_world_file_alone_once_the_server_has_been_quiet_for_a_second()
+    {
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        server.Wait(500);
+        server.NewPlayer("bob");
+        server.Wait(JournalPolicy.QuietMomentMs - 1);
+        server.SettleJournal();
+        Assert.False(server.IsJournalEmpty);
+
+        server.Wait(1);
+        server.SettleJournal();
+        Assert.True(server.IsJournalEmpty);
+        var copy = File.ReadAllBytes(World(server));
+        server.Host.Dispose();
+        File.WriteAllBytes(World(server), copy);
+        File.Delete(World(server) + "-wal");
+        server.Restart();
+
+        server.Connect().LogIn("bob").EnterCity();
     }
 
     public static TheoryData<string> JournalFates => ["left", "removed", "header damaged", "frames damaged"];
@@ -74,6 +104,27 @@ public sealed class WorldFileTests
         Assert.Contains($"so was its journal {World(server)}-wal", refusal.Message);
         Assert.Equal(world, File.ReadAllBytes(World(server)));
         Assert.Equal(journal, File.ReadAllBytes(World(server) + "-wal"));
+    }
+
+    [Fact]
+    public void Damage_that_only_the_check_at_start_finds_is_reported_in_its_words_and_the_file_stays_as_it_was()
+    {
+        using var server = new TestServer();
+        server.NewPlayer();
+        server.Host.Dispose();
+        // A page that no table and no free list holds: opening and reading the file both pass it by.
+        var world = File.ReadAllBytes(World(server));
+        byte[] lost = [.. world, .. new byte[PageBytes]];
+        BinaryPrimitives.WriteInt32BigEndian(lost.AsSpan(PageCountAt), lost.Length / PageBytes);
+        File.WriteAllBytes(World(server), lost);
+
+        var refusal = Assert.Throws<DamagedWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
+
+        Assert.StartsWith($"{World(server)} is damaged: ", refusal.Message);
+        Assert.Contains($"{lost.Length / PageBytes}", refusal.Message);
+        Assert.Contains("never used", refusal.Message);
+        Assert.Equal(lost, File.ReadAllBytes(World(server)));
+        Assert.False(File.Exists(World(server) + "-wal"));
     }
 
     [Fact]

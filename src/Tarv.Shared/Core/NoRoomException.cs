@@ -1,10 +1,9 @@
-using Microsoft.Data.Sqlite;
-
-namespace Tarv.LocalServer.Storage;
+namespace Tarv.Shared.Core;
 
 /// <summary>
-/// A write failed for want of room on the disk. Nothing that was confirmed is lost by it, and the server goes on once
-/// there is room again, so the message says where to make it rather than that anything is broken.
+/// A write to a data folder failed for want of room on its disk. It is no fault of the program's, and it goes on once
+/// there is room again, so the message says where to make room rather than that anything is broken. The game and the
+/// server both write data folders, and this one file is compiled into each, so that they tell a full disk alike.
 /// </summary>
 internal sealed class NoRoomException(string folder, Exception cause)
     : IOException(
@@ -13,7 +12,6 @@ internal sealed class NoRoomException(string folder, Exception cause)
         cause
     )
 {
-    private const int SqliteFull = 13;
     private const int NoSpaceOnDevice = 28;
     private const int QuotaExceeded = 122;
 
@@ -24,8 +22,7 @@ internal sealed class NoRoomException(string folder, Exception cause)
         failure switch
         {
             null => false,
-            NoRoomException or SqliteException { SqliteErrorCode: SqliteFull } => true,
-            IOException { HResult: NoSpaceOnDevice or QuotaExceeded } => true,
+            NoRoomException or IOException { HResult: NoSpaceOnDevice or QuotaExceeded } => true,
             _ => IsNoRoom(failure.InnerException),
         };
 }

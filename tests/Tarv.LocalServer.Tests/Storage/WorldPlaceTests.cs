@@ -1,0 +1,186 @@
+using Microsoft.Data.Sqlite;
+using Tarv.LocalServer.Storage;
+using Tarv.LocalServer.Tests.Harness;
+
+namespace Tarv.LocalServer.Tests.Storage;
+
+/// <summary>What a start meets where the world file belongs: another program's file, or something that is not a file.</summary>
+public sealed class WorldPlaceTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tarv-place-").FullName;
+
+    private string World => Path.Join(folder, "world.db");
+
+    public static TheoryData<string, string> ForeignFiles =>
+        new()
+        {
+            { "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)", "its table notes is not one of this game's" },
+            {
+                "CREATE TABLE players (id INTEGER PRIMARY KEY, name TEXT); INSERT INTO players VALUES (1, 'alice')",
+                "its table players is not one of this game's"
+            },
+            {
+                "CREATE TABLE clock (key TEXT PRIMARY KEY, record TEXT NOT NULL); CREATE VIEW hours AS SELECT 1",
+                "it holds the view hours, which this game does not make"
+            },
+            {
+                "PRAGMA application_id = 42; CREATE TABLE clock (key TEXT PRIMARY KEY, record TEXT NOT NULL)",
+                "it is marked as another program's file"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(ForeignFiles))]
+    public void A_file_that_another_program_made_is_refused_by_name_and_it_and_its_journal_stay_as_they_were(
+        string made,
+        string reason
+    )
+    {
+        MakeForeign(made);
+        var before = Snapshot();
+
+        var refusal = Assert.Throws<UnusableWorldException>(() => new ServerHost(folder, 0, false, () => 0));
+
+        Assert.StartsWith(
+            $"{World} was made by another program, not by this game: {reason}. It was left untouched.",
+            refusal.Message
+        );
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_world_of_a_build_from_before_the_mark_is_taken_as_the_game_s_own_and_marked()
+    {
+        using var server = new TestServer(dataDir: folder);
+        server.NewPlayer();
+        server.Host.Dispose();
+        using (var unmarked = new SqliteConnection($"Data Source={World};Pooling=False"))
+        {
+            unmarked.Open();
+            new SqliteCommand("PRAGMA application_id = 0", unmarked).ExecuteNonQuery();
+        }
+
+        server.Restart();
+        server.Connect().LogIn("alice").EnterCity();
+        server.Host.Dispose();
+
+        using var file = new SqliteConnection($"Data Source={World};Pooling=False");
+        file.Open();
+        Assert.NotEqual(0L, new SqliteCommand("PRAGMA application_id", file).ExecuteScalar());
+    }
+
+    public static TheoryData<string, string> ThingsInTheWay =>
+        new()
+        {
+            { "a folder", "{world} is a folder, where the world file belongs." },
+            { "a dangling link", "{world} is a link to {folder}/gone.db, which is not there." },
+            { "a link loop", "{world} is a link that leads round in a loop, so the world file cannot be found." },
+            { "a link to a folder", "{world} leads to {folder}/elsewhere, which is a folder, where the world file" },
+            { "a journal that is a folder", "{world}-wal is a folder, where the world's journal belongs." },
+        };
+
+    [Theory]
+    [MemberData(nameof(ThingsInTheWay))]
+    public void What_stands_where_the_world_file_belongs_is_named_with_its_cause_and_nothing_is_left_behind(
+        string thing,
+        string message
+    )
+    {
+        switch (thing)
+        {
+            case "a folder":
+                Directory.CreateDirectory(World);
+                break;
+            case "a dangling link":
+                File.CreateSymbolicLink(World, Path.Join(folder, "gone.db"));
+                break;
+            case "a link loop":
+                File.CreateSymbolicLink(World, Path.Join(folder, "other.db"));
+                File.CreateSymbolicLink(Path.Join(folder, "other.db"), World);
+                break;
+            case "a link to a folder":
+                File.CreateSymbolicLink(World, Directory.CreateDirectory(Path.Join(folder, "elsewhere")).FullName);
+                break;
+            default:
+                Directory.CreateDirectory(World + "-wal");
+                break;
+        }
+        var before = Snapshot();
+
+        var refusal = Assert.Throws<UnusableWorldException>(() => new ServerHost(folder, 0, false, () => 0));
+
+        Assert.StartsWith(message.Replace("{world}", World).Replace("{folder}", folder), refusal.Message);
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_refused_start_on_a_cut_off_world_file_leaves_no_journal_that_was_not_there()
+    {
+        var whole = MakeGameWorld();
+        File.WriteAllBytes(World, whole[..(whole.Length / 2)]);
+        var before = Snapshot();
+
+        Assert.Throws<DamagedWorldException>(() => new ServerHost(folder, 0, false, () => 0));
+
+        Assert.Equal(before, Snapshot());
+    }
+
+    public void Dispose()
+    {
+        // A test server on the folder removes it when it is done.
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private byte[] MakeGameWorld()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("tarv-place-").FullName;
+        try
+        {
+            using (var server = new TestServer(dataDir: Path.Join(elsewhere, "world")))
+            {
+                server.NewPlayer();
+                server.Host.Dispose();
+                return File.ReadAllBytes(Path.Join(server.DataDir, "world.db"));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(elsewhere))
+                Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    /// <summary>A file in the write-ahead mode, with a journal as a kill would leave it, so that both are there.</summary>
+    private void MakeForeign(string sql)
+    {
+        byte[] world,
+            journal;
+        using (var file = new SqliteConnection($"Data Source={World};Pooling=False"))
+        {
+            file.Open();
+            new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0", file).ExecuteNonQuery();
+            new SqliteCommand(sql, file).ExecuteNonQuery();
+            world = File.ReadAllBytes(World);
+            journal = File.ReadAllBytes(World + "-wal");
+        }
+        Assert.NotEmpty(journal);
+        File.WriteAllBytes(World, world);
+        File.WriteAllBytes(World + "-wal", journal);
+        File.Delete(World + "-shm");
+    }
+
+    /// <summary>Every entry of the folder: a file by its bytes, a link by its target, a folder by its name.</summary>
+    private SortedDictionary<string, string> Snapshot() =>
+        new(
+            new DirectoryInfo(folder)
+                .EnumerateFileSystemInfos()
+                .ToDictionary(
+                    entry => entry.Name,
+                    entry =>
+                        entry.LinkTarget is { } target ? $"link to {target}"
+                        : entry is DirectoryInfo ? "folder"
+                        : Convert.ToBase64String(File.ReadAllBytes(entry.FullName))
+                )
+        );
+}
