@@ -68,7 +68,6 @@ public static class Device
     private static bool IsId(string text) => text.Length == IdLength && text.All(char.IsAsciiHexDigit);
 
     public static string Clipboard
-
     {
         get => Host.Backend.Clipboard;
         set => Host.Backend.Clipboard = value;

@@ -36,7 +36,9 @@ public sealed class StorageTests : EngineTest
         Assert.Equal((made, made), (Device.UniqueId, DataFiles.ReadText("device-id.txt")));
 
         // As earlier builds and an editor may have left it.
-        foreach (string written in new[] { made + "\n", made + "\r\n", "\uFEFF" + made, "  " + made.ToUpperInvariant() })
+        foreach (
+            string written in new[] { made + "\n", made + "\r\n", "\uFEFF" + made, "  " + made.ToUpperInvariant() }
+        )
         {
             DataFiles.WriteText("device-id.txt", written);
             Assert.Equal(written.Trim().TrimStart('\uFEFF'), Device.UniqueId);

@@ -20,7 +20,10 @@ public static partial class Services
     {
         if (IsServerFailureExplained is not null)
             yield return Wait.RealSeconds(ServerWordSeconds);
-        then(IsServerFailureExplained?.Invoke() is true);
+        bool isExplained = IsServerFailureExplained?.Invoke() is true;
+        if (isExplained)
+            Log.Trace("A failure of the server is left to its own words");
+        then(isExplained);
     }
 
     public static void ProcessUnhandledError(ServiceError error) => ProcessErrorCause(error.cause, error.args);
