@@ -72,6 +72,8 @@ public sealed class DataFolderLaunchTests
             disk.MakeRoom();
             Click(display, button);
             game.WaitUntil(() => GameProcess.ReadLog(data).Contains(Entered));
+            // For the picture only: the city is built within a few frames of its arrival.
+            Thread.Sleep(3000);
             display.Capture(1280, 720).Save("launch-full-disk-city-entered");
 
             game.AskToEnd();
@@ -103,17 +105,26 @@ public sealed class DataFolderLaunchTests
         Assert.Equal(0, first.WaitForExit().Code);
     }
 
-    /// <summary>The confirming button of a notice is the only green on the screen, and is the size of a button.</summary>
+    /// <summary>
+    /// The confirming button of a notice is the only green on the screen, and is the size of a button. It is taken
+    /// once it stays put, since the window may still be moving to its place when it first shows.
+    /// </summary>
     private static Vector2 WaitForGreenButton(VirtualDisplay display, GameProcess game)
     {
-        List<Vector2> green = [];
+        Vector2? last = null;
+        Vector2 settled = default;
         game.WaitUntil(() =>
         {
             var screen = display.Capture(1280, 720);
-            green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
-            return green.Count > 2000;
+            var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
+            Vector2? seen = green.Count > 2000 ? green.Aggregate(Vector2.Add) / green.Count : null;
+            bool isSettled = seen is { } now && last is { } before && Vector2.Distance(now, before) < 2;
+            (last, settled) = (seen, seen ?? default);
+            if (!isSettled)
+                Thread.Sleep(300);
+            return isSettled;
         });
-        return green.Aggregate(Vector2.Add) / green.Count;
+        return settled;
     }
 
     private static void Click(VirtualDisplay display, Vector2 button) =>
