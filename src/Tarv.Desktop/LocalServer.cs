@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Tarv.Desktop;
 
@@ -25,6 +26,7 @@ internal sealed class LocalServer : IDisposable
     private volatile string? failure;
     private bool isStopping;
     private int quickEnds;
+    private long lastFullDiskAt = long.MinValue;
 
     public LocalServer(LaunchOptions options)
     {
@@ -57,6 +59,12 @@ internal sealed class LocalServer : IDisposable
     /// <summary>What the server said of a full disk, once for each time that it did.</summary>
     public bool TryTakeFullDisk(out string explanation) => fullDisks.TryDequeue(out explanation!);
 
+    /// <summary>Whether the server said within that time that the disk is full.</summary>
+    public bool HasToldOfFullDiskWithin(TimeSpan time) =>
+        Interlocked.Read(ref lastFullDiskAt) is var told
+        && told != long.MinValue
+        && Stopwatch.GetElapsedTime(told) < time;
+
     public void Dispose()
     {
         AppDomain.CurrentDomain.ProcessExit -= StopOnExit;
@@ -75,9 +83,15 @@ internal sealed class LocalServer : IDisposable
 
     private LocalServerProcess StartWatched()
     {
-        var run = new LocalServerProcess(options, fullDisks.Enqueue);
+        var run = new LocalServerProcess(options, OnFullDisk);
         _ = Watch(run);
         return run;
+    }
+
+    private void OnFullDisk(string explanation)
+    {
+        Interlocked.Exchange(ref lastFullDiskAt, Stopwatch.GetTimestamp());
+        fullDisks.Enqueue(explanation);
     }
 
     /// <summary>Whether a server that has ended is worth starting again on the same folder.</summary>

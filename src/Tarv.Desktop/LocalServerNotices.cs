@@ -10,6 +10,12 @@ internal sealed class LocalServerNotices : Component
 {
     private const string FullDisk = "Desktop.server.fullDisk";
 
+    /// <summary>
+    /// The server tells of a full disk at most once a second, when it fails for it: a failure within this time of its
+    /// last word is taken for the same.
+    /// </summary>
+    private static readonly TimeSpan FullDiskWordHolds = TimeSpan.FromSeconds(2);
+
     private readonly ConcurrentQueue<string> ownFullDisks = new();
     private LocalServer server = null!;
     private Notice? unread;
@@ -25,7 +31,10 @@ internal sealed class LocalServerNotices : Component
         notices.server = server;
         // The game's own files share the server's folder, and so its disk.
         DataFiles.OutOfRoom += notices.ownFullDisks.Enqueue;
+        Services.IsServerFailureExplained = notices.IsFullDiskTold;
     }
+
+    private bool IsFullDiskTold() => unread?.Key == FullDisk || server.HasToldOfFullDiskWithin(FullDiskWordHolds);
 
     protected override void OnUpdate()
     {

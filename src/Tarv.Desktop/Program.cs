@@ -25,6 +25,7 @@ internal static class Program
         {
             options.PrepareDataDirectory();
             using var claim = options.ClaimDataDirectory();
+            CheckDeviceId(options.DataDirectory);
             bool hasOverride = File.Exists(Path.Join(options.DataDirectory, TARVSettings.OverrideFile));
             using var server = hasOverride ? null : new LocalServer(options);
             using var window = new GameWindow(options.DataDirectory);
@@ -45,6 +46,19 @@ internal static class Program
             // A second signal finds a game that is stuck, and is let through.
             signal.Cancel = !interrupted.IsCancellationRequested;
             interrupted.Cancel();
+        }
+    }
+
+    /// <summary>Said before anything starts: a damaged id would make the player a stranger to their own colony.</summary>
+    private static void CheckDeviceId(string dataDirectory)
+    {
+        try
+        {
+            Device.ReadId(dataDirectory);
+        }
+        catch (InvalidDataException damaged)
+        {
+            throw new DesktopException(damaged.Message, isForTheWindow: true);
         }
     }
 

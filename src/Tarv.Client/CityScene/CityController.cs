@@ -103,7 +103,9 @@ public sealed partial class CityController : Component, TimeProvider
         else
         {
             yield return Services.Authorize();
-            Services.user.enterCity(SharedConfig.currentSharedConfigId, I18.lang, I18.langId).handle(this, OnEntered);
+            Services
+                .user.enterCity(SharedConfig.currentSharedConfigId, I18.lang, I18.langId)
+                .handle(this, OnEntered, OnEntryRefused);
         }
     }
 
@@ -119,6 +121,43 @@ public sealed partial class CityController : Component, TimeProvider
             mapEntity is null ? () => Scenes.OpenCity(loaderType: LoaderType.WHEEL) : Scenes.OpenGeoMap
         );
         return true;
+    }
+
+    /// <summary>
+    /// A refused entry would leave the loading screen up for good, with no city behind it, so it is told and tried
+    /// again. A refusal that leads elsewhere of itself is left to the common handling.
+    /// </summary>
+    private bool OnEntryRefused(ServiceError error)
+    {
+        if (
+            error.cause
+            is nameof(GameException.Cause.IN_ATTACK)
+                or nameof(GameException.Cause.CITY_UNDER_ATTACK)
+                or nameof(GameException.Cause.COMBAT_GONE)
+                or nameof(GameException.Cause.CITYBUILDER_BREAK)
+        )
+            return false;
+        Log.Trace($"The city was not entered: {error.cause} {Arrays.ToString(error.args)}");
+        StartRoutine(Services.AwaitServerWord(isExplained => TellAndEnterAgain(isExplained, error)));
+        return true;
+    }
+
+    /// <summary>Where the server tells why in its own words, the entry is tried again once the player has read them.</summary>
+    private void TellAndEnterAgain(bool isExplained, ServiceError error)
+    {
+        if (isExplained)
+        {
+            StartRoutine(EnterOnceRead());
+            return;
+        }
+        string reason = I18.GetOrNull("GameException." + error.cause, error.args) ?? error.cause;
+        Alert.ShowOk(I18.Get("enterError.title"), I18.Get("enterError.desc", reason), () => StartRoutine(Enter()));
+    }
+
+    private IEnumerator EnterOnceRead()
+    {
+        yield return Wait.Until(() => Services.IsServerFailureExplained?.Invoke() is not true);
+        yield return Enter();
     }
 
     private void OnEntered(EnterCityResult enter)

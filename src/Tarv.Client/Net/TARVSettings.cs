@@ -27,8 +27,9 @@ public static class TARVSettings
     }
 
     /// <summary>
-    /// Reads no more of the file than an address could fill, however large it is. What goes beyond stays untrimmed, so
-    /// that it is too long to pass for an address. Null when there is no such file.
+    /// Reads no more of the file than an address could fill, however large it is, and past that only the white space
+    /// that an editor may leave behind. What holds more stays untrimmed, so that it is too long to pass for an address.
+    /// Null when there is no such file.
     /// </summary>
     private static string? ReadOverrideFile()
     {
@@ -38,7 +39,19 @@ public static class TARVSettings
         var prefix = new char[2 * TcpAddress.MaxLength + 1];
         int read = reader.ReadBlock(prefix);
         var text = new string(prefix, 0, read);
-        return read < prefix.Length ? text.Trim() : text;
+        return read < prefix.Length || IsBlankToTheEnd(reader) ? text.Trim() : text;
+    }
+
+    private static bool IsBlankToTheEnd(StreamReader reader)
+    {
+        var rest = new char[4096];
+        int read;
+        while ((read = reader.Read(rest)) > 0)
+        {
+            if (!rest.AsSpan(0, read).IsWhiteSpace())
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Whether the player wrote this address into the override file, and so is the one to mend it.</summary>

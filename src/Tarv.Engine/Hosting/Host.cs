@@ -53,6 +53,7 @@ public static class Host
         Draw();
         Routine.StepAllAtEndOfFrame();
         Lifecycle.RunDestroys();
+        Preferences.RetryIfDue();
         Mixer.Feed(Backend.Audio);
     }
 

@@ -35,6 +35,23 @@ public static class DataFiles
     /// <exception cref="NoRoomException">The player has been told, through <see cref="OutOfRoom"/>.</exception>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
+        try
+        {
+            Replace(name, content);
+        }
+        catch (NoRoomException full)
+        {
+            OutOfRoom?.Invoke(full.Message);
+            throw;
+        }
+    }
+
+    /// <summary>Tries again a write that has already told the player of a full disk, without telling again.</summary>
+    /// <exception cref="NoRoomException">There is still no room.</exception>
+    internal static void WriteAgain(string name, ReadOnlySpan<byte> content) => Replace(name, content);
+
+    private static void Replace(string name, ReadOnlySpan<byte> content)
+    {
         var path = PathOf(name);
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
         try
@@ -56,9 +73,7 @@ public static class DataFiles
         }
         catch (IOException failure) when (NoRoomException.IsNoRoom(failure))
         {
-            var full = new NoRoomException(Path.GetFullPath(Root), failure);
-            OutOfRoom?.Invoke(full.Message);
-            throw full;
+            throw new NoRoomException(Path.GetFullPath(Root), failure);
         }
     }
 

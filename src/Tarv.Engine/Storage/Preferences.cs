@@ -4,13 +4,18 @@ using Tarv.Shared.Core;
 
 namespace Tarv.Engine.Storage;
 
-/// <summary>Small values kept between runs. Every change is saved at once.</summary>
+/// <summary>
+/// Small values kept between runs. Every change is saved at once; one that a full disk refused is tried again every
+/// second, and a last time when the game ends.
+/// </summary>
 public static class Preferences
 {
     private const string FileName = "preferences.json";
+    private const double RetrySeconds = 1;
 
     private static Dictionary<string, string>? loaded;
     private static bool isUnsaved;
+    private static double nextRetryAt;
 
     private static Dictionary<string, string> Values => loaded ??= Load();
 
@@ -29,7 +34,7 @@ public static class Preferences
             changed.Remove(key);
         else
             changed[key] = value;
-        // Kept meanwhile on a full disk, whose player has been told, and saved at the next setting once there is room.
+        // Kept meanwhile on a full disk, whose player has been told, and saved once there is room.
         loaded = changed;
         try
         {
@@ -38,14 +43,49 @@ public static class Preferences
         }
         catch (NoRoomException full)
         {
-            isUnsaved = true;
+            (isUnsaved, nextRetryAt) = (true, Time.RealElapsed + RetrySeconds);
             EngineLog.Warning($"The preferences were not saved: {full.Message}");
+        }
+    }
+
+    /// <summary>Saves what a full disk refused, once a second has passed since the last try. Silent while there is no room.</summary>
+    internal static void RetryIfDue()
+    {
+        if (!isUnsaved || Time.RealElapsed < nextRetryAt)
+            return;
+        try
+        {
+            DataFiles.WriteAgain(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
+            isUnsaved = false;
+            EngineLog.Info("The preferences were saved, now that there is room.");
+        }
+        catch (NoRoomException)
+        {
+            nextRetryAt = Time.RealElapsed + RetrySeconds;
         }
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    internal static void Unload() => (loaded, isUnsaved) = (null, false);
+    /// <summary>Forgets what was loaded, once the game ends. What is still unsaved is tried a last time first.</summary>
+    internal static void Unload()
+    {
+        if (isUnsaved)
+            SaveAtLast();
+        (loaded, isUnsaved) = (null, false);
+    }
+
+    private static void SaveAtLast()
+    {
+        try
+        {
+            DataFiles.WriteAgain(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
+        }
+        catch (NoRoomException full)
+        {
+            EngineLog.Warning($"The last changes of the settings are lost: {full.Message}");
+        }
+    }
 
     private static Dictionary<string, string> Load()
     {

@@ -95,16 +95,16 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [IsolatedFact]
-    public void A_frame_that_cannot_be_decoded_stops_the_reading_until_the_watchdog_ends_the_connection()
+    public void A_frame_that_cannot_be_decoded_closes_the_connection_and_says_so_at_once()
     {
-        game.ExpectError("Exception", () => Unread([200, 1]));
+        float since = Time.RealNow;
+        game.Wire.DeliverUnreadable([200, 1]);
         bool answered = false;
         Services.user.getAntimatterBank().handleAsync(() => answered = true);
-        game.Wait(19.8);
-        Assert.True(Services.IsConnected());
-        game.Wait(0.4);
-        Assert.True(game.ShowsText("networkError.desc"));
-        game.WaitFor("OkButton");
+        game.WaitUntil(() => game.ShowsText("unreadableServer.desc"), 5);
+        Assert.InRange(Time.RealNow - since, 0, 1);
+        Assert.False(Services.IsConnected());
+        Assert.Contains(game.Log, entry => entry.Message.StartsWith("The server sent a frame that cannot be read"));
         AssertNoErrorWasShownOrReported();
 
         game.Click("OkButton");
@@ -364,13 +364,6 @@ public sealed class ConnectionTests : IDisposable
     {
         Assert.Null(Stage.Find<ErrorWindow>());
         Assert.Empty(game.Wire.CallsTo("logClientError"));
-    }
-
-    private void Unread(byte[] payload)
-    {
-        int logged = game.Log.Count;
-        game.Wire.DeliverUnreadable(payload);
-        game.WaitForBackground(() => game.Log.Skip(logged).Any(entry => entry.IsFailure));
     }
 
     private static SceneObject IdleCombatScene() =>

@@ -106,6 +106,44 @@ public sealed class LoginTests
     }
 
     [IsolatedFact]
+    public void A_refused_entry_into_the_city_is_told_once_and_tried_again_on_ok()
+    {
+        using var game = new TestGame();
+        game.Register();
+        game.Wire.RefuseNext("enterCity", Cause.SERVER_ERROR);
+        game.Launch();
+        game.WaitFor(I18.Get("enterError.title"));
+        string reason = I18.Get("GameException.SERVER_ERROR");
+        Assert.True(game.ShowsText("enterError.desc", reason));
+        Assert.False(game.Shows(reason));
+
+        game.Click("OkButton");
+        game.WaitForScene(Scenes.CITY);
+        Assert.True(game.Find<CityController>().Enabled);
+        Assert.Equal(2, game.Wire.CallsTo("enterCity").Count);
+    }
+
+    [IsolatedFact]
+    public void A_refused_entry_that_the_server_explains_itself_is_tried_again_once_that_is_read()
+    {
+        using var game = new TestGame();
+        game.Register();
+        bool isExplained = true;
+        Services.IsServerFailureExplained = () => isExplained;
+        game.Wire.RefuseNext("enterCity", Cause.SERVER_ERROR);
+        game.Launch();
+        game.WaitUntil(() => game.Wire.CallsTo("enterCity").Count == 1);
+        game.Wait(3);
+        Assert.False(game.ShowsText("enterError.title"));
+        Assert.False(game.ShowsText("GameException.SERVER_ERROR"));
+        Assert.Single(game.Wire.CallsTo("enterCity"));
+
+        isExplained = false;
+        game.WaitForScene(Scenes.CITY);
+        Assert.Equal(2, game.Wire.CallsTo("enterCity").Count);
+    }
+
+    [IsolatedFact]
     public void A_failed_login_after_a_lost_connection_is_not_skipped_on_the_next_try()
     {
         using var game = TestGame.NewPlayer();

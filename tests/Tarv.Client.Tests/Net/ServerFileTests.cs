@@ -50,7 +50,7 @@ public sealed class ServerFileTests : IDisposable
     {
         var blanks = new byte[50 << 20];
         blanks.AsSpan().Fill((byte)' ');
-        DataFiles.Write(TARVSettings.OverrideFile, [.. "127.0.0.1:7878"u8, .. blanks]);
+        DataFiles.Write(TARVSettings.OverrideFile, [.. "127.0.0.1:7878"u8, .. blanks, (byte)'x']);
         Game.Start();
 
         game.WaitUntil(() => game.Shows(I18.Get("serverFile.title")), 5);
@@ -58,6 +58,20 @@ public sealed class ServerFileTests : IDisposable
         string begins = "127.0.0.1:7878" + new string(' ', 46) + "...";
         string explanation = I18.Get("serverFile.TooLong", DataFiles.PathOf(TARVSettings.OverrideFile), begins);
         Assert.Contains(game.VisibleTexts(), text => text.StartsWith(explanation, StringComparison.Ordinal));
+    }
+
+    [IsolatedTheory]
+    [InlineData(600)]
+    [InlineData(50 << 20)]
+    public void An_address_that_only_white_space_follows_is_taken_however_much_of_it_there_is(int blanks)
+    {
+        var after = new byte[blanks];
+        for (int i = 0; i < blanks; i++)
+            after[i] = " \t\r\n"u8[i % 4];
+        DataFiles.Write(TARVSettings.OverrideFile, [.. "127.0.0.1:7878"u8, .. after]);
+
+        Assert.Equal("127.0.0.1:7878", TARVSettings.serverUrl);
+        Assert.True(TARVSettings.IsFromOverrideFile("127.0.0.1:7878"));
     }
 
     [IsolatedFact]

@@ -37,4 +37,44 @@ public sealed class FullDiskTests
             DataFiles.OutOfRoom -= told.Add;
         }
     }
+
+    [SmallDiskFact]
+    public void A_setting_refused_by_a_full_disk_is_saved_once_there_is_room_without_a_second_word()
+    {
+        using var disk = new SmallDisk(256);
+        using var engine = new TestEngine(disk.Folder);
+        List<string> told = [];
+        DataFiles.OutOfRoom += told.Add;
+        try
+        {
+            disk.Fill();
+            Preferences.SetString("music", "off");
+            engine.Wait(3);
+            Assert.Single(told);
+            Assert.False(DataFiles.Exists("preferences.json"));
+
+            disk.MakeRoom();
+            engine.Wait(1.1);
+            Assert.Contains("\"off\"", DataFiles.ReadText("preferences.json"));
+            Assert.Single(told);
+        }
+        finally
+        {
+            DataFiles.OutOfRoom -= told.Add;
+        }
+    }
+
+    [SmallDiskFact]
+    public void A_setting_refused_by_a_full_disk_is_saved_when_the_game_ends()
+    {
+        using var disk = new SmallDisk(256);
+        using (var engine = new TestEngine(disk.Folder))
+        {
+            disk.Fill();
+            Preferences.SetString("music", "off");
+            engine.Step();
+            disk.MakeRoom();
+        }
+        Assert.Contains("\"off\"", File.ReadAllText(Path.Join(disk.Folder, "preferences.json")));
+    }
 }

@@ -167,7 +167,19 @@ public sealed partial class ServiceController
     {
         client.OnMessage += payload =>
         {
-            var message = serializer.deserialize<object?>(payload, dynamic: true, withProtocolVersion: false);
+            object? message;
+            try
+            {
+                message = serializer.deserialize<object?>(payload, dynamic: true, withProtocolVersion: false);
+            }
+            catch (Exception unreadable)
+            {
+                // Whatever follows would be read out of step, so nothing more is, and the player learns why at once.
+                EngineLog.Warning($"The server sent a frame that cannot be read: {unreadable}");
+                client.Close();
+                PostRun(client, OnUnreadableFrame);
+                return;
+            }
             PostRun(client, () => OnMessage(message));
         };
         client.OnDisconnect += failure =>
@@ -175,6 +187,12 @@ public sealed partial class ServiceController
             EngineLog.Info("Disconnected: error=" + failure.Message);
             PostRun(client, () => OnConnectionLost(establishingConnection: false));
         };
+    }
+
+    private void OnUnreadableFrame()
+    {
+        Close("OnUnreadableFrame");
+        ShowReloadAlert("unreadableServer");
     }
 
     /// <summary>Runs the action on the main thread, unless its connection has been given up by then.</summary>

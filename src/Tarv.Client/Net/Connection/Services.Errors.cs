@@ -1,3 +1,4 @@
+using System.Collections;
 using static Tarv.Shared.Cities.Commands.GameException;
 
 namespace Tarv.Client.Net.Connection;
@@ -5,6 +6,26 @@ namespace Tarv.Client.Net.Connection;
 // What the player sees of a refusal that its caller has not dealt with.
 public static partial class Services
 {
+    /// <summary>How long the server's own word on a failure may take to come by its other way.</summary>
+    public const float ServerWordSeconds = 0.5f;
+
+    /// <summary>
+    /// Set by a program that hears from its own server why it failed, such as for want of room: whether the player is
+    /// being told so now, in those precise words, which a vaguer word of the game's would only crowd.
+    /// </summary>
+    public static Func<bool>? IsServerFailureExplained { get; set; }
+
+    /// <summary>Runs once the server's own word on a failure has had time to come. The answer is whether it came.</summary>
+    public static IEnumerator AwaitServerWord(Action<bool> then)
+    {
+        if (IsServerFailureExplained is not null)
+            yield return Wait.RealSeconds(ServerWordSeconds);
+        bool isExplained = IsServerFailureExplained?.Invoke() is true;
+        if (isExplained)
+            Log.Trace("A failure of the server is left to its own words");
+        then(isExplained);
+    }
+
     public static void ProcessUnhandledError(ServiceError error) => ProcessErrorCause(error.cause, error.args);
 
     public static void ProcessErrorCause(string cause, object?[] args)
@@ -22,6 +43,9 @@ public static partial class Services
                 break;
             case nameof(Cause.COMBAT_GONE):
                 Scenes.OpenCity(loaderType: LoaderType.WHEEL);
+                break;
+            case nameof(Cause.SERVER_ERROR):
+                Loader.loader.StartRoutine(AwaitServerWord(isExplained => ExplainUnless(isExplained, cause, args)));
                 break;
             case nameof(Cause.SPAWN_BLOCKED):
                 AudioController.i.PlayAudioClip2D(SceneAssets.actionErrorSound);
@@ -56,6 +80,12 @@ public static partial class Services
             return false;
         AnnouncerPanel.Show(I18.GetGameException(error.cause), true, false);
         return true;
+    }
+
+    private static void ExplainUnless(bool isExplained, string cause, object?[] args)
+    {
+        if (!isExplained)
+            Explain(cause, args);
     }
 
     private static void Explain(string cause, object?[] args)

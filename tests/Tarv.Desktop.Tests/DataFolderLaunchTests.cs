@@ -1,0 +1,132 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Tarv.Testing;
+using Tarv.Testing.Net;
+
+namespace Tarv.Desktop.Tests;
+
+/// <summary>The program on a data folder that a careless user or a full disk has left in a poor state.</summary>
+public sealed class DataFolderLaunchTests
+{
+    private const string DeviceId = "0123456789abcdef0123456789abcdef";
+
+    /// <summary>What the game logs once it holds the player's city.</summary>
+    private const string Entered = "City reconciled fullUpdateInitial";
+
+    [Fact]
+    public void A_damaged_device_id_is_named_in_a_window_and_left_as_it_was()
+    {
+        var data = Directory.CreateTempSubdirectory("tarv-launch-");
+        try
+        {
+            var file = Path.Join(data.FullName, "device-id.txt");
+            var noise = new byte[32];
+            new Random(29).NextBytes(noise);
+            File.WriteAllBytes(file, noise);
+            using var display = new VirtualDisplay();
+            using var game = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
+
+            var button = WaitForGreenButton(display, game);
+            display.Capture(1280, 720).Save("launch-damaged-device-id");
+            Click(display, button);
+            var (code, errors) = game.WaitForExit();
+
+            Assert.Equal(1, code);
+            Assert.StartsWith($"The file {file} is damaged: it holds no device id", errors);
+            Assert.Contains("Put back its copy from your backup, or delete it to begin as a new player.", errors);
+            Assert.Equal(noise, File.ReadAllBytes(file));
+            Assert.False(File.Exists(Path.Join(data.FullName, "world.db")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [SmallDiskFact]
+    public void A_city_that_a_full_disk_kept_closed_is_entered_once_there_is_room_and_the_notice_is_read()
+    {
+        using var disk = new SmallDisk(8 << 10);
+        var data = Directory.CreateDirectory(Path.Join(disk.Folder, "data"));
+        File.WriteAllText(Path.Join(data.FullName, "device-id.txt"), DeviceId);
+        File.WriteAllText(Path.Join(data.FullName, "preferences.json"), """{"auth":"DEVICE","policyAccepted":"1"}""");
+        // The game's log is kept on another disk, so that it tells what happened while this one is full.
+        var logs = Directory.CreateTempSubdirectory("tarv-logs-");
+        Directory.CreateSymbolicLink(Path.Join(data.FullName, "logs"), logs.FullName);
+        try
+        {
+            using var display = new VirtualDisplay();
+            RegisterOnFirstRun(data, display);
+
+            disk.Fill();
+            using var game = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
+            var notice = $"The disk is full: The disk that holds the data folder {data.FullName} is full.";
+            game.WaitUntil(() => GameProcess.ReadLog(data).Contains(notice));
+            var button = WaitForGreenButton(display, game);
+            display.Capture(1280, 720).Save("launch-full-disk-city-entry");
+            game.WaitUntil(() =>
+                GameProcess.ReadLog(data).Contains("A failure of the server is left to its own words")
+            );
+            Assert.DoesNotContain(Entered, GameProcess.ReadLog(data));
+
+            disk.MakeRoom();
+            Click(display, button);
+            game.WaitUntil(() => GameProcess.ReadLog(data).Contains(Entered));
+            // For the picture only: the city is built within a few frames of its arrival.
+            Thread.Sleep(3000);
+            display.Capture(1280, 720).Save("launch-full-disk-city-entered");
+
+            game.AskToEnd();
+            Assert.Equal((0, ""), game.WaitForExit());
+        }
+        finally
+        {
+            logs.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Gives the device an account on the game's own server, as a first run would.</summary>
+    private static void RegisterOnFirstRun(DirectoryInfo data, VirtualDisplay display)
+    {
+        using var first = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
+        IPEndPoint? server = null;
+        first.WaitUntil(() =>
+            (
+                server = Regex.Match(GameProcess.ReadLog(data), @"connected to: (\S+) ") is { Success: true } found
+                    ? IPEndPoint.Parse(found.Groups[1].Value)
+                    : null
+            )
+                is not null
+        );
+        var salt = File.ReadAllText(Path.Join(data.FullName, "device-salt"));
+        using (var peer = new Peer(server!.Port, salt, Sys.CurrentTimeMillis))
+            peer.Register("Tester", DeviceId);
+        first.AskToEnd();
+        Assert.Equal(0, first.WaitForExit().Code);
+    }
+
+    /// <summary>
+    /// The confirming button of a notice is the only green on the screen, and is the size of a button. It is taken
+    /// once it stays put, since the window may still be moving to its place when it first shows.
+    /// </summary>
+    private static Vector2 WaitForGreenButton(VirtualDisplay display, GameProcess game)
+    {
+        Vector2? last = null;
+        Vector2 settled = default;
+        game.WaitUntil(() =>
+        {
+            var screen = display.Capture(1280, 720);
+            var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
+            Vector2? seen = green.Count > 2000 ? green.Aggregate(Vector2.Add) / green.Count : null;
+            bool isSettled = seen is { } now && last is { } before && Vector2.Distance(now, before) < 2;
+            (last, settled) = (seen, seen ?? default);
+            if (!isSettled)
+                Thread.Sleep(300);
+            return isSettled;
+        });
+        return settled;
+    }
+
+    private static void Click(VirtualDisplay display, Vector2 button) =>
+        display.Do($"mousemove {(int)button.X} {719 - (int)button.Y} click 1");
+}
