@@ -33,7 +33,8 @@ internal static class Raiding
             var rival = game.Get<Matchmaker>().PickRival(raider, game.Players.Bots, dice)!;
             var defence = Defence(game, rival.CopyCity(), dice);
             tally.AddRival(rival.Record.City.getHall().getLevel());
-            tally.Add(Fight(game, Attacker(game, raider, army), defence, dice, isRing: seed % 2 == 1), raider);
+            var front = seed % 2 == 1 ? Assault.Front.AllRound : Assault.Front.OneSide;
+            tally.Add(Fight(game, Attacker(game, raider, army), defence, dice, front), raider);
         }
         return tally;
     }
@@ -76,72 +77,13 @@ internal static class Raiding
         CombatDataAttacker attacker,
         CombatDataDefender defender,
         Rnd dice,
-        bool isRing
+        Assault.Front front
     )
     {
         var rules = game.Get<Battlefront>().Rules;
         var battle = new Battle(game, rules.Compose(attacker, defender, game.Now, false));
-        if (isRing)
-            Ring.Play(battle, dice);
-        else
-            Assault.Play(battle, dice);
+        Assault.Play(battle, dice, front);
         return battle.Result!;
-    }
-
-    /// <summary>Lands each trooper a little further round the city, the sturdy ones first, then the hero.</summary>
-    private sealed class Ring(Combat combat, CombatService orders, Rnd dice)
-    {
-        private const long ScoutingMs = 3 * Dhms.s;
-        private const double Turn = 2.399963;
-        private const int Step = MilliCellXY.COORDINATE_PRECISION;
-
-        private double bearing = dice.randomAngle();
-
-        public static void Play(Battle battle, Rnd dice)
-        {
-            var ring = new Ring(battle.Combat, battle.CreateOrders(), dice);
-            while (!battle.IsOver)
-            {
-                ring.Act();
-                battle.Tick();
-            }
-        }
-
-        private void Act()
-        {
-            var status = combat.getStatus();
-            if (!status.isReady())
-                orders.ready();
-            else if (!status.isFinished() && combat.now() >= status.getReadyTime() + ScoutingMs)
-                Advance();
-        }
-
-        private void Advance()
-        {
-            var army = combat.getData().attacker;
-            var next = combat
-                .getAvailableTroops()
-                .Keys.MinBy(type => -army.getTrooperInfo(type).hp / army.getTrooperInfo(type).size);
-            if (next is { } type)
-                orders.spawnTrooper(type, LandingSpot());
-            else if (combat.hasClanUnits())
-                orders.spawnClanUnits(LandingSpot());
-            else if (combat.getAvailableHeroes() is [var hero, ..])
-                orders.spawnHero(hero, LandingSpot());
-        }
-
-        private MilliCellXY LandingSpot()
-        {
-            bearing += Turn;
-            var (sin, cos) = Math.SinCos(bearing);
-            var middle = combat.getData().defender.citySize * Step / 2;
-            var reach = (middle - Step / 2) / Math.Max(Math.Abs(sin), Math.Abs(cos));
-            while (reach > Step && At(reach - Step) is var nearer && !combat.isSpawnBlocked(nearer.x, nearer.y))
-                reach -= Step;
-            return At(reach);
-
-            MilliCellXY At(double distance) => new(middle + (int)(distance * cos), middle + (int)(distance * sin));
-        }
     }
 }
 
