@@ -16,20 +16,39 @@ public sealed class RaidTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    // The bounds were set from the benchmarks' --raids run over 200 raids for each army, whose first 20 are the raids
+    // here: a bound that none of 200 raids came near is exact, and a share has room for some change in the balance
+    // but not for the fault that it stands for, whose figures are given beside it.
+
     [Fact]
     public void A_young_players_raids_are_won_but_seldom_with_three_stars() =>
         server.Host.Run(game =>
         {
             var tutorial = Raid(game, hall: 1, Army.Tutorial);
             Assert.True(tutorial.ThreeStars == 0, $"the tutorial's fighters take a whole city: {tutorial}");
-            var first = Raid(game, hall: 1, Army.Fresh);
-            Assert.True(first.Won >= Raids / 2, $"a full hall 1 camp wins only {first}");
-            Assert.True(first.ThreeStars <= Raids / 10, $"a full hall 1 camp takes whole cities: {first}");
 
+            // 16 of 20 won, 157 of 200; none of 200 took a whole city. A hall 1 city has no walls, so only a town
+            // that stands apart from its gun lets a young army win: with the town beside the gun, 10 of 20.
+            var first = Raid(game, hall: 1, Army.Fresh);
+            Assert.True(first.Won >= Raids * 7 / 10, $"a full hall 1 camp wins only {first}");
+            Assert.True(first.ThreeStars == 0, $"a full hall 1 camp takes whole cities: {first}");
+            // 11.8 % of the raider's storage room; 30.7 % were the rival's storages kept full.
+            Assert.True(first.LootShare < 0.2, $"a hall 1 camp brings more than a young bot keeps: {first}");
+
+            // 1 whole city in 20, 12 in 200; 7.2 % of the raider's room, and 15.3 % from full storages.
             var fresh = Raid(game, hall: 2, Army.Fresh);
             Assert.True(fresh.Won >= Raids / 2, $"a hall 2 army wins only {fresh}");
             Assert.True(fresh.ThreeStars <= Raids / 10, $"a hall 2 army wins too easily: {fresh}");
-            Assert.True(fresh.LootShare < 0.2, $"a hall 2 army brings more than its stores keep: {fresh}");
+            Assert.True(fresh.LootShare < 0.1, $"a hall 2 army brings more than a young bot keeps: {fresh}");
+        });
+
+    [Fact]
+    public void Most_raids_on_a_rival_whose_town_stands_apart_from_its_guns_win_a_star() =>
+        server.Host.Run(game =>
+        {
+            // 18 of 20 won, 172 of 200; with the town among the guns, 8 of 20.
+            var fresh = Raid(game, hall: 4, Army.Fresh);
+            Assert.True(fresh.Won >= Raids * 3 / 4, $"a hall 4 army wins only {fresh}");
         });
 
     [Fact]
@@ -39,9 +58,15 @@ public sealed class RaidTests : IDisposable
             var tutorial = Raid(game, hall: 4, Army.Tutorial);
             Assert.True(tutorial.ThreeStars == 0, $"the tutorial's fighters take a hall 4 rival: {tutorial}");
 
+            // None of 200 fresh raids took a whole city. A researched army earns about twice the stars, 38 against 17
+            // (310 against 148 in 200), and 8 whole cities (33 in 200).
             var (fresh, researched) = (Raid(game, hall: 8, Army.Fresh), Raid(game, hall: 8, Army.Researched));
-            Assert.True(fresh.ThreeStars <= 1, $"a hall 8 rival falls to a fresh army: {fresh}");
-            Assert.True(researched.Stars > fresh.Stars, $"research brings nothing: {fresh} against {researched}");
+            Assert.True(fresh.ThreeStars == 0, $"a hall 8 rival falls to a fresh army: {fresh}");
+            Assert.True(
+                researched.Stars >= fresh.Stars * 3 / 2,
+                $"research brings little: {fresh} against {researched}"
+            );
+            Assert.True(researched.ThreeStars >= Raids / 10, $"research takes no whole city: {researched}");
         });
 
     [Fact]
