@@ -27,8 +27,8 @@ public sealed class RaidTests : IDisposable
             var tutorial = Raid(game, hall: 1, Army.Tutorial);
             Assert.True(tutorial.ThreeStars == 0, $"the tutorial's fighters take a whole city: {tutorial}");
 
-            // 16 of 20 won, 157 of 200; none of 200 took a whole city. A hall 1 city has no walls, so only a town
-            // that stands apart from its gun lets a young army win: with the town beside the gun, 10 of 20.
+            // 16 of 20 won, 157 of 200, and none of 200 took a whole city. Its rivals are of hall 2, whose walls keep
+            // a gun: with the town among the guns, 10 of 20 won.
             var first = Raid(game, hall: 1, Army.Fresh);
             Assert.True(first.Won >= Raids * 7 / 10, $"a full hall 1 camp wins only {first}");
             Assert.True(first.ThreeStars == 0, $"a full hall 1 camp takes whole cities: {first}");
