@@ -1,5 +1,4 @@
 using Tarv.LocalServer.Battles;
-using Tarv.LocalServer.Bots;
 using Tarv.LocalServer.Tests.Harness;
 
 namespace Tarv.LocalServer.Tests.Battles;
@@ -16,9 +15,9 @@ public sealed class RaidTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    // The bounds were set from the benchmarks' --raids run over 200 raids for each army, whose first 20 are the raids
-    // here: a bound that none of 200 raids came near is exact, and a share has room for some change in the balance
-    // but not for the fault that it stands for, whose figures are given beside it.
+    // The bounds come from the benchmarks' --raids run of 200 raids for each army, whose first 20 are the raids here.
+    // What none of the 200 did stays at none; the other bounds leave room for some change in the balance, but not for
+    // the fault named beside them, whose figures are given there.
 
     [Fact]
     public void A_young_players_raids_are_won_but_seldom_with_three_stars() =>
