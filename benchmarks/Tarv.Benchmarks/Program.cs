@@ -10,6 +10,12 @@ if (args is ["--whole-game", .. var only])
     return;
 }
 
+if (args is ["--raids", .. var count])
+{
+    Tarv.LocalServer.Tests.Battles.RaidTable.Print(Console.Out, raids: count is [var n] ? int.Parse(n) : 20);
+    return;
+}
+
 if (args is ["--greedy-clients"])
 {
     Tarv.Benchmarks.GreedyClients.Measure();

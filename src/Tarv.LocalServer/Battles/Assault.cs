@@ -2,21 +2,33 @@ namespace Tarv.LocalServer.Battles;
 
 /// <summary>
 /// How a bot attacks: everything from one side along a narrow front, the sturdy troopers first, then the rest, then
-/// the clan and the hero, who uses his skills when he is in trouble.
+/// the clan and the hero, who uses his skills when he is in trouble. The same troopers may instead land all round the
+/// city, as a player who looks for the weak side does.
 /// </summary>
-internal sealed class Assault(Combat combat, CombatService orders, Rnd rnd)
+internal sealed class Assault(Combat combat, CombatService orders, Rnd rnd, Assault.Front front = Assault.Front.OneSide)
 {
+    /// <summary>Where the troopers land.</summary>
+    public enum Front
+    {
+        /// <summary>Around one bearing, a little to either side of it.</summary>
+        OneSide,
+
+        /// <summary>Each a golden angle further round than the one before, so that no side is left out for long.</summary>
+        AllRound,
+    }
+
     private const long ScoutingMs = 3 * Dhms.s;
     private const double HalfFrontRadians = 0.45;
+    private const double GoldenAngleRadians = 2.399963;
     private const int Step = MilliCellXY.COORDINATE_PRECISION;
 
-    private readonly double bearing = rnd.randomAngle();
+    private double bearing = rnd.randomAngle();
 
     private CombatDataAttacker Army => combat.getData().attacker;
 
-    public static void Play(Battle battle, Rnd rnd)
+    public static void Play(Battle battle, Rnd rnd, Front front = Front.OneSide)
     {
-        var assault = new Assault(battle.Combat, battle.CreateOrders(), rnd);
+        var assault = new Assault(battle.Combat, battle.CreateOrders(), rnd, front);
         while (!battle.IsOver)
         {
             assault.Act();
@@ -83,7 +95,7 @@ internal sealed class Assault(Combat combat, CombatService orders, Rnd rnd)
     /// <summary>Walks from the border, where nobody can build, towards the middle, for as long as deploying is allowed.</summary>
     private MilliCellXY LandingSpot()
     {
-        var (sin, cos) = Math.SinCos(bearing + rnd.nextDouble(-HalfFrontRadians, HalfFrontRadians));
+        var (sin, cos) = Math.SinCos(NextBearing());
         var middle = combat.getData().defender.citySize * Step / 2;
         var reach = (middle - Step / 2) / Math.Max(Math.Abs(sin), Math.Abs(cos));
         while (reach > Step && At(reach - Step) is var nearer && !combat.isSpawnBlocked(nearer.x, nearer.y))
@@ -92,4 +104,9 @@ internal sealed class Assault(Combat combat, CombatService orders, Rnd rnd)
 
         MilliCellXY At(double distance) => new(middle + (int)(distance * cos), middle + (int)(distance * sin));
     }
+
+    private double NextBearing() =>
+        front == Front.AllRound
+            ? bearing += GoldenAngleRadians
+            : bearing + rnd.nextDouble(-HalfFrontRadians, HalfFrontRadians);
 }

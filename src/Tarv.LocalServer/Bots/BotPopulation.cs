@@ -57,7 +57,7 @@ internal sealed class BotPopulation
         city.getHero(HeroType.MELEE)?.changeLevel(rnd.fromRange(tier.HeroLevel));
         city.getEconomyExp().incExp(ExperienceOf(city));
         city.getCombatRating().changeCombatRating(rnd.fromRange(tier.Rating), byAttack: true);
-        Restock(city, rnd);
+        Replenish(city, rnd);
         return city;
 
         int Lagging(int top) => !isComplete && top > 1 && rnd.nextBoolean(LagChance) ? top - 1 : top;
@@ -70,10 +70,19 @@ internal sealed class BotPopulation
         type.isTrap()
         || SharedConfig.i().getBuilding(type).bClass is var kind && (kind == BClass.DEFENCES || kind == BClass.WALLS);
 
-    /// <summary>Does what a player does between two fights: repairs, rearms, saves up and trains.</summary>
+    /// <summary>
+    /// Makes a stored bot ready for its next fight. A bot of a world made before its guards stood at their best is
+    /// brought up to date first; a city built now already has the guards that its layout chose.
+    /// </summary>
     public void Restock(City city, Rnd rnd)
     {
         RaiseGuards(city);
+        Replenish(city, rnd);
+    }
+
+    /// <summary>Does what a player does between two fights: repairs, rearms, saves up and trains.</summary>
+    private void Replenish(City city, Rnd rnd)
+    {
         city.getBuildingIdToDamagedFraction().Clear();
         city.rechargedAllTraps();
         city.updateTombs([]);

@@ -211,8 +211,6 @@ public sealed class HudTests : CitySceneTest
     [IsolatedFact]
     public void A_new_player_reaches_level_2_with_the_first_stores_and_mines_and_the_first_hall_upgrade()
     {
-        // A new city's bank alone does not pay for all of it: the tutorial's first mission brings the rest.
-        Game.Cheats.fillBank();
         foreach (BType type in new[] { BType.TITAN_MINE, BType.HELIUM_MINE, BType.TITAN_STORAGE, BType.HELIUM_STORAGE })
         {
             Game.Buy(type);
@@ -220,6 +218,14 @@ public sealed class HudTests : CitySceneTest
         }
         Assert.Equal(1, City.getEconomyExp().getLevel());
 
+        // What the new city's bank leaves, a player who skipped the tutorial makes up from the titan mine.
+        Controller.SelectBuilding(CityController.NoBuilding);
+        CityCamera.Main.CenterCamera(First(BType.TITAN_MINE).getCenter());
+        Game.Wait(minutes: 20);
+        Game.Click("CollectTitan");
+        Game.Step(2);
+        var price = City.getHall().getNextLevelConfig()!.upgradePrice;
+        Assert.True(City.canPay(price), $"{City.getTitanBank()} titan for a hall of {price.amount}");
         Controller.cityService.upgradeBuilding(City.getHall().id);
         Game.Wait(minutes: 1);
 

@@ -50,6 +50,38 @@ public sealed class TutorialTests : IDisposable
         AssertFree();
     }
 
+    /// <summary>The farewell sends the player on to mines, storages, a cannon, the next hall and a full camp.</summary>
+    [IsolatedFact]
+    public void After_the_tutorial_the_hall_has_room_for_a_raids_loot_and_the_bank_pays_for_the_farewells_advice()
+    {
+        Follow("welcome", until: null);
+
+        var (config, city) = (SharedConfig.i(), game.City);
+        var mission = config.tutorialSteps.OfType<MissionCompletedTutorialStepConfig>().Single().mission;
+        var loot = config.missionStorageResources[mission];
+        var room = (
+            titan: city.getTitanCapacity() - city.getTitanBank(),
+            helium: city.getHeliumCapacity() - city.getHeliumBank()
+        );
+        Assert.True(room.titan >= loot.titan && room.helium >= loot.helium, $"room for only {room} after the tutorial");
+
+        var troops = city.getProductionPrice(TrooperType.FIGHTER);
+        var advice = new Bank(troops.resource, troops.amount * city.getArmyAliveQueueSpace());
+        foreach (
+            var type in new[]
+            {
+                BType.TITAN_MINE,
+                BType.HELIUM_MINE,
+                BType.TITAN_STORAGE,
+                BType.HELIUM_STORAGE,
+                BType.GAUSS_CANNON,
+            }
+        )
+            advice.add(new Bank(config.getBuilding(type).levels[1].upgradePrice));
+        advice.add(new Bank(city.getHall().getNextLevelConfig()!.upgradePrice));
+        Assert.True(city.canPayBank(advice), $"{city.getTitanBank()} titan and {city.getHeliumBank()} helium");
+    }
+
     [IsolatedFact]
     public void A_restart_takes_up_the_step_that_was_left()
     {

@@ -93,6 +93,40 @@ public sealed class BotTests
         static int Apart(BuildingPosition a, BuildingPosition b) => Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
     }
 
+    /// <summary>A rival upgrades what keeps raiders out first; a player's own city, as the abandoned bases are, does not.</summary>
+    [Fact]
+    public void A_rival_has_every_guard_at_its_best_where_a_city_laid_out_for_a_player_has_some_a_level_short()
+    {
+        using var server = new TestServer();
+        server.Host.Run(game =>
+        {
+            var population = game.Get<BotPopulation>();
+            foreach (var isRival in new[] { true, false })
+            {
+                var guards = Enumerable
+                    .Range(0, 10)
+                    .Select(seed => population.BuildCity(Game.NewId(), "bob", 6, new Rnd(seed), isRival: isRival))
+                    .SelectMany(city => GuardsOf(city).Select(guard => (guard, top: TopLevelOf(city, guard))))
+                    .ToList();
+                var lagging = guards.Count(pair => pair.guard.getLevel() < pair.top);
+                if (isRival)
+                    Assert.Equal(0, lagging);
+                else
+                    Assert.True(lagging > guards.Count / 10, $"{lagging} of {guards.Count} guards are a level short");
+            }
+        });
+
+        static IEnumerable<CityBuilding> GuardsOf(City city) =>
+            city.getBuildings()
+                .Where(building =>
+                    building.getType().isTrap()
+                    || building.getBuildingConfig().bClass is var kind
+                        && (kind == BClass.DEFENCES || kind == BClass.WALLS)
+                );
+
+        static int TopLevelOf(City city, CityBuilding building) => city.getHall().getBLimits(building.getType()).level;
+    }
+
     [Fact]
     public void The_profile_of_a_bot_high_in_the_top_list_shows_wins_and_troops_given()
     {
