@@ -9,13 +9,16 @@ public sealed class SmallDisk : IDisposable
     private static readonly Lazy<string?> Refusal = new(WhyNotMountable);
 
     private readonly string filler;
+    private readonly string fillers;
 
-    public SmallDisk(int kilobytes)
+    /// <param name="files">How many files and folders the disk can hold, where that should run out before its space.</param>
+    public SmallDisk(int kilobytes, int? files = null)
     {
         Folder = Directory.CreateTempSubdirectory("tarv-disk-").FullName;
-        var refusal = Mount(Folder, kilobytes);
+        var refusal = Mount(Folder, kilobytes, files);
         Assert.True(refusal is null, refusal);
         filler = Path.Join(Folder, "filler");
+        fillers = Path.Join(Folder, "fillers");
     }
 
     /// <summary>Why this machine lets no test mount a disk, such as for want of the right; null where it does.</summary>
@@ -32,7 +35,27 @@ public sealed class SmallDisk : IDisposable
         File.Delete(reserve);
     }
 
-    public void MakeRoom() => File.Delete(filler);
+    /// <summary>Makes empty files until the disk can hold no more, with its space still free.</summary>
+    public void FillWithFiles()
+    {
+        Directory.CreateDirectory(fillers);
+        try
+        {
+            for (var i = 0; ; i++)
+                File.Create(Path.Join(fillers, $"{i}")).Dispose();
+        }
+        catch (IOException)
+        {
+            // No room for one more.
+        }
+    }
+
+    public void MakeRoom()
+    {
+        File.Delete(filler);
+        if (Directory.Exists(fillers))
+            Directory.Delete(fillers, recursive: true);
+    }
 
     public void Dispose()
     {
@@ -77,8 +100,16 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
-    private static string? Mount(string folder, int kilobytes) =>
-        Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder);
+    private static string? Mount(string folder, int kilobytes, int? files = null) =>
+        Run(
+            "mount",
+            "-t",
+            "tmpfs",
+            "-o",
+            $"size={kilobytes}k" + (files is { } most ? $",nr_inodes={most}" : ""),
+            "tmpfs",
+            folder
+        );
 
     /// <returns>Null once the command has succeeded, else what it said.</returns>
     private static string? Run(string command, params string[] arguments)

@@ -5,17 +5,40 @@ namespace Tarv.Shared.Core;
 /// there is room again, so the message says where to make room rather than that anything is broken. The game and the
 /// server both write data folders, and this one file is compiled into each, so that they tell a full disk alike.
 /// </summary>
-internal sealed class NoRoomException(string folder, Exception cause)
-    : IOException(
-        $"The disk that holds the data folder {folder} is full. Make room on it, and the game goes on; "
-            + "nothing that was confirmed is lost.",
-        cause
-    )
+internal sealed class NoRoomException(string folder, Exception cause) : IOException(Explain(folder), cause)
 {
     private const int NoSpaceOnDevice = 28;
     private const int QuotaExceeded = 122;
 
+    /// <summary>Free space, in bytes, that no write of ours would want for: a disk that still has this much and
+    /// refuses a write has run out of the entries that its files need, not of space.</summary>
+    private const long SpaceLeftBytes = 1 << 20;
+
     public string Folder { get; } = folder;
+
+    private static string Explain(string folder) =>
+        HasSpaceLeft(folder)
+            ? $"The disk that holds the data folder {folder} has space left, but no room for new files: it holds "
+                + "as many as it can. Delete some files on it, and the game goes on; nothing that was confirmed is lost."
+            : $"The disk that holds the data folder {folder} is full. Make room on it, and the game goes on; "
+                + "nothing that was confirmed is lost.";
+
+    private static bool HasSpaceLeft(string folder)
+    {
+        try
+        {
+            // The folder itself may be what could not be made.
+            var existing = new DirectoryInfo(folder);
+            while (existing is { Exists: false })
+                existing = existing.Parent;
+            return existing is not null && new DriveInfo(existing.FullName).AvailableFreeSpace >= SpaceLeftBytes;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // Then the plain words of a full disk are the best guess.
+            return false;
+        }
+    }
 
     /// <summary>Whether the failure, or one that it wraps, is a full disk.</summary>
     public static bool IsNoRoom(Exception? failure) =>

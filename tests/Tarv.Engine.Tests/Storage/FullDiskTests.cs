@@ -39,6 +39,23 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
+    public void A_disk_that_can_hold_no_more_files_says_so_though_it_has_space_left()
+    {
+        using var disk = new SmallDisk(8 << 10, files: 64);
+        using var engine = new TestEngine(disk.Folder);
+        disk.FillWithFiles();
+
+        var full = Assert.ThrowsAny<IOException>(() => DataFiles.Write("preferences.json", new byte[16]));
+        Assert.StartsWith(
+            $"The disk that holds the data folder {disk.Folder} has space left, but no room for new files",
+            full.Message
+        );
+
+        disk.MakeRoom();
+        DataFiles.Write("preferences.json", new byte[16]);
+    }
+
+    [SmallDiskFact]
     public void A_setting_refused_by_a_full_disk_is_saved_once_there_is_room_without_a_second_word()
     {
         using var disk = new SmallDisk(256);
