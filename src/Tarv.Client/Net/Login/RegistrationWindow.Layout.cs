@@ -11,16 +11,18 @@ public sealed partial class RegistrationWindow
             .Around(
                 Panel(
                     Title("RegistrationWindow.title").Centered(),
-                    Body("RegistrationWindow.text").Centered().Out(out subtitle),
+                    Body("RegistrationWindow.text").Centered(),
                     Column(Field(out nicknameField, "RegistrationWindow.nickname"), Caption(out nicknameHint))
                         .Spaced(Gap.Small),
-                    Select(out dropdown, "RegistrationWindow.suggestions", OnDropdownSelect)
-                        .Out(out suggestionRow)
-                        .Hidden(),
                     Buttons(
                         TextButton("RegistrationWindow.back", OnBackClick, Tone.Slate).Grow(),
                         TextButton("RegistrationWindow.play", OnPlayClick, Tone.Green).Grow(2)
-                    )
+                    ),
+                    // Below the buttons, since the panel grows downwards: the list that opens leaves Play where the
+                    // pointer is, and never opens under it.
+                    Select(out dropdown, "RegistrationWindow.suggestions", OnDropdownSelect)
+                        .Out(out suggestionRow)
+                        .Hidden()
                 )
             )
             .Named(nameof(RegistrationWindow))

@@ -12,7 +12,6 @@ public sealed partial class RegistrationWindow : Component
     private Label nicknameHint;
     private Dropdown dropdown;
     private SceneObject suggestionRow;
-    private SceneObject subtitle;
     private AuthToken authToken;
     private Action<AuthResult> onRegistered;
 
@@ -148,8 +147,6 @@ public sealed partial class RegistrationWindow : Component
 
     private void Suggest(IEnumerable<string> nicknames)
     {
-        // The list makes room for itself in the panel, which the words under the title leave it.
-        subtitle.SetActive(false);
         suggestionRow.SetActive(true);
         dropdown.Options = ["", .. nicknames];
         dropdown.Open();
