@@ -29,7 +29,23 @@ public sealed class LoginTests
         game.Click("Play");
         game.WaitFor("That name is taken.");
         string suggestion = game.Find<Dropdown>().Options[1];
-        AssertNothingCovered(game, "That name is taken.", suggestion, "Play", "Back");
+        AssertNothingCovered(
+            game,
+            "That name is taken.",
+            suggestion,
+            game.Find<Dropdown>().Options[^1],
+            "Play",
+            "Back"
+        );
+        Rect panel = game.Find<RegistrationWindow>()
+            .SceneObject.Subtree()
+            .First(piece => piece.Name == "Panel")
+            .Widget.ScreenRect;
+        Rect screen = new(Vector2.Zero, Screen.Size);
+        Assert.True(
+            screen.Contains(panel.Min) && screen.Contains(panel.Max - Vector2.One),
+            $"{panel} leaves the screen"
+        );
         // A second press aimed where Play was finds it there, and no suggestion under it.
         Assert.Equal(play, game.FindWidget("Play").ScreenRect);
         Assert.All(

@@ -12,6 +12,7 @@ public sealed partial class RegistrationWindow : Component
     private Label nicknameHint;
     private Dropdown dropdown;
     private SceneObject suggestionRow;
+    private SceneObject subtitle;
     private AuthToken authToken;
     private Action<AuthResult> onRegistered;
 
@@ -147,6 +148,7 @@ public sealed partial class RegistrationWindow : Component
 
     private void Suggest(IEnumerable<string> nicknames)
     {
+        subtitle.SetActive(false);
         suggestionRow.SetActive(true);
         dropdown.Options = ["", .. nicknames];
         dropdown.Open();
