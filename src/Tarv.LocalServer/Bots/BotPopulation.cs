@@ -25,6 +25,7 @@ internal sealed class BotPopulation
 
     /// <summary>A walled city with an army, which belongs to no stored player unless the caller makes it so.</summary>
     /// <param name="isComplete">Everything is at the highest level that the hall allows.</param>
+    /// <param name="isOneBelowTop">Everything that can be is a level below that, so that each has an upgrade to offer.</param>
     /// <param name="isRival">Laid out against raiders, as by a player who is raided: the guards first, the town apart.</param>
     public City BuildCity(
         UUID owner,
@@ -32,7 +33,8 @@ internal sealed class BotPopulation
         int hallLevel,
         Rnd rnd,
         bool isComplete = false,
-        bool isRival = false
+        bool isRival = false,
+        bool isOneBelowTop = false
     )
     {
         var tier = rules.Halls[hallLevel];
@@ -60,7 +62,7 @@ internal sealed class BotPopulation
         Replenish(city, rnd);
         return city;
 
-        int Lagging(int top) => !isComplete && top > 1 && rnd.nextBoolean(LagChance) ? top - 1 : top;
+        int Lagging(int top) => top > 1 && (isOneBelowTop || !isComplete && rnd.nextBoolean(LagChance)) ? top - 1 : top;
 
         // A player who is raided upgrades what keeps the raiders out before anything else.
         int Guarding(BType type, int top) => isRival && IsGuard(type) ? top : Lagging(top);

@@ -10,10 +10,16 @@ internal sealed class DeveloperTools
     private readonly Game game;
     private readonly Dictionary<string, int> hallLevelByTemplate;
 
+    // Every other template stands at the top of its hall, where the laboratory and the defences have nothing to offer.
+    private readonly string unfinishedTemplate;
+
     public DeveloperTools(Game game)
     {
         this.game = game;
         hallLevelByTemplate = game.Config.getBuilding(BType.HALL).levels.Keys.ToDictionary(level => $"hall{level:00}");
+        var topHall = hallLevelByTemplate.Values.Max();
+        unfinishedTemplate = $"hall{topHall:00}-unfinished";
+        hallLevelByTemplate.Add(unfinishedTemplate, topHall);
         game.Routes.Serve<DebugServerService>(this);
     }
 
@@ -34,8 +40,16 @@ internal sealed class DeveloperTools
 
         var old = player.City;
         var city = game.Get<BotPopulation>()
-            .BuildCity(player.Id, player.Nickname, hallLevel, new Rnd(hallLevel), isComplete: true);
+            .BuildCity(
+                player.Id,
+                player.Nickname,
+                hallLevel,
+                new Rnd(hallLevel),
+                isComplete: true,
+                isOneBelowTop: name == unfinishedTemplate
+            );
         city.changeClanMembership(old.getClanMembership());
+        KeepRecord(old.getStatistics(), city.getStatistics());
         var nextSeason = old.getCombatRating().getNextSeasonStartTime();
         if (nextSeason > city.now())
             city.getCombatRating().setNextSeasonStartTime(nextSeason);
@@ -47,6 +61,19 @@ internal sealed class DeveloperTools
             "template"
         );
         player.ReplaceCity(city);
+    }
+
+    /// <summary>The raids, defences and gifts are the player's own, not the template's, and the counts go on from them.</summary>
+    private static void KeepRecord(CityStatistics old, CityStatistics fresh)
+    {
+        for (var i = 0; i < old.getSeasonAttackWins(); i++)
+            fresh.incAttackWins();
+        for (var i = 0; i < old.getSeasonDefenceWins(); i++)
+            fresh.incDefenceWins();
+        fresh.incDonatedArmy(old.getDonatedArmySpace());
+        fresh.incReceivedDonatedArmy(old.getReceivedArmySpace());
+        fresh.updateBestCombatRating(old.getBestCombatRating());
+        fresh.updateBestLeague(old.getBestLeague());
     }
 
     public void sendPush(Player player) => throw new AssertException("The local server has no push service");

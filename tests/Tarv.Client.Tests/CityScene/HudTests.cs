@@ -237,11 +237,15 @@ public sealed class HudTests : CitySceneTest
     {
         Game.Buy(BType.BARRACKS);
         Game.Cheats.finishAll();
-        Game.Tap("city.attack", "AttackWindow.match");
+        Game.Tap("city.attack");
+        Assert.Equal((true, false), (Game.ShowsText("AttackWindow.noArmy"), Game.ShowsText("AttackWindow.raidText")));
+        Game.Tap("AttackWindow.match");
         Assert.True(Game.Shows(I18.GetGameException(GameException.Cause.NO_ARMY)));
         Assert.Empty(Game.Wire.CallsTo("matchStart"));
 
         Game.Cheats.setProduction(new() { [TrooperType.FIGHTER] = 1 });
+        Game.Step(2);
+        Assert.Equal((false, true), (Game.ShowsText("AttackWindow.noArmy"), Game.ShowsText("AttackWindow.raidText")));
         Game.Wire.AnswerNext("matchStart", null);
         Game.Tap("AttackWindow.match");
         Assert.Single(Game.Wire.CallsTo("matchStart"));

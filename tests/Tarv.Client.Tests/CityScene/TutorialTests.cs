@@ -326,7 +326,7 @@ public sealed class TutorialTests : IDisposable
         game.Step(3);
         Assert.False(TutorialHelper.IsActive());
         game.Tap("city.attack");
-        Assert.True(game.ShowsText("AttackWindow.raidText"));
+        Assert.True(game.ShowsText("AttackWindow.raid"));
     }
 
     private sealed class LocationRefused : INativeBridge, INativeObject

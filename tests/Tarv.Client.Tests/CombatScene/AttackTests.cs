@@ -27,6 +27,7 @@ public sealed class AttackTests : CombatSceneTest
 
         Assert.Equal(3, result.stars);
         Assert.True(Game.ShowsText("MailWindow.victory") && Game.Shows("100%") && Game.Shows("×30"));
+        Assert.Equal(result.scannersAwarded > 0, Game.ShowsText("combatResult.scanners"));
         Assert.False(Game.ShowsText("MailWindow.defeat"));
         Assert.Equal(Commands.Count, Game.Server.HashComparisons - hashes);
 

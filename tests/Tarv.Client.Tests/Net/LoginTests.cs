@@ -13,7 +13,9 @@ public sealed class LoginTests
         game.WaitFor("Continue");
         game.Click("Continue");
         Assert.False(game.ShowsText("AuthWindow.device"));
+        Assert.True(game.Shows("Tick the box to continue."));
         game.Click("I accept the terms and the policy");
+        Assert.False(game.Shows("Tick the box to continue."));
         game.Click("Continue");
         game.Click("Play on this device");
 
@@ -23,10 +25,33 @@ public sealed class LoginTests
         game.Click("OkButton");
         TextField field = game.Find<TextField>();
         game.Type("Nova");
+        Rect play = game.FindWidget("Play").ScreenRect;
         game.Click("Play");
         game.WaitFor("That name is taken.");
         string suggestion = game.Find<Dropdown>().Options[1];
-        AssertNothingCovered(game, "That name is taken.", suggestion, "Play", "Back");
+        AssertNothingCovered(
+            game,
+            "That name is taken.",
+            suggestion,
+            game.Find<Dropdown>().Options[^1],
+            "Play",
+            "Back"
+        );
+        Rect panel = game.Find<RegistrationWindow>()
+            .SceneObject.Subtree()
+            .First(piece => piece.Name == "Panel")
+            .Widget.ScreenRect;
+        Rect screen = new(Vector2.Zero, Screen.Size);
+        Assert.True(
+            screen.Contains(panel.Min) && screen.Contains(panel.Max - Vector2.One),
+            $"{panel} leaves the screen"
+        );
+        // A second press aimed where Play was finds it there, and no suggestion under it.
+        Assert.Equal(play, game.FindWidget("Play").ScreenRect);
+        Assert.All(
+            game.Find<Dropdown>().Options.Skip(1),
+            name => Assert.False(game.FindWidget(name).ScreenRect.Overlaps(play), name)
+        );
 
         game.Press(Key.Escape);
         game.Step(2);

@@ -115,6 +115,35 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void A_template_keeps_the_players_record_and_the_unfinished_one_leaves_every_defence_an_upgrade()
+    {
+        using var server = new TestServer(dev: true);
+        var peer = server.NewPlayer();
+        server.With(
+            peer,
+            player =>
+                player.EditCity(city =>
+                {
+                    city.getStatistics().incAttackWins();
+                    city.getStatistics().incAttackWins();
+                    city.getStatistics().incDonatedArmy(7);
+                })
+        );
+        Assert.Contains("hall10-unfinished", peer.Debug.getCityTemplates().Value());
+        peer.Debug.loadCityFromTemplate("hall10-unfinished");
+
+        server.Restart();
+        var city = server.Connect().LogIn("alice").EnterCity().City;
+        Assert.Equal((2, 7), (city.getStatistics().getSeasonAttackWins(), city.getStatistics().getDonatedArmySpace()));
+        var defences = city.getBuildings().FindAll(it => it.getBuildingConfig().bClass == BClass.DEFENCES);
+        Assert.NotEmpty(defences);
+        Assert.All(
+            defences,
+            it => Assert.True(it.getLevel() < city.getHall().getBLimits(it.getType()).level, $"{it.getType()}")
+        );
+    }
+
+    [Fact]
     public void A_finished_hall_is_announced()
     {
         using var server = new TestServer();

@@ -14,7 +14,9 @@ public sealed partial class AttackWindow
         Card(
             Row(Heading("AttackWindow.raid").Grow(), Heading(out ratingLabel).Bold(), Picture(Icon.Trophy)),
             Stack(Picture(Skin.Spotlight, 360).At(Anchor.Center), Picture(Icon.Attack, 240).At(Anchor.Center)).Grow(),
-            Body("AttackWindow.raidText").Inked(Ink.Muted).Centered(),
+            Body("AttackWindow.raidText").Inked(Ink.Muted).Centered().Out(out raidText),
+            // In the text's place, so that the card keeps its height and the button its place.
+            Body("AttackWindow.noArmy").Inked(Ink.Bad).Centered().Out(out noArmyText),
             Well(
                     Row(
                         Picture(Icon.Shield),

@@ -7,6 +7,8 @@ public sealed partial class AttackWindow : CityListener
 
     private Label ratingLabel;
     private SceneObject shieldPanel;
+    private SceneObject raidText;
+    private SceneObject noArmyText;
     private TimeLabel shieldPriceLabel;
     private SceneObject shieldInfoAnchor;
     private ResourceLabel matchPriceLabel;
@@ -43,6 +45,10 @@ public sealed partial class AttackWindow : CityListener
             shieldPriceLabel.timeMs = city.getShieldReductionAfterAttack();
         matchPriceLabel.UpdatePrice(MatchPrice);
         matchPriceLabel.UpdateEnough(city.HasEnoughResource(MatchPrice), Color.White);
+        // The button stays pressable, and says the same when pressed; the card says it before.
+        bool armed = city.hasArmyToAttack();
+        raidText.SetActive(armed);
+        noArmyText.SetActive(!armed);
     }
 
     public void OnMatchClick()

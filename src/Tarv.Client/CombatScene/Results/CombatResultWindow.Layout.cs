@@ -20,7 +20,8 @@ public sealed partial class CombatResultWindow
                         RewardCard(out lootTitan, Icon.Titan).Out(out lootTitanPanel),
                         RewardCard(out lootHelium, Icon.Helium).Out(out lootHeliumPanel),
                         RewardCard(out combatRatingText, Icon.Trophy, "combat.signed").Out(out combatRatingPanel),
-                        RewardCard(out scannersText, Icon.Scanner, "combat.signed").Out(out scannersPanel),
+                        RewardCard(out scannersText, Icon.Scanner, "combat.signed", "combatResult.scanners")
+                            .Out(out scannersPanel),
                         RewardCard(out xp, Icon.Hero, "combatResult.exp").Out(out xpPanel)
                     )
                     .Centered(),
@@ -56,9 +57,18 @@ public sealed partial class CombatResultWindow
             .Out(out starBackground)
             .Set(it => it.Floating = true);
 
-    private static Widget RewardCard(out I18IntText amount, Icon icon, string key = "format.number.big") =>
-        Card(Picture(icon, 80).Across(), Number(out amount, key).AsHeading().Centered().OneLine())
-            .Spaced(Gap.None)
-            .Padded(Gap.Normal)
-            .Wide(224);
+    /// <param name="nameKey">Names what the card counts, where its picture alone does not say it.</param>
+    private static Widget RewardCard(
+        out I18IntText amount,
+        Icon icon,
+        string key = "format.number.big",
+        string? nameKey = null
+    )
+    {
+        Widget number = Number(out amount, key).AsHeading().Centered().OneLine();
+        Widget[] pieces = nameKey is null
+            ? [Picture(icon, 80).Across(), number]
+            : [Picture(icon, 80).Across(), number, Caption(nameKey).Centered()];
+        return Card(pieces).Spaced(Gap.None).Padded(Gap.Normal).Wide(224);
+    }
 }

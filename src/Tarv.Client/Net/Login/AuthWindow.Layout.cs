@@ -13,7 +13,9 @@ public sealed partial class AuthWindow
                         Body("AuthWindow.policyText").Centered(),
                         Buttons(Link("AuthWindow.terms", OnTOCClick), Link("AuthWindow.privacy", OnPrivacyPolicyClick)),
                         CheckBox(out _, OnPolicyConfirmationChange, Body("AuthWindow.accept")).Across(),
-                        TextButton(out policyContinueButton, "AuthWindow.continue", OnPolicyContinueClick, Tone.Green)
+                        TextButton(out policyContinueButton, "AuthWindow.continue", OnPolicyContinueClick, Tone.Green),
+                        // Under the button, so that the panel's change of height when the box is ticked moves nothing.
+                        Caption("AuthWindow.acceptFirst").Centered().Out(out acceptHint)
                     )
                     .Out(out policyLayout),
                 Panel(

@@ -11,6 +11,7 @@ public sealed partial class AuthWindow : Component
     private Widget policyLayout;
     private Widget authTypeLayout;
     private Button policyContinueButton;
+    private SceneObject acceptHint;
     private Button deviceAuth;
     private Action<AuthToken> onAuthorized;
 
@@ -62,6 +63,7 @@ public sealed partial class AuthWindow : Component
     private void OnPolicyConfirmationChange(bool value)
     {
         policyContinueButton.Interactable = value;
+        acceptHint.SetActive(!value);
         Preferences.SetInt(POLICY_ACCEPTED, value ? 1 : 0);
     }
 

@@ -11,16 +11,19 @@ public sealed partial class RegistrationWindow
             .Around(
                 Panel(
                     Title("RegistrationWindow.title").Centered(),
-                    Body("RegistrationWindow.text").Centered().Out(out subtitle),
                     Column(Field(out nicknameField, "RegistrationWindow.nickname"), Caption(out nicknameHint))
                         .Spaced(Gap.Small),
-                    Select(out dropdown, "RegistrationWindow.suggestions", OnDropdownSelect)
-                        .Out(out suggestionRow)
-                        .Hidden(),
                     Buttons(
                         TextButton("RegistrationWindow.back", OnBackClick, Tone.Slate).Grow(),
                         TextButton("RegistrationWindow.play", OnPlayClick, Tone.Green).Grow(2)
-                    )
+                    ),
+                    // Below the buttons, since the panel grows downwards: the list that opens leaves Play where the
+                    // pointer is, and never opens under it. It takes the words' place, so that the panel still fits
+                    // in the height of a wide screen.
+                    Body("RegistrationWindow.text").Inked(Ink.Muted).Centered().Out(out subtitle),
+                    Select(out dropdown, "RegistrationWindow.suggestions", OnDropdownSelect)
+                        .Out(out suggestionRow)
+                        .Hidden()
                 )
             )
             .Named(nameof(RegistrationWindow))

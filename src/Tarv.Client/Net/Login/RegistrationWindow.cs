@@ -148,7 +148,6 @@ public sealed partial class RegistrationWindow : Component
 
     private void Suggest(IEnumerable<string> nicknames)
     {
-        // The list makes room for itself in the panel, which the words under the title leave it.
         subtitle.SetActive(false);
         suggestionRow.SetActive(true);
         dropdown.Options = ["", .. nicknames];

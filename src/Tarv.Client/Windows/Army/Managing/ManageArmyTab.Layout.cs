@@ -11,7 +11,8 @@ public sealed partial class ManageArmyTab
     private Widget Layout() =>
         Column(
                 Split(
-                    Units(out armyInfoHeader, out armyInfoList, Icon.Army, "ArmyWindow.armyTab.troops").Grow(2.4f),
+                    Units(out armyInfoHeader, out armyInfoList, Icon.Army, "ArmyWindow.armyTab.troopsInCamps")
+                        .Grow(2.4f),
                     Shelf(
                         Row(ShelfTitle(Icon.Hero, "ArmyWindow.armyTab.heroes")),
                         Strip(
