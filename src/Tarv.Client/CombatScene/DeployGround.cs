@@ -13,14 +13,14 @@ public sealed class DeployGround : Component
     public const float FlashRadiusCells = 4.5f;
     public const float FlashSeconds = 1.4f;
 
-    private const float PlainOpen = 0.2f;
-    private const float FaintOpen = 0.06f;
+    /// <summary>Violet rock under a paler green reads grey, so the green is deep and strong.</summary>
+    private const float PlainOpen = 0.4f;
+    private const float FaintOpen = 0.1f;
     private const float PlainEdge = 0.9f;
     private const float FaintEdge = 0.35f;
-    private const float FlashBlocked = 0.8f;
-    private const float FlashOpen = 0.6f;
+    private const float FlashStart = 0.8f;
 
-    private readonly MeshRenderer open = Overlay(Ink.Good);
+    private readonly MeshRenderer open = Overlay(Ink.Of(Tone.Green));
     private readonly MeshRenderer edge = Overlay(Ink.Bad);
     private readonly MeshRenderer flash = Overlay(Color.White);
     private bool[,] blocked = new bool[0, 0];
@@ -29,22 +29,24 @@ public sealed class DeployGround : Component
 
     public Mesh? OpenMesh => open.Mesh;
     public Mesh? EdgeMesh => edge.Mesh;
-    public Mesh? FlashMesh => flash.SceneObject.IsActive ? flash.Mesh : null;
+    public Mesh? FlashMesh => flash.Mesh;
 
     public bool IsPlain { get; private set; }
 
-    /// <summary>The flash's strength now, from 1 as the landing is refused to 0.</summary>
-    public float FlashStrength => flash.SceneObject.IsActive ? flash.SharedMaterial.Alpha : 0;
+    /// <summary>The flash's opacity now, falling to 0.</summary>
+    public float FlashStrength => flash.Mesh is null ? 0 : flash.SharedMaterial.Alpha;
 
     public static SceneObject Create(out DeployGround ground)
     {
         ground = new DeployGround();
-        var flashLayer = Layer("RefusedFlash", ground.flash, 2);
-        flashLayer.SetActive(false);
         // Each layer a little above the last, so that none flickers through another.
         return new SceneObject("DeployGround")
             .With(ground)
-            .WithChildren(Layer("OpenGround", ground.open, 0), Layer("BlockedEdge", ground.edge, 1), flashLayer);
+            .WithChildren(
+                Layer("OpenGround", ground.open, 0),
+                Layer("BlockedEdge", ground.edge, 1),
+                Layer("RefusedFlash", ground.flash, 2)
+            );
     }
 
     /// <summary>Reads the rule at the middle of each cell, as the forbidden ground's own overlay covers whole cells.</summary>
@@ -71,8 +73,7 @@ public sealed class DeployGround : Component
     public void FlashRefusal(MilliCellXY at)
     {
         flashStartedAt = Time.RealNow;
-        flash.SceneObject.SetActive(true);
-        flash.SharedMaterial.Alpha = 1;
+        flash.SharedMaterial.Alpha = FlashStart;
         var cell = (MilliCellXY.toCell(at.x), MilliCellXY.toCell(at.y));
         if (cell == flashCell)
             return;
@@ -82,11 +83,14 @@ public sealed class DeployGround : Component
 
     protected override void OnUpdate()
     {
-        if (!flash.SceneObject.IsActive)
+        if (flash.Mesh is null)
             return;
         float left = 1 - (Time.RealNow - flashStartedAt) / FlashSeconds;
-        flash.SharedMaterial.Alpha = Math.Max(0, left);
-        flash.SceneObject.SetActive(left > 0);
+        flash.SharedMaterial.Alpha = FlashStart * Math.Max(0, left);
+        if (left > 0)
+            return;
+        flash.Mesh.Release();
+        (flash.Mesh, flashCell) = (null, null);
     }
 
     protected override void OnDestroy()
@@ -139,10 +143,13 @@ public sealed class DeployGround : Component
         return quads;
     }
 
-    /// <summary>The cells near the refused point, red where troops may not land and green where they may, fading outwards.</summary>
+    /// <summary>
+    /// The cells near the refused point, red where troops may not land and green where they may. The window draws a
+    /// vertex's own alpha as none at all, so the cells are solid and the whole flash fades.
+    /// </summary>
     private Quads Flash(Vector3 centre)
     {
-        var quads = new Quads(centre, FlashRadiusCells);
+        var quads = new Quads();
         int reach = (int)MathF.Ceiling(FlashRadiusCells);
         var (cx, cy) = ((int)centre.X, (int)centre.Z);
         for (int x = Math.Max(0, cx - reach); x <= Math.Min(Size - 1, cx + reach); x++)
@@ -150,7 +157,7 @@ public sealed class DeployGround : Component
         {
             if (Vector2.Distance(new(x + 0.5f, y + 0.5f), new(centre.X, centre.Z)) > FlashRadiusCells + HalfDiagonal)
                 continue;
-            var color = blocked[x, y] ? Ink.Bad.WithAlpha(FlashBlocked) : Ink.Good.WithAlpha(FlashOpen);
+            var color = blocked[x, y] ? Ink.Bad : Ink.Good;
             quads.Add(x, y, x + 1, y + 1, color);
         }
         return quads;
@@ -174,7 +181,7 @@ public sealed class DeployGround : Component
     private const float HalfDiagonal = 0.71f;
 
     /// <summary>Flat rectangles on the ground, each with corners of its own, so that neighbours may differ in colour.</summary>
-    private sealed class Quads(Vector3 fadeCentre = default, float fadeRadius = 0)
+    private sealed class Quads
     {
         private readonly List<Vertex> vertices = [];
         private readonly List<int> triangles = [];
@@ -185,18 +192,10 @@ public sealed class DeployGround : Component
             foreach (
                 var (x, y) in (ReadOnlySpan<(float, float)>)[(fromX, fromY), (fromX, toY), (toX, toY), (toX, fromY)]
             )
-                vertices.Add(new Vertex(new Vector3(x, 0, y), Vector3.UnitY, Faded(color, x, y)));
+                vertices.Add(new Vertex(new Vector3(x, 0, y), Vector3.UnitY, color));
             triangles.AddRange(first, first + 1, first + 2, first + 2, first + 3, first);
         }
 
         public Mesh ToMesh() => new(vertices.ToArray(), triangles.ToArray());
-
-        private Color Faded(Color color, float x, float y)
-        {
-            if (fadeRadius <= 0)
-                return color;
-            float distance = Vector2.Distance(new(x, y), new(fadeCentre.X, fadeCentre.Z));
-            return color.WithAlpha(color.A * Math.Max(0, 1 - distance / fadeRadius));
-        }
     }
 }

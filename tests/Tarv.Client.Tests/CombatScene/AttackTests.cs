@@ -272,8 +272,9 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(Game.ShowsText("GameException.SPAWN_BLOCKED"));
         var flash = ground.FlashMesh!;
         var nearest = flash.Vertices.MinBy(vertex => Vector3.Distance(vertex.Position, ScenePos.MilliCell(hall)));
-        Assert.Equal((Color32)Ink.Bad.WithAlpha(nearest.Color.A / 255f), nearest.Color);
-        Assert.True(ground.FlashStrength > 0.8f);
+        Assert.Equal((Color32)Ink.Bad, nearest.Color);
+        Assert.True(ground.FlashStrength > 0.7f);
+        Assert.True(IsDrawn(flash));
         Assert.All(
             flash.Vertices,
             vertex =>
@@ -288,6 +289,24 @@ public sealed class AttackTests : CombatSceneTest
         Hold(OpenGround, seconds: 1);
         Assert.Equal(0, SoldiersLeft);
         Assert.False(ground.IsPlain);
+    }
+
+    private bool IsDrawn(Mesh mesh)
+    {
+        bool drawn = false;
+        Game.Backend.Presented += Look;
+        Game.Step();
+        Game.Backend.Presented -= Look;
+        return drawn;
+
+        void Look(DrawList3D world, DrawList2D overlay)
+        {
+            foreach (var pass in world.Passes)
+            {
+                foreach (var item in pass.Items)
+                    drawn |= pass.Target is null && item.Mesh == mesh;
+            }
+        }
     }
 
     private static IEnumerable<(int X, int Y)> CellsOf(Mesh mesh) =>
