@@ -7,7 +7,7 @@ namespace Tarv.Client.CombatScene;
 /// </summary>
 public sealed class DeployGround : Component
 {
-    /// <summary>The line's width, in cells. About three pixels at the farthest view of a small window.</summary>
+    /// <summary>The line's width, in cells: thin beside a building, and still a line from the farthest view.</summary>
     public const float EdgeWidth = 0.16f;
 
     public const float FlashRadiusCells = 4.5f;
@@ -19,6 +19,10 @@ public sealed class DeployGround : Component
     private const float PlainEdge = 0.9f;
     private const float FaintEdge = 0.35f;
     private const float FlashStart = 0.8f;
+    private const float LayerGap = 0.01f;
+
+    /// <summary>From a cell's middle to its corner, in cells.</summary>
+    private const float HalfDiagonal = 0.71f;
 
     private readonly MeshRenderer open = Overlay(Ink.Of(Tone.Green));
     private readonly MeshRenderer edge = Overlay(Ink.Bad);
@@ -144,8 +148,8 @@ public sealed class DeployGround : Component
     }
 
     /// <summary>
-    /// The cells near the refused point, red where troops may not land and green where they may. The window draws a
-    /// vertex's own alpha as none at all, so the cells are solid and the whole flash fades.
+    /// The cells near the refused point, red where troops may not land and green where they may. The window showed
+    /// nothing of this mesh while its corners carried an alpha of their own, so they are solid and the whole flash fades.
     /// </summary>
     private Quads Flash(Vector3 centre)
     {
@@ -174,11 +178,6 @@ public sealed class DeployGround : Component
 
     private static SceneObject Layer(string name, MeshRenderer renderer, int step) =>
         new SceneObject(name) { Transform = { LocalPosition = Vector3.Up * (LayerGap * step) } }.With(renderer);
-
-    private const float LayerGap = 0.01f;
-
-    /// <summary>From a cell's middle to its corner, in cells.</summary>
-    private const float HalfDiagonal = 0.71f;
 
     /// <summary>Flat rectangles on the ground, each with corners of its own, so that neighbours may differ in colour.</summary>
     private sealed class Quads
