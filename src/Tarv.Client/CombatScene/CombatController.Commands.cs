@@ -31,6 +31,17 @@ public sealed partial class CombatController
             combatService.ready();
     }
 
+    /// <summary>The words alone do not say where the open ground is.</summary>
+    private void ShowWhereRefused(AssertExceptionBase refusal, ServiceCall call)
+    {
+        if (
+            refusal is GameException blocked
+            && blocked.getErrorCause() == nameof(GameException.Cause.SPAWN_BLOCKED)
+            && call.args.OfType<MilliCellXY>().FirstOrDefault() is { } at
+        )
+            deployGround.FlashRefusal(at);
+    }
+
     private object? RunAndSend(ServiceCall call)
     {
         object? result;
@@ -42,6 +53,7 @@ public sealed partial class CombatController
         {
             if (!Services.ProcessException(refusal))
                 throw;
+            ShowWhereRefused(refusal, call);
             return null;
         }
 

@@ -16,9 +16,11 @@ public sealed partial class CombatController
     private const float OverlayHeight = 0.03f;
     private const float ScoutingTint = 0.34f;
     private const float FaintTint = 0.13f;
+    private const float OverlayStep = 0.01f;
     private const float AboveChatButton = 100;
 
     private MeshRenderer spawnBlock;
+    private DeployGround deployGround;
     private SceneObject asteroidBg;
     private SceneObject fpsPanel;
 
@@ -63,7 +65,7 @@ public sealed partial class CombatController
             .WithChildren(
                 CityCamera.Create(FarthestView),
                 asteroidBg = SceneAssets.asteroid.Spawn(),
-                new SceneObject("Battlefield").With(this).WithChildren(SpawnBlockLayout()),
+                new SceneObject("Battlefield").With(this).WithChildren(SpawnBlockLayout(), DeployGroundLayout()),
                 SceneInterface
                     .Create(
                         Stack().Named("CombatHudLayer").With(new CombatHudLayer()),
@@ -86,11 +88,29 @@ public sealed partial class CombatController
         );
     }
 
+    private SceneObject DeployGroundLayout()
+    {
+        var layer = DeployGround.Create(out deployGround);
+        layer.Transform.LocalPosition = Vector3.Up * (OverlayHeight + OverlayStep);
+        return layer;
+    }
+
     /// <summary>Plain while the attacker picks a place to land, and then faint, so that the fight stands out.</summary>
-    private void TintSpawnBlock() =>
-        spawnBlock.SharedMaterial.Color = Ink.Bad.WithAlpha(
-            playMode == CombatPlayMode.LIVE && !Status.isStarted() ? ScoutingTint : FaintTint
-        );
+    private void TintSpawnBlock()
+    {
+        bool plain = IsChoosingLanding();
+        spawnBlock.SharedMaterial.Color = Ink.Bad.WithAlpha(plain ? ScoutingTint : FaintTint);
+        deployGround.SetPlain(plain);
+    }
+
+    /// <summary>
+    /// Before the fight, and for as long as the chosen troops can still land. A spell may be cast anywhere, so it
+    /// leaves the ground faint.
+    /// </summary>
+    private bool IsChoosingLanding() =>
+        playMode == CombatPlayMode.LIVE
+        && !Status.isCompleted()
+        && (!Status.isStarted() || selectedUnitType is { } selected and not ScrollSpawner && selected.CanSpawn(combat));
 
     private void ShowGround(CombatDataDefender defender)
     {
@@ -103,6 +123,7 @@ public sealed partial class CombatController
         }
 
         spawnBlock.Mesh = GetSpawnBlockMesh(defender);
+        deployGround.Show(combat);
         foreach (var building in defender.buildings)
         {
             if (SceneAssets.buildingPlatforms.TryGetValue(building.type, out var platform))

@@ -57,19 +57,50 @@ public sealed class AttackTests : CombatSceneTest
     }
 
     [IsolatedFact]
-    public void Loot_that_full_storages_cannot_hold_is_said_to_be_lost()
+    public void Loot_that_full_storages_cannot_hold_is_said_in_figures_to_be_lost()
     {
         Arm("hall04", (Soldier, 30));
-        Game.Cheats.fillBank();
+        var city = Game.City;
+        const int TitanRoom = 40;
+        Game.Find<CityController>()
+            .cityReplicator.debugCityService.setBank(
+                city.getTitanCapacity() - TitanRoom,
+                city.getHeliumCapacity(),
+                100,
+                0
+            );
         Game.Step(2);
         Attack(newcomer: true);
+        var before = new Bank(Combat.getData().attacker.bank);
         Hold(OpenGround, seconds: 1.5);
         var result = FightToTheEnd();
 
-        Assert.True(result.lootedResources.titan + result.lootedResources.helium > 0);
-        Assert.True(Game.ShowsText("combatResult.storagesFull"));
+        var texts = Game.VisibleTexts();
+        int note = texts.IndexOf(I18.Get("combatResult.storagesFull"));
+        Assert.True(note >= 0);
+        var shown = texts.Skip(note + 1).Take(2).ToList();
         GoHome();
-        Assert.Equal(Game.City.getTitanCapacity(), Game.City.getTitanBank());
+        var lost = Resource.LOOTED_RESOURCES.Select(resource =>
+            before.get(resource)
+            + result.lootedResources.get(resource)
+            + result.leagueBonus.get(resource)
+            - Game.City.getResource(resource)
+        );
+        Assert.True(result.lootedResources.titan > TitanRoom && result.lootedResources.helium > 0);
+        Assert.Equal(before.titan + TitanRoom, Game.City.getTitanBank());
+        Assert.Equal(lost.Select(amount => I18.Get("format.number.big", amount)), shown);
+    }
+
+    [IsolatedFact]
+    public void Loot_that_fits_the_storages_is_not_said_to_be_lost()
+    {
+        Arm("hall04", (Soldier, 30));
+        Attack(newcomer: true);
+        Hold(OpenGround, seconds: 1.5);
+        FightToTheEnd();
+
+        Assert.True(Game.ShowsText("MailWindow.victory"));
+        Assert.False(Game.ShowsText("combatResult.storagesFull"));
     }
 
     [IsolatedFact]
@@ -189,6 +220,101 @@ public sealed class AttackTests : CombatSceneTest
         Game.WaitForScene(Scenes.CITY);
         Assert.Equal(5, Game.City.getProductionStorage()[Soldier]);
     }
+
+    [IsolatedFact]
+    public void The_open_ground_is_marked_green_and_the_forbidden_ground_has_a_border_line_where_they_meet()
+    {
+        Arm("hall04", (Soldier, 5));
+        Attack();
+        var ground = Game.Find<DeployGround>();
+        int size = Combat.getData().defender.citySize;
+        bool Blocked(int x, int y) => Combat.isSpawnBlocked(x * 100 + 50, y * 100 + 50);
+        bool Open(int x, int y) => x >= 0 && y >= 0 && x < size && y < size && !Blocked(x, y);
+
+        var open =
+            from x in Enumerable.Range(0, size)
+            from y in Enumerable.Range(0, size)
+            where !Blocked(x, y)
+            select (x, y);
+        Assert.Equal(open, CellsOf(ground.OpenMesh!).Order());
+
+        var lines = CellsOf(ground.EdgeMesh!).ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(
+            lines,
+            cell =>
+                Assert.True(
+                    Blocked(cell.X, cell.Y)
+                        && (
+                            Open(cell.X - 1, cell.Y)
+                            || Open(cell.X + 1, cell.Y)
+                            || Open(cell.X, cell.Y - 1)
+                            || Open(cell.X, cell.Y + 1)
+                        )
+                )
+        );
+        var bounds = ground.EdgeMesh!.Bounds;
+        Assert.True(bounds.Max.X - bounds.Min.X > 1);
+    }
+
+    [IsolatedFact]
+    public void A_refused_landing_flashes_the_ground_around_it_and_the_ground_goes_faint_once_the_army_has_landed()
+    {
+        Arm("hall04", (Soldier, 5));
+        Attack(newcomer: true);
+        var ground = Game.Find<DeployGround>();
+        Assert.True(ground.IsPlain);
+
+        Game.Click(OpenGround);
+        Assert.Null(ground.FlashMesh);
+
+        var hall = Combat.getHall()!.getPos();
+        Game.Click(PixelOf(hall));
+        Assert.True(Game.ShowsText("GameException.SPAWN_BLOCKED"));
+        var flash = ground.FlashMesh!;
+        var nearest = flash.Vertices.MinBy(vertex => Vector3.Distance(vertex.Position, ScenePos.MilliCell(hall)));
+        Assert.Equal((Color32)Ink.Bad, nearest.Color);
+        Assert.True(ground.FlashStrength > 0.7f);
+        Assert.True(IsDrawn(flash));
+        Assert.All(
+            flash.Vertices,
+            vertex =>
+                Assert.True(
+                    Vector3.Distance(vertex.Position, ScenePos.MilliCell(hall)) < DeployGround.FlashRadiusCells + 1.5f
+                )
+        );
+
+        Game.Wait(DeployGround.FlashSeconds + 0.2);
+        Assert.Null(ground.FlashMesh);
+        Assert.True(ground.IsPlain);
+        Hold(OpenGround, seconds: 1);
+        Assert.Equal(0, SoldiersLeft);
+        Assert.False(ground.IsPlain);
+    }
+
+    private bool IsDrawn(Mesh mesh)
+    {
+        bool drawn = false;
+        Game.Backend.Presented += Look;
+        Game.Step();
+        Game.Backend.Presented -= Look;
+        return drawn;
+
+        void Look(DrawList3D world, DrawList2D overlay)
+        {
+            foreach (var pass in world.Passes)
+            {
+                foreach (var item in pass.Items)
+                    drawn |= pass.Target is null && item.Mesh == mesh;
+            }
+        }
+    }
+
+    private static IEnumerable<(int X, int Y)> CellsOf(Mesh mesh) =>
+        mesh
+            .Triangles.Chunk(6)
+            .Select(quad => mesh.Vertices[quad[0]].Position)
+            .Select(at => ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Z)));
 
     [IsolatedFact]
     public void The_overlay_covers_exactly_the_ground_that_refuses_troops()

@@ -25,7 +25,13 @@ public sealed partial class CombatResultWindow
                         RewardCard(out xp, Icon.Hero, "combatResult.exp").Out(out xpPanel)
                     )
                     .Centered(),
-                Body("combatResult.storagesFull").Inked(Ink.Bad).Centered().Out(out storagesFullNote),
+                Row(
+                        Body("combatResult.storagesFull").Inked(Ink.Bad),
+                        Amount(out lostTitan, Resource.TITAN).Out(out lostTitanPanel),
+                        Amount(out lostHelium, Resource.HELIUM).Out(out lostHeliumPanel)
+                    )
+                    .Centered()
+                    .Out(out storagesFullNote),
                 LeagueBonus()
             ),
             UsedArmy(),

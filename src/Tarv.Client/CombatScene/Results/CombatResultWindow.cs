@@ -16,6 +16,10 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
     private SceneObject lootHeliumPanel;
     private I18IntText lootHelium;
     private SceneObject storagesFullNote;
+    private SceneObject lostTitanPanel;
+    private I18IntText lostTitan;
+    private SceneObject lostHeliumPanel;
+    private I18IntText lostHelium;
     private SceneObject scannersPanel;
     private I18IntText scannersText;
     private SceneObject combatRatingPanel;
@@ -80,7 +84,7 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
         lootTitanPanel.SetActive(!isPractice);
         lootHeliumPanel.SetActive(!isPractice);
         (lootTitan.value, lootHelium.value) = (result.lootedResources.titan, result.lootedResources.helium);
-        storagesFullNote.SetActive(!isPractice && OverflowsStorages());
+        ShowLost(isPractice);
         if (scannersPanel.UpdateActive(result.scannersAwarded > 0))
             scannersText.value = result.scannersAwarded;
         if (combatRatingPanel.UpdateActive(result.combatRatingChange != 0))
@@ -93,15 +97,30 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
             ShowLeagueBonus();
     }
 
-    /// <summary>The city keeps no more than its storages hold, which the loot alone would not tell.</summary>
-    private bool OverflowsStorages()
+    /// <summary>The loot tiles show what was taken, and the city keeps no more of it than its storages hold.</summary>
+    private void ShowLost(bool isPractice)
+    {
+        (int titan, int helium) = (Lost(Resource.TITAN), Lost(Resource.HELIUM));
+        if (!storagesFullNote.UpdateActive(!isPractice && titan + helium > 0))
+            return;
+        if (lostTitanPanel.UpdateActive(titan > 0))
+            lostTitan.value = titan;
+        if (lostHeliumPanel.UpdateActive(helium > 0))
+            lostHelium.value = helium;
+    }
+
+    /// <summary>
+    /// What the bank cannot take of the loot. A clan's league bonus goes to its citadel first, whose room the fight
+    /// does not know, so only a clanless attacker's bonus is counted.
+    /// </summary>
+    private int Lost(Resource resource)
     {
         CombatDataAttacker attacker = Data.attacker;
-        return Resource.LOOTED_RESOURCES.Any(resource =>
-        {
-            long gain = combatResult.lootedResources.get(resource) + combatResult.leagueBonus.get(resource);
-            return gain > 0 && attacker.bank.get(resource) + gain > attacker.bankCapacity.get(resource);
-        });
+        long gain = combatResult.lootedResources.get(resource);
+        if (attacker.clanInfo is null)
+            gain += combatResult.leagueBonus.get(resource);
+        long room = Math.Max(0, (long)attacker.bankCapacity.get(resource) - attacker.bank.get(resource));
+        return (int)Math.Max(0, gain - room);
     }
 
     private void ShowLeagueBonus()
