@@ -58,7 +58,8 @@ public abstract class ClanMatesTest : CitySceneTest
         Deploy();
         Game.Press(Key.Escape);
         Game.Tap("YesButton");
-        Game.Wait(0.5);
+        // The result comes with the server's answer, which a busy machine may keep for longer than any fixed wait.
+        Game.WaitFor("combat.home");
         Game.Tap("combat.home");
         Game.WaitForScene(Scenes.CITY);
     }
