@@ -14,8 +14,11 @@ public sealed class LoginTests
         game.Click("Continue");
         Assert.False(game.ShowsText("AuthWindow.device"));
         Assert.True(game.Shows("Tick the box to continue."));
+        Rect continueButton = game.FindWidget("Continue").ScreenRect;
         game.Click("I accept the terms and the policy");
         Assert.False(game.Shows("Tick the box to continue."));
+        // The hint goes, and Continue stays where the pointer is heading.
+        Assert.Equal(continueButton, game.FindWidget("Continue").ScreenRect);
         game.Click("Continue");
         game.Click("Play on this device");
 

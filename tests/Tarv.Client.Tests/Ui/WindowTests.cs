@@ -213,6 +213,36 @@ public sealed class WindowTests : InterfaceTest
     }
 
     [IsolatedFact]
+    public void A_toast_over_a_window_leaves_no_garbage_from_frame_to_frame()
+    {
+        const int Frames = 10;
+        OpenScreen(
+            "Army",
+            Column(
+                Section("MailWindow.attacks", Body("MailWindow.defences")).Grow(),
+                Buttons(TextButton("MailWindow.attacks", null), TextButton("MailWindow.defences", null))
+            )
+        );
+        Engine.Wait(0.5);
+        long alone = LeastAllocatedOverFrames();
+        AnnouncerPanel.Show("Your troops are ready for battle!", red: false);
+        Engine.Wait(0.5);
+
+        // A list or a closure made for each frame's search would be many times this.
+        Assert.InRange(LeastAllocatedOverFrames() - alone, long.MinValue, 8 * Frames);
+
+        long LeastAllocatedOverFrames() =>
+            Enumerable
+                .Range(0, 3)
+                .Min(_ =>
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    Engine.Step(Frames);
+                    return GC.GetAllocatedBytesForCurrentThread() - before;
+                });
+    }
+
+    [IsolatedFact]
     public void A_store_counts_up_even_when_its_last_count_was_fading()
     {
         BankAnnouncerPanel.Show(Resource.TITAN, 900, 100, 200);

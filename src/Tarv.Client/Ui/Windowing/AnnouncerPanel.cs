@@ -16,12 +16,18 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     /// <summary>The game's name over the screens before the city, which a notice leaves in sight.</summary>
     private const string LogoName = "Logo";
 
+    private const string PanelName = "Panel";
+
     // Filled afresh on each frame that a notice stands over a window, so that the search makes no garbage.
     private static readonly List<Selectable> Controls = [];
     private static readonly List<Label> Texts = [];
     private static readonly List<Rect> Pressed = [];
     private static readonly List<Rect> Read = [];
     private static readonly List<Rect> Framed = [];
+    private static readonly List<Rect>[] LevelsOfDialog = [Framed, Read, Pressed];
+    private static readonly List<Rect>[] LevelsOfScreen = [Read, Pressed];
+    private static readonly List<Window> FoundWindows = [];
+    private static readonly float[] Acrosses = new float[5];
 
     private (float Across, float Height)? lastSpot;
     private int lastLevel;
@@ -117,25 +123,26 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Rect whole = screen.ScreenRect;
         float unitsPerPixel = screen.Size.Y / whole.Height;
         float middle = screen.Size.X / 2;
-        Rect? panel = PanelOf(window) is { } found ? InUnits(found.ScreenRect) : null;
-        CollectObstacles(window, panel, InUnits);
-        List<Rect>[] levels = panel is null ? [Read, Pressed] : [Framed, Read, Pressed];
+        Rect? panel = PanelOf(window) is { } found ? InUnits(found.ScreenRect, whole, unitsPerPixel) : null;
+        CollectObstacles(window, panel, whole, unitsPerPixel);
+        List<Rect>[] levels = panel is null ? LevelsOfScreen : LevelsOfDialog;
 
         if (lastSpot is { } last && lastLevel < levels.Length && IsClear(At(last), levels[lastLevel]))
             return last;
         lastSpot = null;
 
-        List<float> acrosses = [0];
+        int acrossCount = 1;
+        Acrosses[0] = 0;
         if (panel is { } box)
-            acrosses.AddRange([
-                box.X / 2 - middle,
-                (box.Right + screen.Size.X) / 2 - middle,
-                -box.Width / 4,
-                box.Width / 4,
-            ]);
+        {
+            Acrosses[acrossCount++] = box.X / 2 - middle;
+            Acrosses[acrossCount++] = (box.Right + screen.Size.X) / 2 - middle;
+            Acrosses[acrossCount++] = -box.Width / 4;
+            Acrosses[acrossCount++] = box.Width / 4;
+        }
         for (int level = 0; level < levels.Length; level++)
         {
-            foreach (float across in acrosses)
+            foreach (float across in Acrosses.AsSpan(0, acrossCount))
             {
                 if (At((across, 0)) is var row && (row.X < Gap.Normal || row.Right > screen.Size.X - Gap.Normal))
                     continue;
@@ -165,15 +172,15 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
 
         Rect At((float Across, float Height) spot) =>
             new(middle + spot.Across - size.X / 2, spot.Height, size.X, size.Y);
-
-        Rect InUnits(Rect pixels) =>
-            new(
-                (pixels.X - whole.X) * unitsPerPixel,
-                (pixels.Y - whole.Y) * unitsPerPixel,
-                pixels.Width * unitsPerPixel,
-                pixels.Height * unitsPerPixel
-            );
     }
+
+    private static Rect InUnits(Rect pixels, Rect whole, float unitsPerPixel) =>
+        new(
+            (pixels.X - whole.X) * unitsPerPixel,
+            (pixels.Y - whole.Y) * unitsPerPixel,
+            pixels.Width * unitsPerPixel,
+            pixels.Height * unitsPerPixel
+        );
 
     private static bool IsClear(Rect spot, List<Rect> obstacles)
     {
@@ -188,7 +195,7 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
     /// <summary>What the notices keep clear of, each widened by a margin so that nothing touches them: the buttons,
     /// fields, title and game's name (<see cref="Pressed"/>); those and every other text (<see cref="Read"/>); the
     /// dialog's whole panel and the name (<see cref="Framed"/>).</summary>
-    private static void CollectObstacles(Window window, Rect? panel, Func<Rect, Rect> inUnits)
+    private static void CollectObstacles(Window window, Rect? panel, Rect whole, float unitsPerPixel)
     {
         Pressed.Clear();
         Read.Clear();
@@ -199,14 +206,7 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         Controls.Clear();
         if (window.titleLabel is { } title)
             Add(Pressed, title.Widget);
-        foreach (SceneObject part in window.SceneObject.Subtree())
-        {
-            if (part.Name == LogoName && part.IsActive && part.Widget is { } logo)
-            {
-                Add(Pressed, logo);
-                Add(Framed, logo);
-            }
-        }
+        AddLogos(window.SceneObject);
         Read.AddRange(Pressed);
         window.SceneObject.GetAllInChildren(Texts);
         foreach (Label text in Texts)
@@ -219,20 +219,53 @@ public sealed class AnnouncerPanel : SingletonComponent<AnnouncerPanel>
         {
             Rect rect = widget.ScreenRect;
             if (rect.Width > 0 && rect.Height > 0)
-                list.Add(inUnits(rect).Expand(Gap.Normal));
+                list.Add(InUnits(rect, whole, unitsPerPixel).Expand(Gap.Normal));
+        }
+
+        void AddLogos(SceneObject part)
+        {
+            if (part.Name == LogoName && part.IsActive && part.Widget is { } logo)
+            {
+                Add(Pressed, logo);
+                Add(Framed, logo);
+            }
+            foreach (Transform child in part.Transform.Children)
+                AddLogos(child.SceneObject);
         }
     }
 
     /// <summary>A dialog's panel is its own child; one that stands over a picture of its own, such as the screens
     /// before the city, holds it deeper down.</summary>
-    private static Widget? PanelOf(Window window) =>
-        (
-            window.SceneObject.Find("Panel")
-            ?? window.SceneObject.Subtree().FirstOrDefault(part => part.Name == "Panel" && part.IsActive)
-        )?.Widget;
+    private static Widget? PanelOf(Window window)
+    {
+        foreach (Transform child in window.SceneObject.Transform.Children)
+        {
+            if (child.SceneObject.Name == PanelName)
+                return child.SceneObject.Widget;
+        }
+        return ActivePanelBelow(window.SceneObject)?.Widget;
+
+        static SceneObject? ActivePanelBelow(SceneObject part)
+        {
+            if (part.Name == PanelName && part.IsActive)
+                return part;
+            foreach (Transform child in part.Transform.Children)
+            {
+                if (ActivePanelBelow(child.SceneObject) is { } found)
+                    return found;
+            }
+            return null;
+        }
+    }
 
     /// <summary>The alert or window in front, if one is open.</summary>
-    private static Window? FrontWindow() =>
-        AlertLayer.instance.GetAllInChildren<Window>().LastOrDefault()
-        ?? WindowLayer.instance.GetAllInChildren<Window>().LastOrDefault();
+    private static Window? FrontWindow() => LastWindowOf(AlertLayer.instance) ?? LastWindowOf(WindowLayer.instance);
+
+    private static Window? LastWindowOf(Component layer)
+    {
+        layer.SceneObject.GetAllInChildren(FoundWindows);
+        Window? last = FoundWindows.Count > 0 ? FoundWindows[^1] : null;
+        FoundWindows.Clear();
+        return last;
+    }
 }
