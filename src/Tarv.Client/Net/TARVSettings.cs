@@ -27,7 +27,7 @@ public static class TARVSettings
     }
 
     /// <summary>
-    /// Reads no more of the file than an address could fill, however large it is, and past that only the white space
+    /// Reads no more of the file than an address could fill, however large it is, and around that only the white space
     /// that an editor may leave behind. What holds more stays untrimmed, so that it is too long to pass for an address.
     /// Null when there is no such file.
     /// </summary>
@@ -36,6 +36,8 @@ public static class TARVSettings
         if (!DataFiles.Exists(OverrideFile))
             return null;
         using var reader = new StreamReader(DataFiles.PathOf(OverrideFile));
+        while (reader.Peek() is >= 0 and var next && char.IsWhiteSpace((char)next))
+            reader.Read();
         var prefix = new char[2 * TcpAddress.MaxLength + 1];
         int read = reader.ReadBlock(prefix);
         var text = new string(prefix, 0, read);

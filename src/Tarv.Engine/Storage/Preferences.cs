@@ -53,15 +53,34 @@ public static class Preferences
     {
         if (!isUnsaved || Time.RealElapsed < nextRetryAt)
             return;
+        nextRetryAt = Time.RealElapsed + RetrySeconds;
+        if (TrySaveAgain(out _))
+            EngineLog.Info("The preferences were saved, now that there is room.");
+    }
+
+    /// <summary>
+    /// False while there is still no room. A failure of another cause is no want of room that time will mend, so it is
+    /// reported once and not tried again; the frame it came in, and the game, go on.
+    /// </summary>
+    private static bool TrySaveAgain(out NoRoomException? noRoom)
+    {
+        noRoom = null;
         try
         {
             DataFiles.WriteAgain(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
             isUnsaved = false;
-            EngineLog.Info("The preferences were saved, now that there is room.");
+            return true;
         }
-        catch (NoRoomException)
+        catch (NoRoomException full)
         {
-            nextRetryAt = Time.RealElapsed + RetrySeconds;
+            noRoom = full;
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            isUnsaved = false;
+            EngineLog.Exception(failure);
+            return false;
         }
     }
 
@@ -77,14 +96,8 @@ public static class Preferences
 
     private static void SaveAtLast()
     {
-        try
-        {
-            DataFiles.WriteAgain(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
-        }
-        catch (NoRoomException full)
-        {
+        if (!TrySaveAgain(out var full) && full is not null)
             EngineLog.Warning($"The last changes of the settings are lost: {full.Message}");
-        }
     }
 
     private static Dictionary<string, string> Load()

@@ -172,6 +172,20 @@ public sealed class LoginTests
     }
 
     [IsolatedFact]
+    public void A_server_failure_that_its_caller_leaves_is_shown_as_its_line_even_where_the_server_explains_failures()
+    {
+        using var game = new TestGame();
+        game.Register();
+        game.Launch();
+        game.WaitForScene(Scenes.CITY);
+        Services.IsServerFailureExplained = () => true;
+
+        game.Wire.RefuseNext("getAntimatterBank", Cause.SERVER_ERROR);
+        Services.RequestAntimatterBankUpdate();
+        game.WaitUntil(() => game.Shows(I18.Get("GameException.SERVER_ERROR")), 5);
+    }
+
+    [IsolatedFact]
     public void A_failed_login_after_a_lost_connection_is_not_skipped_on_the_next_try()
     {
         using var game = TestGame.NewPlayer();

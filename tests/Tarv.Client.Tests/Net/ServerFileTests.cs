@@ -61,17 +61,24 @@ public sealed class ServerFileTests : IDisposable
     }
 
     [IsolatedTheory]
-    [InlineData(600)]
-    [InlineData(50 << 20)]
-    public void An_address_that_only_white_space_follows_is_taken_however_much_of_it_there_is(int blanks)
+    [InlineData(0, 600)]
+    [InlineData(0, 50 << 20)]
+    [InlineData(600, 0)]
+    [InlineData(600, 600)]
+    public void An_address_that_only_white_space_surrounds_is_taken_however_much_of_it_there_is(int before, int after)
     {
-        var after = new byte[blanks];
-        for (int i = 0; i < blanks; i++)
-            after[i] = " \t\r\n"u8[i % 4];
-        DataFiles.Write(TARVSettings.OverrideFile, [.. "127.0.0.1:7878"u8, .. after]);
+        DataFiles.Write(TARVSettings.OverrideFile, [.. Blanks(before), .. "127.0.0.1:7878"u8, .. Blanks(after)]);
 
         Assert.Equal("127.0.0.1:7878", TARVSettings.serverUrl);
         Assert.True(TARVSettings.IsFromOverrideFile("127.0.0.1:7878"));
+
+        static byte[] Blanks(int count)
+        {
+            var blanks = new byte[count];
+            for (int i = 0; i < count; i++)
+                blanks[i] = " \t\r\n"u8[i % 4];
+            return blanks;
+        }
     }
 
     [IsolatedFact]

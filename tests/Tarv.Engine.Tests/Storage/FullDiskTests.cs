@@ -82,6 +82,22 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
+    public void A_setting_whose_later_save_fails_for_another_cause_is_reported_once_and_the_game_goes_on()
+    {
+        using var disk = new SmallDisk(256);
+        using var engine = new TestEngine(disk.Folder);
+        disk.Fill();
+        Preferences.SetString("music", "off");
+        disk.MakeRoom();
+        // Room is made, but the file's place is taken by a folder, which no rename can replace.
+        Directory.CreateDirectory(Path.Join(disk.Folder, "preferences.json"));
+
+        engine.ExpectError("preferences.json", () => engine.Wait(1.1));
+        engine.Wait(3);
+        Assert.Equal("off", Preferences.GetString("music", ""));
+    }
+
+    [SmallDiskFact]
     public void A_setting_refused_by_a_full_disk_is_saved_when_the_game_ends()
     {
         using var disk = new SmallDisk(256);

@@ -44,9 +44,6 @@ public static partial class Services
             case nameof(Cause.COMBAT_GONE):
                 Scenes.OpenCity(loaderType: LoaderType.WHEEL);
                 break;
-            case nameof(Cause.SERVER_ERROR):
-                Loader.loader.StartRoutine(AwaitServerWord(isExplained => ExplainUnless(isExplained, cause, args)));
-                break;
             case nameof(Cause.SPAWN_BLOCKED):
                 AudioController.i.PlayAudioClip2D(SceneAssets.actionErrorSound);
                 Explain(cause, args);
@@ -80,12 +77,6 @@ public static partial class Services
             return false;
         AnnouncerPanel.Show(I18.GetGameException(error.cause), true, false);
         return true;
-    }
-
-    private static void ExplainUnless(bool isExplained, string cause, object?[] args)
-    {
-        if (!isExplained)
-            Explain(cause, args);
     }
 
     private static void Explain(string cause, object?[] args)
