@@ -62,6 +62,10 @@ public sealed class WindowTests : IDisposable
         AssertShows(Blue, screen[560, 240]);
         AssertShows(camera.Background, screen[560, 840]);
         AssertShows(Green, screen[1900, 1060]);
+        // The tile's left edge and the corner's lie on borders of the window's pixels. Drawn at fewer pixels and then
+        // stretched, the world blends the colours on each side of its edge; the interface, at all of them, does not.
+        Assert.InRange(Blends(screen, new(1250, 840), new(1270, 840), camera.Background, Red), 1, 4);
+        Assert.Equal(0, Blends(screen, new(1870, 1060), new(1890, 1060), camera.Background, Green));
 
         window.Click(upperRight);
         AssertShows(Green, window.Capture().Save($"window-fewer-pixels-{quality}")[upperRight]);
@@ -178,6 +182,20 @@ public sealed class WindowTests : IDisposable
         var tile = new SceneObject("Tile") { Transform = { Position = at } };
         tile.AddMesh(Mesh.Quad, Material.Unlit(color));
         tile.With(new BoxCollider()).With(new GreenWhenClicked());
+    }
+
+    /// <summary>How many pixels along a row show neither of two colours, but a blend of them.</summary>
+    private static int Blends(Screenshot screen, Vector2 from, Vector2 to, Color one, Color other)
+    {
+        const float Exact = 0.02f;
+        return screen
+            .Find(
+                new Rect(from.X, from.Y, to.X - from.X, 1),
+                shown =>
+                    Vector3.Distance(shown.ToVector3(), one.ToVector3()) > Exact
+                    && Vector3.Distance(shown.ToVector3(), other.ToVector3()) > Exact
+            )
+            .Count;
     }
 
     /// <summary>A control under the mouse is tinted a little.</summary>
