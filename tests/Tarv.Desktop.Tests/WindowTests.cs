@@ -62,10 +62,17 @@ public sealed class WindowTests : IDisposable
         AssertShows(Blue, screen[560, 240]);
         AssertShows(camera.Background, screen[560, 840]);
         AssertShows(Green, screen[1900, 1060]);
-        // The tile's left edge and the corner's lie on borders of the window's pixels. Drawn at fewer pixels and then
-        // stretched, the world blends the colours on each side of its edge; the interface, at all of them, does not.
-        Assert.InRange(Blends(screen, new(1250, 840), new(1270, 840), camera.Background, Red), 1, 4);
-        Assert.Equal(0, Blends(screen, new(1870, 1060), new(1890, 1060), camera.Background, Green));
+        // Drawn at all the window's pixels, the tiles' edges blend at most one pixel, save one edge at two. Drawn at fewer
+        // and stretched, every edge blends two or three, where the interface, drawn at all of them, blends none.
+        int[] blends =
+        [
+            LongestBlend(screen, new(1210, 840), new(1510, 840), Red),
+            LongestBlend(screen, new(1360, 690), new(1360, 990), Red),
+            LongestBlend(screen, new(410, 240), new(710, 240), Blue),
+            LongestBlend(screen, new(560, 90), new(560, 390), Blue),
+        ];
+        Assert.True(blends.Min() >= 2, $"The world's edges blend only {string.Join(", ", blends)} pixels");
+        Assert.Equal(0, LongestBlend(screen, new(1860, 1060), new(1900, 1060), Green));
 
         window.Click(upperRight);
         AssertShows(Green, window.Capture().Save($"window-fewer-pixels-{quality}")[upperRight]);
@@ -184,18 +191,25 @@ public sealed class WindowTests : IDisposable
         tile.With(new BoxCollider()).With(new GreenWhenClicked());
     }
 
-    /// <summary>How many pixels along a row show neither of two colours, but a blend of them.</summary>
-    private static int Blends(Screenshot screen, Vector2 from, Vector2 to, Color one, Color other)
+    /// <summary>
+    /// The most pixels in a row, along a line, that show neither the camera's background nor a colour, but a blend.
+    /// </summary>
+    private int LongestBlend(Screenshot screen, Vector2 from, Vector2 to, Color color)
     {
         const float Exact = 0.02f;
-        return screen
-            .Find(
-                new Rect(from.X, from.Y, to.X - from.X, 1),
-                shown =>
-                    Vector3.Distance(shown.ToVector3(), one.ToVector3()) > Exact
-                    && Vector3.Distance(shown.ToVector3(), other.ToVector3()) > Exact
-            )
-            .Count;
+        var steps = (int)Vector2.Distance(from, to);
+        int longest = 0;
+        int run = 0;
+        for (var i = 0; i <= steps; i++)
+        {
+            var shown = screen[Vector2.Lerp(from, to, (float)i / steps)].ToVector3();
+            var isBlend =
+                Vector3.Distance(shown, camera.Background.ToVector3()) > Exact
+                && Vector3.Distance(shown, color.ToVector3()) > Exact;
+            run = isBlend ? run + 1 : 0;
+            longest = Math.Max(longest, run);
+        }
+        return longest;
     }
 
     /// <summary>A control under the mouse is tinted a little.</summary>
