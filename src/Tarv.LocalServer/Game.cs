@@ -192,7 +192,7 @@ internal sealed class Game
         var name = $"{ServerLog.Quote(call.service)}.{ServerLog.Quote(call.method)}";
         if (failure is AssertExceptionBase)
         {
-            connection.Refusals.Refused($"Refused {name}: {ServerLog.Quote(failure.Message)}");
+            connection.LogRefusal($"Refused {name}: {ServerLog.Quote(failure.Message)}");
             return new ServiceError(GameException.Cause.ASSERTION.name(), [ServerLog.Shorten(failure.Message)]);
         }
         Log.Error($"{name} failed: {failure}");

@@ -41,23 +41,12 @@ public sealed class LaunchTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = new GameProcess(["--data-dir", folder], ("DISPLAY", display.Name));
 
-        List<Vector2> button = [];
-        game.WaitUntil(() => (button = GreenButton(display.Capture(1280, 720))).Count > 0);
-        display.Capture(1280, 720).Save("launch-unwritable-data-folder");
-        var middle = button.Aggregate(Vector2.Add) / button.Count;
-        display.Do($"mousemove {(int)middle.X} {719 - (int)middle.Y} click 1");
+        ClickNoticeButton(game, display, "launch-unwritable-data-folder");
         var (code, errors) = game.WaitForExit();
 
         Assert.Equal(1, code);
         Assert.Equal($"Cannot write to the data folder {folder}. Choose another with --data-dir.", errors.TrimEnd());
         Assert.False(Directory.Exists(folder));
-
-        // The confirming button of the notice is the only green on the screen, and is the size of a button.
-        static List<Vector2> GreenButton(Screenshot screen)
-        {
-            var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
-            return green.Count > 2000 ? green : [];
-        }
     }
 
     [Fact]
@@ -79,7 +68,7 @@ public sealed class LaunchTests : IDisposable
         using var game = Play(("DISPLAY", display.Name));
 
         game.WaitUntil(() => GameProcess.ReadLog(data).Contains("The server cannot start: "));
-        game.AskToEnd();
+        ClickNoticeButton(game, display, "launch-damaged-world");
         var (code, errors) = game.WaitForExit();
 
         var complaint = Assert.Single(errors.TrimEnd().Split('\n'));
@@ -96,6 +85,7 @@ public sealed class LaunchTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = Play(("DISPLAY", display.Name));
         game.WaitUntil(() => ConnectedServers() is [_]);
+        game.WaitForSettledWindow(display);
         var server = ServerProcess();
 
         server.Kill();
@@ -128,6 +118,7 @@ public sealed class LaunchTests : IDisposable
 
         var notice = $"The disk is full: The disk that holds the data folder {folder.FullName} is full.";
         game.WaitUntil(() => GameProcess.ReadLog(folder).Contains(notice));
+        ClickNoticeButton(game, display, "launch-full-disk");
         disk.MakeRoom();
         game.WaitUntil(() => ConnectedServers(folder) is [_]);
 
@@ -242,9 +233,8 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay(1024, 600);
         using var game = Play(("DISPLAY", display.Name));
-        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") is not null);
 
-        Assert.Equal((64, 48, 896, 504), display.FindWindow("--name ^Tarv$"));
+        Assert.Equal((64, 48, 896, 504), game.WaitForSettledWindow(display));
     }
 
     [Fact]
@@ -252,7 +242,7 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = new VirtualDisplay(1280, 720);
         using var game = Play(("DISPLAY", display.Name));
-        game.WaitUntil(() => display.FindWindow("--name ^Tarv$") is not null);
+        game.WaitForSettledWindow(display);
 
         display.Do("search --onlyvisible --name ^Tarv$ windowmove 0 0 windowsize 1000 600");
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
@@ -267,6 +257,26 @@ public sealed class LaunchTests : IDisposable
         // Alt pressed a frame before Enter and let go with it, as a loaded machine's long frame sees a quick chord.
         display.Do("keydown alt sleep 0.2 key --delay 0 Return keyup --delay 0 alt");
         game.WaitUntil(() => display.FindWindow("--name ^Tarv$") == (0, 0, 1000, 600) && Fills(display, 1000, 600));
+    }
+
+    /// <summary>
+    /// Presses the confirming button of the notice in the game's window, once the window has settled: the button is
+    /// the only green on the screen, and is the size of a button.
+    /// </summary>
+    private static void ClickNoticeButton(GameProcess game, VirtualDisplay display, string screenshot)
+    {
+        game.WaitForSettledWindow(display);
+        List<Vector2> button = [];
+        game.WaitUntil(() => (button = GreenButton(display.Capture(1280, 720))).Count > 0, "the notice's button");
+        display.Capture(1280, 720).Save(screenshot);
+        var middle = button.Aggregate(Vector2.Add) / button.Count;
+        display.Do($"mousemove {(int)middle.X} {719 - (int)middle.Y} click 1");
+
+        static List<Vector2> GreenButton(Screenshot screen)
+        {
+            var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
+            return green.Count > 2000 ? green : [];
+        }
     }
 
     private static void AssertRefuses(GameProcess game, string explanation)

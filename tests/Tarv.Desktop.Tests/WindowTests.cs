@@ -62,6 +62,17 @@ public sealed class WindowTests : IDisposable
         AssertShows(Blue, screen[560, 240]);
         AssertShows(camera.Background, screen[560, 840]);
         AssertShows(Green, screen[1900, 1060]);
+        // Drawn at all the window's pixels, the tiles' edges blend at most one pixel, save one edge at two. Drawn at fewer
+        // and stretched, every edge blends two or three, where the interface, drawn at all of them, blends none.
+        int[] blends =
+        [
+            LongestBlend(screen, new(1210, 840), new(1510, 840), Red),
+            LongestBlend(screen, new(1360, 690), new(1360, 990), Red),
+            LongestBlend(screen, new(410, 240), new(710, 240), Blue),
+            LongestBlend(screen, new(560, 90), new(560, 390), Blue),
+        ];
+        Assert.True(blends.Min() >= 2, $"The world's edges blend only {string.Join(", ", blends)} pixels");
+        Assert.Equal(0, LongestBlend(screen, new(1860, 1060), new(1900, 1060), Green));
 
         window.Click(upperRight);
         AssertShows(Green, window.Capture().Save($"window-fewer-pixels-{quality}")[upperRight]);
@@ -178,6 +189,27 @@ public sealed class WindowTests : IDisposable
         var tile = new SceneObject("Tile") { Transform = { Position = at } };
         tile.AddMesh(Mesh.Quad, Material.Unlit(color));
         tile.With(new BoxCollider()).With(new GreenWhenClicked());
+    }
+
+    /// <summary>
+    /// The most pixels in a row, along a line, that show neither the camera's background nor a colour, but a blend.
+    /// </summary>
+    private int LongestBlend(Screenshot screen, Vector2 from, Vector2 to, Color color)
+    {
+        const float Exact = 0.02f;
+        var steps = (int)Vector2.Distance(from, to);
+        int longest = 0;
+        int run = 0;
+        for (var i = 0; i <= steps; i++)
+        {
+            var shown = screen[Vector2.Lerp(from, to, (float)i / steps)].ToVector3();
+            var isBlend =
+                Vector3.Distance(shown, camera.Background.ToVector3()) > Exact
+                && Vector3.Distance(shown, color.ToVector3()) > Exact;
+            run = isBlend ? run + 1 : 0;
+            longest = Math.Max(longest, run);
+        }
+        return longest;
     }
 
     /// <summary>A control under the mouse is tinted a little.</summary>

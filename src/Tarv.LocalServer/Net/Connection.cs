@@ -8,8 +8,8 @@ internal sealed class Connection(
     Socket socket,
     GameThread thread,
     ServerLog log,
-    ConnectionLimits limits,
-    Func<long> clockMs
+    RefusalLog refusals,
+    ConnectionLimits limits
 )
 {
     // The game's thread takes requests in the order of arrival. With only a few from each client waiting there, one
@@ -34,8 +34,8 @@ internal sealed class Connection(
         }
     }
 
-    /// <summary>Where this connection's refused calls are logged. It belongs to the game's thread.</summary>
-    public RefusalLog Refusals { get; } = new(id, log, clockMs);
+    /// <summary>A refused call, which goes no faster into the log than the refusals allow. Call it on the game's thread.</summary>
+    public void LogRefusal(string line) => refusals.Refused(id, line);
 
     /// <summary>Whether anyone has logged in here, even if they have left since. It belongs to the game's thread.</summary>
     public bool HasLoggedIn { get; private set; }
@@ -61,11 +61,7 @@ internal sealed class Connection(
         await using var stream = new NetworkStream(socket, ownsSocket: true);
         await Task.WhenAll(CloseAfter(Receive(stream, lobby)), CloseAfter(unsent.SendTo(stream, closing.Token)));
         lobby.Leave(this);
-        thread.Post(game =>
-        {
-            Refusals.TellUnlogged();
-            game.TransactUnattended(() => Player?.Disconnect());
-        });
+        thread.Post(game => game.TransactUnattended(() => Player?.Disconnect()));
     }
 
     /// <summary>Closes, and leaves unanswered what this client has asked: nobody would read it.</summary>

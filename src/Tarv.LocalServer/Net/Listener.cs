@@ -21,11 +21,16 @@ internal sealed class Listener : IDisposable
     {
         this.limits = limits;
         lobby = new Lobby(clockMs, limits.LoginDeadlineMs);
-        thread.Post(game => game.Timers.Every(Lobby.SweepPeriodMs, () => CloseLate(game)));
+        var refusals = new RefusalLog(log, clockMs);
+        thread.Post(game =>
+        {
+            game.Timers.Every(Lobby.SweepPeriodMs, () => CloseLate(game));
+            game.Timers.Every(RefusalLog.SecondMs, refusals.EndSecondIfOver);
+        });
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        accepting = Task.Run(() => AcceptAll(thread, log, clockMs));
+        accepting = Task.Run(() => AcceptAll(thread, log, refusals));
     }
 
     public int Port { get; }
@@ -39,7 +44,7 @@ internal sealed class Listener : IDisposable
         Task.WaitAll([.. running.Keys]);
     }
 
-    private async Task AcceptAll(GameThread thread, ServerLog log, Func<long> clockMs)
+    private async Task AcceptAll(GameThread thread, ServerLog log, RefusalLog refusals)
     {
         bool refusing = false;
         while (true)
@@ -58,7 +63,7 @@ internal sealed class Listener : IDisposable
                 }
                 refusing = false;
                 Interlocked.Increment(ref open);
-                var connection = new Connection($"{Game.NewId()}", socket, thread, log, limits, clockMs);
+                var connection = new Connection($"{Game.NewId()}", socket, thread, log, refusals, limits);
                 var serving = Task.Run(() => Serve(connection));
                 running[serving] = true;
                 _ = serving.ContinueWith(

@@ -1,43 +1,62 @@
 namespace Tarv.LocalServer.Net;
 
 /// <summary>
-/// Keeps one connection's refused calls to a few lines of the log a second: a peer that repeats a wrong call without
-/// pause would otherwise write as fast as it can send. How many went unlogged is told when the next second's first
-/// refusal comes, and when the connection closes. It belongs to the game's thread.
+/// Keeps refused calls to a few lines of the log a second, for each connection and for all of them together: a peer
+/// that repeats a wrong call without pause, or many peers that each stay within their own share, would otherwise write
+/// as fast as they can send. How many went unlogged is told in one line when a second is over, at its next refusal or
+/// at the next tick. It belongs to the game's thread.
 /// </summary>
 /// <param name="clockMs">The server's injected clock.</param>
-internal sealed class RefusalLog(string connectionId, ServerLog log, Func<long> clockMs)
+internal sealed class RefusalLog(ServerLog log, Func<long> clockMs)
 {
-    public const int LinesPerSecond = 3;
-    private const long SecondMs = 1_000;
+    public const int LinesPerConnection = 3;
+    public const int LinesPerSecond = 12;
+    public const long SecondMs = 1_000;
 
+    private readonly Dictionary<string, int> loggedBy = [];
+    private readonly HashSet<string> unloggedFrom = [];
     private long? secondStart;
     private int logged;
     private int unlogged;
 
-    public void Refused(string line)
+    public void Refused(string connectionId, string line)
     {
-        long now = clockMs();
-        if (secondStart is not { } start || now - start >= SecondMs || now < start)
-        {
-            TellUnlogged();
-            secondStart = now;
-            logged = 0;
-        }
-        if (logged == LinesPerSecond)
+        EndSecondIfOver();
+        secondStart ??= clockMs();
+        int loggedHere = loggedBy.GetValueOrDefault(connectionId);
+        if (loggedHere == LinesPerConnection || logged == LinesPerSecond)
         {
             unlogged++;
+            unloggedFrom.Add(connectionId);
             return;
         }
+        loggedBy[connectionId] = loggedHere + 1;
         logged++;
         log.Info(line);
     }
 
-    public void TellUnlogged()
+    /// <summary>Tells what the last second left unlogged, once it is over; the server calls this every second.</summary>
+    public void EndSecondIfOver()
+    {
+        long now = clockMs();
+        if (secondStart is not { } start || (now - start < SecondMs && now >= start))
+            return;
+        TellUnlogged();
+        secondStart = null;
+        logged = 0;
+        loggedBy.Clear();
+    }
+
+    private void TellUnlogged()
     {
         if (unlogged == 0)
             return;
-        log.Info($"Connection {connectionId}: {unlogged} more refused calls were not logged");
+        log.Info(
+            unloggedFrom.Count == 1
+                ? $"Connection {unloggedFrom.Single()}: {unlogged} more refused calls were not logged"
+                : $"{unlogged} more refused calls from {unloggedFrom.Count} connections were not logged"
+        );
         unlogged = 0;
+        unloggedFrom.Clear();
     }
 }

@@ -79,7 +79,7 @@ internal sealed partial class Player
     public void LogRefusal(string line)
     {
         if (connection != null)
-            connection.Refusals.Refused(line);
+            connection.LogRefusal(line);
         else
             game.Log.Info(line);
     }

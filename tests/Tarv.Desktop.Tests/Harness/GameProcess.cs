@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tarv.Desktop.Tests.Harness;
@@ -8,6 +9,7 @@ public sealed class GameProcess : IDisposable
 {
     private const int TerminateSignal = 15;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1);
 
     private readonly Process process;
     private readonly Task<string> errors;
@@ -41,16 +43,38 @@ public sealed class GameProcess : IDisposable
                 .Select(log => File.ReadAllText(log.FullName))
         );
 
-    /// <summary>Fails if the game ends first.</summary>
-    public void WaitUntil(Func<bool> condition)
+    /// <summary>Fails if the game ends first, and names the step that waited in vain.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string step = "")
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
             if (process.WaitForExit(100) && !condition())
-                Assert.Fail($"The game ended with code {process.ExitCode}. {errors.Result}");
-            Assert.True(waited.Elapsed < Patience, "Waited in vain for the game.");
+                Assert.Fail($"The game ended with code {process.ExitCode} while waiting for {step}. {errors.Result}");
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain for the game: {step}");
         }
+    }
+
+    /// <summary>
+    /// Waits until the game's window has kept its place and size for a while, and returns them: a new window is
+    /// moved and sized just after it opens, and a click aimed during that jump, which a busy machine draws out, would
+    /// miss.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) WaitForSettledWindow(VirtualDisplay display)
+    {
+        (int X, int Y, int Width, int Height)? last = null;
+        var since = Stopwatch.StartNew();
+        WaitUntil(
+            () =>
+            {
+                var now = display.FindWindow($"--pid {Id} --name ^Tarv$");
+                if (now != last)
+                    (last, since) = (now, Stopwatch.StartNew());
+                return now is not null && since.Elapsed >= SettleTime;
+            },
+            "its window to settle"
+        );
+        return last!.Value;
     }
 
     public (int Code, string Errors) WaitForExit()

@@ -74,8 +74,9 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// Where the first visible window that an xdotool search finds (such as "--pid 1234" or "--name ^Tarv$") stands, in
-    /// pixels from the screen's top left corner; null while there is none.
+    /// Where the first visible window that an xdotool search finds (such as "--name ^Tarv$", or "--pid 1234 --name ^Tarv$",
+    /// since after a pid alone xdotool takes the next word for the name) stands, in pixels from the screen's top left
+    /// corner; null while there is none.
     /// </summary>
     public (int X, int Y, int Width, int Height)? FindWindow(string search)
     {

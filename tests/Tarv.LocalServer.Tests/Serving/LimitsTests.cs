@@ -161,44 +161,89 @@ public sealed class LimitsTests
                 );
             server.Wait(1_000);
         }
-        // The count of the last second comes once the server has seen the connection go, which takes a moment.
-        stranger.HangUp();
-        WaitUntil(() => Lines(server, "more refused calls were not logged") == 2);
 
         string[] lines = ServerLog(server).Split('\n');
         Assert.InRange(lines.Sum(line => line.Length), 0, 8_000);
         Assert.All(lines, line => Assert.InRange(line.Length, 0, 1_000));
-        Assert.Equal(2 * RefusalLog.LinesPerSecond, lines.Count(line => line.Contains("Refused AuthService.xxx")));
+        Assert.Equal(2 * RefusalLog.LinesPerConnection, lines.Count(line => line.Contains("Refused AuthService.xxx")));
         Assert.Equal(
             2,
             lines.Count(line =>
-                line.EndsWith($": {Calls - RefusalLog.LinesPerSecond} more refused calls were not logged")
+                line.EndsWith($": {Calls - RefusalLog.LinesPerConnection} more refused calls were not logged")
             )
         );
     }
 
     [Fact]
-    public void The_server_log_stops_at_its_limit_and_says_so_in_its_last_line()
+    public void Many_peers_that_each_keep_within_their_share_of_refusals_still_get_a_few_lines_a_second_together()
     {
-        var path = Path.GetTempFileName();
+        using var server = new TestServer();
+        const int Peers = 200;
+        const int Seconds = 3;
+        var peers = Enumerable.Range(0, Peers).Select(_ => Greeted(server)).ToList();
+        var wrong = new ServiceCall(nameof(AuthService), "nothingOfTheKind", []);
+
+        for (int second = 0; second < Seconds; second++)
+        {
+            foreach (var peer in peers)
+                for (int i = 0; i < RefusalLog.LinesPerConnection; i++)
+                    Assert.IsType<ServiceError>(
+                        Assert.IsType<ServiceCallResponse>(peer.Ask(new(i, wrong))[^1].Message).result
+                    );
+            server.Wait(1_000);
+        }
+
+        string[] lines = ServerLog(server).Split('\n');
+        Assert.Equal(
+            Seconds * RefusalLog.LinesPerSecond,
+            lines.Count(line => line.Contains("Refused AuthService.nothingOfTheKind"))
+        );
+        // The first peers of each second took the whole budget with their share.
+        int unlogged = Peers * RefusalLog.LinesPerConnection - RefusalLog.LinesPerSecond;
+        int unloggedPeers = Peers - RefusalLog.LinesPerSecond / RefusalLog.LinesPerConnection;
+        Assert.Equal(
+            Seconds,
+            lines.Count(line =>
+                line.EndsWith($" info {unlogged} more refused calls from {unloggedPeers} connections were not logged")
+            )
+        );
+        Assert.DoesNotContain(lines, line => line.Contains(": ") && line.EndsWith("were not logged"));
+        peers.ForEach(peer => peer.Dispose());
+    }
+
+    [Fact]
+    public void A_full_server_log_becomes_the_older_file_so_that_the_newest_lines_are_always_kept_in_two_files()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarv-log-");
+        var path = Path.Join(folder.FullName, "server.log");
         try
         {
+            // Each entry is cut to some 4,000 letters, so these fill the file twice over.
+            const int Entries = 3_000;
             using (var log = new ServerLog(path))
-                for (int i = 0; i < 2_000; i++)
+                for (int i = 0; i < Entries; i++)
                     log.Info($"{i} {new string('x', 10_000)}");
 
-            Assert.InRange(new FileInfo(path).Length, 5_000_000, CappedLogWriter.MaxBytes);
-            string[] lines = File.ReadAllLines(path);
-            Assert.EndsWith(
-                " info The log file is full, at 5 MB: nothing more of this run is written to it.",
-                lines[^1],
-                StringComparison.Ordinal
-            );
-            Assert.All(lines[..^1], line => Assert.EndsWith(new string('x', 3_000), line, StringComparison.Ordinal));
+            Assert.Equal(["server.log", "server.log.1"], folder.GetFiles().Select(file => file.Name).Order());
+            Assert.All(folder.GetFiles(), file => Assert.InRange(file.Length, 1, LocalServer.ServerLog.MaxFileBytes));
+            string[] older = File.ReadAllLines(path + ".1");
+            string[] newer = File.ReadAllLines(path);
+            var note = $" info The lines before these are in {path}.1.";
+            Assert.EndsWith(note, newer[0], StringComparison.Ordinal);
+            Assert.EndsWith(note, older[0], StringComparison.Ordinal);
+            int[] numbers = [.. older[1..].Concat(newer[1..]).Select(line => int.Parse(line.Split(' ')[2]))];
+            Assert.Equal(Enumerable.Range(Entries - numbers.Length, numbers.Length), numbers);
+            // At least a whole file's worth, and none of the first ones.
+            Assert.InRange(numbers.Length, 1_200, Entries - 1_200);
+
+            // A new run begins with its own lines alone.
+            using (var log = new ServerLog(path))
+                log.Info("Serving");
+            Assert.Equal(["server.log"], folder.GetFiles().Select(file => file.Name));
         }
         finally
         {
-            File.Delete(path);
+            folder.Delete(recursive: true);
         }
     }
 
