@@ -25,6 +25,7 @@ internal sealed class InputReader
         IsFullScreenToggled = false;
         // Raylib keeps only the latest state of a button and of the wheel, which loses a tap made within one frame.
         var buttons = X11.PeekButtons();
+        X11.HoldBackUnpeeked();
         Raylib.PollInputEvents();
         ReadKeys(events);
         ReadMouse(buttons, events);

@@ -11,6 +11,7 @@ internal static unsafe partial class X11
     private const int ConnectPauseMs = 100;
     private const int ButtonPressed = 4;
     private const int ButtonReleased = 5;
+    private const int ClientMessage = 33;
 
     private static readonly List<ButtonEvent> Waiting = [];
 
@@ -46,6 +47,21 @@ internal static unsafe partial class X11
         return CollectionsMarshal.AsSpan(Waiting);
     }
 
+    /// <summary>
+    /// Puts a message for no window at the head of the queue, which the window's next poll passes over. A poll reads
+    /// more from the display only when the queue is empty, so it then takes only what <see cref="PeekButtons"/> saw:
+    /// a press and release that came in between would reach the window alone, which keeps only the last state of a
+    /// button, and the click would be lost. What comes later waits for the next frame's peek.
+    /// </summary>
+    public static void HoldBackUnpeeked()
+    {
+        if (OperatingSystem.IsLinux() && glXGetCurrentDisplay() is not 0 and var display)
+        {
+            var nothing = new NoWindowMessage(ClientMessage, display);
+            XPutBackEvent(display, &nothing);
+        }
+    }
+
     /// <summary>Tries more than once, since the server may just be resetting after somebody else.</summary>
     private static nint Connect()
     {
@@ -76,6 +92,9 @@ internal static unsafe partial class X11
 
     [LibraryImport(DisplayLibrary)]
     private static partial void XPending(nint display);
+
+    [LibraryImport(DisplayLibrary)]
+    private static partial void XPutBackEvent(nint display, NoWindowMessage* message);
 
     [LibraryImport(DisplayLibrary)]
     private static partial void XCheckIfEvent(
@@ -115,6 +134,20 @@ internal static unsafe partial class X11
         public readonly Button Button;
 
         public bool IsPress => Type == ButtonPressed;
+    }
+
+    /// <summary>A client message addressed to no window, as large as any queued event.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private readonly struct NoWindowMessage(int type, nint display)
+    {
+        [FieldOffset(0)]
+        private readonly int type = type;
+
+        [FieldOffset(24)]
+        private readonly nint display = display;
+
+        [FieldOffset(48)]
+        private readonly int format = 32;
     }
 
     private sealed class Connection(nint display) : IDisposable
