@@ -129,13 +129,7 @@ public sealed partial class CityController : Component, TimeProvider
     /// </summary>
     private bool OnEntryRefused(ServiceError error)
     {
-        if (
-            error.cause
-            is nameof(GameException.Cause.IN_ATTACK)
-                or nameof(GameException.Cause.CITY_UNDER_ATTACK)
-                or nameof(GameException.Cause.COMBAT_GONE)
-                or nameof(GameException.Cause.CITYBUILDER_BREAK)
-        )
+        if (Services.LeadsOnByItself(error))
             return false;
         Log.Trace($"The city was not entered: {error.cause} {Arrays.ToString(error.args)}");
         StartRoutine(Services.AwaitServerWord(isExplained => TellAndEnterAgain(isExplained, error)));
@@ -150,13 +144,16 @@ public sealed partial class CityController : Component, TimeProvider
             StartRoutine(EnterOnceRead());
             return;
         }
-        string reason = I18.GetOrNull("GameException." + error.cause, error.args) ?? error.cause;
-        Alert.ShowOk(I18.Get("enterError.title"), I18.Get("enterError.desc", reason), () => StartRoutine(Enter()));
+        Alert.ShowOk(
+            I18.Get("enterError.title"),
+            I18.Get("enterError.desc", Services.ReasonOf(error)),
+            () => StartRoutine(Enter())
+        );
     }
 
     private IEnumerator EnterOnceRead()
     {
-        yield return Wait.Until(() => Services.IsServerFailureExplained?.Invoke() is not true);
+        yield return Services.WaitUntilServerWordIsRead();
         yield return Enter();
     }
 

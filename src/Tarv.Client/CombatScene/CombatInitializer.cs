@@ -35,14 +35,46 @@ public sealed class CombatInitializer : Component
 
     protected override void OnStart() => StartRoutine(StartWhenLoggedIn());
 
-    /// <summary>Without a combat the scene has nothing to show and no way out.</summary>
-    private static bool GoHomeIfGone(ServiceError error)
+    /// <summary>
+    /// Without a combat the scene has nothing to show and no way out, so no refusal is left to the loading screen: a
+    /// combat that is gone leads home, a failure that the server explains in its own words is tried again once they
+    /// are read, and any other is told on the way home, where the city finds an attack that still runs.
+    /// </summary>
+    private bool OnRefused(ServiceError error)
     {
-        if (!error.isKnown(GameException.Cause.COMBAT_GONE) && !error.isKnown(GameException.Cause.REPLAY_NOT_FOUND))
+        if (error.isKnown(GameException.Cause.COMBAT_GONE) || error.isKnown(GameException.Cause.REPLAY_NOT_FOUND))
+        {
+            Alert.ShowOk("Alert", I18.GetGameException(error.cause), GoHome);
+            return true;
+        }
+        if (Services.LeadsOnByItself(error))
             return false;
-        Alert.ShowOk("Alert", I18.GetGameException(error.cause), () => Scenes.OpenCity(loaderType: LoaderType.WHEEL));
+        Log.Trace($"The combat was not entered: {error.cause} {Arrays.ToString(error.args)}");
+        StartRoutine(Services.AwaitServerWord(isExplained => TellOrStartAgain(isExplained, error)));
         return true;
     }
+
+    private void TellOrStartAgain(bool isExplained, ServiceError error)
+    {
+        if (isExplained)
+        {
+            StartRoutine(StartOnceRead());
+            return;
+        }
+        Alert.ShowOk(
+            I18.Get("combatEnterError.title"),
+            I18.Get("enterError.homeDesc", Services.ReasonOf(error)),
+            GoHome
+        );
+    }
+
+    private IEnumerator StartOnceRead()
+    {
+        yield return Services.WaitUntilServerWordIsRead();
+        yield return StartWhenLoggedIn();
+    }
+
+    private static void GoHome() => Scenes.OpenCity(loaderType: LoaderType.WHEEL);
 
     private IEnumerator StartWhenLoggedIn()
     {
@@ -73,7 +105,7 @@ public sealed class CombatInitializer : Component
     private void StartLiveReplayCombat() =>
         Enter(Services.user.enterLiveCombat(liveReplayAttackerId!, SharedConfig.currentSharedConfigId), ShowLiveReplay);
 
-    private void StartReplayCombat() => Services.user.getReplay(replayId!).handle(this, ShowReplay, GoHomeIfGone);
+    private void StartReplayCombat() => Services.user.getReplay(replayId!).handle(this, ShowReplay, OnRefused);
 
     private void Enter(ServiceAsync<EnterCombatResult> call, Action<EnterCombatResult> start) =>
         call.handle(
@@ -85,7 +117,7 @@ public sealed class CombatInitializer : Component
                 AuthorizedUser.UpdateByEnterCombat(enter);
                 start(enter);
             },
-            GoHomeIfGone
+            OnRefused
         );
 
     private void ShowAttack(EnterCombatResult enter)

@@ -22,6 +22,7 @@ public sealed partial class MapController : Component, ITileSource
     private WuvoDebugPanel debugPanel;
     private SceneObject fpsPanel;
     private bool isReloading;
+    private bool isRefused;
 
     /// <summary>Raised after each update from the server has been applied.</summary>
     public EngineEvent onMapUpdated { get; } = new();
@@ -98,11 +99,12 @@ public sealed partial class MapController : Component, ITileSource
     private IEnumerator Enter()
     {
         yield return Services.Authorize();
+        isRefused = false;
         yield return Services
             .map.enter(SharedConfig.currentSharedConfigId, I18.lang, I18.langId)
-            .handle(this, OnEntered)
+            .handle(this, OnEntered, OnEntryRefused)
             .WaitCompletedRoutine();
-        if (isReloading)
+        if (isReloading || isRefused)
             yield break;
 
         debugPanel.SceneObject.SetActive(SharedConfig.devMode);
@@ -123,6 +125,41 @@ public sealed partial class MapController : Component, ITileSource
         yield return Wait.Until(() => locationController.PositionInitialized);
         Log.Trace("WaitPositionInitialized - done");
         StartMap();
+    }
+
+    /// <summary>
+    /// The server sends nothing of the map to a player who has not entered it, so the map is not started without the
+    /// entry: the player would walk an empty town for good. A failure that the server explains in its own words is
+    /// tried again once they are read; any other is told on the way home.
+    /// </summary>
+    private bool OnEntryRefused(ServiceError error)
+    {
+        isRefused = true;
+        if (Services.LeadsOnByItself(error))
+            return false;
+        Log.Trace($"The map was not entered: {error.cause} {Arrays.ToString(error.args)}");
+        StartRoutine(Services.AwaitServerWord(isExplained => TellOrEnterAgain(isExplained, error)));
+        return true;
+    }
+
+    private void TellOrEnterAgain(bool isExplained, ServiceError error)
+    {
+        if (isExplained)
+        {
+            StartRoutine(EnterOnceRead());
+            return;
+        }
+        Alert.ShowOk(
+            I18.Get("mapEnterError.title"),
+            I18.Get("enterError.homeDesc", Services.ReasonOf(error)),
+            () => Scenes.OpenCity(loaderType: LoaderType.WHEEL)
+        );
+    }
+
+    private IEnumerator EnterOnceRead()
+    {
+        yield return Services.WaitUntilServerWordIsRead();
+        yield return Enter();
     }
 
     private void OnEntered(EnterMapResult result)

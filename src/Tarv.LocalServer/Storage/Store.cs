@@ -18,6 +18,8 @@ internal sealed class Store : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int NoCheckpointOnClose = 1006;
+    private const StringSplitOptions SplitOptions =
+        StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
 
     /// <summary>Marks the file as this game's world, in SQLite's header: "Tarv" in ASCII.</summary>
     private const int ApplicationId = 0x54617276;
@@ -209,8 +211,12 @@ internal sealed class Store : IDisposable
         var problems = Query("PRAGMA quick_check(3)", row => row.GetString(0));
         if (problems is ["ok"])
             return;
-        // The message is one line: SQLite heads its report with a line of its own.
-        var reason = string.Join("; ", problems.Select(problem => problem.ReplaceLineEndings(" ")));
+        // The message is one line for the player. SQLite heads its report with a line of its own, which says only where
+        // it looked, and may give several findings in one row.
+        var findings = problems
+            .SelectMany(problem => problem.ReplaceLineEndings("\n").Split('\n', SplitOptions))
+            .Where(finding => !finding.StartsWith("***", StringComparison.Ordinal));
+        var reason = string.Join("; ", findings);
         throw Damaged(reason, new InvalidDataException(string.Join('\n', problems)));
     }
 
@@ -234,14 +240,14 @@ internal sealed class Store : IDisposable
             if (type == "index" && name.StartsWith("sqlite_autoindex_", StringComparison.Ordinal))
                 continue;
             if (type != "table")
-                throw Foreign($"it holds the {type} {name}, which this game does not make");
+                throw Foreign($"it holds the {type} \"{name}\", which this game does not make");
             var columns = Query(
                 "SELECT name, type, \"notnull\", pk FROM pragma_table_info(?1)",
                 row => (row.GetString(0), row.GetString(1), row.GetBoolean(2), row.GetInt32(3)),
                 name
             );
             if (columns is not [("key", "TEXT", false, 1), ("record", "TEXT", true, 0)])
-                throw Foreign($"its table {name} is not one of this game's");
+                throw Foreign($"its table \"{name}\" is not one of this game's");
         }
         Execute($"PRAGMA application_id = {ApplicationId}");
     }

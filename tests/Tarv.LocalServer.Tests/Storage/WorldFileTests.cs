@@ -123,6 +123,7 @@ public sealed class WorldFileTests
         Assert.StartsWith($"{World(server)} is damaged: ", refusal.Message);
         Assert.Contains($"{lost.Length / PageBytes}", refusal.Message);
         Assert.Contains("never used", refusal.Message);
+        Assert.DoesNotContain("***", refusal.Message);
         Assert.Equal(lost, File.ReadAllBytes(World(server)));
         Assert.False(File.Exists(World(server) + "-wal"));
     }

@@ -14,14 +14,17 @@ public sealed class WorldPlaceTests : IDisposable
     public static TheoryData<string, string> ForeignFiles =>
         new()
         {
-            { "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)", "its table notes is not one of this game's" },
+            {
+                "CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT)",
+                "its table \"notes\" is not one of this game's"
+            },
             {
                 "CREATE TABLE players (id INTEGER PRIMARY KEY, name TEXT); INSERT INTO players VALUES (1, 'alice')",
-                "its table players is not one of this game's"
+                "its table \"players\" is not one of this game's"
             },
             {
                 "CREATE TABLE clock (key TEXT PRIMARY KEY, record TEXT NOT NULL); CREATE VIEW hours AS SELECT 1",
-                "it holds the view hours, which this game does not make"
+                "it holds the view \"hours\", which this game does not make"
             },
             {
                 "PRAGMA application_id = 42; CREATE TABLE clock (key TEXT PRIMARY KEY, record TEXT NOT NULL)",

@@ -26,6 +26,27 @@ public static partial class Services
         then(isExplained);
     }
 
+    /// <summary>Waits while the server's own word on a failure is in front of the player.</summary>
+    public static IEnumerator WaitUntilServerWordIsRead()
+    {
+        yield return Wait.Until(() => IsServerFailureExplained?.Invoke() is not true);
+    }
+
+    /// <summary>
+    /// Whether the common handling of a refusal takes the player on by itself, into a fight, to a notice or home, so
+    /// that a scene which could not be entered need not offer a way on of its own.
+    /// </summary>
+    public static bool LeadsOnByItself(ServiceError error) =>
+        error.cause
+            is nameof(Cause.IN_ATTACK)
+                or nameof(Cause.CITY_UNDER_ATTACK)
+                or nameof(Cause.COMBAT_GONE)
+                or nameof(Cause.CITYBUILDER_BREAK);
+
+    /// <summary>The player's words for why a call was refused: its own text, or else the bare cause.</summary>
+    public static string ReasonOf(ServiceError error) =>
+        I18.GetOrNull("GameException." + error.cause, error.args) ?? error.cause;
+
     public static void ProcessUnhandledError(ServiceError error) => ProcessErrorCause(error.cause, error.args);
 
     public static void ProcessErrorCause(string cause, object?[] args)
