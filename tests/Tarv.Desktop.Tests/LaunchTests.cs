@@ -42,7 +42,7 @@ public sealed class LaunchTests : IDisposable
         using var game = new GameProcess(["--data-dir", folder], ("DISPLAY", display.Name));
 
         ClickNoticeButton(game, display, "launch-unwritable-data-folder");
-        var (code, errors) = game.WaitForExit();
+        var (code, errors) = WaitForEndAfterClick(game, display);
 
         Assert.Equal(1, code);
         Assert.Equal($"Cannot write to the data folder {folder}. Choose another with --data-dir.", errors.TrimEnd());
@@ -69,7 +69,7 @@ public sealed class LaunchTests : IDisposable
 
         game.WaitUntil(() => GameProcess.ReadLog(data).Contains("The server cannot start: "));
         ClickNoticeButton(game, display, "launch-damaged-world");
-        var (code, errors) = game.WaitForExit();
+        var (code, errors) = WaitForEndAfterClick(game, display);
 
         var complaint = Assert.Single(errors.TrimEnd().Split('\n'));
         Assert.StartsWith($"The local server did not start. {world} is damaged: ", complaint);
@@ -271,12 +271,23 @@ public sealed class LaunchTests : IDisposable
         display.Capture(1280, 720).Save(screenshot);
         var middle = button.Aggregate(Vector2.Add) / button.Count;
         display.Do($"mousemove {(int)middle.X} {719 - (int)middle.Y} click 1");
+    }
 
-        static List<Vector2> GreenButton(Screenshot screen)
-        {
-            var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
-            return green.Count > 2000 ? green : [];
-        }
+    private static List<Vector2> GreenButton(Screenshot screen)
+    {
+        var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
+        return green.Count > 2000 ? green : [];
+    }
+
+    /// <summary>A click that the game never heard leaves its notice on screen; one that it heard closes the notice, and
+    /// the game then ends. Each failure says which of the two waited in vain.</summary>
+    private static (int Code, string Errors) WaitForEndAfterClick(GameProcess game, VirtualDisplay display)
+    {
+        game.WaitUntil(
+            () => game.HasEnded || GreenButton(display.Capture(1280, 720)).Count == 0,
+            "its notice to close once its button was clicked"
+        );
+        return game.WaitForExit();
     }
 
     private static void AssertRefuses(GameProcess game, string explanation)

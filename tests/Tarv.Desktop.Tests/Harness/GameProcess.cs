@@ -33,6 +33,8 @@ public sealed class GameProcess : IDisposable
     /// <summary>The process's id, which its window also carries.</summary>
     public int Id => process.Id;
 
+    public bool HasEnded => process.HasExited;
+
     public long PeakMemoryBytes => Process.GetProcessById(process.Id).PeakWorkingSet64;
 
     /// <summary>All that the game has logged in that data folder.</summary>
