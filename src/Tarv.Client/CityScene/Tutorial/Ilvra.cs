@@ -18,6 +18,12 @@ public sealed class Ilvra : Component
     // The shop, the stars and the map's menu run up the HUD's right edge at about this width.
     private const float RightEdgeButtons = 376;
 
+    // In the shop the cards run down to the resource bars, with their prices low on them. Above the prices, the guide
+    // fits over the pictures of the locked cards on the right at this size and height.
+    private const float OverCardsScale = 0.65f;
+    private const float OverCardsInset = 140;
+    private const float OverCardsLift = 390;
+
     private static readonly AssetTemplate portrait = new("UI/Tutorial/Guide");
 
     private Label hint;
@@ -35,6 +41,13 @@ public sealed class Ilvra : Component
 
     /// <summary>Over a scene's HUD the guide on the right steps in, so that the buttons in its corner stay in sight.</summary>
     public void StandClearOfHud() => body.Offset -= new Vector2(RightEdgeButtons + Gap.Normal - Gap.Wide, 0);
+
+    /// <summary>In the shop the guide on the right shrinks and rises, so that the cards' prices and the resource bars stay in sight.</summary>
+    public void StandOverCards()
+    {
+        body.LocalScale = new Vector3(OverCardsScale);
+        body.Offset += new Vector2(-OverCardsInset, OverCardsLift);
+    }
 
     private static Widget Figure(float size) => Stack(Picture(portrait, size).With(new Bobbing())).Square(size);
 

@@ -170,7 +170,9 @@ public sealed class TutorialStepView : Component
         string[] hints = TutorialHelper.LacksGyro(step) ? step.noGyroHintTextKeys! : step.hintTextKeys;
         var guide = UIAssets.tutorialIlvra[ilvraPosition].Spawn<Ilvra>();
         stage.AddChild(guide.SceneObject).Transform.SetAsFirstSibling();
-        if (ilvraPosition == IlvraPosition.RIGHT && tutorialObject.GetInParents<ScreenWindow>() == null)
+        if (ilvraPosition == IlvraPosition.RIGHT && tutorialObject.GetInParents<Windows.Shop.ShopWindow>() != null)
+            guide.StandOverCards();
+        else if (ilvraPosition == IlvraPosition.RIGHT && tutorialObject.GetInParents<ScreenWindow>() == null)
             guide.StandClearOfHud();
         guide.Say(I18.Get(hints[tutorialObject.subStep]), step.skipByTap);
     }
