@@ -127,29 +127,16 @@ public sealed partial class CityController : Component, TimeProvider
     /// A refused entry would leave the loading screen up for good, with no city behind it, so it is told and tried
     /// again. A refusal that leads elsewhere of itself is left to the common handling.
     /// </summary>
-    private bool OnEntryRefused(ServiceError error)
-    {
-        if (Services.LeadsOnByItself(error))
-            return false;
-        Log.Trace($"The city was not entered: {error.cause} {Arrays.ToString(error.args)}");
-        StartRoutine(Services.AwaitServerWord(isExplained => TellAndEnterAgain(isExplained, error)));
-        return true;
-    }
-
-    /// <summary>Where the server tells why in its own words, the entry is tried again once the player has read them.</summary>
-    private void TellAndEnterAgain(bool isExplained, ServiceError error)
-    {
-        if (isExplained)
-        {
-            StartRoutine(EnterOnceRead());
-            return;
-        }
-        Alert.ShowOk(
-            I18.Get("enterError.title"),
-            I18.Get("enterError.desc", Services.ReasonOf(error)),
+    private bool OnEntryRefused(ServiceError error) =>
+        Services.OnEntryRefused(
+            this,
+            error,
+            "city",
+            EnterOnceRead,
+            "enterError.title",
+            "enterError.desc",
             () => StartRoutine(Enter())
         );
-    }
 
     private IEnumerator EnterOnceRead()
     {

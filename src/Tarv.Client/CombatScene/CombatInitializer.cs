@@ -47,23 +47,13 @@ public sealed class CombatInitializer : Component
             Alert.ShowOk("Alert", I18.GetGameException(error.cause), GoHome);
             return true;
         }
-        if (Services.LeadsOnByItself(error))
-            return false;
-        Log.Trace($"The combat was not entered: {error.cause} {Arrays.ToString(error.args)}");
-        StartRoutine(Services.AwaitServerWord(isExplained => TellOrStartAgain(isExplained, error)));
-        return true;
-    }
-
-    private void TellOrStartAgain(bool isExplained, ServiceError error)
-    {
-        if (isExplained)
-        {
-            StartRoutine(StartOnceRead());
-            return;
-        }
-        Alert.ShowOk(
-            I18.Get("combatEnterError.title"),
-            I18.Get("enterError.homeDesc", Services.ReasonOf(error)),
+        return Services.OnEntryRefused(
+            this,
+            error,
+            "combat",
+            StartOnceRead,
+            "combatEnterError.title",
+            "enterError.homeDesc",
             GoHome
         );
     }

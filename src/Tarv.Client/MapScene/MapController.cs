@@ -135,23 +135,13 @@ public sealed partial class MapController : Component, ITileSource
     private bool OnEntryRefused(ServiceError error)
     {
         isRefused = true;
-        if (Services.LeadsOnByItself(error))
-            return false;
-        Log.Trace($"The map was not entered: {error.cause} {Arrays.ToString(error.args)}");
-        StartRoutine(Services.AwaitServerWord(isExplained => TellOrEnterAgain(isExplained, error)));
-        return true;
-    }
-
-    private void TellOrEnterAgain(bool isExplained, ServiceError error)
-    {
-        if (isExplained)
-        {
-            StartRoutine(EnterOnceRead());
-            return;
-        }
-        Alert.ShowOk(
-            I18.Get("mapEnterError.title"),
-            I18.Get("enterError.homeDesc", Services.ReasonOf(error)),
+        return Services.OnEntryRefused(
+            this,
+            error,
+            "map",
+            EnterOnceRead,
+            "mapEnterError.title",
+            "enterError.homeDesc",
             () => Scenes.OpenCity(loaderType: LoaderType.WHEEL)
         );
     }

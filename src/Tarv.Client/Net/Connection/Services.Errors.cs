@@ -43,6 +43,38 @@ public static partial class Services
                 or nameof(Cause.COMBAT_GONE)
                 or nameof(Cause.CITYBUILDER_BREAK);
 
+    /// <summary>
+    /// What a scene does when the server will not open it, since its loading screen would otherwise stay up for good:
+    /// a refusal that leads on by itself is left to the common handling; one that the server explains in its own words
+    /// is tried again once they are read; any other is told, and OK does what the scene offers instead.
+    /// </summary>
+    /// <param name="what">What was not entered, for the log.</param>
+    /// <returns>Whether the refusal was handled here.</returns>
+    public static bool OnEntryRefused(
+        Component scene,
+        ServiceError error,
+        string what,
+        Func<IEnumerator> enterOnceRead,
+        string titleKey,
+        string descriptionKey,
+        Action onOk
+    )
+    {
+        if (LeadsOnByItself(error))
+            return false;
+        Log.Trace($"The {what} was not entered: {error.cause} {Arrays.ToString(error.args)}");
+        scene.StartRoutine(
+            AwaitServerWord(isExplained =>
+            {
+                if (isExplained)
+                    scene.StartRoutine(enterOnceRead());
+                else
+                    Alert.ShowOk(I18.Get(titleKey), I18.Get(descriptionKey, ReasonOf(error)), onOk);
+            })
+        );
+        return true;
+    }
+
     /// <summary>The player's words for why a call was refused: its own text, or else the bare cause.</summary>
     public static string ReasonOf(ServiceError error) =>
         I18.GetOrNull("GameException." + error.cause, error.args) ?? error.cause;
