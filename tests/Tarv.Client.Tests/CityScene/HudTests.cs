@@ -85,15 +85,7 @@ public sealed class HudTests : CitySceneTest
         // signs' own, and even the smallest object for each sign in each frame would be many times this.
         Assert.InRange(LeastAllocatedOverFrames() - alone, long.MinValue, 2 * Pairs * Frames);
 
-        long LeastAllocatedOverFrames() =>
-            Enumerable
-                .Range(0, 3)
-                .Min(_ =>
-                {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
-                    Game.Step(Frames);
-                    return GC.GetAllocatedBytesForCurrentThread() - before;
-                });
+        long LeastAllocatedOverFrames() => Allocation.LeastOf(() => Game.Step(Frames));
     }
 
     [IsolatedFact]

@@ -231,15 +231,7 @@ public sealed class WindowTests : InterfaceTest
         // A list or a closure made for each frame's search would be many times this.
         Assert.InRange(LeastAllocatedOverFrames() - alone, long.MinValue, 8 * Frames);
 
-        long LeastAllocatedOverFrames() =>
-            Enumerable
-                .Range(0, 3)
-                .Min(_ =>
-                {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
-                    Engine.Step(Frames);
-                    return GC.GetAllocatedBytesForCurrentThread() - before;
-                });
+        long LeastAllocatedOverFrames() => Allocation.LeastOf(() => Engine.Step(Frames));
     }
 
     [IsolatedFact]

@@ -10,32 +10,21 @@ public sealed class FullDiskTests
     {
         using var disk = new SmallDisk(256);
         using var engine = new TestEngine(disk.Folder);
-        List<string> told = [];
-        DataFiles.OutOfRoom += told.Add;
-        try
-        {
-            disk.Fill();
-            var full = Assert.ThrowsAny<IOException>(() => DataFiles.Write("cache/tile", new byte[8192]));
-            Assert.StartsWith(
-                $"The disk that holds the data folder {disk.Folder} is full. Make room on it",
-                full.Message
-            );
-            Assert.Equal([full.Message], told);
+        using var told = new Told();
+        disk.Fill();
+        var full = Assert.ThrowsAny<IOException>(() => DataFiles.Write("cache/tile", new byte[8192]));
+        Assert.StartsWith($"The disk that holds the data folder {disk.Folder} is full. Make room on it", full.Message);
+        Assert.Equal([full.Message], told);
 
-            Preferences.SetString("terms", "accepted");
-            Assert.Equal("accepted", Preferences.GetString("terms"));
-            Assert.False(DataFiles.Exists("preferences.json"));
-            Assert.Equal(2, told.Count);
+        Preferences.SetString("terms", "accepted");
+        Assert.Equal("accepted", Preferences.GetString("terms"));
+        Assert.False(DataFiles.Exists("preferences.json"));
+        Assert.Equal(2, told.Count);
 
-            disk.MakeRoom();
-            Preferences.SetString("terms", "accepted");
-            Assert.Contains("\"accepted\"", DataFiles.ReadText("preferences.json"));
-            Assert.Empty(Directory.GetFiles(disk.Folder, "*.tmp", SearchOption.AllDirectories));
-        }
-        finally
-        {
-            DataFiles.OutOfRoom -= told.Add;
-        }
+        disk.MakeRoom();
+        Preferences.SetString("terms", "accepted");
+        Assert.Contains("\"accepted\"", DataFiles.ReadText("preferences.json"));
+        Assert.Empty(Directory.GetFiles(disk.Folder, "*.tmp", SearchOption.AllDirectories));
     }
 
     [SmallDiskFact]
@@ -60,25 +49,17 @@ public sealed class FullDiskTests
     {
         using var disk = new SmallDisk(256);
         using var engine = new TestEngine(disk.Folder);
-        List<string> told = [];
-        DataFiles.OutOfRoom += told.Add;
-        try
-        {
-            disk.Fill();
-            Preferences.SetString("music", "off");
-            engine.Wait(3);
-            Assert.Single(told);
-            Assert.False(DataFiles.Exists("preferences.json"));
+        using var told = new Told();
+        disk.Fill();
+        Preferences.SetString("music", "off");
+        engine.Wait(3);
+        Assert.Single(told);
+        Assert.False(DataFiles.Exists("preferences.json"));
 
-            disk.MakeRoom();
-            engine.Wait(1.1);
-            Assert.Contains("\"off\"", DataFiles.ReadText("preferences.json"));
-            Assert.Single(told);
-        }
-        finally
-        {
-            DataFiles.OutOfRoom -= told.Add;
-        }
+        disk.MakeRoom();
+        engine.Wait(1.1);
+        Assert.Contains("\"off\"", DataFiles.ReadText("preferences.json"));
+        Assert.Single(told);
     }
 
     [SmallDiskFact]
@@ -109,5 +90,13 @@ public sealed class FullDiskTests
             disk.MakeRoom();
         }
         Assert.Contains("\"off\"", File.ReadAllText(Path.Join(disk.Folder, "preferences.json")));
+    }
+
+    /// <summary>What the player is told of a full disk while it is in use.</summary>
+    private sealed class Told : List<string>, IDisposable
+    {
+        public Told() => DataFiles.OutOfRoom += Add;
+
+        public void Dispose() => DataFiles.OutOfRoom -= Add;
     }
 }
