@@ -19,8 +19,9 @@ internal sealed class Game
     private readonly Func<long> clockMs;
     private long? lastToldOfRoomMs;
 
-    public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs)
+    public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs, long seed)
     {
+        Rnd = new Rnd(seed);
         Rules = rules;
         Store = store;
         Log = log;
@@ -33,6 +34,9 @@ internal sealed class Game
 
     public required bool IsDev { get; init; }
     public required string DeviceSalt { get; init; }
+
+    /// <summary>The server's own time zone, in which the leagues' months begin and end.</summary>
+    public required TimeZoneInfo Zone { get; init; }
     public GameRules Rules { get; }
     public Store Store { get; }
     public ServerLog Log { get; }
@@ -43,10 +47,13 @@ internal sealed class Game
     public Routes Routes { get; } = new();
 
     /// <summary>For chance that nobody has to repeat, such as a container's contents.</summary>
-    public Rnd Rnd { get; } = new(Random.Shared.NextInt64());
+    public Rnd Rnd { get; }
 
     public SharedConfigDecl Config => Rules.Config;
     public long Now => Clock.Now;
+
+    /// <summary>How far the server's zone is ahead of Greenwich now, which players are told to date the seasons.</summary>
+    public int TimeZoneOffsetMs => (int)Zone.GetUtcOffset(DateTimeOffset.FromUnixTimeMilliseconds(Now)).TotalMilliseconds;
 
     /// <summary>A transaction has failed. Whoever keeps stored state in memory reads it again.</summary>
     public event Action? RolledBack;

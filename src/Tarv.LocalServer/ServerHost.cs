@@ -20,9 +20,23 @@ public sealed class ServerHost : IDisposable
     /// <param name="port">0 picks a free one.</param>
     /// <param name="clockMs">Unix time in milliseconds.</param>
     public ServerHost(string dataDir, int port, bool dev, Func<long> clockMs)
-        : this(dataDir, port, dev, clockMs, ConnectionLimits.Default) { }
+        : this(dataDir, port, dev, clockMs, TimeZoneInfo.Local, seed: null) { }
 
-    internal ServerHost(string dataDir, int port, bool dev, Func<long> clockMs, ConnectionLimits limits)
+    /// <summary>A server that takes no more of its machine than a folder and a port, so that a run can be repeated.</summary>
+    /// <param name="zone">Where the leagues' months begin.</param>
+    /// <param name="seed">Of the chance that nobody has to repeat, such as a container's contents; null draws one.</param>
+    public ServerHost(string dataDir, int port, bool dev, Func<long> clockMs, TimeZoneInfo zone, long? seed)
+        : this(dataDir, port, dev, clockMs, ConnectionLimits.Default, zone, seed) { }
+
+    internal ServerHost(
+        string dataDir,
+        int port,
+        bool dev,
+        Func<long> clockMs,
+        ConnectionLimits limits,
+        TimeZoneInfo? zone = null,
+        long? seed = null
+    )
     {
         try
         {
@@ -35,7 +49,12 @@ public sealed class ServerHost : IDisposable
             var rules = GameRules.Load(config => config.mapUrl = tiles.Resolve(config.mapUrl));
             SharedConfig.assign(rules.Config);
 
-            game = new Game(rules, store, log, clockMs) { IsDev = dev, DeviceSalt = DeviceSalt };
+            game = new Game(rules, store, log, clockMs, seed ?? Random.Shared.NextInt64())
+            {
+                IsDev = dev,
+                DeviceSalt = DeviceSalt,
+                Zone = zone ?? TimeZoneInfo.Local,
+            };
             game.Transact(() => Features.AddTo(game));
             thread = Own(new GameThread(game));
             Port = Own(Listen(dataDir, port, log, at => new Listener(at, thread, log, limits, clockMs))).Port;

@@ -10,8 +10,14 @@ public sealed class WindowlessBackend(string dataDirectory) : IBackend
 
     public double ElapsedSeconds { get; private set; }
 
+    /// <summary>
+    /// Early in a month, so that no test crosses a month's end by chance: the leagues' seasons end there, and their
+    /// news would cover the screen. A test that means to cross one starts where it wants.
+    /// </summary>
+    public static readonly DateTimeOffset FixedStart = new(2027, 6, 2, 9, 0, 0, TimeSpan.Zero);
+
     /// <summary>The wall clock at start-up.</summary>
-    public DateTimeOffset StartedAt { get; set; } = DateTimeOffset.UtcNow;
+    public DateTimeOffset StartedAt { get; set; } = FixedStart;
 
     public DateTimeOffset UtcNow => StartedAt.AddSeconds(ElapsedSeconds);
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);

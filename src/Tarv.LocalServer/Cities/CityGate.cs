@@ -19,8 +19,6 @@ internal sealed class CityGate
     /// <summary>Comes in a transaction of its own, behind the acknowledgement, so a handler may change the city.</summary>
     public event Action<Player, ServiceCall>? CommandHandled;
 
-    public static int TimeZoneOffsetMs => (int)TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow).TotalMilliseconds;
-
     public EnterCityResult enterCity(Player player, string? sharedConfigId, string? lang, string? langId)
     {
         // A client that enters anew has dropped its copy of the city, and could not apply an update.
@@ -34,7 +32,7 @@ internal sealed class CityGate
             new AchievementRewardsCountUpdate(entry.AchievementRewards),
             player.Unconfirmed,
             game.Get<LanguageFiles>().FileFor(lang, langId),
-            TimeZoneOffsetMs,
+            game.TimeZoneOffsetMs,
             entry.TutorialStep,
             entry.UnseenDefences
         );

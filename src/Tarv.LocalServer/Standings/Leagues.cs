@@ -76,7 +76,7 @@ internal sealed class Leagues
 
     private DateTime ThisMonth()
     {
-        var today = DateTimeOffset.FromUnixTimeMilliseconds(game.Now + CityGate.TimeZoneOffsetMs);
+        var today = DateTimeOffset.FromUnixTimeMilliseconds(game.Now + game.TimeZoneOffsetMs);
         return new DateTime(today.Year, today.Month, day: 1);
     }
 
@@ -84,7 +84,7 @@ internal sealed class Leagues
     {
         seasons.Put(SeasonKey, season);
         var end = new DateTimeOffset(season.Month.AddMonths(1), TimeSpan.Zero);
-        game.Timers.At(end.ToUnixTimeMilliseconds() - CityGate.TimeZoneOffsetMs, () => End(season));
+        game.Timers.At(end.ToUnixTimeMilliseconds() - game.TimeZoneOffsetMs, () => End(season));
     }
 
     private void End(Season season)

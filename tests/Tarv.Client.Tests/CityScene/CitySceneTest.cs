@@ -3,7 +3,11 @@ namespace Tarv.Client.Tests.CityScene;
 /// <summary>A new player's city, with the means to change it and to point at things in it.</summary>
 public abstract class CitySceneTest : IDisposable
 {
-    protected TestGame Game { get; } = TestGame.NewPlayer();
+    protected TestGame Game { get; }
+
+    /// <param name="startsAt">The clock's start, for a test that means to meet a month's end.</param>
+    protected CitySceneTest(DateTimeOffset? startsAt = null) => Game = TestGame.NewPlayer(startsAt: startsAt);
+
     protected CityController Controller => Game.Find<CityController>();
     protected City City => Game.City;
     protected CityCamera Rig => Game.Find<CityCamera>();

@@ -18,10 +18,18 @@ public sealed partial class TestGame : TestEngine
     private readonly List<Peer> peers = [];
     private readonly StaticState freshStatics;
 
+    /// <summary>So that the server chooses alike in every run, such as the bases that it raids.</summary>
+    private const long ServerSeed = 1;
+
     /// <summary>An empty data folder and a running server. Nothing shows before <see cref="Launch"/>.</summary>
-    public TestGame()
+    /// <param name="startsAt">The clock's start, for a test that means to meet a month's end or a leap day.</param>
+    /// <param name="serverZone">Where the server's months begin; Greenwich's by default, whatever the machine's.</param>
+    public TestGame(DateTimeOffset? startsAt = null, TimeZoneInfo? serverZone = null)
     {
-        var serverStart = Task.Run(() => new TestServer(Path.Join(Backend.DataDirectory, "server"), Backend.UtcNow));
+        Backend.StartedAt = startsAt ?? Backend.StartedAt;
+        string serverFolder = Path.Join(Backend.DataDirectory, "server");
+        var zone = serverZone ?? TimeZoneInfo.Utc;
+        var serverStart = Task.Run(() => new TestServer(serverFolder, Backend.UtcNow, zone, ServerSeed));
         ArtLibrary.Register();
         DesktopPlugins.Install();
         Server = serverStart.GetAwaiter().GetResult();
@@ -41,9 +49,13 @@ public sealed partial class TestGame : TestEngine
     public bool IsLoading => Stage.Find<SceneLoader>() is not null;
 
     /// <summary>A player who has just registered, looking at their city.</summary>
-    public static TestGame NewPlayer(bool tutorial = false)
+    public static TestGame NewPlayer(
+        bool tutorial = false,
+        DateTimeOffset? startsAt = null,
+        TimeZoneInfo? serverZone = null
+    )
     {
-        var game = new TestGame();
+        var game = new TestGame(startsAt, serverZone);
         SkipTitleArt();
         game.Register(tutorial);
         game.Launch();

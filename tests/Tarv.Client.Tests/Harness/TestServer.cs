@@ -5,8 +5,9 @@ using System.Runtime.Loader;
 namespace Tarv.Client.Tests.Harness;
 
 /// <summary>
-/// The real local server in developer mode, on a manual clock. It runs in a load context of its own, because it and the
-/// client each need the process-wide configuration holder.
+/// The real local server in developer mode, on a manual clock, with a time zone and a seed that the test gives, so that
+/// it plays alike on any machine and day. It runs in a load context of its own, because it and the client each need the
+/// process-wide configuration holder.
 /// </summary>
 public sealed class TestServer : IDisposable
 {
@@ -15,12 +16,16 @@ public sealed class TestServer : IDisposable
     private readonly AssemblyLoadContext context = IdleContexts.TryTake(out var idle) ? idle : NewContext();
     private readonly string dataDirectory;
     private object? host;
+    private readonly TimeZoneInfo zone;
+    private readonly long seed;
     private long nowMs;
     private bool hasFailed;
 
-    public TestServer(string dataDirectory, DateTimeOffset now)
+    public TestServer(string dataDirectory, DateTimeOffset now, TimeZoneInfo zone, long seed)
     {
         this.dataDirectory = dataDirectory;
+        this.zone = zone;
+        this.seed = seed;
         SetClock(now);
         Start();
     }
@@ -53,7 +58,7 @@ public sealed class TestServer : IDisposable
             .LoadFromAssemblyName(new("Tarv.LocalServer"))
             .GetType("Tarv.LocalServer.ServerHost", throwOnError: true)!;
         Func<long> clock = () => Volatile.Read(ref nowMs);
-        host = Activator.CreateInstance(type, dataDirectory, 0, true, clock);
+        host = Activator.CreateInstance(type, dataDirectory, 0, true, clock, zone, seed);
     }
 
     /// <summary>Fails if the server met an error, or a hash of the client's that differed from its own.</summary>

@@ -4,10 +4,16 @@ using Tarv.LocalServer.Storage;
 
 namespace Tarv.LocalServer.Tests.Harness;
 
-/// <summary>A real server on a manual clock and a folder of its own. An error that it logs fails the test.</summary>
+/// <summary>
+/// A real server on a manual clock, in Greenwich's time zone, with a fixed seed and a folder of its own, so that a test
+/// plays alike on any machine and day. An error that it logs fails the test.
+/// </summary>
 internal sealed class TestServer : IDisposable
 {
     private const long StartTime = 1_800_000_000_000;
+
+    /// <summary>So that a run chooses as the one before it did: which base is raided, what a container holds.</summary>
+    private const long Seed = 1;
 
     private readonly bool dev;
     private readonly ConnectionLimits limits;
@@ -91,7 +97,7 @@ internal sealed class TestServer : IDisposable
         }
     }
 
-    private ServerHost Start() => new(DataDir, port: 0, dev, () => Now, limits);
+    private ServerHost Start() => new(DataDir, port: 0, dev, () => Now, limits, TimeZoneInfo.Utc, Seed);
 
     private void Stop()
     {

@@ -35,8 +35,7 @@ public sealed class StandingTests : IDisposable
         Assert.Equal("Dust Devils", best.clanInfo.name);
         var antimatter = alice.City.getAntimatterBank();
 
-        var end =
-            new DateTimeOffset(2027, 2, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds() - CityGate.TimeZoneOffsetMs;
+        var end = new DateTimeOffset(2027, 2, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         server.Wait(end - server.Now - 1);
         Assert.Empty(alice.User.getTopUsersRating().Value().winners);
         if (whileStopped)

@@ -5,7 +5,8 @@ namespace Tarv.Client.Tests.Windows.Chat;
 /// <summary>A player with a citadel and an army, who can found a clan for Bob to join.</summary>
 public abstract class ClanMatesTest : CitySceneTest
 {
-    protected ClanMatesTest()
+    protected ClanMatesTest(DateTimeOffset? startsAt = null)
+        : base(startsAt)
     {
         LoadTemplate("hall07");
         Game.Cheats.setProduction(Fighters(10));

@@ -1,6 +1,8 @@
 namespace Tarv.Client.Tests.Windows.Chat;
 
-public sealed class MailTests : ClanMatesTest
+/// <summary>Begins two days before a year's end, so that the player who is away for the raid misses the last
+/// season's close as well and meets the new one's news on coming back.</summary>
+public sealed class MailTests() : ClanMatesTest(new DateTimeOffset(2027, 12, 30, 12, 0, 0, TimeSpan.Zero))
 {
     [IsolatedFact]
     public void A_raid_is_listed_replayed_shared_with_the_clan_and_revenged()
@@ -12,6 +14,10 @@ public sealed class MailTests : ClanMatesTest
         Game.WaitForScene(Scenes.CITY);
         Game.WaitFor("ok");
         Game.Tap("ok");
+        Game.WaitUntil(() => Stage.Find<LeagueChange>() is not null);
+        Game.Tap("ok");
+        Game.Step(2);
+        Assert.Null(Stage.Find<LeagueWindow>());
 
         // The raid is fought at random, and may bring news of a league or of the hero as well.
         Stage.FindAll<Window>().ForEach(news => news.Close());
@@ -50,7 +56,10 @@ public sealed class MailTests : ClanMatesTest
         CombatData revenge = Game.Find<CombatController>().combat.getData();
         Assert.Equal((true, raid.opponentId), (revenge.revenge, revenge.defender.userId));
 
+        // The first attack of the new season places the player in a league again, and the city says which.
         Surrender();
+        Game.WaitUntil(() => Stage.Find<LeagueChange>() is not null);
+        Game.Tap("ok");
         Game.Tap("Mail");
         Game.WaitFor("MailWindow.revenge");
         Assert.False(CanClick("MailWindow.revenge"));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarv.Client.Tests.Windows.Social;
 
 public sealed class LeagueWindowTests : SocialWindowTest
@@ -74,23 +76,27 @@ public sealed class LeagueWindowTests : SocialWindowTest
         );
     }
 
-    [IsolatedFact]
-    public void A_season_is_named_by_the_midnight_that_ends_it_even_east_of_greenwich()
+    /// <summary>
+    /// Half past ten at Greenwich is already the next day three hours east, where the server's last month has just
+    /// ended: the season is dated by that zone's midnight, whose day at Greenwich is a day earlier.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("2027-12-31T22:30:00Z", "February 2028", "January 2028")]
+    [InlineData("2028-02-29T22:30:00Z", "April 2028", "March 2028")]
+    public void A_season_is_named_by_the_midnight_that_ends_it_even_east_of_greenwich(
+        string moment,
+        string ends,
+        string winnersEnded
+    )
     {
-        const int Moscow = 3 * 60 * 60 * 1000;
-        I18.serverTimeZoneOffset = Moscow;
-        DateTime today = DateTime.UnixEpoch.AddMilliseconds(Game.City.now() + Moscow);
-        DateTime thisMonth = new(today.Year, today.Month, 1);
+        StartAt(DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture), Moscow);
         List<UserRatingInfo> winners = [new(new UserInfo(UserInfo.FAKER_UUID, "Winner"), null, 1, 1, 1, 1, 1)];
         Game.Wire.AnswerNext("getTopUsersRating", new TopPlayersMembers([], winners));
 
         Open("League", "LeagueWindow.topPlayers");
-        AssertShows($"Season until 1 {Named(thisMonth.AddMonths(1))}", $"Winners, until 1 {Named(thisMonth)}");
+        AssertShows($"Season until 1 {ends}", $"Winners, until 1 {winnersEnded}");
         Open("TopPlayers.header.viewAll");
-        AssertShows($"Season until 1 {Named(thisMonth)}");
-
-        static string Named(DateTime month) =>
-            month.ToString("MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture);
+        AssertShows($"Season until 1 {winnersEnded}");
     }
 
     [IsolatedFact]
@@ -132,6 +138,8 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Open("ClanViewer.members", "View clan");
         AssertShows("ClanViewer.restriction");
     }
+
+    private static TimeZoneInfo Moscow => TimeZoneInfo.CreateCustomTimeZone("UTC+3", TimeSpan.FromHours(3), "UTC+3", "UTC+3");
 
     private void Reopen(int trophies)
     {

@@ -3,9 +3,21 @@ namespace Tarv.Client.Tests.Windows.Social;
 /// <summary>A new player in the city, with the steps that the tests of profiles, clans and leagues share.</summary>
 public abstract class SocialWindowTest : IDisposable
 {
-    private readonly Lazy<TestGame> game = new(() => TestGame.NewPlayer());
+    private readonly Lazy<TestGame> game;
+    private DateTimeOffset? startsAt;
+    private TimeZoneInfo? serverZone;
+
+    protected SocialWindowTest() => game = new(() => TestGame.NewPlayer(startsAt: startsAt, serverZone: serverZone));
 
     protected TestGame Game => game.Value;
+
+    /// <summary>Sets the clock's start and the server's zone for a game that has not begun yet.</summary>
+    protected void StartAt(DateTimeOffset moment, TimeZoneInfo? zone = null)
+    {
+        if (game.IsValueCreated)
+            throw new InvalidOperationException("The game has begun already");
+        (startsAt, serverZone) = (moment, zone);
+    }
 
     public void Dispose()
     {
