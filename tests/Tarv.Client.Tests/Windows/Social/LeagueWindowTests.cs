@@ -139,7 +139,8 @@ public sealed class LeagueWindowTests : SocialWindowTest
         AssertShows("ClanViewer.restriction");
     }
 
-    private static TimeZoneInfo Moscow => TimeZoneInfo.CreateCustomTimeZone("UTC+3", TimeSpan.FromHours(3), "UTC+3", "UTC+3");
+    private static TimeZoneInfo Moscow =>
+        TimeZoneInfo.CreateCustomTimeZone("UTC+3", TimeSpan.FromHours(3), "UTC+3", "UTC+3");
 
     private void Reopen(int trophies)
     {
