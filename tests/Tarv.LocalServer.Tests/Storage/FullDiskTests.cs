@@ -47,6 +47,14 @@ public sealed class FullDiskTests
         server.Wait(1);
         RefusedRegistration(server, "carol");
         Assert.Equal(2, told.Count);
+        // A clock set back neither floods the log nor silences the notice for the time it went back.
+        server.Wait(-Dhms.h);
+        RefusedRegistration(server, "dave");
+        Assert.Equal(2, told.Count);
+        server.Wait(Game.RoomToldEveryMs);
+        RefusedRegistration(server, "erin");
+        Assert.Equal(3, told.Count);
+        server.Wait(Dhms.h);
 
         disk.MakeRoom();
         alice.Commands.constructBuilding(BType.TITAN_MINE, new BuildingPosition(27, 17));
