@@ -16,7 +16,7 @@ internal sealed class Game
     private readonly List<(Connection To, byte[] Payload)> outbox = [];
     private readonly List<Action> promised = [];
     private readonly Queue<Action> followUps = new();
-    private readonly Func<long> clockMs;
+    private readonly SteadyClock steady;
     private long? lastToldOfRoomMs;
 
     public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs, long seed)
@@ -25,7 +25,7 @@ internal sealed class Game
         Rules = rules;
         Store = store;
         Log = log;
-        this.clockMs = clockMs;
+        steady = new SteadyClock(clockMs);
         Clock = new GameClock(clockMs, store);
         Timers = new Timers(Clock);
         Hashes = new HashAudit(log);
@@ -159,9 +159,8 @@ internal sealed class Game
     {
         if (!NoRoomException.IsNoRoom(failure))
             return false;
-        // A clock that was set back tells at once rather than after the time it was set back by.
-        var now = clockMs();
-        if (lastToldOfRoomMs is { } last && now >= last && now - last < RoomToldEveryMs)
+        var now = steady.Ms;
+        if (lastToldOfRoomMs is { } last && now - last < RoomToldEveryMs)
             return true;
         lastToldOfRoomMs = now;
         var explanation =

@@ -19,7 +19,6 @@ internal sealed class Assault(Combat combat, CombatService orders, Rnd rnd, Assa
 
     private const long ScoutingMs = 3 * Dhms.s;
     private const double HalfFrontRadians = 0.45;
-    private const double GoldenAngleRadians = 2.399963;
     private const int Step = MilliCellXY.COORDINATE_PRECISION;
 
     private double bearing = rnd.randomAngle();
@@ -107,6 +106,6 @@ internal sealed class Assault(Combat combat, CombatService orders, Rnd rnd, Assa
 
     private double NextBearing() =>
         front == Front.AllRound
-            ? bearing += GoldenAngleRadians
+            ? bearing += GoldenAngle.Radians
             : bearing + rnd.nextDouble(-HalfFrontRadians, HalfFrontRadians);
 }

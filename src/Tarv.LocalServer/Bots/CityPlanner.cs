@@ -12,9 +12,6 @@ namespace Tarv.LocalServer.Bots;
 /// </param>
 internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf, bool isTownApart = false)
 {
-    /// <summary>The golden angle: however many buildings follow one another by it, they surround the hall evenly.</summary>
-    private const double Turn = 2.399963;
-
     /// <summary>Narrower walls need every cell that they enclose.</summary>
     private const int RoomyWidth = 22;
 
@@ -215,7 +212,7 @@ internal sealed class CityPlanner(City city, Rnd rnd, Func<BType, int> levelOf, 
     /// </summary>
     private BuildingPosition FindPlace(int size, int from = 0)
     {
-        bearing += Turn;
+        bearing += GoldenAngle.Radians;
         if (!openShellsBySize.TryGetValue(size, out var shells))
             openShellsBySize[size] = shells = Shells(size);
         for (var i = 0; i < shells.Count; i++)

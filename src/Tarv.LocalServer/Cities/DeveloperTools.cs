@@ -49,7 +49,7 @@ internal sealed class DeveloperTools
                 isOneBelowTop: name == unfinishedTemplate
             );
         city.changeClanMembership(old.getClanMembership());
-        KeepRecord(old.getStatistics(), city.getStatistics());
+        city.setStatistics(RecordOf(old, city));
         var nextSeason = old.getCombatRating().getNextSeasonStartTime();
         if (nextSeason > city.now())
             city.getCombatRating().setNextSeasonStartTime(nextSeason);
@@ -63,17 +63,16 @@ internal sealed class DeveloperTools
         player.ReplaceCity(city);
     }
 
-    /// <summary>The raids, defences and gifts are the player's own, not the template's, and the counts go on from them.</summary>
-    private static void KeepRecord(CityStatistics old, CityStatistics fresh)
+    /// <summary>
+    /// The raids, defences and gifts are the player's own, not the template's, and the counts go on from them; the
+    /// template's rating becomes the player's, and so the bests are never below those that it reached.
+    /// </summary>
+    private static CityStatistics RecordOf(City player, City template)
     {
-        for (var i = 0; i < old.getSeasonAttackWins(); i++)
-            fresh.incAttackWins();
-        for (var i = 0; i < old.getSeasonDefenceWins(); i++)
-            fresh.incDefenceWins();
-        fresh.incDonatedArmy(old.getDonatedArmySpace());
-        fresh.incReceivedDonatedArmy(old.getReceivedArmySpace());
-        fresh.updateBestCombatRating(old.getBestCombatRating());
-        fresh.updateBestLeague(old.getBestLeague());
+        var record = player.getStatistics().copy();
+        record.updateBestCombatRating(template.getStatistics().getBestCombatRating());
+        record.updateBestLeague(template.getStatistics().getBestLeague());
+        return record;
     }
 
     public void sendPush(Player player) => throw new AssertException("The local server has no push service");

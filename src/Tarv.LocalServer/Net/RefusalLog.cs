@@ -1,3 +1,5 @@
+using Tarv.LocalServer.Timing;
+
 namespace Tarv.LocalServer.Net;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal sealed class RefusalLog(ServerLog log, Func<long> clockMs)
     public const int LinesPerSecond = 12;
     public const long SecondMs = 1_000;
 
+    private readonly SteadyClock clock = new(clockMs);
     private readonly Dictionary<string, int> loggedBy = [];
     private readonly HashSet<string> unloggedFrom = [];
     private long? secondStart;
@@ -22,7 +25,7 @@ internal sealed class RefusalLog(ServerLog log, Func<long> clockMs)
     public void Refused(string connectionId, string line)
     {
         EndSecondIfOver();
-        secondStart ??= clockMs();
+        secondStart ??= clock.Ms;
         int loggedHere = loggedBy.GetValueOrDefault(connectionId);
         if (loggedHere == LinesPerConnection || logged == LinesPerSecond)
         {
@@ -38,8 +41,7 @@ internal sealed class RefusalLog(ServerLog log, Func<long> clockMs)
     /// <summary>Tells what the last second left unlogged, once it is over; the server calls this every second.</summary>
     public void EndSecondIfOver()
     {
-        long now = clockMs();
-        if (secondStart is not { } start || (now - start < SecondMs && now >= start))
+        if (secondStart is not { } start || clock.Ms - start < SecondMs)
             return;
         TellUnlogged();
         secondStart = null;

@@ -1,9 +1,10 @@
+using Tarv.LocalServer.Timing;
+
 namespace Tarv.LocalServer.Storage;
 
 /// <summary>
 /// When the write-ahead journal goes into the world file: after each quiet moment, and however busy the store, before
-/// a change has waited in the journal alone for long. Its time is the server's injected clock, which is the wall's and
-/// may be set back; only its steps forward count, so that a clock set back delays no move.
+/// a change has waited in the journal alone for long, on the server's clock as far as it goes forward.
 /// </summary>
 internal sealed class JournalPolicy(Func<long> clockMs)
 {
@@ -16,8 +17,7 @@ internal sealed class JournalPolicy(Func<long> clockMs)
     /// <summary>How long to wait before moving the journal again once that failed, such as for want of room.</summary>
     internal const long RetryAfterMs = 5_000;
 
-    private long lastReadMs = clockMs();
-    private long elapsedMs;
+    private readonly SteadyClock clock = new(clockMs);
     private long? firstUnmovedMs;
     private long lastWriteMs;
     private long nextTryMs;
@@ -28,7 +28,7 @@ internal sealed class JournalPolicy(Func<long> clockMs)
     /// <summary>A commit changed the world, and so the journal holds something that the file does not.</summary>
     public void Changed()
     {
-        lastWriteMs = Elapsed();
+        lastWriteMs = clock.Ms;
         firstUnmovedMs ??= lastWriteMs;
     }
 
@@ -36,7 +36,7 @@ internal sealed class JournalPolicy(Func<long> clockMs)
     {
         if (firstUnmovedMs is not { } first)
             return false;
-        var now = Elapsed();
+        var now = clock.Ms;
         if (now < nextTryMs)
             return false;
         return now - lastWriteMs >= QuietMomentMs || now - first >= LongestInJournalMs;
@@ -51,17 +51,9 @@ internal sealed class JournalPolicy(Func<long> clockMs)
     /// <returns>Whether this is the first failure since the journal last moved, and so one to tell.</returns>
     public bool Failed()
     {
-        nextTryMs = Elapsed() + RetryAfterMs;
+        nextTryMs = clock.Ms + RetryAfterMs;
         var isFirst = !IsStuck;
         IsStuck = true;
         return isFirst;
-    }
-
-    private long Elapsed()
-    {
-        var read = clockMs();
-        elapsedMs += Math.Max(0, read - lastReadMs);
-        lastReadMs = read;
-        return elapsedMs;
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class City : ReplicableState, FExternalizable
     private readonly LinkedHashMap<HeroType, HeroOutpost> heroOutposts = new();
     private readonly ArtifactsInventory artifactsInventory = new();
     private readonly ConsumablesInventory consumablesInventory = new();
-    private readonly CityStatistics statistics = new();
+    private CityStatistics statistics = new();
     private readonly EconomyExp economyExp;
     private readonly CombatRating combatRating;
     private readonly List<Buff> buffs = [];
@@ -122,6 +122,9 @@ public sealed partial class City : ReplicableState, FExternalizable
     public void setNickname(string nickname) => this.nickname = nickname;
 
     public CityStatistics getStatistics() => statistics;
+
+    /// <summary>For a city that takes another's place, and with it that player's record.</summary>
+    internal void setStatistics(CityStatistics kept) => statistics = kept;
 
     public EconomyExp getEconomyExp() => economyExp;
 

@@ -4,8 +4,10 @@ namespace Tarv.Shared.Core;
 /// A write to a data folder failed for want of room on its disk. It is no fault of the program's, and it goes on once
 /// there is room again, so the message says where to make room rather than that anything is broken. The game and the
 /// server both write data folders, and this one file is compiled into each, so that they tell a full disk alike.
+/// Each assembly then has a type of this name of its own, so a full disk is known by the mark that the system puts on
+/// it, which this exception bears too, and never by type.
 /// </summary>
-internal sealed class NoRoomException(string folder, Exception cause) : IOException(Explain(folder), cause)
+internal sealed class NoRoomException : IOException
 {
     private const int NoSpaceOnDevice = 28;
     private const int QuotaExceeded = 122;
@@ -14,7 +16,14 @@ internal sealed class NoRoomException(string folder, Exception cause) : IOExcept
     /// refuses a write has run out of the entries that its files need, not of space.</summary>
     private const long SpaceLeftBytes = 1 << 20;
 
-    public string Folder { get; } = folder;
+    public NoRoomException(string folder, Exception cause)
+        : base(Explain(folder), cause)
+    {
+        Folder = folder;
+        HResult = NoSpaceOnDevice;
+    }
+
+    public string Folder { get; }
 
     private static string Explain(string folder) =>
         HasSpaceLeft(folder)
@@ -45,7 +54,7 @@ internal sealed class NoRoomException(string folder, Exception cause) : IOExcept
         failure switch
         {
             null => false,
-            NoRoomException or IOException { HResult: NoSpaceOnDevice or QuotaExceeded } => true,
+            IOException { HResult: NoSpaceOnDevice or QuotaExceeded } => true,
             _ => IsNoRoom(failure.InnerException),
         };
 }

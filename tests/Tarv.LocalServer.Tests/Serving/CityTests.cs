@@ -124,17 +124,26 @@ public sealed class CityTests
             player =>
                 player.EditCity(city =>
                 {
-                    city.getStatistics().incAttackWins();
-                    city.getStatistics().incAttackWins();
-                    city.getStatistics().incDonatedArmy(7);
+                    var record = city.getStatistics();
+                    record.incAttackWins();
+                    record.incAttackWins();
+                    record.incDefenceWins();
+                    record.incDonatedArmy(7);
+                    record.incReceivedDonatedArmy(11);
+                    record.updateBestCombatRating(1_000_000);
+                    record.updateBestLeague(1);
                 })
         );
         Assert.Contains("hall10-unfinished", peer.Debug.getCityTemplates().Value());
         peer.Debug.loadCityFromTemplate("hall10-unfinished");
+        // One with no record of its own shows the template's.
+        server.NewPlayer("bob").Debug.loadCityFromTemplate("hall10-unfinished");
 
         server.Restart();
         var city = server.Connect().LogIn("alice").EnterCity().City;
-        Assert.Equal((2, 7), (city.getStatistics().getSeasonAttackWins(), city.getStatistics().getDonatedArmySpace()));
+        var template = RecordOf(server.Connect().LogIn("bob").EnterCity().City);
+        Assert.InRange(template.BestLeague, 2, int.MaxValue);
+        Assert.Equal((2, 1, 7, 11, 1_000_000, template.BestLeague), RecordOf(city));
         var defences = city.getBuildings().FindAll(it => it.getBuildingConfig().bClass == BClass.DEFENCES);
         Assert.NotEmpty(defences);
         Assert.All(
@@ -224,5 +233,18 @@ public sealed class CityTests
         AssertRefused(Cause.ASSERTION, () => peer.User.useInventoryItem(InventoryItemType.ARTIFACTS_PACK));
         AssertRefused(Cause.ASSERTION, () => peer.User.useInventoryItem(InventoryItemType.SCANNER));
         Assert.Equal([InventoryItemType.SCANNER], peer.User.getInventory().Value().getItems().Keys);
+    }
+
+    private static (int, int, int, int, int, int BestLeague) RecordOf(City city)
+    {
+        var record = city.getStatistics();
+        return (
+            record.getSeasonAttackWins(),
+            record.getSeasonDefenceWins(),
+            record.getDonatedArmySpace(),
+            record.getReceivedArmySpace(),
+            record.getBestCombatRating(),
+            record.getBestLeague()
+        );
     }
 }

@@ -175,6 +175,34 @@ public sealed class LimitsTests
     }
 
     [Fact]
+    public void A_clock_set_back_neither_renews_the_share_of_refusals_nor_keeps_the_unlogged_ones_untold()
+    {
+        using var server = new TestServer();
+        using var stranger = Greeted(server);
+        var wrong = new ServiceCall(nameof(AuthService), "nothingOfTheKind", []);
+        void Refuse(int times)
+        {
+            for (int i = 0; i < times; i++)
+                Assert.IsType<ServiceError>(
+                    Assert.IsType<ServiceCallResponse>(stranger.Ask(new(i, wrong))[^1].Message).result
+                );
+        }
+
+        Refuse(RefusalLog.LinesPerConnection + 1);
+        server.Wait(-Dhms.h);
+        Refuse(1);
+        server.Wait(RefusalLog.SecondMs);
+        Refuse(1);
+
+        string[] lines = ServerLog(server).Split('\n');
+        Assert.Equal(
+            RefusalLog.LinesPerConnection + 1,
+            lines.Count(line => line.Contains("Refused AuthService.nothingOfTheKind"))
+        );
+        Assert.Single(lines, line => line.EndsWith(": 2 more refused calls were not logged"));
+    }
+
+    [Fact]
     public void Many_peers_that_each_keep_within_their_share_of_refusals_still_get_a_few_lines_a_second_together()
     {
         using var server = new TestServer();

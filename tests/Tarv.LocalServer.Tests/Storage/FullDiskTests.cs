@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+using Tarv.Engine.Hosting;
 using Tarv.LocalServer.Storage;
 using Tarv.LocalServer.Tests.Harness;
 using Tarv.Testing;
@@ -10,6 +12,7 @@ namespace Tarv.LocalServer.Tests.Storage;
 public sealed class FullDiskTests
 {
     private const int DiskKilobytes = 8 << 10;
+    private const int SqliteFullCode = 13;
 
     [SmallDiskFact]
     public void A_purchase_on_a_full_disk_is_refused_with_the_folder_named_and_goes_through_once_there_is_room()
@@ -47,6 +50,14 @@ public sealed class FullDiskTests
         server.Wait(1);
         RefusedRegistration(server, "carol");
         Assert.Equal(2, told.Count);
+        // A clock set back neither floods the log nor silences the notice for the time it went back.
+        server.Wait(-Dhms.h);
+        RefusedRegistration(server, "dave");
+        Assert.Equal(2, told.Count);
+        server.Wait(Game.RoomToldEveryMs);
+        RefusedRegistration(server, "erin");
+        Assert.Equal(3, told.Count);
+        server.Wait(Dhms.h);
 
         disk.MakeRoom();
         alice.Commands.constructBuilding(BType.TITAN_MINE, new BuildingPosition(27, 17));
@@ -71,6 +82,20 @@ public sealed class FullDiskTests
         disk.MakeRoom();
         using var server = new TestServer(dataDir: folder);
         server.NewPlayer();
+    }
+
+    [Fact]
+    public void The_game_and_the_server_each_know_the_others_full_disk_even_where_only_sqlite_said_so()
+    {
+        // Each is built with a type of that name of its own.
+        var enginesType = typeof(EngineLog).Assembly.GetType(typeof(NoRoomException).FullName!, throwOnError: true)!;
+        var sqliteFull = new SqliteException("database or disk is full", SqliteFullCode);
+        var fromGame = (Exception)Activator.CreateInstance(enginesType, Path.GetTempPath(), sqliteFull)!;
+        var fromServer = new NoRoomException(Path.GetTempPath(), sqliteFull);
+
+        Assert.NotEqual(typeof(NoRoomException), fromGame.GetType());
+        Assert.True(NoRoomException.IsNoRoom(fromGame));
+        Assert.True((bool)enginesType.GetMethod(nameof(NoRoomException.IsNoRoom))!.Invoke(null, [fromServer])!);
     }
 
     private static void RefusedRegistration(TestServer server, string nickname)

@@ -53,7 +53,7 @@ public sealed class JournalTests : IDisposable
     }
 
     [SmallDiskFact]
-    public void A_journal_that_cannot_go_into_the_file_for_want_of_room_is_told_once_and_goes_in_once_there_is_room()
+    public void A_journal_that_cannot_go_into_the_file_for_want_of_room_is_told_once_and_tried_again_every_five_seconds()
     {
         using var disk = new SmallDisk(8 << 10);
         using var store = Open(disk.Folder);
@@ -68,8 +68,12 @@ public sealed class JournalTests : IDisposable
         for (var i = 0; i < 3; i++)
             Assert.False(MovesAfter(store, JournalPolicy.RetryAfterMs));
 
+        // A failed move waits its time even once there is room, and a clock set back adds nothing to the wait.
         disk.MakeRoom();
-        Assert.True(MovesAfter(store, JournalPolicy.RetryAfterMs));
+        Assert.False(MovesAfter(store, JournalPolicy.RetryAfterMs - 1));
+        now -= (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        Assert.False(MovesAfter(store, 0));
+        Assert.True(MovesAfter(store, 1));
         Write(store, notes, 100, new string('x', 4096 * 100));
         disk.Fill();
         now += JournalPolicy.QuietMomentMs;
