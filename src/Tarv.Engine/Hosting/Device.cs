@@ -70,29 +70,34 @@ public static class Device
     private static string? WhatStandsAt(string path)
     {
         var found = new FileInfo(path);
+        var end = path;
         if (found.LinkTarget is { } target)
         {
-            FileSystemInfo? end;
+            FileSystemInfo? reached;
             try
             {
-                end = found.ResolveLinkTarget(returnFinalTarget: true);
+                reached = found.ResolveLinkTarget(returnFinalTarget: true);
             }
             catch (IOException)
             {
                 return "is a link that leads round in a loop";
             }
-            if (end is null || (!end.Exists && !Directory.Exists(end.FullName)))
+            if (reached is null || (!reached.Exists && !Directory.Exists(reached.FullName)))
                 return $"is a link to {target}, which is not there";
+            end = reached.FullName;
         }
-        if (Directory.Exists(path))
-            return "is a folder, where the file of the device id belongs";
-        return FileKinds.KindOf(path) switch
-        {
-            FileKind.NamedPipe => "is a named pipe, not a file",
-            FileKind.Device => "is a device, not a file",
-            FileKind.Socket => "is a socket, not a file",
-            _ => null,
-        };
+        var what = Directory.Exists(end)
+            ? "a folder, where the file of the device id belongs"
+            : FileKinds.KindOf(end) switch
+            {
+                FileKind.NamedPipe => "a named pipe, not a file",
+                FileKind.Device => "a device, not a file",
+                FileKind.Socket => "a socket, not a file",
+                _ => null,
+            };
+        return what is null ? null
+            : end == path ? $"is {what}"
+            : $"leads to {end}, which is {what}";
     }
 
     private static string ReadIdFile(string path)

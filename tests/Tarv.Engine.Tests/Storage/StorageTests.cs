@@ -104,8 +104,8 @@ public sealed class StorageTests : EngineTest
     public static TheoryData<string, string> NoFiles =>
         new()
         {
-            { "zero", "is a device, not a file" },
-            { "random", "is a device, not a file" },
+            { "zero", "leads to /dev/zero, which is a device, not a file" },
+            { "random", "leads to /dev/urandom, which is a device, not a file" },
             { "pipe", "is a named pipe, not a file" },
             { "dangling", "is a link to " },
             { "loop", "is a link that leads round in a loop" },
