@@ -212,6 +212,31 @@ public sealed class LimitsTests
     }
 
     [Fact]
+    public void Peers_that_greet_and_then_send_garbage_are_dropped_within_the_shared_budget_of_lines()
+    {
+        using var server = new TestServer();
+        const int Peers = 60;
+        var peers = Enumerable.Range(0, Peers).Select(_ => Greeted(server)).ToList();
+
+        foreach (var peer in peers)
+            peer.Write([0xFF, 0xFF, 0xFF]);
+        // Each is told of its drop by the end of its connection.
+        foreach (var peer in peers)
+            WaitUntil(() => peer.IsClosedByPeer);
+        server.Host.Settle();
+        server.Wait(1_000);
+
+        string[] lines = ServerLog(server).Split('\n');
+        Assert.Equal(RefusalLog.LinesPerSecond, lines.Count(line => line.Contains(" dropped: ")));
+        int unlogged = Peers - RefusalLog.LinesPerSecond;
+        Assert.Single(
+            lines,
+            line => line.EndsWith($" info {unlogged} more refused calls from {unlogged} connections were not logged")
+        );
+        peers.ForEach(peer => peer.Dispose());
+    }
+
+    [Fact]
     public void A_full_server_log_becomes_the_older_file_so_that_the_newest_lines_are_always_kept_in_two_files()
     {
         var folder = Directory.CreateTempSubdirectory("tarv-log-");
