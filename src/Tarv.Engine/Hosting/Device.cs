@@ -38,7 +38,7 @@ public static class Device
     /// Random, and kept in the data folder: each folder is a device of its own, and nobody can guess it. Only a missing
     /// file makes a new one, since a player's colony is found by the id in a file that is there.
     /// </summary>
-    /// <exception cref="InvalidDataException">The file is there but holds no id; it is left as it is.</exception>
+    /// <exception cref="InvalidDataException">Something is there but holds no id; it is left as it is.</exception>
     public static string UniqueId
     {
         get
