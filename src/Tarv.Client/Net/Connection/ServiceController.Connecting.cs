@@ -191,7 +191,7 @@ public sealed partial class ServiceController
 
     private void OnUnreadableFrame()
     {
-        if (RunLostAction("OnUnreadableFrame.Custom"))
+        if (RunLostAction("OnUnreadableFrame"))
             return;
         Close("OnUnreadableFrame");
         ShowReloadAlert("unreadableServer");
