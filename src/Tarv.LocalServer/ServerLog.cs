@@ -3,9 +3,10 @@ using System.Text;
 namespace Tarv.LocalServer;
 
 /// <summary>
-/// The log of one run. Once the file has reached a few megabytes it becomes the older file, in place of the one
-/// before, and a new file begins: however long a flood lasts, the newest lines are there, and the two files together
-/// stay within twice the limit. Errors also go to the standard error stream. Any thread may write.
+/// The log of one run. The last run's file becomes the older file when a run begins, and so does this run's file once
+/// it has reached a few megabytes, in place of the one before: however long a flood lasts, the newest lines are
+/// there, and the two files together stay within twice the limit. Errors also go to the standard error stream, which
+/// is all there is when no file can be written. Any thread may write.
 /// </summary>
 internal sealed class ServerLog : IDisposable
 {
@@ -21,13 +22,13 @@ internal sealed class ServerLog : IDisposable
     private readonly Queue<string> errors = new();
     private StreamWriter? file;
     private long written;
+    private bool isOlderLostTold;
+    private string? olderLostNote;
 
     public ServerLog(string path)
     {
         this.path = path;
-        // The older file of a run before would pass for the beginning of this one.
-        File.Delete(OlderPath);
-        file = Open();
+        Begin(DateTime.UtcNow);
     }
 
     /// <summary>Where the lines before those of the file are, once it has been full.</summary>
@@ -111,25 +112,110 @@ internal sealed class ServerLog : IDisposable
         written += size;
     }
 
+    /// <summary>
+    /// The last run's log becomes the older file, so that a run that was killed can still be read about after the
+    /// restart. Whatever stands at the name is renamed, never opened: a link may lead out of the data folder, and a
+    /// named pipe would hold the start for ever.
+    /// </summary>
+    private void Begin(DateTime now)
+    {
+        bool kept = false;
+        try
+        {
+            if (IsFolder(path))
+            {
+                Without("it is a folder", now);
+                return;
+            }
+            if (Stands(path))
+            {
+                File.Move(path, OlderPath, overwrite: true);
+                kept = true;
+            }
+            // That of a run before the last would pass for the beginning of this one.
+            else if (Stands(OlderPath))
+                File.Delete(OlderPath);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            TellOlderLost(failure, now);
+        }
+        OpenNew(now);
+        if (kept)
+            Append($"{now:O} info The lines of the run before are in {OlderPath}.\n", now);
+    }
+
     private void StartAnew(DateTime now)
     {
         file?.Dispose();
         file = null;
         written = 0;
+        bool moved = false;
         try
         {
             File.Move(path, OlderPath, overwrite: true);
-            file = Open();
+            moved = true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (IsFileFailure(failure))
         {
-            // Nothing more goes to the file, which could otherwise grow without end; errors still reach the error
-            // stream.
-            Console.Error.WriteLine($"{now:O} error The log cannot go on in {path}: {failure.Message}");
-            return;
+            TellOlderLost(failure, now);
         }
-        Append($"{now:O} info The lines before these are in {OlderPath}.\n", now);
+        OpenNew(now);
+        Append(
+            moved
+                ? $"{now:O} info The lines before these are in {OlderPath}.\n"
+                : $"{now:O} info The lines before these are gone, since the older log cannot be kept in {OlderPath}.\n",
+            now
+        );
     }
 
-    private StreamWriter Open() => new(path) { AutoFlush = true };
+    /// <summary>
+    /// A file of its own making in place of whatever stands at the name, or none, in which case errors still reach
+    /// the error stream.
+    /// </summary>
+    private void OpenNew(DateTime now)
+    {
+        try
+        {
+            if (Stands(path))
+                File.Delete(path);
+            file = new(
+                new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)
+            )
+            {
+                AutoFlush = true,
+            };
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Without(failure.Message, now);
+            return;
+        }
+        if (olderLostNote is { } note)
+            Append(note, now);
+        olderLostNote = null;
+    }
+
+    private void Without(string why, DateTime now) =>
+        Console.Error.WriteLine($"{now:O} error The log cannot be written to {path}: {why}. Errors still come here.");
+
+    /// <summary>Said once a run: the log goes on, but a file of the size limit is all there is of it.</summary>
+    private void TellOlderLost(Exception failure, DateTime now)
+    {
+        if (isOlderLostTold)
+            return;
+        isOlderLostTold = true;
+        var entry = $"{now:O} error The older log cannot be kept in {OlderPath}: {failure.Message}";
+        Console.Error.WriteLine(entry);
+        olderLostNote = entry + "\n";
+    }
+
+    private static bool IsFolder(string name) =>
+        new FileInfo(name) is { LinkTarget: null } found && Directory.Exists(found.FullName);
+
+    /// <summary>Whether anything is there at all, even a link that leads nowhere.</summary>
+    private static bool Stands(string name) =>
+        File.Exists(name) || Directory.Exists(name) || new FileInfo(name).LinkTarget != null;
+
+    private static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 }

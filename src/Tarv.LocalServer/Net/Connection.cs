@@ -7,7 +7,6 @@ internal sealed class Connection(
     string id,
     Socket socket,
     GameThread thread,
-    ServerLog log,
     RefusalLog refusals,
     ConnectionLimits limits
 )
@@ -69,9 +68,16 @@ internal sealed class Connection(
     {
         if (Interlocked.Exchange(ref dropped, 1) == 1)
             return;
-        log.Info($"Connection {id} dropped: {reason}");
+        LogDropped(reason);
         Close();
     }
+
+    /// <summary>
+    /// Within the refusals' budget, since each of a flood of peers that greet and then send garbage would otherwise
+    /// write a line, and push a real error out of the log within a minute.
+    /// </summary>
+    private void LogDropped(string reason) =>
+        thread.Post(_ => refusals.Refused(id, $"Connection {id} dropped: {reason}"));
 
     private async Task CloseAfter(Task direction)
     {
@@ -82,7 +88,7 @@ internal sealed class Connection(
         catch (Exception failure)
         {
             if (!IsClosed)
-                log.Info($"Connection {id} dropped: {failure.GetType().Name}: {ServerLog.Quote(failure.Message)}");
+                LogDropped($"{failure.GetType().Name}: {ServerLog.Quote(failure.Message)}");
         }
         Close();
     }

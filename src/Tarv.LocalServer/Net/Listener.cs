@@ -63,7 +63,7 @@ internal sealed class Listener : IDisposable
                 }
                 refusing = false;
                 Interlocked.Increment(ref open);
-                var connection = new Connection($"{Game.NewId()}", socket, thread, log, refusals, limits);
+                var connection = new Connection($"{Game.NewId()}", socket, thread, refusals, limits);
                 var serving = Task.Run(() => Serve(connection));
                 running[serving] = true;
                 _ = serving.ContinueWith(

@@ -61,11 +61,14 @@ public sealed class Wire : IDisposable
     /// <summary>Sends any bytes as a frame, and waits until the client has made something of them.</summary>
     public void Deliver(byte[] payload) => Tell(() => client!.Write(payload));
 
-    /// <summary>Sends bytes that the client cannot make anything of. It reads no more on this connection.</summary>
-    public void DeliverUnreadable(byte[] payload)
+    /// <summary>
+    /// Sends bytes that the client cannot make anything of, as that many frames in one write, so that the client finds
+    /// the later ones waiting. It reads no more on this connection.
+    /// </summary>
+    public void DeliverUnreadable(byte[] payload, int frames = 1)
     {
         isClientDeaf = true;
-        client!.Write(payload);
+        client!.WriteRaw(Enumerable.Repeat(FrameSocket.Frame(payload), frames).SelectMany(frame => frame).ToArray());
     }
 
     /// <summary>Breaks the connection.</summary>

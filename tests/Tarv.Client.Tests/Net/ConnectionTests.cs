@@ -98,19 +98,36 @@ public sealed class ConnectionTests : IDisposable
     public void A_frame_that_cannot_be_decoded_closes_the_connection_and_says_so_at_once()
     {
         float since = Time.RealNow;
-        game.Wire.DeliverUnreadable([200, 1]);
+        // The frames after it are not read: each would be read out of step.
+        game.Wire.DeliverUnreadable([200, 1], frames: 3);
         bool answered = false;
         Services.user.getAntimatterBank().handleAsync(() => answered = true);
         game.WaitUntil(() => game.ShowsText("unreadableServer.desc"), 5);
         Assert.InRange(Time.RealNow - since, 0, 1);
         Assert.False(Services.IsConnected());
-        Assert.Contains(game.Log, entry => entry.Message.StartsWith("The server sent a frame that cannot be read"));
+        Assert.Single(game.Log, entry => entry.Message.StartsWith("The server sent a frame that cannot be read"));
         AssertNoErrorWasShownOrReported();
 
         game.Click("OkButton");
         game.WaitForScene(Scenes.CITY);
         Assert.False(answered);
         Assert.Equal(2, game.Wire.CallsTo("login").Count);
+    }
+
+    [IsolatedFact]
+    public void A_frame_that_cannot_be_decoded_runs_the_lost_connection_action_in_place_of_the_alert()
+    {
+        int ran = 0;
+        Services.SetOnConnectionLostAction(() => ran++);
+        game.Wire.DeliverUnreadable([200, 1]);
+        game.WaitUntil(() => ran > 0, 5);
+        game.Step(3);
+
+        Assert.Equal(1, ran);
+        Assert.Null(Loader.loaderObject.Get<ServiceController>()!.onConnectionLostAction);
+        Assert.False(Services.IsConnected());
+        Assert.False(game.ShowsText("unreadableServer.desc"));
+        AssertNoErrorWasShownOrReported();
     }
 
     [IsolatedFact]

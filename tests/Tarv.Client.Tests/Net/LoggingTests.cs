@@ -16,18 +16,29 @@ public sealed class LoggingTests
     }
 
     [IsolatedFact]
-    public void A_run_writes_its_own_file_and_keeps_ten_older_ones()
+    public void A_run_writes_its_own_file_and_keeps_ten_older_ones_of_its_own()
     {
         using var engine = new TestEngine();
         engine.Backend.StartedAt = new DateTimeOffset(2026, 12, 17, 18, 7, 49, 623, TimeSpan.Zero);
-        for (int i = 0; i < 14; i++)
-            DataFiles.WriteText($"logs/{i}.log", "");
+        // Made newest first, so that only the times in their names tell which are the oldest.
+        string[] runs = [.. Enumerable.Range(0, 14).Select(day => $"{14 - day:00}.11.2026-09.30.00.log")];
+        foreach (var run in runs)
+            DataFiles.WriteText($"logs/{run}", "");
+        // The folder may be a link to one where the player keeps files of their own.
+        string[] theirs = ["0.log", "notes.log", "1.11.2026-09.30.00.log", "01.11.2026-09.30.00.log.log"];
+        foreach (var file in theirs)
+            DataFiles.WriteText($"logs/{file}", "mine");
         engine.Skip(1.5);
         var logger = new FileLogger();
         logger.Write("Connected", "", LogLevel.Log);
         logger.Close();
 
-        Assert.Equal(11, Directory.GetFiles(DataFiles.PathOf("logs")).Length);
+        string[] kept = [.. runs[..10], .. theirs, "17.12.2026-18.07.51.log"];
+        Assert.Equal(
+            kept.Order(StringComparer.Ordinal),
+            Directory.GetFiles(DataFiles.PathOf("logs")).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+        );
+        Assert.All(theirs, file => Assert.Equal("mine", DataFiles.ReadText($"logs/{file}")));
         Assert.Matches(
             @"^17\.12\.26 18:07:51\.123 [+-]\d\d:\d\d 1\(1500\) Log Connected \n$",
             DataFiles.ReadText("logs/17.12.2026-18.07.51.log")

@@ -35,13 +35,23 @@ public sealed class StorageTests : EngineTest
         Assert.Matches("^[0-9a-f]{32}$", made);
         Assert.Equal((made, made), (Device.UniqueId, DataFiles.ReadText("device-id.txt")));
 
-        // As earlier builds and an editor may have left it.
+        // As earlier builds and an editor may have left it, and ids of any printable kind that were kept from elsewhere.
         foreach (
-            string written in new[] { made + "\n", made + "\r\n", "\uFEFF" + made, "  " + made.ToUpperInvariant() }
+            string written in new[]
+            {
+                made + "\n",
+                made + "\r\n",
+                "\uFEFF" + made,
+                "  " + made.ToUpperInvariant(),
+                "0123456789abcde",
+                "0123456789abcdef 123456789abcdef0",
+                "Ünïcode-id_✓",
+                new string('x', 4000) + new string(' ', 96),
+            }
         )
         {
             DataFiles.WriteText("device-id.txt", written);
-            Assert.Equal(written.Trim().TrimStart('\uFEFF'), Device.UniqueId);
+            Assert.Equal(written.TrimStart('\uFEFF').Trim(), Device.UniqueId);
             Assert.Equal(System.Text.Encoding.UTF8.GetBytes(written), DataFiles.Read("device-id.txt"));
         }
     }
@@ -56,18 +66,96 @@ public sealed class StorageTests : EngineTest
             [],
             "\n"u8.ToArray(),
             noise,
-            "0123456789abcdef0123456789abcde"u8.ToArray(),
-            "0123456789abcdef0123456789abcdef0"u8.ToArray(),
-            "0123456789abcdef 123456789abcdef"u8.ToArray(),
-            new byte[1 << 20],
+            "0123456789abcdef\u00000123456789abcdef"u8.ToArray(),
+            "0123456789abcdef\u001b[2J"u8.ToArray(),
+            [0x30, 0x31, 0xC3, 0x28],
         ];
         foreach (var bytes in damaged)
         {
             DataFiles.Write("device-id.txt", bytes);
             var refusal = Assert.Throws<InvalidDataException>(() => Device.UniqueId);
-            Assert.StartsWith($"The file {DataFiles.PathOf("device-id.txt")} is damaged", refusal.Message);
+            Assert.StartsWith(
+                $"The file {DataFiles.PathOf("device-id.txt")} is damaged: it holds no device id",
+                refusal.Message
+            );
             Assert.Contains("copy from your backup, or delete it to begin as a new player", refusal.Message);
             Assert.Equal(bytes, DataFiles.Read("device-id.txt"));
+        }
+    }
+
+    [Fact]
+    public void A_device_id_file_longer_than_any_id_is_told_so_and_left_as_it_is()
+    {
+        var id = Guid.NewGuid().ToString("N");
+        foreach (
+            var bytes in new[] { System.Text.Encoding.UTF8.GetBytes(new string(' ', 5 << 10) + id), new byte[1 << 20] }
+        )
+        {
+            DataFiles.Write("device-id.txt", bytes);
+            var refusal = Assert.Throws<InvalidDataException>(() => Device.UniqueId);
+            Assert.StartsWith(
+                $"The file {DataFiles.PathOf("device-id.txt")} is damaged: it is longer than the 4096 bytes",
+                refusal.Message
+            );
+            Assert.Equal(bytes, DataFiles.Read("device-id.txt"));
+        }
+    }
+
+    public static TheoryData<string, string> NoFiles =>
+        new()
+        {
+            { "zero", "leads to /dev/zero, which is a device, not a file" },
+            { "random", "leads to /dev/urandom, which is a device, not a file" },
+            { "pipe", "is a named pipe, not a file" },
+            { "dangling", "is a link to " },
+            { "loop", "is a link that leads round in a loop" },
+            { "folder", "is a folder, where the file of the device id belongs" },
+        };
+
+    /// <summary>None of these may be opened: the pipe would wait for a writer for ever, and the devices never end.</summary>
+    [Theory]
+    [MemberData(nameof(NoFiles))]
+    public async Task A_device_id_that_is_no_file_is_told_without_a_wait_and_left_as_it_is(string kind, string told)
+    {
+        var path = DataFiles.PathOf("device-id.txt");
+        var elsewhere = DataFiles.PathOf("elsewhere");
+        switch (kind)
+        {
+            case "zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "random":
+                File.CreateSymbolicLink(path, "/dev/urandom");
+                break;
+            case "pipe":
+                using (var made = System.Diagnostics.Process.Start("mkfifo", [path]))
+                    made.WaitForExit();
+                break;
+            case "dangling":
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "loop":
+                File.CreateSymbolicLink(path, elsewhere);
+                File.CreateSymbolicLink(elsewhere, path);
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
+        var before = Describe(path);
+
+        var root = DataFiles.Root;
+        var refusal = await Task.Run(() => Assert.Throws<InvalidDataException>(() => Device.ReadId(root)))
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.StartsWith($"{path} {told}", refusal.Message);
+        Assert.EndsWith("Put back its copy from your backup, or delete it to begin as a new player.", refusal.Message);
+        Assert.Equal(before, Describe(path));
+        Assert.False(File.Exists(elsewhere) && kind == "dangling");
+
+        static string Describe(string path)
+        {
+            var found = new FileInfo(path);
+            return $"{found.LinkTarget} {found.Attributes} {FileKinds.KindOf(path)}";
         }
     }
 

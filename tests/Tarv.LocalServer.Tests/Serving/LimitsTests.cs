@@ -240,6 +240,31 @@ public sealed class LimitsTests
     }
 
     [Fact]
+    public void Peers_that_greet_and_then_send_garbage_are_dropped_within_the_shared_budget_of_lines()
+    {
+        using var server = new TestServer();
+        const int Peers = 60;
+        var peers = Enumerable.Range(0, Peers).Select(_ => Greeted(server)).ToList();
+
+        foreach (var peer in peers)
+            peer.Write([0xFF, 0xFF, 0xFF]);
+        // Each is told of its drop by the end of its connection.
+        foreach (var peer in peers)
+            WaitUntil(() => peer.IsClosedByPeer);
+        server.Host.Settle();
+        server.Wait(1_000);
+
+        string[] lines = ServerLog(server).Split('\n');
+        Assert.Equal(RefusalLog.LinesPerSecond, lines.Count(line => line.Contains(" dropped: ")));
+        int unlogged = Peers - RefusalLog.LinesPerSecond;
+        Assert.Single(
+            lines,
+            line => line.EndsWith($" info {unlogged} more refused calls from {unlogged} connections were not logged")
+        );
+        peers.ForEach(peer => peer.Dispose());
+    }
+
+    [Fact]
     public void A_full_server_log_becomes_the_older_file_so_that_the_newest_lines_are_always_kept_in_two_files()
     {
         var folder = Directory.CreateTempSubdirectory("tarv-log-");
@@ -264,14 +289,98 @@ public sealed class LimitsTests
             // At least a whole file's worth, and none of the first ones.
             Assert.InRange(numbers.Length, 1_200, Entries - 1_200);
 
-            // A new run begins with its own lines alone.
+            // A new run keeps the last one's lines, as a crashed run leaves them, and only those.
             using (var log = new ServerLog(path))
                 log.Info("Serving");
-            Assert.Equal(["server.log"], folder.GetFiles().Select(file => file.Name));
+            Assert.Equal(newer, File.ReadAllLines(path + ".1"));
+            string[] begun = File.ReadAllLines(path);
+            Assert.Equal(2, begun.Length);
+            Assert.EndsWith($" info The lines of the run before are in {path}.1.", begun[0], StringComparison.Ordinal);
+            Assert.EndsWith(" info Serving", begun[1], StringComparison.Ordinal);
         }
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    public static TheoryData<string> InTheWay => ["log folder", "older folder", "log pipe", "log link", "older link"];
+
+    /// <summary>
+    /// Whatever stands where the log's files belong, the server starts at once and logs on, and nothing outside the
+    /// folder is written: a spare file is no reason to go without a server.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(InTheWay))]
+    public async Task What_stands_in_the_way_of_the_log_neither_stops_nor_holds_up_the_start(string what)
+    {
+        var folder = Directory.CreateTempSubdirectory("tarv-log-");
+        var outside = Directory.CreateTempSubdirectory("tarv-outside-");
+        var path = Path.Join(folder.FullName, "server.log");
+        var theirs = Path.Join(outside.FullName, "theirs.txt");
+        File.WriteAllText(theirs, "The user's own\n");
+        switch (what)
+        {
+            case "log folder":
+                Directory.CreateDirectory(Path.Join(path, "inside"));
+                break;
+            case "older folder":
+                File.WriteAllText(path, "The last run\n");
+                Directory.CreateDirectory(path + ".1");
+                break;
+            case "log pipe":
+                using (var made = Process.Start("mkfifo", [path]))
+                    await made.WaitForExitAsync();
+                break;
+            case "log link":
+                File.CreateSymbolicLink(path, theirs);
+                break;
+            case "older link":
+                File.WriteAllText(path, "The last run\n");
+                File.CreateSymbolicLink(path + ".1", theirs);
+                break;
+        }
+        try
+        {
+            // Enough to fill the file twice over, so that it also becomes the older file while the run lasts.
+            const int Entries = 3_000;
+            await Task.Run(() =>
+                {
+                    using var log = new ServerLog(path);
+                    for (int i = 0; i < Entries; i++)
+                        log.Info($"{i} {new string('x', 10_000)}");
+                    log.Error("Last");
+                })
+                .WaitAsync(Patience);
+
+            Assert.Equal("The user's own\n", File.ReadAllText(theirs));
+            if (what == "log folder")
+            {
+                Assert.True(Directory.Exists(Path.Join(path, "inside")));
+                return;
+            }
+            string[] lines = File.ReadAllLines(path);
+            Assert.EndsWith(" error Last", lines[^1], StringComparison.Ordinal);
+            Assert.InRange(new FileInfo(path).Length, 1, LocalServer.ServerLog.MaxFileBytes);
+            if (what == "older folder")
+            {
+                Assert.True(Directory.Exists(path + ".1"));
+                Assert.EndsWith(
+                    $" info The lines before these are gone, since the older log cannot be kept in {path}.1.",
+                    lines[0],
+                    StringComparison.Ordinal
+                );
+            }
+            else
+            {
+                Assert.Null(new FileInfo(path + ".1").LinkTarget);
+                Assert.Contains(" info The lines before these are in", lines[0]);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+            outside.Delete(recursive: true);
         }
     }
 

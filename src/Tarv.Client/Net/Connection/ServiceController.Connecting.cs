@@ -191,8 +191,21 @@ public sealed partial class ServiceController
 
     private void OnUnreadableFrame()
     {
+        if (RunLostAction("OnUnreadableFrame"))
+            return;
         Close("OnUnreadableFrame");
         ShowReloadAlert("unreadableServer");
+    }
+
+    /// <summary>A lost-connection action replaces what the player would be shown, once.</summary>
+    private bool RunLostAction(string reason)
+    {
+        if (onConnectionLostAction is not { } action)
+            return false;
+        Close(reason);
+        onConnectionLostAction = null;
+        action();
+        return true;
     }
 
     /// <summary>Runs the action on the main thread, unless its connection has been given up by then.</summary>
@@ -238,13 +251,9 @@ public sealed partial class ServiceController
         );
         if (!IsConnecting && !connected)
             return;
-        if (onConnectionLostAction is { } action)
-        {
-            Close("OnConnectionLost.Custom");
-            onConnectionLostAction = null;
-            action();
-        }
-        else if (!IsReachable)
+        if (RunLostAction("OnConnectionLost.Custom"))
+            return;
+        if (!IsReachable)
         {
             Close("OnConnectionLost.NotReachable");
             ShowReloadAlert("networkReachabilityError");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static System.FormattableString;
 
 namespace Tarv.Client.Net.Logging;
@@ -10,6 +11,7 @@ public sealed class FileLogger : TarvLogHandler
 {
     internal const string DIR = "logs/";
     private const int RETAIN_FILES_COUNT = 10;
+    private const string FileNameFormat = "dd.MM.yyyy-HH.mm.ss'.log'";
 
     private CappedLogWriter? fileWriter;
     private bool ignore;
@@ -60,16 +62,32 @@ public sealed class FileLogger : TarvLogHandler
     {
         var folder = Directory.CreateDirectory(DataFiles.PathOf(DIR));
         DeleteOldFiles(folder);
-        return new(Path.Join(folder.FullName, Invariant($"{now:dd.MM.yyyy-HH.mm.ss}.log"))) { AutoFlush = true };
+        return new(Path.Join(folder.FullName, now.ToString(FileNameFormat, CultureInfo.InvariantCulture)))
+        {
+            AutoFlush = true,
+        };
     }
 
+    private static DateTime? StartOf(string name) =>
+        DateTime.TryParseExact(name, FileNameFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var started)
+            ? started
+            : null;
+
+    /// <summary>
+    /// Only files named as this logger names them are the game's: the folder may be a link to one that also holds
+    /// the player's own.
+    /// </summary>
     private static void DeleteOldFiles(DirectoryInfo folder)
     {
         try
         {
-            foreach (
-                var file in folder.GetFiles("*.log").OrderBy(file => file.CreationTimeUtc).SkipLast(RETAIN_FILES_COUNT)
-            )
+            var runs = folder
+                .GetFiles("*.log")
+                .Select(file => (file, started: StartOf(file.Name)))
+                .Where(run => run.started != null)
+                .OrderBy(run => run.started)
+                .SkipLast(RETAIN_FILES_COUNT);
+            foreach (var (file, _) in runs)
                 file.Delete();
         }
         catch (Exception failure) when (IsFileFailure(failure))
