@@ -171,7 +171,7 @@ public sealed class WorldFileTests
 
     private static int RootPage(TestServer server, string table)
     {
-        using var store = new Store(World(server));
+        using var store = new Store(World(server), () => 0);
         return store.Query("SELECT rootpage FROM sqlite_master WHERE name = ?1", row => row.GetInt32(0), table)[0];
     }
 }
