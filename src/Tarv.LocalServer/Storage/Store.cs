@@ -29,6 +29,7 @@ internal sealed class Store : IDisposable
     private readonly JournalPolicy journal;
     private (string Reason, Exception Cause)? found;
     private long changesAtBegin;
+    private bool isHeld;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     /// <exception cref="WorldInUseException">Another server holds the file.</exception>
@@ -48,12 +49,10 @@ internal sealed class Store : IDisposable
             DefaultTimeout = LockWaitSeconds,
         };
         connection = new SqliteConnection(settings.ToString());
-        var isHeld = false;
         try
         {
             connection.Open();
             Hold();
-            isHeld = true;
             place.RefuseForeignJournal();
             Check();
             Claim();
@@ -68,9 +67,9 @@ internal sealed class Store : IDisposable
         {
             KeepFilesAsTheyAre();
             // While the world is still held, so that none of these can be what another server has made meanwhile: a
-            // start that never held it made nothing that is anyone's but the holder's. A file found damaged was read,
-            // and so held, though the hold itself was what read it.
-            if (isHeld || failure is DamagedWorldException)
+            // start that never held it made nothing that is anyone's but the holder's. One that found the file damaged
+            // or the disk full had read or written it, and so held it, though the hold itself may have been what failed.
+            if (isHeld || failure is DamagedWorldException or NoRoomException)
                 WorldPlace.RemoveMade(place.Absent);
             connection.Dispose();
             if (Explained(failure) is { } explanation)
@@ -84,7 +83,6 @@ internal sealed class Store : IDisposable
         failure switch
         {
             SqliteException { SqliteErrorCode: SqliteBusy } => new WorldInUseException(Path, failure),
-            SqliteException { SqliteErrorCode: SqliteFull } full => NoRoom(full),
             SqliteException => new UnusableWorldException($"{Path} cannot be opened: {failure.Message}", failure),
             _ => null,
         };
@@ -227,6 +225,7 @@ internal sealed class Store : IDisposable
     {
         Execute("PRAGMA locking_mode = EXCLUSIVE");
         Execute("BEGIN EXCLUSIVE");
+        isHeld = true;
         Execute("COMMIT");
     }
 
