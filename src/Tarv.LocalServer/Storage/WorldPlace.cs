@@ -84,7 +84,7 @@ internal static class WorldPlace
         {
             if (File.Exists(file) && WhyNotWritable(file) is { } reason)
                 throw new UnusableWorldException(
-                    $"{what} {file} cannot be written: {reason}. Make it writable again, and the game goes on with it."
+                    $"{what} {file} cannot be written: {reason}. Make it writable again, then start again."
                 );
         }
     }
