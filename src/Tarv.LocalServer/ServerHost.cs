@@ -44,6 +44,8 @@ public sealed class ServerHost : IDisposable
             // The store locks the world first, so that a second server on the folder leaves every file in it alone.
             var store = Own(new Store(Path.Combine(dataDir, "world.db"), clockMs));
             log = Own(new ServerLog(Path.Combine(dataDir, "server.log")));
+            if (store.NewWorldReason is { } reason)
+                log.Info(reason);
             DeviceSalt = SaltFile.ReadOrCreate(dataDir);
             var tiles = Own(new TileServer(dataDir));
             var rules = GameRules.Load(config => config.mapUrl = tiles.Resolve(config.mapUrl));

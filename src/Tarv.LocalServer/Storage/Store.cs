@@ -29,17 +29,19 @@ internal sealed class Store : IDisposable
     private readonly JournalPolicy journal;
     private (string Reason, Exception Cause)? found;
     private long changesAtBegin;
+    private bool isHeld;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     /// <exception cref="WorldInUseException">Another server holds the file.</exception>
-    /// <exception cref="UnusableWorldException">The file is another program's, or cannot be opened.</exception>
+    /// <exception cref="UnusableWorldException">
+    /// The file or its journal is another program's or another world's, or cannot be opened or written.
+    /// </exception>
     /// <param name="clockMs">Unix time in milliseconds, by which the journal's quiet moments are measured.</param>
-    public Store(string path, Func<long>? clockMs = null)
+    public Store(string path, Func<long> clockMs)
     {
         Path = path;
-        journal = new JournalPolicy(clockMs ?? Sys.CurrentTimeMillis);
-        WorldPlace.Check(path);
-        var absent = WorldPlace.FilesOf(path).Where(file => !File.Exists(file)).ToList();
+        journal = new JournalPolicy(clockMs);
+        var place = WorldPlace.Look(path);
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -50,22 +52,26 @@ internal sealed class Store : IDisposable
         try
         {
             connection.Open();
-            // Players are kept in memory, so a second server on this file would overwrite the first one's changes.
-            // The lock is taken by the first read, and so before anything in the folder is touched.
-            Execute("PRAGMA locking_mode = EXCLUSIVE");
+            Hold();
+            place.RefuseForeignJournal();
             Check();
             Claim();
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            Execute("PRAGMA journal_mode = WAL");
+            Execute("PRAGMA synchronous = FULL");
+            Execute("PRAGMA wal_autocheckpoint = 0");
             // A start that crashed or was killed leaves its journal, which goes into the file before anything new.
             MoveJournal();
+            NewWorldReason = place.NewWorldReason;
         }
         catch (Exception failure)
         {
-            // Closing would otherwise move a journal that was found into a file that is not to be changed.
-            if (connection.Handle is { } handle)
-                SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
+            KeepFilesAsTheyAre();
+            // While the world is still held, so that none of these can be what another server has made meanwhile: a
+            // start that never held it made nothing that is anyone's but the holder's. One that found the file damaged
+            // or the disk full had read or written it, and so held it, though the hold itself may have been what failed.
+            if (isHeld || failure is DamagedWorldException or NoRoomException)
+                WorldPlace.RemoveMade(place.Absent);
             connection.Dispose();
-            WorldPlace.RemoveMade(absent);
             if (Explained(failure) is { } explanation)
                 throw explanation;
             throw;
@@ -77,10 +83,15 @@ internal sealed class Store : IDisposable
         failure switch
         {
             SqliteException { SqliteErrorCode: SqliteBusy } => new WorldInUseException(Path, failure),
-            SqliteException { SqliteErrorCode: SqliteFull } full => NoRoom(full),
             SqliteException => new UnusableWorldException($"{Path} cannot be opened: {failure.Message}", failure),
             _ => null,
         };
+
+    /// <summary>
+    /// Why the world was begun anew where a player may have expected theirs, such as in an empty file; null where
+    /// it was theirs or the folder was new.
+    /// </summary>
+    public string? NewWorldReason { get; }
 
     public string Path { get; }
 
@@ -94,6 +105,10 @@ internal sealed class Store : IDisposable
     public Table<T> Table<T>(string name)
         where T : class => new(this, name);
 
+    /// <summary>
+    /// One statement to a call: of several in one command, a later one that found the world held was seen to pass
+    /// as done.
+    /// </summary>
     public void Execute(string sql, params object[] values)
     {
         if (found is var (reason, cause))
@@ -104,30 +119,28 @@ internal sealed class Store : IDisposable
     private void Run(string sql, params object[] values)
     {
         using var command = Prepare(sql, values);
-        try
-        {
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
-        {
-            throw Damaged(failure.Message, failure);
-        }
-        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteFull)
-        {
-            throw NoRoom(failure);
-        }
+        Translating(command.ExecuteNonQuery);
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
     {
         using var command = Prepare(sql, values);
-        try
+        return Translating(() =>
         {
             using var reader = command.ExecuteReader();
             List<T> rows = [];
             while (reader.Read())
                 rows.Add(read(reader));
             return rows;
+        });
+    }
+
+    /// <summary>Tells damage and a full disk in this game's words, whichever statement met them.</summary>
+    private T Translating<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
@@ -146,9 +159,7 @@ internal sealed class Store : IDisposable
     /// <summary>Also keeps the file as it is from now on, for whoever may want to mend it.</summary>
     public DamagedWorldException Damaged(string reason, Exception cause)
     {
-        // Closing would otherwise copy the write-ahead log into the damaged file.
-        if (connection.Handle is { } handle)
-            SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
+        KeepFilesAsTheyAre();
         found ??= (reason, cause);
         var explanation = new DamagedWorldException(Path, reason, cause);
         damage.TrySetResult(explanation.Message);
@@ -205,6 +216,26 @@ internal sealed class Store : IDisposable
 
     public void Dispose() => connection.Dispose();
 
+    /// <summary>
+    /// Takes the world for this server alone, for as long as it runs: players are kept in memory, so a second server
+    /// on the file would overwrite the first one's changes. It is taken as a writer's before the start reads the world
+    /// or removes anything: a start that is refused it has made nothing of its own.
+    /// </summary>
+    private void Hold()
+    {
+        Execute("PRAGMA locking_mode = EXCLUSIVE");
+        Execute("BEGIN EXCLUSIVE");
+        isHeld = true;
+        Execute("COMMIT");
+    }
+
+    /// <summary>Closing would otherwise move the journal into a file that is to stay as it is, or into a damaged one.</summary>
+    private void KeepFilesAsTheyAre()
+    {
+        if (connection.Handle is { } handle)
+            SQLitePCL.raw.sqlite3_db_config(handle, NoCheckpointOnClose, 1, out _);
+    }
+
     /// <summary>Reads every page before the server writes any, so that damage is found while it is all there is.</summary>
     private void Check()
     {
@@ -226,11 +257,21 @@ internal sealed class Store : IDisposable
     /// </summary>
     private void Claim()
     {
-        var mark = Query("PRAGMA application_id", row => row.GetInt64(0)).Single();
-        if (mark == ApplicationId)
-            return;
-        if (mark != 0)
-            throw Foreign("it is marked as another program's file");
+        var owner = Query("PRAGMA application_id", row => row.GetInt64(0)).Single();
+        if (owner != ApplicationId)
+        {
+            if (owner != 0)
+                throw Foreign("it is marked as another program's file");
+            RefuseForeignEntries();
+            Execute($"PRAGMA application_id = {ApplicationId}");
+        }
+        // Begun at random, so that another world's journal is unlikely to carry a mark that would pass for this one's.
+        if (Query("PRAGMA user_version", row => row.GetInt32(0)).Single() == 0)
+            Execute($"PRAGMA user_version = {JournalMark.Next(Random.Shared.Next())}");
+    }
+
+    private void RefuseForeignEntries()
+    {
         var entries = Query(
             "SELECT type, name FROM sqlite_master",
             row => (Type: row.GetString(0), Name: row.GetString(1))
@@ -246,10 +287,9 @@ internal sealed class Store : IDisposable
                 row => (row.GetString(0), row.GetString(1), row.GetBoolean(2), row.GetInt32(3)),
                 name
             );
-            if (columns is not [("key", "TEXT", false, 1), ("record", "TEXT", true, 0)])
+            if (!columns.SequenceEqual(TableShape.Columns))
                 throw Foreign($"its table \"{name}\" is not one of this game's");
         }
-        Execute($"PRAGMA application_id = {ApplicationId}");
     }
 
     private UnusableWorldException Foreign(string reason) =>
@@ -258,7 +298,13 @@ internal sealed class Store : IDisposable
                 + "elsewhere, or start with another --data-dir."
         );
 
-    private void MoveJournal() => Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+    /// <summary>Moves the journal into the file, and begins the next one with its mark.</summary>
+    private void MoveJournal()
+    {
+        Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        var fileMark = Query("PRAGMA user_version", row => row.GetInt32(0)).Single();
+        Execute($"PRAGMA user_version = {JournalMark.Next(fileMark)}");
+    }
 
     private SqliteCommand Prepare(string sql, object[] values)
     {

@@ -36,7 +36,7 @@ public sealed class StartUpTests
         server.Host.Dispose();
         var world = Path.Combine(server.DataDir, "world.db");
         // Accounts are read at login only, so the start does not meet the damage.
-        using (var store = new Store(world))
+        using (var store = new Store(world, () => 0))
             store.Execute("UPDATE accounts SET record = ?1", "{oops");
         server.Restart();
 
@@ -55,7 +55,7 @@ public sealed class StartUpTests
         Assert.Throws<GameException>(() => server.Connect().Register("bob"));
         server.Host.Dispose();
         Assert.Equal(before, files.Select(File.ReadAllBytes));
-        using var after = new Store(world);
+        using var after = new Store(world, () => 0);
         Assert.Equal(["{oops"], after.Query("SELECT record FROM accounts", row => row.GetString(0)));
     }
 
@@ -85,7 +85,7 @@ public sealed class StartUpTests
     {
         if (damage == "record")
         {
-            using var store = new Store(world);
+            using var store = new Store(world, () => 0);
             store.Execute("UPDATE players SET record = ?1 WHERE rowid = 3", "{\"broken");
             return;
         }

@@ -98,6 +98,20 @@ public sealed class FullDiskTests
         Assert.True((bool)enginesType.GetMethod(nameof(NoRoomException.IsNoRoom))!.Invoke(null, [fromServer])!);
     }
 
+    [SmallDiskFact]
+    public void A_world_that_finds_no_room_at_its_first_write_is_told_as_a_full_disk_and_leaves_nothing_behind()
+    {
+        using var disk = new SmallDisk(DiskKilobytes);
+        // The folder is there before the disk fills, so that SQLite's own first write is what meets it.
+        var folder = Directory.CreateDirectory(Path.Join(disk.Folder, "world")).FullName;
+        disk.Fill();
+
+        var refusal = Assert.Throws<NoRoomException>(() => new Store(Path.Join(folder, "world.db"), () => 0));
+
+        Assert.Equal(folder, refusal.Folder);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
     private static void RefusedRegistration(TestServer server, string nickname)
     {
         var refusal = Assert.Throws<GameException>(() => server.Connect().Register(nickname));

@@ -96,7 +96,7 @@ public sealed class JournalTests : IDisposable
     {
         now += ms;
         store.MoveJournalIfDue();
-        return new FileInfo(store.Path + "-wal").Length == 0;
+        return new FileInfo(store.Path + "-wal").Length == JournalMark.MarkOnlyBytes;
     }
 
     private sealed record Note(string Text);

@@ -146,6 +146,91 @@ public sealed class WorldFileTests
         server.Connect().LogIn("alice").EnterCity();
     }
 
+    public static TheoryData<string> ForeignJournals => ["the world file put back from a copy", "another world's"];
+
+    [Theory]
+    [MemberData(nameof(ForeignJournals))]
+    public void A_journal_that_was_not_written_onto_the_world_file_is_refused_by_name_and_both_stay_as_they_were(
+        string journalOf
+    )
+    {
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        var copy = File.ReadAllBytes(World(server));
+        server.NewPlayer("bob");
+        server.WaitForJournalMoved();
+        server.NewPlayer("carol");
+        var (world, journal) = KilledAt(server);
+        if (journalOf == "another world's")
+        {
+            using var other = new TestServer();
+            other.NewPlayer("dave");
+            copy = world;
+            journal = KilledAt(other).Journal;
+        }
+        Restore(server, copy, journal);
+
+        var refusal = Assert.Throws<UnusableWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
+
+        Assert.StartsWith($"{World(server)}-wal is not the journal of {World(server)} as it stands", refusal.Message);
+        Assert.Contains($"Both were left as they were. Remove {World(server)}-wal to go on", refusal.Message);
+        Assert.Equal(copy, File.ReadAllBytes(World(server)));
+        Assert.Equal(journal, File.ReadAllBytes(World(server) + "-wal"));
+
+        // As the refusal says: the world file alone is sound, and holds what it held.
+        File.Delete(World(server) + "-wal");
+        server.Restart();
+        server.Connect().LogIn("alice").EnterCity();
+        if (journalOf == "another world's")
+            server.Connect().LogIn("bob").EnterCity();
+        else
+            Assert.Throws<GameException>(() => server.Connect().LogIn("bob"));
+    }
+
+    public static TheoryData<string, string> LostWorlds =>
+        new()
+        {
+            { "emptied", "{world} was empty, so a new world was begun in it." },
+            {
+                "removed beside its journal",
+                "{world} was not there, so a new world was begun. Its journal {world}-wal held only the last moments "
+                    + "of a world whose file is gone, which SQLite cannot use alone, and was cleared."
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(LostWorlds))]
+    public void A_world_begun_anew_where_one_was_is_told_once_in_the_log_with_why(string fate, string told)
+    {
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        server.NewPlayer("bob");
+        var (_, journal) = KilledAt(server);
+        File.Delete(World(server) + "-wal");
+        if (fate == "emptied")
+            File.WriteAllBytes(World(server), []);
+        else
+        {
+            File.Delete(World(server));
+            File.WriteAllBytes(World(server) + "-wal", journal);
+        }
+
+        server.Restart();
+        Assert.Throws<GameException>(() => server.Connect().LogIn("alice"));
+        Assert.NotEqual(journal, File.ReadAllBytes(World(server) + "-wal"));
+        server.NewPlayer("carol");
+
+        var line = told.Replace("{world}", World(server));
+        Assert.Single(Log(server), entry => entry.EndsWith(line, StringComparison.Ordinal));
+        server.Restart();
+        Assert.DoesNotContain(Log(server), entry => entry.EndsWith(line, StringComparison.Ordinal));
+        server.Connect().LogIn("carol").EnterCity();
+    }
+
+    private static string[] Log(TestServer server) => File.ReadAllLines(Path.Combine(server.DataDir, "server.log"));
+
     private static string World(TestServer server) => Path.Combine(server.DataDir, "world.db");
 
     /// <summary>
@@ -171,7 +256,7 @@ public sealed class WorldFileTests
 
     private static int RootPage(TestServer server, string table)
     {
-        using var store = new Store(World(server));
+        using var store = new Store(World(server), () => 0);
         return store.Query("SELECT rootpage FROM sqlite_master WHERE name = ?1", row => row.GetInt32(0), table)[0];
     }
 }

@@ -27,6 +27,10 @@ public sealed class WorldPlaceTests : IDisposable
                 "it holds the view \"hours\", which this game does not make"
             },
             {
+                "CREATE TABLE clock (key TEXT PRIMARY KEY, record TEXT NOT NULL); CREATE INDEX hours ON clock (record)",
+                "it holds the index \"hours\", which this game does not make"
+            },
+            {
                 "PRAGMA application_id = 42; CREATE TABLE clock (key TEXT PRIMARY KEY, record TEXT NOT NULL)",
                 "it is marked as another program's file"
             },
@@ -128,6 +132,46 @@ public sealed class WorldPlaceTests : IDisposable
         Assert.Equal(before, Snapshot());
     }
 
+    public static TheoryData<string, string> Unwritables =>
+        new()
+        {
+            { "world.db", "The world file {world} cannot be written: " },
+            { "world.db-wal", "The world's journal {world}-wal cannot be written: " },
+            { "", "The data folder {folder} cannot be written, so the world cannot be kept in it: " },
+        };
+
+    [Theory]
+    [MemberData(nameof(Unwritables))]
+    public void A_world_file_journal_or_folder_that_may_not_be_written_is_told_so_by_name_and_stays_as_it_was(
+        string name,
+        string message
+    )
+    {
+        File.WriteAllBytes(World, MakeGameWorld());
+        File.WriteAllBytes(World + "-wal", []);
+        var before = Snapshot();
+        var locked = Path.Join(folder, name);
+        // Root may write whatever its permissions say, but not a file that is marked as not to be changed.
+        var (lockTool, lockArgument, unlockArgument) = Environment.IsPrivilegedProcess
+            ? ("chattr", "+i", "-i")
+            : ("chmod", "a-w", "u+w");
+        Run(lockTool, lockArgument, locked);
+        try
+        {
+            var refusal = Assert.Throws<UnusableWorldException>(() => new ServerHost(folder, 0, false, () => 0));
+
+            var reason = Environment.IsPrivilegedProcess
+                ? "it is marked as not to be changed (immutable or append-only: chattr -i or -a lifts that). "
+                : "its permissions do not allow it (chmod u+w lifts that). ";
+            Assert.StartsWith(message.Replace("{world}", World).Replace("{folder}", folder) + reason, refusal.Message);
+        }
+        finally
+        {
+            Run(lockTool, unlockArgument, locked);
+        }
+        Assert.Equal(before, Snapshot());
+    }
+
     public void Dispose()
     {
         // A test server on the folder removes it when it is done.
@@ -171,6 +215,13 @@ public sealed class WorldPlaceTests : IDisposable
         File.WriteAllBytes(World, world);
         File.WriteAllBytes(World + "-wal", journal);
         File.Delete(World + "-shm");
+    }
+
+    private static void Run(string tool, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(tool, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     /// <summary>Every entry of the folder: a file by its bytes, a link by its target, a folder by its name.</summary>

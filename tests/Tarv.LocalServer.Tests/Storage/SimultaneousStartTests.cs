@@ -1,0 +1,90 @@
+using Tarv.LocalServer.Storage;
+
+namespace Tarv.LocalServer.Tests.Storage;
+
+/// <summary>Two servers started at the same moment on one data folder, as a player who clicks twice starts them.</summary>
+public sealed class SimultaneousStartTests : IDisposable
+{
+    private const int Rounds = 24;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tarv-twice-").FullName;
+
+    [Theory]
+    [InlineData("an empty folder")]
+    [InlineData("a world at rest")]
+    public async Task Of_two_starts_at_once_one_holds_the_world_and_the_refused_one_takes_none_of_what_it_confirms(
+        string found
+    )
+    {
+        // The rounds run side by side: a refused start waits for the lock for some seconds first.
+        var rounds = Enumerable
+            .Range(0, Rounds)
+            .Select(round =>
+                Task.Factory.StartNew(
+                        () => Round(Path.Join(folder, $"{round}"), found),
+                        TaskCreationOptions.LongRunning
+                    )
+                    .Unwrap()
+            )
+            .ToArray();
+        await Task.WhenAll(rounds);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static async Task Round(string dataDir, string found)
+    {
+        Directory.CreateDirectory(dataDir);
+        var world = Path.Join(dataDir, "world.db");
+        if (found == "a world at rest")
+        {
+            using var before = new Store(world, () => 0);
+            Put(before, "before");
+        }
+
+        using var together = new Barrier(2);
+        var starts = Enumerable
+            .Range(0, 2)
+            .Select(_ =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        together.SignalAndWait();
+                        try
+                        {
+                            return new Store(world, () => 0);
+                        }
+                        catch (WorldInUseException)
+                        {
+                            return null;
+                        }
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToArray();
+        var holder = Assert.Single((await Task.WhenAll(starts)).OfType<Store>());
+
+        // Confirmed once the refused start is over, then killed: what the folder holds then is all there is.
+        Put(holder, "after");
+        var killed = Path.Join(dataDir, "killed");
+        Directory.CreateDirectory(killed);
+        foreach (var file in WorldPlace.FilesOf(world).Where(File.Exists))
+            File.Copy(file, Path.Join(killed, Path.GetFileName(file)));
+        holder.Dispose();
+
+        using var restarted = new Store(Path.Join(killed, "world.db"), () => 0);
+        var keys = restarted.Query("SELECT key FROM notes ORDER BY rowid", row => row.GetString(0));
+        Assert.Equal(found == "a world at rest" ? ["before", "after"] : ["after"], keys);
+    }
+
+    private static void Put(Store store, string key)
+    {
+        var notes = store.Table<Note>("notes");
+        store.Begin();
+        notes.Put(key, new Note(key));
+        store.Commit();
+    }
+
+    private sealed record Note(string Text);
+}
