@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Tarv.LocalServer.Storage;
@@ -12,6 +13,9 @@ internal sealed class Store : IDisposable
 {
     /// <summary>Long enough for a server that is on its way out to let go of the file.</summary>
     private const int LockWaitSeconds = 5;
+
+    /// <summary>How long one try to take the world waits for another start to let go of it.</summary>
+    private const int HoldTrySeconds = 1;
 
     private const int SqliteBusy = 5;
     private const int SqliteFull = 13;
@@ -223,8 +227,28 @@ internal sealed class Store : IDisposable
     /// </summary>
     private void Hold()
     {
-        Execute("PRAGMA locking_mode = EXCLUSIVE");
-        Execute("BEGIN EXCLUSIVE");
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            Execute("PRAGMA locking_mode = EXCLUSIVE");
+            try
+            {
+                using var begin = Prepare("BEGIN EXCLUSIVE", []);
+                begin.CommandTimeout = HoldTrySeconds;
+                Translating(begin.ExecuteNonQuery);
+                break;
+            }
+            catch (SqliteException busy)
+                when (busy.SqliteErrorCode == SqliteBusy && waited.Elapsed.TotalSeconds < LockWaitSeconds)
+            {
+                // In this mode a try that failed keeps the share of the file that it had taken, and two starts that
+                // each keep one hold each other off until both give up. Letting go of the file before the next try
+                // lets one of them through.
+                connection.Close();
+                Thread.Sleep(Random.Shared.Next(10, 200));
+                connection.Open();
+            }
+        }
         isHeld = true;
         Execute("COMMIT");
     }
