@@ -261,15 +261,20 @@ public sealed class LaunchTests : IDisposable
 
     /// <summary>
     /// Presses the confirming button of the notice in the game's window, once the window has settled: the button is
-    /// the only green on the screen, and is the size of a button.
+    /// the only green on the screen, and is the size of a button. The picture saved is the one that the aim was
+    /// taken from, with the aim marked.
     /// </summary>
     private static void ClickNoticeButton(GameProcess game, VirtualDisplay display, string screenshot)
     {
         game.WaitForSettledWindow(display);
         List<Vector2> button = [];
-        game.WaitUntil(() => (button = GreenButton(display.Capture(1280, 720))).Count > 0, "the notice's button");
-        display.Capture(1280, 720).Save(screenshot);
+        Screenshot? screen = null;
+        game.WaitUntil(
+            () => (button = GreenButton(screen = display.Capture(1280, 720))).Count > 0,
+            "the notice's button"
+        );
         var middle = button.Aggregate(Vector2.Add) / button.Count;
+        screen!.MarkAim(middle).Save(screenshot);
         display.Do($"mousemove {(int)middle.X} {719 - (int)middle.Y} click 1");
     }
 
