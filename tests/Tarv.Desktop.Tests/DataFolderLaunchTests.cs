@@ -13,6 +13,12 @@ public sealed class DataFolderLaunchTests
     /// <summary>What the game logs once it holds the player's city.</summary>
     private const string Entered = "City reconciled fullUpdateInitial";
 
+    /// <summary>
+    /// Well past the time that the server's word on a full disk is taken to hold by itself, and time enough for the
+    /// city to be entered were it not waiting for the notice.
+    /// </summary>
+    private static readonly TimeSpan NoticeHolds = TimeSpan.FromSeconds(6);
+
     [Fact]
     public void A_damaged_device_id_is_named_in_a_window_and_left_as_it_was()
     {
@@ -26,14 +32,16 @@ public sealed class DataFolderLaunchTests
             using var display = new VirtualDisplay();
             using var game = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
 
-            var button = WaitForGreenButton(display, game);
-            display.Capture(1280, 720).Save("launch-damaged-device-id");
+            var button = WaitForGreenButton(display, game, "launch-damaged-device-id");
+            var (screen, window) = (display.Capture(1280, 720), game.WaitForSettledWindow(display));
             Click(display, button);
             var (code, errors) = game.WaitForExit();
 
             Assert.Equal(1, code);
-            Assert.StartsWith($"The file {file} is damaged: it holds no device id", errors);
-            Assert.Contains("Put back its copy from your backup, or delete it to begin as a new player.", errors);
+            var reason = errors.TrimEnd();
+            Assert.StartsWith($"The file {file} is damaged: it holds no device id", reason);
+            Assert.Contains("Put back its copy from your backup, or delete it to begin as a new player.", reason);
+            NoticeReader.AssertShows(screen, window, "Desktop.cannotStart.title", "Desktop.cannotStart.desc", reason);
             Assert.Equal(noise, File.ReadAllBytes(file));
             Assert.False(File.Exists(Path.Join(data.FullName, "world.db")));
         }
@@ -60,16 +68,21 @@ public sealed class DataFolderLaunchTests
 
             disk.Fill();
             using var game = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
-            var notice = $"The disk is full: The disk that holds the data folder {data.FullName} is full.";
-            game.WaitUntil(() => GameProcess.ReadLog(data).Contains(notice));
-            var button = WaitForGreenButton(display, game);
-            display.Capture(1280, 720).Save("launch-full-disk-city-entry");
+            var button = WaitForGreenButton(display, game, "launch-full-disk-city-entry");
+            var (screen, window) = (display.Capture(1280, 720), game.WaitForSettledWindow(display));
             game.WaitUntil(() =>
                 GameProcess.ReadLog(data).Contains("A failure of the server is left to its own words")
             );
-            Assert.DoesNotContain(Entered, GameProcess.ReadLog(data));
 
+            // Room alone opens nothing: the city waits for the player to have read why it was closed.
             disk.MakeRoom();
+            Thread.Sleep(NoticeHolds);
+            Assert.DoesNotContain(Entered, GameProcess.ReadLog(data));
+            Assert.InRange(
+                Vector2.Distance(button, WaitForGreenButton(display, game, "launch-full-disk-room-made")),
+                0,
+                2
+            );
             Click(display, button);
             game.WaitUntil(() => GameProcess.ReadLog(data).Contains(Entered));
             // For the picture only: the city is built within a few frames of its arrival.
@@ -78,6 +91,14 @@ public sealed class DataFolderLaunchTests
 
             game.AskToEnd();
             Assert.Equal((0, ""), game.WaitForExit());
+            NoticeReader.AssertShows(
+                screen,
+                window,
+                "Desktop.server.fullDisk.title",
+                "Desktop.server.fullDisk.desc",
+                $"The disk that holds the data folder {data.FullName} is full. Make room on it, and the game goes on; "
+                    + "nothing that was confirmed is lost."
+            );
         }
         finally
         {
@@ -107,15 +128,17 @@ public sealed class DataFolderLaunchTests
 
     /// <summary>
     /// The confirming button of a notice is the only green on the screen, and is the size of a button. It is taken
-    /// once it stays put, since the window may still be moving to its place when it first shows.
+    /// once it stays put, since the window may still be moving to its place when it first shows. The picture that it
+    /// was taken from is saved, with the aim marked.
     /// </summary>
-    private static Vector2 WaitForGreenButton(VirtualDisplay display, GameProcess game)
+    private static Vector2 WaitForGreenButton(VirtualDisplay display, GameProcess game, string screenshot)
     {
         Vector2? last = null;
         Vector2 settled = default;
+        Screenshot? screen = null;
         game.WaitUntil(() =>
         {
-            var screen = display.Capture(1280, 720);
+            screen = display.Capture(1280, 720);
             var green = screen.Find(screen.Area, color => color.G > 0.6f && color.R < 0.5f && color.B < 0.5f);
             Vector2? seen = green.Count > 2000 ? green.Aggregate(Vector2.Add) / green.Count : null;
             bool isSettled = seen is { } now && last is { } before && Vector2.Distance(now, before) < 2;
@@ -124,6 +147,7 @@ public sealed class DataFolderLaunchTests
                 Thread.Sleep(300);
             return isSettled;
         });
+        screen!.MarkAim(settled).Save(screenshot);
         return settled;
     }
 

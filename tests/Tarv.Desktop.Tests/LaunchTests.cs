@@ -116,14 +116,20 @@ public sealed class LaunchTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = new GameProcess(["--data-dir", folder.FullName], ("DISPLAY", display.Name));
 
-        var notice = $"The disk is full: The disk that holds the data folder {folder.FullName} is full.";
-        game.WaitUntil(() => GameProcess.ReadLog(folder).Contains(notice));
-        ClickNoticeButton(game, display, "launch-full-disk");
+        var (screen, window) = ClickNoticeButton(game, display, "launch-full-disk");
         disk.MakeRoom();
         game.WaitUntil(() => ConnectedServers(folder) is [_]);
 
         game.AskToEnd();
         Assert.Equal((0, ""), game.WaitForExit());
+        NoticeReader.AssertShows(
+            screen,
+            window,
+            "Desktop.server.fullDisk.title",
+            "Desktop.server.fullDisk.desc",
+            $"The disk that holds the data folder {folder.FullName} is full. Make room on it, and the game goes on; "
+                + "nothing that was confirmed is lost."
+        );
     }
 
     [Fact]
@@ -261,16 +267,27 @@ public sealed class LaunchTests : IDisposable
 
     /// <summary>
     /// Presses the confirming button of the notice in the game's window, once the window has settled: the button is
-    /// the only green on the screen, and is the size of a button.
+    /// the only green on the screen, and is the size of a button. The picture saved is the one that the aim was
+    /// taken from, with the aim marked.
     /// </summary>
-    private static void ClickNoticeButton(GameProcess game, VirtualDisplay display, string screenshot)
+    /// <returns>The picture and where the window stood in it, for reading the notice.</returns>
+    private static (Screenshot Screen, (int X, int Y, int Width, int Height) Window) ClickNoticeButton(
+        GameProcess game,
+        VirtualDisplay display,
+        string screenshot
+    )
     {
-        game.WaitForSettledWindow(display);
+        var window = game.WaitForSettledWindow(display);
         List<Vector2> button = [];
-        game.WaitUntil(() => (button = GreenButton(display.Capture(1280, 720))).Count > 0, "the notice's button");
-        display.Capture(1280, 720).Save(screenshot);
+        Screenshot? screen = null;
+        game.WaitUntil(
+            () => (button = GreenButton(screen = display.Capture(1280, 720))).Count > 0,
+            "the notice's button"
+        );
         var middle = button.Aggregate(Vector2.Add) / button.Count;
+        screen!.MarkAim(middle).Save(screenshot);
         display.Do($"mousemove {(int)middle.X} {719 - (int)middle.Y} click 1");
+        return (screen, window);
     }
 
     private static List<Vector2> GreenButton(Screenshot screen)

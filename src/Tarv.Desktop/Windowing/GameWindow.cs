@@ -155,6 +155,10 @@ public sealed class GameWindow : IBackend, IDisposable
             (int)corner.X + (screenWidth - width) / 2,
             (int)corner.Y + (screenHeight - height) / 2
         );
+        // The drawing buffer keeps the size that the window opened at until a frame is swapped, so the first frame
+        // would be drawn at the old size and show shifted, for as long as a busy machine takes to draw the next one.
+        // One swap while the window is hidden brings the buffer to the new size unseen.
+        Raylib.SwapScreenBuffer();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return (width, height);
     }

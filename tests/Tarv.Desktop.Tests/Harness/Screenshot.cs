@@ -18,6 +18,28 @@ public sealed class Screenshot(Texture picture)
             select new Vector2(x, y),
         ];
 
+    /// <summary>A copy with a magenta cross where a click is aimed, so that a saved picture shows what the click was meant for.</summary>
+    public Screenshot MarkAim(Vector2 pixel)
+    {
+        const int Reach = 14;
+        var marked = new Texture(picture.Width, picture.Height);
+        picture.Pixels.CopyTo(marked.Pixels, 0);
+        var (x, y) = ((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
+        for (var step = -Reach; step <= Reach; step++)
+        for (var across = -1; across <= 1; across++)
+        {
+            Paint(x + step, y + across);
+            Paint(x + across, y + step);
+        }
+        return new Screenshot(marked);
+
+        void Paint(int across, int down)
+        {
+            if (across >= 0 && across < picture.Width && down >= 0 && down < picture.Height)
+                marked[across, down] = new Color32(255, 0, 255);
+        }
+    }
+
     /// <summary>Writes artifacts/screenshots/NAME.png, for people to look at.</summary>
     public Screenshot Save(string name)
     {
