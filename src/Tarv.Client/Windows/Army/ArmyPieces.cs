@@ -33,7 +33,12 @@ public static class ArmyPieces
     public static Widget TileTimeBar(out TimeProvidedProgressBar progress)
     {
         var bar = new TimeProgressBar();
-        return Bar(out bar.slider, Tone.Green, Picture(Icon.Clock, ClockSide), Duration(out bar.label, TimeLabel.FormatType.Rough))
+        return Bar(
+                out bar.slider,
+                Tone.Green,
+                Picture(Icon.Clock, ClockSide),
+                Duration(out bar.label, TimeLabel.FormatType.Rough)
+            )
             .With(bar)
             .AsSmall()
             .Outlined()

@@ -27,7 +27,12 @@ public sealed partial class SettingsWindow
         Widget card = Card(
             Entry(Icon.Music, "SettingsWindow.music", Switch(out music, UpdateMusic)),
             Entry(Icon.Sound, "SettingsWindow.sounds", Switch(out sounds, UpdateSounds)),
-            Noted(Icon.Vibration, "SettingsWindow.vibration", out vibrationNote, Switch(out vibration, UpdateVibration)),
+            Noted(
+                Icon.Vibration,
+                "SettingsWindow.vibration",
+                out vibrationNote,
+                Switch(out vibration, UpdateVibration)
+            ),
             Noted(Icon.Bell, "SettingsWindow.push", out pushNote, Switch(out push, UpdatePush))
         );
         if (!onMap)
