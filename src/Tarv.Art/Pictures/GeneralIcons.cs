@@ -63,7 +63,7 @@ internal static class GeneralIcons
             Icon.Clock => Clock(Science),
             Icon.Compass => Compass(),
             Icon.Defence => Shield(Defence),
-            Icon.Device => Phone(),
+            Icon.Device => Monitor(),
             Icon.Document => Document(),
             Icon.Donate => Helmet(Army).Badged(Arrow.Turn(90).Solid(Gold)),
             Icon.Edit => Pencil(),
@@ -155,6 +155,14 @@ internal static class GeneralIcons
 
     private static Picture Phone() =>
         Slab(0, 0, 54, 86, 10).Solid(Hull) + Slab(0, -4, 40, 60, 3).Solid(Science) + Dot(0, 34, 3.5f).Flat(Slate);
+
+    /// <summary>A computer's screen on its stand: the machine that the game is played on.</summary>
+    private static Picture Monitor() =>
+        Area("M-10 24H10L14 38H-14Z").Rounded(1).Solid(Steel)
+        + Slab(0, 39, 48, 8, 4).Solid(Hull)
+        + Slab(0, -6, 88, 62, 8).Solid(Hull)
+        + Slab(0, -8, 76, 48, 3).Solid(Science)
+        + Stroke("M-28-22-14-22", 5).Flat(Color.White);
 
     private static Picture Document() =>
         Area("M-30-40H12L30-22V40H-30Z").Rounded().Solid(Snow)

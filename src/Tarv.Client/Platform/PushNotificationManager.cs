@@ -15,6 +15,9 @@ public static class PushNotificationManager
 {
     private static bool initialized;
 
+    /// <summary>Whether this machine can receive push messages at all, as far as is known yet.</summary>
+    public static bool IsAvailable { get; private set; }
+
     /// <summary>Only the first call does anything.</summary>
     public static void Start()
     {
@@ -23,6 +26,7 @@ public static class PushNotificationManager
         initialized = true;
         Plugins.Push.Registered += OnRegistered;
         bool succeeded = Plugins.Push.Initialize(handleReceived: true, firstNotificationId: 0, incrementalIds: false);
+        IsAvailable = succeeded;
         Log.Trace("Push notifications initialized: " + succeeded);
         Plugins.Push.SetBadge(0);
     }

@@ -151,6 +151,8 @@ public static class Device
 
     public static void Vibrate() => Host.Backend.Vibrate();
 
+    public static bool CanVibrate => Host.Backend.CanVibrate;
+
     /// <summary>Opens a web or mail address. Addresses come from the server, so nothing that could name a program is let through.</summary>
     /// <returns>Whether it was opened, so that the player can be told when it was not.</returns>
     public static bool OpenUrl(string url)

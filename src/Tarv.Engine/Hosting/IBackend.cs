@@ -43,4 +43,6 @@ public interface IBackend
 
     /// <summary>A machine that has nothing to vibrate with, as a desktop, stays still.</summary>
     void Vibrate() { }
+
+    bool CanVibrate => false;
 }

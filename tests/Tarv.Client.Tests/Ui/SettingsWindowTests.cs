@@ -22,6 +22,39 @@ public sealed class SettingsWindowTests
     }
 
     [IsolatedFact]
+    public void A_switch_that_the_server_refuses_goes_back_to_what_the_server_keeps()
+    {
+        using var game = TestGame.NewPlayer();
+        Open(game);
+        game.Click(SwitchOf(game, "Sounds").Widget);
+        game.Step(2);
+        game.Wire.RefuseNext("updateSettings", GameException.Cause.SERVER_ERROR);
+        game.Click(SwitchOf(game, "Music").Widget);
+        game.Step(3);
+
+        Assert.True(game.ShowsText("GameException.SERVER_ERROR"));
+        Assert.Equal((true, false), (SwitchOf(game, "Music").IsOn, SwitchOf(game, "Sounds").IsOn));
+        Assert.Equal((true, false), (AudioController.i.musicEnabled, AudioController.i.soundEnabled));
+
+        game.Restart();
+        Open(game);
+        Assert.Equal((true, false), (SwitchOf(game, "Music").IsOn, SwitchOf(game, "Sounds").IsOn));
+    }
+
+    [IsolatedFact]
+    public void The_switches_that_do_nothing_on_this_computer_say_so()
+    {
+        using var game = TestGame.NewPlayer();
+        Open(game);
+        Assert.True(game.ShowsText("SettingsWindow.vibration.none"));
+        Assert.True(game.ShowsText("SettingsWindow.push.none"));
+
+        game.Click(SwitchOf(game, "Vibration").Widget);
+        game.Step(2);
+        Assert.False(Settings.settings.getBool(UserSettings.VIBRATION));
+    }
+
+    [IsolatedFact]
     public void A_legal_text_comes_from_the_server_and_escape_returns_to_the_settings()
     {
         using var game = TestGame.NewPlayer();
@@ -121,6 +154,14 @@ public sealed class SettingsWindowTests
         game.Wait(0.3);
     }
 
-    private static Toggle MusicSwitch(TestGame game) =>
-        game.FindWidget("Music").SceneObject.Parent!.GetInChildren<Toggle>()!;
+    private static Toggle MusicSwitch(TestGame game) => SwitchOf(game, "Music");
+
+    /// <summary>The switch in the line that the name stands in.</summary>
+    private static Toggle SwitchOf(TestGame game, string name)
+    {
+        SceneObject line = game.FindWidget(name).SceneObject;
+        while (line.GetInChildren<Toggle>() is null)
+            line = line.Parent!;
+        return line.GetInChildren<Toggle>()!;
+    }
 }

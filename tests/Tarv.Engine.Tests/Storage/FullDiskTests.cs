@@ -63,6 +63,30 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
+    public void A_setting_refused_by_a_full_disk_is_tried_again_once_a_second_and_not_at_every_frame()
+    {
+        using var disk = new SmallDisk(256);
+        using var engine = new TestEngine(disk.Folder);
+        disk.Fill();
+        Preferences.SetString("music", "off");
+        disk.MakeRoom();
+        engine.Wait(0.9);
+        Assert.False(DataFiles.Exists("preferences.json"), "Tried again before a second had passed");
+        engine.Wait(0.2);
+        Assert.True(DataFiles.Exists("preferences.json"));
+
+        // After a try that fails too, the next waits a second again.
+        disk.Fill();
+        Preferences.SetString("music", "on");
+        engine.Wait(1.2);
+        disk.MakeRoom();
+        engine.Step();
+        Assert.DoesNotContain("\"on\"", DataFiles.ReadText("preferences.json"));
+        engine.Wait(0.9);
+        Assert.Contains("\"on\"", DataFiles.ReadText("preferences.json"));
+    }
+
+    [SmallDiskFact]
     public void A_setting_whose_later_save_fails_for_another_cause_is_reported_once_and_the_game_goes_on()
     {
         using var disk = new SmallDisk(256);

@@ -15,6 +15,7 @@ public static partial class Services
     private static ServiceController? serviceController;
     private static AuthController? authController;
     private static int idSeq;
+    private static Action<ServiceError?>? nextAnswered;
 
     /// <summary>Every pushed message that the connection does not deal with itself.</summary>
     public static event Action<object?>? onMessage;
@@ -68,16 +69,37 @@ public static partial class Services
 
     internal static void RaiseMessage(object? message) => onMessage?.Invoke(message);
 
+    /// <summary>
+    /// Makes a call that has no result, and hears how the server answered it: with null when it did what was asked.
+    /// A refusal still takes the common handling. Nothing is heard of a call that a lost connection dropped.
+    /// </summary>
+    public static void Answered(Action call, Action<ServiceError?> onAnswer)
+    {
+        nextAnswered = onAnswer;
+        try
+        {
+            call();
+        }
+        finally
+        {
+            nextAnswered = null;
+        }
+    }
+
     private static CompletableAsync? Submit(ServiceCall call, Type returnType)
     {
         var pending = returnType == typeof(void) ? null : (CompletableAsync?)Activator.CreateInstance(returnType);
-        Controller.Submit(new ServiceCallRequest(idSeq++, call), result => Complete(pending, result));
+        var answered = nextAnswered;
+        nextAnswered = null;
+        Controller.Submit(new ServiceCallRequest(idSeq++, call), result => Complete(pending, answered, result));
         return pending;
     }
 
-    private static void Complete(CompletableAsync? pending, object? result)
+    private static void Complete(CompletableAsync? pending, Action<ServiceError?>? answered, object? result)
     {
-        if (result is not ServiceError error)
+        var error = result as ServiceError;
+        answered?.Invoke(error);
+        if (error is null)
             pending?.CompleteResult(result);
         else if (pending?.CompleteError(error) != true)
             ProcessUnhandledError(error);

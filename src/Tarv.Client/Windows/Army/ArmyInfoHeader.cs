@@ -9,14 +9,20 @@ public sealed class ArmyInfoHeader : Component
     private TimeLabel timeLabel;
     private SceneObject clock;
 
-    public static Widget Layout(out ArmyInfoHeader header, params Widget[] title)
+    public static Widget Layout(out ArmyInfoHeader header, params Widget[] title) =>
+        Layout(out header, timeKey: null, title);
+
+    /// <param name="timeKey">The text that the time left stands in, which says what it is the time of.</param>
+    public static Widget Layout(out ArmyInfoHeader header, string? timeKey, params Widget[] title)
     {
         header = new ArmyInfoHeader();
         return Row(title)
             .Holding(
                 Body(out header.countLabel).Bold().OneLine().Rich(),
                 Spacer(),
-                Clocked(Duration(out header.timeLabel, TimeLabel.FormatType.Rough)).Out(out header.clock).Hidden()
+                Clocked(Duration(out header.timeLabel, TimeLabel.FormatType.Rough, timeKey).OneLine())
+                    .Out(out header.clock)
+                    .Hidden()
             )
             .With(header);
     }

@@ -9,6 +9,7 @@ public static class ArmyPieces
     public const float StripHeight = TileHeight + Gap.Normal;
 
     private const float CornerButtonSide = 56;
+    private const float ClockSide = 28;
 
     /// <summary>A card around a heading and a strip of tiles.</summary>
     public static Widget Shelf(Widget header, Widget strip) =>
@@ -27,6 +28,23 @@ public static class ArmyPieces
         IconButton(out button, icon, onClick, tone, CornerButtonSide)
             .Under(Stack().On(Skin.Blank).Square(ButtonSize.Small).At(Anchor.Center))
             .At(Anchor.TopRight);
+
+    /// <summary>The bar along the foot of a tile in training, whose clock says that its figure is the time left.</summary>
+    public static Widget TileTimeBar(out TimeProvidedProgressBar progress)
+    {
+        var bar = new TimeProgressBar();
+        return Bar(
+                out bar.slider,
+                Tone.Green,
+                Picture(Icon.Clock, ClockSide),
+                Duration(out bar.label, TimeLabel.FormatType.Rough)
+            )
+            .With(bar)
+            .AsSmall()
+            .Outlined()
+            .With(out progress)
+            .AlongBottom();
+    }
 
     private static Widget Vacancy(out SceneObject note, string key) =>
         Stack(out note, Body(key).Inked(Ink.Muted).Centered())

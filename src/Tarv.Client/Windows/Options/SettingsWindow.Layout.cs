@@ -27,13 +27,33 @@ public sealed partial class SettingsWindow
         Widget card = Card(
             Entry(Icon.Music, "SettingsWindow.music", Switch(out music, UpdateMusic)),
             Entry(Icon.Sound, "SettingsWindow.sounds", Switch(out sounds, UpdateSounds)),
-            Entry(Icon.Vibration, "SettingsWindow.vibration", Switch(out vibration, UpdateVibration)),
-            Entry(Icon.Bell, "SettingsWindow.push", Switch(out push, UpdatePush))
+            Noted(
+                Icon.Vibration,
+                "SettingsWindow.vibration",
+                out vibrationNote,
+                Switch(out vibration, UpdateVibration)
+            ),
+            Noted(Icon.Bell, "SettingsWindow.push", out pushNote, Switch(out push, UpdatePush))
         );
-        return onMap
-            ? card.Holding(Entry(Icon.Stars, "SettingsWindow.starsMode", Switch(out starsMode, UpdateArMode)))
-            : card;
+        if (!onMap)
+            return card;
+        Widget stars = Noted(
+            Icon.Stars,
+            "SettingsWindow.starsMode",
+            out SceneObject note,
+            Switch(out starsMode, UpdateArMode)
+        );
+        starsModeNote = note;
+        return card.Holding(stars);
     }
+
+    /// <summary>A switch with a line below its name, hidden, on what it does on this machine.</summary>
+    private static Widget Noted(Icon icon, string key, out SceneObject note, Widget value) =>
+        Row(
+            Picture(icon),
+            Column(Body(key), Caption(key + ".none").Out(out note).Hidden()).Spaced(Gap.None).Grow(),
+            value
+        );
 
     private Widget Account() =>
         Card(

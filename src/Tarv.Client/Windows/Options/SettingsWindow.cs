@@ -8,6 +8,9 @@ public sealed partial class SettingsWindow : Component
     private Toggle vibration;
     private Toggle push;
     private Toggle? starsMode;
+    private SceneObject vibrationNote;
+    private SceneObject pushNote;
+    private SceneObject? starsModeNote;
     private Label language;
     private Label accName;
     private Label connectedWith;
@@ -23,12 +26,12 @@ public sealed partial class SettingsWindow : Component
 
     protected override void OnStart()
     {
-        UserSettings settings = Settings.settings;
-        music.IsOn = settings.getBool(UserSettings.MUSIC);
-        sounds.IsOn = settings.getBool(UserSettings.SOUND);
-        vibration.IsOn = settings.getBool(UserSettings.VIBRATION);
-        push.IsOn = settings.getBool(UserSettings.PUSH);
-        starsMode?.IsOn = settings.getBool(UserSettings.AR_MODE);
+        ShowSwitches();
+        Settings.Restored += ShowSwitches;
+        // The switches are kept with the account for a phone, whatever this machine can do with them.
+        vibrationNote.SetActive(!Device.CanVibrate);
+        pushNote.SetActive(!PushNotificationManager.IsAvailable);
+        starsModeNote?.SetActive(!Plugins.Sensors.HasGyroscope);
         language.Text = I18.Get("Language.self");
         accName.Text = AuthorizedUser.nickname ?? "";
         connectedWith.Text = I18.Get("SettingsWindow.connectedWith", I18.GetAuthType());
@@ -36,6 +39,19 @@ public sealed partial class SettingsWindow : Component
         // A game with no site of its own leaves the address empty, and the line away.
         site.SceneObject.SetActive(I18.Get("SettingsWindow.site.link").Length > 0);
         version.Text = I18.Get("SettingsWindow.version", ClientVersion.GetVersion());
+    }
+
+    protected override void OnDestroy() => Settings.Restored -= ShowSwitches;
+
+    /// <summary>Setting a switch to what is stored changes nothing, so nothing is sent.</summary>
+    private void ShowSwitches()
+    {
+        UserSettings settings = Settings.settings;
+        music.IsOn = settings.getBool(UserSettings.MUSIC);
+        sounds.IsOn = settings.getBool(UserSettings.SOUND);
+        vibration.IsOn = settings.getBool(UserSettings.VIBRATION);
+        push.IsOn = settings.getBool(UserSettings.PUSH);
+        starsMode?.IsOn = settings.getBool(UserSettings.AR_MODE);
     }
 
     private static void UpdateMusic(bool value) => Store(UserSettings.MUSIC, value, AudioController.i.ApplySettings);

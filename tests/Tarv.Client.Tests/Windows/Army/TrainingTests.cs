@@ -84,6 +84,27 @@ public sealed class TrainingTests : ArmyTest
             Game.Tap("Order AOE_HEAL");
         Assert.True(Game.ShowsText("ArmyWindow.scrollsTab.limit"));
         Assert.False(Game.ShowsText("ArmyWindow.troopersTab.limit"));
+        Assert.False(Game.ShowsText("ArmyWindow.scrollsTab.limit.stored", 0));
+    }
+
+    [IsolatedFact]
+    public void The_counts_of_a_queue_name_the_room_that_they_are_counted_against()
+    {
+        int camps = City.getArmyCapacity();
+        int both = City.getTotalArmyCapacity();
+        Store((FIGHTER, camps - 5));
+        Open("troopers");
+        Order(GIANT, GIANT);
+
+        Assert.True(Game.ShowsText("ArmyWindow.troopersTab.queue", camps, both - camps));
+        Assert.True(Game.Shows(I18.FormatOf(camps + 5, both)));
+        Assert.True(Game.ShowsText("ArmyWindow.troopersTab.limit"));
+        Assert.True(Game.Shows(I18.FormatOf(5, camps)));
+        Assert.True(Game.ShowsText("ArmyWindow.troopersTab.limit.stored", camps - 5));
+
+        Game.Tap("ArmyWindow.tab.army");
+        string trainedIn = I18.Get("ArmyWindow.armyTab.troopsTime", "");
+        Assert.Contains(Game.VisibleTexts(), text => text.StartsWith(trainedIn, StringComparison.Ordinal));
     }
 
     [IsolatedFact]

@@ -53,6 +53,6 @@ public sealed class ManageArmyProductionItemRenderer : ScrollItemRenderer<Manage
         ProductionItemRenderer.Layout(
             out itemRenderer,
             CornerButton(out dropButton, Icon.Minus, OnDropClick, Tone.Red).At(Anchor.BottomRight),
-            TimeBar(out _).AsSmall().Outlined().With(out progress).AlongBottom()
+            TileTimeBar(out progress)
         );
 }

@@ -11,7 +11,13 @@ public sealed partial class ManageArmyTab
     private Widget Layout() =>
         Column(
                 Split(
-                    Units(out armyInfoHeader, out armyInfoList, Icon.Army, "ArmyWindow.armyTab.troopsInCamps")
+                    Units(
+                            out armyInfoHeader,
+                            out armyInfoList,
+                            Icon.Army,
+                            "ArmyWindow.armyTab.troopsInCamps",
+                            "ArmyWindow.armyTab.troopsTime"
+                        )
                         .Grow(2.4f),
                     Shelf(
                         Row(ShelfTitle(Icon.Hero, "ArmyWindow.armyTab.heroes")),
@@ -23,7 +29,13 @@ public sealed partial class ManageArmyTab
                     )
                 ),
                 Split(
-                    Units(out scrollInfoHeader, out scrollInfoList, Icon.Scroll, "ArmyWindow.armyTab.scrolls"),
+                    Units(
+                        out scrollInfoHeader,
+                        out scrollInfoList,
+                        Icon.Scroll,
+                        "ArmyWindow.armyTab.scrolls",
+                        "ArmyWindow.armyTab.scrollsTime"
+                    ),
                     Units(out clanArmyHeader, out clanArmyInfoList, Icon.Clan, "ArmyWindow.armyTab.clanTroops")
                 ),
                 Buttons(
@@ -40,11 +52,18 @@ public sealed partial class ManageArmyTab
             )
             .Spaced(Gap.Large);
 
-    private Widget Units(out ArmyInfoHeader header, out ManageArmyScrollList list, Icon icon, string key)
+    /// <param name="timeKey">Says what the time in the header is the time of; the clan's troops have none.</param>
+    private Widget Units(
+        out ArmyInfoHeader header,
+        out ManageArmyScrollList list,
+        Icon icon,
+        string key,
+        string? timeKey = null
+    )
     {
         list = new ManageArmyScrollList { armyTab = this };
         return Shelf(
-            ArmyInfoHeader.Layout(out header, ShelfTitle(icon, key)),
+            ArmyInfoHeader.Layout(out header, timeKey, ShelfTitle(icon, key)),
             Strip(HorizontalList(list, TileWidth), out list.emptyNote, key + ".empty")
         );
     }

@@ -150,6 +150,7 @@ public abstract partial class ProductionQueueBox<T> : Component
             .GetRequiredComponent<QueueItemSplitter>()
             .Init(SplitterKey);
         itemSplitter.UpdateState(SumAliveSpace(subItems), baseCapacity);
+        itemSplitter.UpdateStored(usedStorageSpace);
         itemSplitter.Transform.SiblingIndex = itemRenderers[firstDead].Transform.SiblingIndex + 1;
     }
 }

@@ -54,7 +54,7 @@ public sealed class ProductionQueueItemRenderer : Component
                     UnitPicture.Count(out countLabel),
                     TileFoot(Picture(Icon.Check, 32), Body("ArmyWindow.queue.ready").Inked(Ink.Good))
                         .Out(out readyPanel),
-                    TimeBar(out _).AsSmall().Outlined().With(out progressBar).AlongBottom(),
+                    TileTimeBar(out progressBar),
                     CornerButton(out cancelButton, Icon.Minus, OnCancelClick, Tone.Red)
                 )
             )

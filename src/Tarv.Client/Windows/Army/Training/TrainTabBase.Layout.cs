@@ -12,10 +12,12 @@ public abstract partial class TrainTabBase<T, QueueBox>
     /// <param name="icon">The picture beside the heading.</param>
     /// <param name="columns">Of order buttons.</param>
     /// <param name="lines">How many lines of them fill the page.</param>
-    protected Widget Layout(string texts, Icon icon, int columns, int lines) =>
-        Column(
+    protected Widget Layout(string texts, Icon icon, int columns, int lines)
+    {
+        queueTitleKey = texts + ".queue";
+        return Column(
             Shelf(
-                Row(ShelfTitle(icon, texts + ".queue"))
+                Row(Picture(icon), Heading(out queueTitle).OneLine())
                     .Holding(
                         Body(out queueHeaderLabel).Bold().OneLine(),
                         Clocked(Countdown(out timeTillLabel)).Out(out timeTillGroup),
@@ -34,6 +36,7 @@ public abstract partial class TrainTabBase<T, QueueBox>
                 .Stretched()
                 .Grow()
         );
+    }
 
     private Widget Orders(int columns, int lines)
     {

@@ -11,6 +11,8 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
     private SceneObject timeTillGroup;
     private SceneObject deadOnlyLeftLabel;
     private Label queueHeaderLabel;
+    private Label queueTitle;
+    private string queueTitleKey;
     private SceneObject emptyQueuePanel;
     private TimePriceLabel finishTrainingPriceLabel;
     private SceneObject finishNowGroup;
@@ -115,6 +117,8 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
         List<ProductionQueueSubItem<T>> subItems = queue.splitToSubItems(AliveSpace);
         queueBox.UpdateState(queue, subItems, GetBaseCapacity(), used);
         queueHeaderLabel.Text = I18.FormatOf(used + queue.getAllocatedSpace(), GetTotalCapacity());
+        // The count is against both rooms together, which the store alone would not explain.
+        queueTitle.Text = I18.Get(queueTitleKey, GetBaseCapacity(), GetTotalCapacity() - GetBaseCapacity());
 
         long left = queue.calcAliveProductionTimeLeft(AliveSpace);
         emptyQueuePanel.SetActive(subItems is []);
