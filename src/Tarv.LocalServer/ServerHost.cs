@@ -48,6 +48,8 @@ public sealed class ServerHost : IDisposable
                 log.Info(reason);
             DeviceSalt = SaltFile.ReadOrCreate(dataDir);
             var tiles = Own(new TileServer(dataDir));
+            if (tiles.TakenPort is { } taken)
+                log.Info($"The tile port {taken} was taken, so the tiles come from port {tiles.Port} from now on");
             var rules = GameRules.Load(config => config.mapUrl = tiles.Resolve(config.mapUrl));
             SharedConfig.assign(rules.Config);
 

@@ -37,6 +37,7 @@ public static class Host
         Input.BeginFrame(Backend);
         TextField.TakeKeys();
         PointerRouter.Dispatch();
+        PointerRouter.DispatchRepeatedClicks();
         Stage.FinishLoad();
         Lifecycle.RunStarts();
         while (Time.TakeFixedStep())

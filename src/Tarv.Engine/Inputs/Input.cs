@@ -46,6 +46,36 @@ public static class Input
             Apply(Waiting.Dequeue());
     }
 
+    /// <summary>Takes the release that waits behind this frame's press, when it comes within the distance of it.</summary>
+    internal static bool TakeRelease(float slack)
+    {
+        if (!MouseHeld || !Waiting.TryPeek(out var next) || !IsAt(next, InputKind.MouseUp, MousePosition, slack))
+            return false;
+
+        Apply(Waiting.Dequeue());
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a whole click that waits, a press and its release near the spot. The frame then reads as one with a press
+    /// and a release, as it did after the first click.
+    /// </summary>
+    internal static bool TakeClick(Vector2 spot, float slack)
+    {
+        using var next = Waiting.GetEnumerator();
+        if (!next.MoveNext() || !IsAt(next.Current, InputKind.MouseDown, spot, slack))
+            return false;
+        if (!next.MoveNext() || !IsAt(next.Current, InputKind.MouseUp, spot, slack))
+            return false;
+
+        Apply(Waiting.Dequeue());
+        Apply(Waiting.Dequeue());
+        return true;
+    }
+
+    private static bool IsAt(InputEvent e, InputKind kind, Vector2 spot, float slack) =>
+        e.Kind == kind && Vector2.Distance(e.Position, spot) <= slack;
+
     private static void ForgetLastFrame()
     {
         FrameEvents.Clear();

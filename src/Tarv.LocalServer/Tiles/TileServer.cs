@@ -13,17 +13,24 @@ public sealed class TileServer : IDisposable
     public TileServer(string dataDirectory)
     {
         var portFile = Path.Combine(dataDirectory, "tile-port");
-        var port =
-            File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var kept) ? kept : FreePort();
+        int? kept = File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var read) ? read : null;
+        var port = kept ?? FreePort();
         HttpListener? listening;
         for (var attempt = 1; (listening = TryListen(port, isLastTry: attempt == 5)) is null; attempt++)
             port = FreePort();
 
         listener = listening;
+        Port = port;
+        TakenPort = kept != port ? kept : null;
         UrlTemplate = Root(port) + "{2}/{0}/{1}.mvt";
         File.WriteAllText(portFile, port.ToString(CultureInfo.InvariantCulture));
         _ = Task.Run(Serve);
     }
+
+    public int Port { get; }
+
+    /// <summary>The kept port, when something else held it at the start, so that the tiles moved.</summary>
+    public int? TakenPort { get; }
 
     /// <summary>With {0} for x, {1} for y and {2} for the zoom.</summary>
     public string UrlTemplate { get; }

@@ -267,6 +267,13 @@ public sealed class HudTests : CitySceneTest
         Assert.Equal(5_400_000L, Assert.Single(Game.Wire.CallsTo("timeJump")).args[0]);
     }
 
+    [IsolatedFact]
+    public void The_frame_rate_beside_the_cheats_says_what_it_counts()
+    {
+        Game.Wait(1.5);
+        Assert.Matches(@"^\d+ fps$", Game.Find<FPSLabel>().Get<Label>()!.Text);
+    }
+
     /// <summary>Keys the answer in letter by letter, as a player would, into the emptied field.</summary>
     private void Key(string cheat, string keys)
     {

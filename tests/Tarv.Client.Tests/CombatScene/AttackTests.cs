@@ -158,7 +158,8 @@ public sealed class AttackTests : CombatSceneTest
         var scroll = ScrollType.values()[0];
         Arm("hall10", (Soldier, 5), (scroll, 2));
         var cheats = Game.Find<CityController>().cityReplicator.debugCityService;
-        cheats.addClanTrooper(Soldier, 1);
+        for (int i = 0; i < 3; i++)
+            cheats.addClanTrooper(Soldier, 1);
         Attack(newcomer: true);
 
         foreach (string slot in (string[])["Slot Hero", "Slot Clan"])
@@ -176,7 +177,17 @@ public sealed class AttackTests : CombatSceneTest
         Game.Press(Key.Escape);
         Game.Click("YesButton");
         Game.Wait(0.3);
-        Assert.Equal(4, Stage.FindAll<UsedCombatItemRenderer>().Count);
+        // Every tile counts what it stands for, the clan's logo the clan's troops after it.
+        Assert.Equal(
+            ["×1", "×1", "×3", "×3"],
+            Stage
+                .FindAll<UsedCombatItemRenderer>()
+                .Select(tile =>
+                    tile.GetAllInChildren<Label>()
+                        .Single(label => label.SceneObject.IsActive && label.Text.StartsWith('×'))
+                        .Text
+                )
+        );
         Assert.Equal(
             ["ready", "spawnHero", "spawnClanUnits", "useScroll", "useHeroSkill", "end"],
             Commands.Where(method => method != "sync")

@@ -13,10 +13,17 @@ public sealed class LoginTests
         game.WaitFor("Continue");
         game.Click("Continue");
         Assert.False(game.ShowsText("AuthWindow.device"));
-        Assert.True(game.Shows("Tick the box to continue."));
+        // The greyed button answers a click with a notice, besides the hint under it.
+        Assert.Contains(
+            game.FindWidgets("Tick the box to continue."),
+            widget => widget.IsWithin(AnnouncerPanel.instance.Transform)
+        );
         Rect continueButton = game.FindWidget("Continue").ScreenRect;
         game.Click("I accept the terms and the policy");
-        Assert.False(game.Shows("Tick the box to continue."));
+        Assert.DoesNotContain(
+            game.FindWidgets("Tick the box to continue."),
+            widget => !widget.IsWithin(AnnouncerPanel.instance.Transform)
+        );
         // The hint goes, and Continue stays where the pointer is heading.
         Assert.Equal(continueButton, game.FindWidget("Continue").ScreenRect);
         game.Click("Continue");

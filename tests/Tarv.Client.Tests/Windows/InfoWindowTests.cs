@@ -35,8 +35,9 @@ public sealed class InfoWindowTests : InfoWindowTest
             }
         }
 
-        Assert.Equal(["Health", "Capacity", "Capacity", "Capacity"], rows[BType.CLAN_CITADEL]);
-        Assert.Equal(["Health", "Capacity", "Capacity"], rows[BType.HALL]);
+        // Rows of one building that hold different things are named for what they hold.
+        Assert.Equal(["Health", "Room for clan troops", "Titan capacity", "Helium capacity"], rows[BType.CLAN_CITADEL]);
+        Assert.Equal(["Health", "Titan capacity", "Helium capacity"], rows[BType.HALL]);
         Assert.Equal(["Health", "Capacity", "Production per hour"], rows[BType.HELIUM_MINE]);
         Assert.Equal([I18.Get("attribute.space")], rows[BType.ANNIHILATOR_TRAP]);
         Assert.Equal(["Duration in seconds", "Effect radius"], rows[BType.MAGNET_TRAP]);
@@ -60,6 +61,25 @@ public sealed class InfoWindowTests : InfoWindowTest
             Assert.Contains(row.GetAllInChildren<Label>(), label => label.Text.StartsWith('+'));
             return row.GetAllInChildren<Image>().First(image => image.SceneObject.Name == "Fill").Sprite;
         }
+    }
+
+    [IsolatedFact]
+    public void What_a_hall_unlocks_stands_in_whole_tiles_and_scrolls_to_the_rest()
+    {
+        LoadTemplate("hall05");
+        Open(() => BuildingInfoWindow.Show(Controller, City.getHall().id, upgradeMode: true));
+
+        NewItemsPanel panel = Stage.FindAll<NewItemsPanel>()[0];
+        Rect view = panel.GetInChildren<ScrollView>()!.Widget.ScreenRect;
+        List<Rect> seen = [.. Shown().Select(tile => tile.Widget.ScreenRect).Where(view.Overlaps)];
+        Assert.True(panel.GetInChildren<NewItemsPanelScrollList>()!.GetItems().Count > seen.Count, "All fit");
+        Assert.All(
+            seen,
+            tile => Assert.True(tile.X >= view.X - 0.5f && tile.Right <= view.Right + 0.5f, $"{tile} is cut by {view}")
+        );
+
+        static IEnumerable<NewItemsPanelItemRenderer> Shown() =>
+            Stage.FindAll<NewItemsPanelItemRenderer>().Where(tile => tile.SceneObject.IsActive);
     }
 
     [IsolatedFact]

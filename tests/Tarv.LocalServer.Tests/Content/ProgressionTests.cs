@@ -33,10 +33,7 @@ public sealed class ProgressionTests
             || subjects.Any(type => city.getResearchConfig(type) != null)
         )
         {
-            Assert.True(
-                city.now() < 365 * Dhms.d,
-                $"Stuck at hall {settler.HallLevel} on {string.Join(", ", buildings.Where(type => !settler.HasFinished(type)))}"
-            );
+            Assert.True(city.now() < 365 * Dhms.d, StuckAt(settler, buildings));
             buildings.ForEach(type => settler.Develop(type));
             Array.ForEach(subjects, settler.Research);
 
@@ -50,6 +47,15 @@ public sealed class ProgressionTests
         Assert.Equal(10, settler.HallLevel);
         Assert.All(buildings, type => Assert.NotEmpty(city.getBuildings(type)));
         Assert.All(city.getBuildings(), building => Assert.Null(building.getNextLevelConfig()));
+    }
+
+    /// <summary>Names what is left and its price. The hall waits for the rest, so it is named only when all else is done.</summary>
+    private static string StuckAt(Settler settler, List<BType> buildings)
+    {
+        List<BType> waiting = [.. buildings.Where(type => !settler.HasFinished(type))];
+        if (waiting is [])
+            waiting.Add(BType.HALL);
+        return $"Stuck at hall {settler.HallLevel} on {string.Join("; ", waiting.Select(settler.NextStep))}";
     }
 
     [Fact]

@@ -44,6 +44,20 @@ internal sealed class Settler
     /// <summary>Whether the hall allows no more of the type, in number or in level.</summary>
     public bool HasFinished(BType type) => City.isLimitByHall(type) && City.getBuildings(type).All(City.isLimitByHall);
 
+    /// <summary>What the type waits for next and what it costs, beside the room of the storages for that price.</summary>
+    public string NextStep(BType type)
+    {
+        BuildingLevelConfig? next = !City.isLimitByHall(type)
+            ? config.getBuilding(type).getConstructLevel()
+            : City.getBuildings(type).FirstOrDefault(building => !City.isLimitByHall(building))?.getNextLevelConfig();
+        if (next is null)
+            return $"{type} (finished)";
+
+        ResourceAmount price = next.upgradePrice;
+        return $"{type} for {price.amount} {price.resource.name()}, "
+            + $"with {City.getResource(price.resource)} of {City.getCapacity(price.resource)} stored";
+    }
+
     public void Research(ProductionType type)
     {
         if (

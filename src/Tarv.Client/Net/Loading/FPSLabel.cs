@@ -1,6 +1,7 @@
 namespace Tarv.Client.Net.Loading;
 
-/// <summary>Writes the frame rate into the label on its object, once a second.</summary>
+/// <summary>Writes the frame rate into the label on its object, once a second, with its unit: a bare number beside the
+/// developer panel reads as one of the panel's own figures.</summary>
 public sealed class FPSLabel : Component
 {
     private Label label;
@@ -14,6 +15,6 @@ public sealed class FPSLabel : Component
         if (Time.InScene - lastUpdateTime < 1 || Time.RealDelta <= 0)
             return;
         lastUpdateTime = Time.InScene;
-        label.Text = ((int)(1 / Time.RealDelta)).ToString();
+        label.Text = I18.Get("FPSLabel.text", (int)(1 / Time.RealDelta));
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class AuthWindow
                         Body("AuthWindow.policyText").Centered(),
                         Buttons(Link("AuthWindow.terms", OnTOCClick), Link("AuthWindow.privacy", OnPrivacyPolicyClick)),
                         CheckBox(out _, OnPolicyConfirmationChange, Body("AuthWindow.accept")).Across(),
-                        TextButton(out policyContinueButton, "AuthWindow.continue", OnPolicyContinueClick, Tone.Green),
+                        TextButton("AuthWindow.continue", OnPolicyContinueClick, Tone.Green)
+                            .With(out policyContinueQuacker),
                         // Under the button, so that the panel's change of height when the box is ticked moves nothing.
                         Caption("AuthWindow.acceptFirst").Centered().Out(out acceptHint)
                     )

@@ -10,7 +10,10 @@ public sealed partial class AuthWindow : Component
     private Window window;
     private Widget policyLayout;
     private Widget authTypeLayout;
-    private Button policyContinueButton;
+    private const string AcceptFirstKey = "AuthWindow.acceptFirst";
+
+    // A greyed button alone does not tell a newcomer what it waits for, so a click on it says so.
+    private ButtonQuacker policyContinueQuacker;
     private SceneObject acceptHint;
     private Button deviceAuth;
     private Action<AuthToken> onAuthorized;
@@ -39,7 +42,7 @@ public sealed partial class AuthWindow : Component
             onGoogleClick();
 
         ShowPolicy(Preferences.GetInt(POLICY_ACCEPTED) == 0);
-        policyContinueButton.Interactable = false;
+        policyContinueQuacker.UpdateDisabledKey(AcceptFirstKey);
         deviceAuth.SceneObject.SetActive(!TARVSettings.untrustedMode);
         SceneLoader.Hide();
     }
@@ -62,7 +65,7 @@ public sealed partial class AuthWindow : Component
 
     private void OnPolicyConfirmationChange(bool value)
     {
-        policyContinueButton.Interactable = value;
+        policyContinueQuacker.UpdateDisabledKey(value ? null : AcceptFirstKey);
         acceptHint.SetActive(!value);
         Preferences.SetInt(POLICY_ACCEPTED, value ? 1 : 0);
     }

@@ -1,7 +1,7 @@
 namespace Tarv.Client.Ui.Controls;
 
 /// <summary>Repeats its button's click while the button is held.</summary>
-public sealed class ButtonRepeater : Component, IPointerPressHandler
+public sealed class ButtonRepeater : Component, IPointerPressHandler, IRepeatedClicks
 {
     public float repeatDelay = 0.5f;
     public float repeatRetriggerInterval = 0.05f;

@@ -3,6 +3,7 @@ namespace Tarv.Client.Windows.Info;
 public sealed partial class BuildingInfoWindow
 {
     private const int Indestructible = int.MaxValue;
+    private const string CapacityKey = "attribute.capacity";
 
     private static AssetTemplate CapacityIcon(Resource resource) =>
         resource == Resource.TITAN ? UIAssets.attributeTitanCapacity : UIAssets.attributeHeliumCapacity;
@@ -60,19 +61,41 @@ public sealed partial class BuildingInfoWindow
         }
     }
 
+    /// <summary>The name of a capacity row that stands among others, which its small icon alone does not tell apart.</summary>
+    private static string CapacityOf(Resource resource) => $"attribute.capacity.{resource.name()}";
+
     private void UpdateHallRows(int row, Hall hall, ByLevel<HallLevelConfig> levels)
     {
-        row = UpdateStorageRow(row, hall, Resource.TITAN, levels.Select(level => level.titanCapacity));
-        UpdateStorageRow(row, hall, Resource.HELIUM, levels.Select(level => level.heliumCapacity));
+        row = UpdateStorageRow(
+            row,
+            hall,
+            Resource.TITAN,
+            levels.Select(level => level.titanCapacity),
+            CapacityOf(Resource.TITAN)
+        );
+        UpdateStorageRow(
+            row,
+            hall,
+            Resource.HELIUM,
+            levels.Select(level => level.heliumCapacity),
+            CapacityOf(Resource.HELIUM)
+        );
     }
 
-    private int UpdateStorageRow(int row, ResourceCapacitor store, Resource resource, ByLevel<int> capacity) =>
+    private int UpdateStorageRow(
+        int row,
+        ResourceCapacitor store,
+        Resource resource,
+        ByLevel<int> capacity,
+        string titleKey = CapacityKey
+    ) =>
         UpdateCapacityRow(
             row,
             CapacityIcon(resource),
             store.getStoredAmount(resource),
             capacity,
-            store.getCapacity(resource)
+            store.getCapacity(resource),
+            titleKey
         );
 
     private void UpdateMineRows(int row, Mine mine, ByLevel<MineLevelConfig> levels)
@@ -114,14 +137,16 @@ public sealed partial class BuildingInfoWindow
             UIAssets.attributeIconUnitClan,
             citadel.getDonatedArmy().getTotalSpace(),
             levels.Select(level => level.armyCapacity),
-            citadel.getArmyCapacity()
+            citadel.getArmyCapacity(),
+            "attribute.capacity.clanTroops"
         );
         foreach (Resource resource in new[] { Resource.TITAN, Resource.HELIUM })
             row = UpdateCapacityRow(
                 row,
                 CapacityIcon(resource),
                 citadel.getStored(resource),
-                levels.Select(level => level.getCapacity(resource))
+                levels.Select(level => level.getCapacity(resource)),
+                titleKey: CapacityOf(resource)
             );
         if (!upgradeMode && !cityController.isObserve)
             attributeBox.GetAttributeRowCollectButton(row).UpdateCity(cityController);
@@ -151,10 +176,11 @@ public sealed partial class BuildingInfoWindow
         AssetTemplate icon,
         int stored,
         ByLevel<int> capacity,
-        int? currentWithBonuses = null
+        int? currentWithBonuses = null,
+        string titleKey = CapacityKey
     )
     {
-        AttributRowProgress row = NamedRow(rowIndex, icon, "attribute.capacity");
+        AttributRowProgress row = NamedRow(rowIndex, icon, titleKey);
         if (!TryCompare(row, capacity))
         {
             int actual = currentWithBonuses ?? capacity.Current;

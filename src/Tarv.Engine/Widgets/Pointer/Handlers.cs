@@ -9,6 +9,12 @@ public interface IPointerClickHandler
     void OnPointerClick(PointerData pointer);
 }
 
+/// <summary>
+/// Marks an object that a player clicks many times in a row, such as a counter's button. Every quick click that a slow
+/// frame holds reaches it in that frame, instead of one press and one release a frame.
+/// </summary>
+public interface IRepeatedClicks;
+
 public interface IPointerPressHandler
 {
     void OnPointerDown(PointerData pointer);

@@ -16,6 +16,9 @@ internal static class PointerRouter
     private static SceneObject? dragged;
     private static bool dragOffered;
 
+    // Where an object that takes repeated clicks was clicked in this frame.
+    private static Vector2? repeatedClickSpot;
+
     public static void Reset()
     {
         pointer = default;
@@ -24,9 +27,8 @@ internal static class PointerRouter
 
     public static void Dispatch()
     {
-        Vector2 position = Input.MousePosition;
-        Vector2 pressPosition = Input.MousePressed ? position : pointer.PressPosition;
-        pointer = new PointerData(position, position - pointer.Position, pressPosition, HitTest.ObjectAt(position));
+        repeatedClickSpot = null;
+        Aim(Input.MousePressed);
 
         Hover(Nearest<IPointerHoverHandler>(pointer.Target));
         if (Input.MousePressed)
@@ -37,6 +39,49 @@ internal static class PointerRouter
             Release();
         if (Input.Wheel != 0)
             Offer<IWheelHandler>(pointer.Target, static handler => handler.OnWheel(Input.Wheel));
+    }
+
+    /// <summary>
+    /// Otherwise a slow frame holds back quick clicks: each takes a frame for its press and another for its release,
+    /// so that whatever polls the mouse sees each step. Clicks on one spot of an object made for them lose nothing by
+    /// being taken together, since the frame still reads as a press and a release there.
+    /// </summary>
+    public static void DispatchRepeatedClicks()
+    {
+        if (TakesRepeatedClicks(clickable) && Input.TakeRelease(DragThresholdPixels))
+        {
+            Aim(pressed: false);
+            Release();
+        }
+
+        while (repeatedClickSpot is { } spot && Input.TakeClick(spot, DragThresholdPixels))
+        {
+            Aim(pressed: true);
+            Press();
+            Aim(pressed: false);
+            Release();
+        }
+    }
+
+    private static void Aim(bool pressed)
+    {
+        Vector2 position = Input.MousePosition;
+        Vector2 pressPosition = pressed ? position : pointer.PressPosition;
+        pointer = new PointerData(position, position - pointer.Position, pressPosition, HitTest.ObjectAt(position));
+    }
+
+    private static bool TakesRepeatedClicks(SceneObject? target)
+    {
+        if (target is null)
+            return false;
+
+        foreach (Component component in target.Components)
+        {
+            if (component is IRepeatedClicks && component.IsActiveAndEnabled)
+                return true;
+        }
+
+        return false;
     }
 
     private static void Hover(SceneObject? target)
@@ -89,7 +134,11 @@ internal static class PointerRouter
     {
         EndPress();
         if (clickable == Nearest<IPointerClickHandler>(pointer.Target))
+        {
+            if (TakesRepeatedClicks(clickable))
+                repeatedClickSpot = pointer.Position;
             Send<IPointerClickHandler>(clickable, static handler => handler.OnPointerClick(pointer));
+        }
         Send<IDragHandler>(dragged, static handler => handler.OnEndDrag(pointer));
         pressTarget = clickable = dragged = null;
     }

@@ -143,6 +143,31 @@ public sealed class TrainingTests : ArmyTest
     }
 
     [IsolatedFact]
+    public void Quick_clicks_that_a_slow_frame_holds_all_order_in_that_frame()
+    {
+        Open("troopers");
+        Vector2 card = ScreenReader.PointOf(Game.FindWidget("Order FIGHTER"));
+        InputEvent[] fiveClicks =
+        [
+            .. Enumerable
+                .Repeat((InputEvent[])[InputEvent.MouseDown(card), InputEvent.MouseUp(card)], 5)
+                .SelectMany(click => click),
+        ];
+
+        Game.Send(fiveClicks);
+        Assert.Equal("FIGHTER×5", Queue());
+        Assert.Contains(Game.FindWidgets("×5"), widget => widget.IsWithin(Rows[0].Transform));
+
+        // A press whose release has not come yet is a hold, and orders only once let go.
+        Game.Send(InputEvent.MouseDown(card), InputEvent.MouseUp(card), InputEvent.MouseDown(card));
+        Assert.Equal("FIGHTER×6", Queue());
+        Game.Step();
+        Assert.Equal("FIGHTER×6", Queue());
+        Game.MouseUp(card);
+        Assert.Equal("FIGHTER×7", Queue());
+    }
+
+    [IsolatedFact]
     public void Holding_an_order_fills_the_queue_and_then_says_once_that_it_is_full()
     {
         Game.Select(First(BType.SCROLL_FACTORY));
