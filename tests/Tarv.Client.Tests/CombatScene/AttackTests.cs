@@ -56,10 +56,19 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(Game.ShowsText("combatResult.leagueBonusFull", Combat.getData().leagueBonusMaxDestroyedFraction));
     }
 
-    [IsolatedFact]
-    public void Loot_that_full_storages_cannot_hold_is_said_in_figures_to_be_lost()
+    /// <summary>A clan's league bonus goes to its citadel, so only a clanless player's bonus can be lost.</summary>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Loot_that_full_storages_cannot_hold_is_said_in_figures_to_be_lost(bool inClan)
     {
         Arm("hall04", (Soldier, 30));
+        if (inClan)
+        {
+            Game.Cheats.fillBank();
+            Game.Step(2);
+            Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
+        }
         var city = Game.City;
         const int TitanRoom = 40;
         Game.Find<CityController>()
@@ -70,6 +79,7 @@ public sealed class AttackTests : CombatSceneTest
                 0
             );
         Game.Step(2);
+        var citadelBefore = Kept(Game.City.getClanCitadel());
         Attack(newcomer: true);
         var before = new Bank(Combat.getData().attacker.bank);
         Hold(OpenGround, seconds: 1.5);
@@ -80,15 +90,28 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(note >= 0);
         var shown = texts.Skip(note + 1).Take(2).ToList();
         GoHome();
+        var citadel = Kept(Game.City.getClanCitadel());
         var lost = Resource.LOOTED_RESOURCES.Select(resource =>
             before.get(resource)
+            + citadelBefore.get(resource)
             + result.lootedResources.get(resource)
             + result.leagueBonus.get(resource)
             - Game.City.getResource(resource)
+            - citadel.get(resource)
         );
         Assert.True(result.lootedResources.titan > TitanRoom && result.lootedResources.helium > 0);
+        Assert.True(result.leagueBonus.helium > 0);
+        Assert.Equal(inClan, citadel.helium > citadelBefore.helium);
         Assert.Equal(before.titan + TitanRoom, Game.City.getTitanBank());
         Assert.Equal(lost.Select(amount => I18.Get("format.number.big", amount)), shown);
+
+        static Bank Kept(ClanCitadel citadel)
+        {
+            var kept = new Bank();
+            foreach (var resource in Resource.LOOTED_RESOURCES)
+                kept.set(resource, citadel.getStored(resource));
+            return kept;
+        }
     }
 
     [IsolatedFact]
