@@ -42,6 +42,25 @@ public sealed class AttackTests : CombatSceneTest
         Assert.False(Game.City.getProductionStorage().ContainsKey(Soldier));
     }
 
+    /// <summary>What a victory brings is drawn by the fight's own dice, which the moment of the attack sets.</summary>
+    [IsolatedTheory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_victory_says_how_many_scanners_it_brings_and_nothing_of_them_when_none(int secondsLater, bool brings)
+    {
+        Arm("hall04", (Soldier, 30));
+        Game.Wait(secondsLater);
+        Attack(newcomer: true);
+        Game.Click(OpenGround);
+        Hold(OpenGround, seconds: 1.7);
+        var result = FightToTheEnd();
+
+        Assert.True(result.stars > 0);
+        Assert.Equal(brings, result.scannersAwarded > 0);
+        Assert.Equal(brings, Game.ShowsText("combatResult.scanners"));
+        Assert.Equal(brings, Game.ShowsText("combat.signed", result.scannersAwarded));
+    }
+
     [IsolatedFact]
     public void The_trophies_at_stake_are_said_to_take_three_stars_and_the_league_bonus_when_it_is_whole()
     {
