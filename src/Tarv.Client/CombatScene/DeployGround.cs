@@ -35,8 +35,6 @@ public sealed class DeployGround : Component
     public Mesh? EdgeMesh => edge.Mesh;
     public Mesh? FlashMesh => flash.Mesh;
 
-    public bool IsPlain { get; private set; }
-
     /// <summary>The flash's opacity now, falling to 0.</summary>
     public float FlashStrength => flash.Mesh is null ? 0 : flash.SharedMaterial.Alpha;
 
@@ -69,7 +67,6 @@ public sealed class DeployGround : Component
     /// <summary>Plain while the player is choosing where to land, and faint while the fight is only watched.</summary>
     public void SetPlain(bool plain)
     {
-        IsPlain = plain;
         open.SharedMaterial.Alpha = plain ? PlainOpen : FaintOpen;
         edge.SharedMaterial.Alpha = plain ? PlainEdge : FaintEdge;
     }

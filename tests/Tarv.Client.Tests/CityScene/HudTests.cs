@@ -44,6 +44,7 @@ public sealed class HudTests : CitySceneTest
         Widget inTheGap = SignAt(new Vector2(name.Center.X, plate.Y - 4), clickable: true);
         Widget besideTheName = SignAt(new Vector2(name.Right + 8, plate.Center.Y), clickable: true);
         Widget inTheOpen = SignAt(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.7f), clickable: true);
+        Widget word = SignAt(new Vector2(Screen.Size.X * 0.3f, Screen.Size.Y * 0.7f), clickable: true).Untouchable();
         Game.Wait(0.5);
 
         Assert.Equal((0f, 0f, 1f), (inTheGap.Opacity, besideTheName.Opacity, inTheOpen.Opacity));
@@ -55,6 +56,9 @@ public sealed class HudTests : CitySceneTest
             inTheOpen,
             HitTest.WidgetAt(inTheOpen.ScreenRect.Center)?.SceneObject.GetInParents<WorldCanvas>()?.Widget
         );
+        // A sign made to let clicks through keeps doing so where nothing makes it give way.
+        Assert.Equal(1, word.Opacity);
+        Assert.NotSame(word, HitTest.WidgetAt(word.ScreenRect.Center)?.SceneObject.GetInParents<WorldCanvas>()?.Widget);
 
         // Once the building is let go of, the signs come back and take their clicks again.
         Controller.SelectBuilding(CityController.NoBuilding);

@@ -42,6 +42,25 @@ public sealed class AttackTests : CombatSceneTest
         Assert.False(Game.City.getProductionStorage().ContainsKey(Soldier));
     }
 
+    /// <summary>What a victory brings is drawn by the fight's own dice, which the moment of the attack sets.</summary>
+    [IsolatedTheory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_victory_says_how_many_scanners_it_brings_and_nothing_of_them_when_none(int secondsLater, bool brings)
+    {
+        Arm("hall04", (Soldier, 30));
+        Game.Wait(secondsLater);
+        Attack(newcomer: true);
+        Game.Click(OpenGround);
+        Hold(OpenGround, seconds: 1.7);
+        var result = FightToTheEnd();
+
+        Assert.True(result.stars > 0);
+        Assert.Equal(brings, result.scannersAwarded > 0);
+        Assert.Equal(brings, Game.ShowsText("combatResult.scanners"));
+        Assert.Equal(brings, Game.ShowsText("combat.signed", result.scannersAwarded));
+    }
+
     [IsolatedFact]
     public void The_trophies_at_stake_are_said_to_take_three_stars_and_the_league_bonus_when_it_is_whole()
     {
@@ -56,10 +75,19 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(Game.ShowsText("combatResult.leagueBonusFull", Combat.getData().leagueBonusMaxDestroyedFraction));
     }
 
-    [IsolatedFact]
-    public void Loot_that_full_storages_cannot_hold_is_said_in_figures_to_be_lost()
+    /// <summary>A clan's league bonus goes to its citadel, so only a clanless player's bonus can be lost.</summary>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Loot_that_full_storages_cannot_hold_is_said_in_figures_to_be_lost(bool inClan)
     {
         Arm("hall04", (Soldier, 30));
+        if (inClan)
+        {
+            Game.Cheats.fillBank();
+            Game.Step(2);
+            Game.Await(Services.clan.createClan("Rockets", ClanLogo.BLUE, "", 0));
+        }
         var city = Game.City;
         const int TitanRoom = 40;
         Game.Find<CityController>()
@@ -70,6 +98,7 @@ public sealed class AttackTests : CombatSceneTest
                 0
             );
         Game.Step(2);
+        var citadelBefore = Kept(Game.City.getClanCitadel());
         Attack(newcomer: true);
         var before = new Bank(Combat.getData().attacker.bank);
         Hold(OpenGround, seconds: 1.5);
@@ -80,15 +109,28 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(note >= 0);
         var shown = texts.Skip(note + 1).Take(2).ToList();
         GoHome();
+        var citadel = Kept(Game.City.getClanCitadel());
         var lost = Resource.LOOTED_RESOURCES.Select(resource =>
             before.get(resource)
+            + citadelBefore.get(resource)
             + result.lootedResources.get(resource)
             + result.leagueBonus.get(resource)
             - Game.City.getResource(resource)
+            - citadel.get(resource)
         );
         Assert.True(result.lootedResources.titan > TitanRoom && result.lootedResources.helium > 0);
+        Assert.True(result.leagueBonus.helium > 0);
+        Assert.Equal(inClan, citadel.helium > citadelBefore.helium);
         Assert.Equal(before.titan + TitanRoom, Game.City.getTitanBank());
         Assert.Equal(lost.Select(amount => I18.Get("format.number.big", amount)), shown);
+
+        static Bank Kept(ClanCitadel citadel)
+        {
+            var kept = new Bank();
+            foreach (var resource in Resource.LOOTED_RESOURCES)
+                kept.set(resource, citadel.getStored(resource));
+            return kept;
+        }
     }
 
     [IsolatedFact]
@@ -248,24 +290,20 @@ public sealed class AttackTests : CombatSceneTest
             where !Blocked(x, y)
             select (x, y);
         Assert.Equal(open, CellsOf(ground.OpenMesh!).Order());
+        var green = DrawnColour(ground.OpenMesh!);
+        Assert.True(green.G > 2 * green.R && green.G > 2 * green.B, $"The open ground is drawn {green}");
 
-        var lines = CellsOf(ground.EdgeMesh!).ToList();
-        Assert.NotEmpty(lines);
-        Assert.All(
-            lines,
-            cell =>
-                Assert.True(
-                    Blocked(cell.X, cell.Y)
-                        && (
-                            Open(cell.X - 1, cell.Y)
-                            || Open(cell.X + 1, cell.Y)
-                            || Open(cell.X, cell.Y - 1)
-                            || Open(cell.X, cell.Y + 1)
-                        )
-                )
-        );
-        var bounds = ground.EdgeMesh!.Bounds;
-        Assert.True(bounds.Max.X - bounds.Min.X > 1);
+        // A line on each side of a forbidden cell that open ground touches, and nowhere else.
+        (int X, int Y)[] sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
+        var borders =
+            from x in Enumerable.Range(0, size)
+            from y in Enumerable.Range(0, size)
+            where Blocked(x, y)
+            from side in sides
+            where Open(x + side.X, y + side.Y)
+            select (x, y, side.X, side.Y);
+        Assert.Equal(borders.Order(), LinesOf(ground.EdgeMesh!).Order());
+        Assert.True(DrawnColour(ground.EdgeMesh!).R > 0.5f);
     }
 
     [IsolatedFact]
@@ -274,7 +312,7 @@ public sealed class AttackTests : CombatSceneTest
         Arm("hall04", (Soldier, 5));
         Attack(newcomer: true);
         var ground = Game.Find<DeployGround>();
-        Assert.True(ground.IsPlain);
+        var plain = Opacities(ground);
 
         Game.Click(OpenGround);
         Assert.Null(ground.FlashMesh);
@@ -286,7 +324,7 @@ public sealed class AttackTests : CombatSceneTest
         var nearest = flash.Vertices.MinBy(vertex => Vector3.Distance(vertex.Position, ScenePos.MilliCell(hall)));
         Assert.Equal((Color32)Ink.Bad, nearest.Color);
         Assert.True(ground.FlashStrength > 0.7f);
-        Assert.True(IsDrawn(flash));
+        Assert.True(DrawnColour(flash).A > 0.7f);
         Assert.All(
             flash.Vertices,
             vertex =>
@@ -297,29 +335,71 @@ public sealed class AttackTests : CombatSceneTest
 
         Game.Wait(DeployGround.FlashSeconds + 0.2);
         Assert.Null(ground.FlashMesh);
-        Assert.True(ground.IsPlain);
+        Assert.Equal(plain, Opacities(ground));
         Hold(OpenGround, seconds: 1);
         Assert.Equal(0, SoldiersLeft);
-        Assert.False(ground.IsPlain);
+        AssertFainter(plain, Opacities(ground));
     }
 
-    private bool IsDrawn(Mesh mesh)
+    [IsolatedFact]
+    public void The_ground_goes_faint_once_the_battle_is_over_even_with_troops_left_to_land()
     {
-        bool drawn = false;
+        Arm("hall04", (Soldier, 5));
+        Attack(newcomer: true);
+        var ground = Game.Find<DeployGround>();
+        var plain = Opacities(ground);
+        Game.Click(OpenGround);
+        Assert.Equal(4, SoldiersLeft);
+
+        Game.Tap("combatAttack.leave", "YesButton");
+        Game.WaitUntil(() => Stage.Find<CombatResultWindowBase>() is not null);
+        Assert.True(Status.isCompleted());
+        Assert.Equal(4, SoldiersLeft);
+        AssertFainter(plain, Opacities(ground));
+    }
+
+    private static void AssertFainter((float Open, float Edge) plain, (float Open, float Edge) now) =>
+        Assert.True(now.Open < plain.Open && now.Edge < plain.Edge, $"{now} is no fainter than {plain}");
+
+    private (float Open, float Edge) Opacities(DeployGround ground) =>
+        (DrawnColour(ground.OpenMesh!).A, DrawnColour(ground.EdgeMesh!).A);
+
+    /// <summary>The colour in which the next frame draws the mesh over the battlefield, with its opacity.</summary>
+    private Color DrawnColour(Mesh mesh)
+    {
+        Color? drawn = null;
         Game.Backend.Presented += Look;
         Game.Step();
         Game.Backend.Presented -= Look;
-        return drawn;
+        return drawn ?? throw new Xunit.Sdk.XunitException("The mesh is not drawn");
 
         void Look(DrawList3D world, DrawList2D overlay)
         {
             foreach (var pass in world.Passes)
             {
                 foreach (var item in pass.Items)
-                    drawn |= pass.Target is null && item.Mesh == mesh;
+                {
+                    if (pass.Target is null && item.Mesh == mesh)
+                        drawn = item.Material.FinalColor;
+                }
             }
         }
     }
+
+    /// <summary>Each quad of the border as its cell and the side of it that the line stands on, from (-1, 0) for the
+    /// left to (0, 1) for the top.</summary>
+    private static IEnumerable<(int, int, int, int)> LinesOf(Mesh mesh) =>
+        mesh
+            .Triangles.Chunk(6)
+            .Select(quad => (From: mesh.Vertices[quad[0]].Position, To: mesh.Vertices[quad[2]].Position))
+            .Select(line =>
+            {
+                var (x, y) = ((int)MathF.Floor(line.From.X), (int)MathF.Floor(line.From.Z));
+                bool upright = line.To.X - line.From.X < 0.5f;
+                bool atFarEnd = upright ? line.To.X - x > 0.5f : line.To.Z - y > 0.5f;
+                int outward = atFarEnd ? 1 : -1;
+                return upright ? (x, y, outward, 0) : (x, y, 0, outward);
+            });
 
     private static IEnumerable<(int X, int Y)> CellsOf(Mesh mesh) =>
         mesh

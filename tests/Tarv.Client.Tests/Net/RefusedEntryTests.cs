@@ -22,6 +22,13 @@ public sealed class RefusedEntryTests
         game.WaitFor(I18.Get(call == "enter" ? "mapEnterError.title" : "combatEnterError.title"));
         Assert.True(game.ShowsText("enterError.homeDesc", I18.Get("GameException.SERVER_ERROR")));
         Assert.False(game.Shows(I18.Get("GameException.SERVER_ERROR")));
+        if (call == "enter")
+        {
+            // Behind the alert the map waits for nothing: it neither starts nor tells the server where the player is.
+            game.Wait(1);
+            Assert.Empty(game.Wire.CallsTo("update"));
+            Assert.False(game.ShowsText("StartWuvoWarning.text"));
+        }
         game.Click("OkButton");
         if (call == "enterAttackCombat")
         {

@@ -135,6 +135,13 @@ public sealed class WindowTests : InterfaceTest
         Assert.All(Toasts(), toast => Assert.False(toast.Overlaps(dialog), $"{toast} covers {dialog}"));
         Assert.True(Lowest() > 0);
 
+        // One more, once the dialog has settled, must move the two down to keep a margin from the dialog.
+        AnnouncerPanel.Show("Bob has left the clan", red: false);
+        Engine.Wait(0.5);
+        Assert.Equal(2, Toasts().Count());
+        Assert.All(Toasts(), toast => Assert.True(dialog.Y - toast.Top >= Gap.Normal, $"{toast} touches {dialog}"));
+        Assert.True(Lowest() > 0);
+
         alert.Close();
         Engine.Wait(4);
         Window screen = OpenScreen(
@@ -202,6 +209,69 @@ public sealed class WindowTests : InterfaceTest
         Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(toast.Min), $"{toast} leaves the screen");
         _ = window;
     }
+
+    /// <summary>
+    /// A notice is tried first low in the middle. Each layout puts there the one thing that it must keep clear of: a text
+    /// on an empty page; a button on a page of text, where some text has to be covered; and the title, over a page that
+    /// is one button, where there is no room at all. The long title fills the title bar, so that the notice cannot
+    /// slip past them all on it. A window with no panel of its own is the page itself.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("a text", true)]
+    [InlineData("a button", true)]
+    [InlineData("the title", true)]
+    [InlineData("a text", false)]
+    [InlineData("a button", false)]
+    public void A_notice_over_a_window_moves_off_what_stands_where_it_would_go_first(string obstacle, bool framed)
+    {
+        Widget page = obstacle switch
+        {
+            "a text" => Stack(Paragraph().At(Anchor.Bottom, FirstPlace)),
+            "a button" => Stack(Paragraph(), IconButton(Icon.Shop, null).At(Anchor.Bottom, FirstPlace)),
+            _ => Stack(Stack().Clickable(null)),
+        };
+        Window window;
+        if (framed)
+            window = OpenScreen("The camps, the troops in training and the losses of the last battle", page.Grow());
+        else
+            WindowLayer.Show(page.With(out window).SceneObject);
+        AnnouncerPanel.Show("Not yet");
+        Engine.Wait(0.5);
+
+        Rect toast = Engine.FindWidget("Toast").ScreenRect;
+        Widget inTheWay = obstacle switch
+        {
+            "a text" => page.SceneObject.GetRequiredComponentInChildren<Label>().Widget,
+            "a button" => page.SceneObject.GetRequiredComponentInChildren<Selectable>().Widget,
+            _ => window.titleLabel.Widget,
+        };
+        Assert.False(toast.Overlaps(inTheWay.ScreenRect), $"{toast} covers {obstacle} at {inTheWay.ScreenRect}");
+    }
+
+    [IsolatedFact]
+    public void A_notice_moves_off_a_text_that_comes_up_under_it()
+    {
+        OpenScreen("Army", Stack(Paragraph().At(Anchor.Bottom, FirstPlace).Hidden().Out(out Label text)).Grow());
+        AnnouncerPanel.Show("Not yet");
+        Engine.Wait(0.5);
+        Rect before = Engine.FindWidget("Toast").ScreenRect;
+
+        text.SceneObject.SetActive(true);
+        Engine.Step(2);
+
+        Rect shown = text.Widget.ScreenRect;
+        Assert.True(before.Overlaps(shown), $"The text at {shown} came up beside the notice at {before}");
+        Rect after = Engine.FindWidget("Toast").ScreenRect;
+        Assert.False(after.Overlaps(shown), $"{after} covers the text at {shown}");
+    }
+
+    /// <summary>From the bottom of a window's page to a little over where a notice is tried first.</summary>
+    private const float FirstPlace = 300;
+
+    private static Widget Paragraph() =>
+        Body(out Label text)
+            .Named("Paragraph")
+            .Set(_ => text.Text = "Your camps are empty.\nTrain troops\nto fill them.");
 
     private static void AssertCoversNothing(Window window, Rect toast)
     {
