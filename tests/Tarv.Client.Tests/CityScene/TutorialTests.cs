@@ -143,6 +143,60 @@ public sealed class TutorialTests : IDisposable
         Follow("openAttack", until: "openMap");
     }
 
+    /// <summary>The lesson lets the view move, and wherever it goes, all of the ring stays on the ground that is open.</summary>
+    [IsolatedFact]
+    public void The_landing_ring_stays_on_open_ground_as_the_view_moves_and_a_click_at_its_rim_lands()
+    {
+        Follow("welcome", until: "deploy");
+        var combat = game.Find<CombatController>().combat;
+        Vector2 middle = Screen.Size / 2;
+        (string View, Action Move)[] views =
+        [
+            ("as framed", () => { }),
+            ("closer", () => game.Scroll(middle, 10)),
+            ("closest", () => game.Scroll(middle, 20)),
+            ("farthest", () => game.Scroll(middle, -40)),
+        ];
+        Vector2 rim = default;
+        foreach ((string view, Action move) in views)
+        {
+            move();
+            game.Step(2);
+            // Zooming keeps the middle of the screen, so the ring may have to be brought back into sight.
+            game.Drag(middle, middle + middle - Ring().Center);
+            game.Step(2);
+            Rect ring = Ring();
+            Assert.True(ring.Center.InRange(middle, 100), $"{view}: the ring stands at {ring.Center}");
+            float reach = (ring.Width / 2 + 12 * Canvas.Scale) * 0.97f;
+            foreach (Vector2 point in RingPoints(ring.Center, reach))
+            {
+                var ground = CityCamera.Main.RaycastScreenOnGroundMilliCellXY(point);
+                Assert.False(combat.isSpawnBlocked(ground.X, ground.Y), $"{view}: {point} lies on the red ground");
+            }
+            rim = ring.Center + new Vector2(reach, 0);
+        }
+
+        int units = combat.getUnits().Count;
+        game.Click(rim);
+        game.Step(2);
+        Assert.Equal(units + 1, combat.getUnits().Count);
+        Assert.False(game.ShowsText("GameException.SPAWN_BLOCKED"));
+        Assert.False(game.ShowsText("Tutorial.deploy"));
+
+        Rect Ring() => game.Find<TutorialMarker>().Widget.ScreenRect;
+
+        static IEnumerable<Vector2> RingPoints(Vector2 centre, float reach) =>
+            Enumerable
+                .Range(0, 16)
+                .Select(i => MathF.Tau * i / 16)
+                .SelectMany(angle =>
+                    new[] { 0.5f, 1f }.Select(part =>
+                        centre + part * reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle))
+                    )
+                )
+                .Append(centre);
+    }
+
     [IsolatedFact]
     public void Only_the_marked_button_works_until_the_tutorial_is_skipped()
     {

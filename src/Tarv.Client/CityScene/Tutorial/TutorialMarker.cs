@@ -18,8 +18,16 @@ public sealed class TutorialMarker : Component
     private const float LowOnScreen = 0.35f;
     private const float LowTilt = 0.25f;
 
+    /// <summary>Points round the rim of a circle on the ground at which its size on the screen is measured.</summary>
+    private const int RimSamples = 16;
+
+    private const float SmallestSpot = 48;
+
     private Widget frame;
     private Widget hand;
+
+    /// <summary>The middle of the ground that the marker stands on, and the ground's radius, in world units.</summary>
+    private (Vector3 Middle, float Radius)? ground;
 
     /// <summary>Takes the size of its target, and cuts that out of the darkness.</summary>
     [Asset("UI/Tutorial/ShopLotTutorialMask")]
@@ -29,8 +37,17 @@ public sealed class TutorialMarker : Component
     /// <summary>For a place in the world.</summary>
     public static Widget Spot() => new TutorialMarker().Layout(Skin.HaloRing).Square(SpotSize);
 
+    /// <summary>
+    /// Keeps the marker on a round patch of the ground, and no larger than the patch looks from the camera, so that
+    /// however the view is zoomed, turned or moved, a click anywhere inside it lands on that patch.
+    /// </summary>
+    public void PinTo(Vector3 middle, float radius) => ground = (middle, radius);
+
     protected override void OnLateUpdate()
     {
+        if (ground is var (middle, radius))
+            StandOn(middle, radius);
+
         float beat = 0.5f + 0.5f * MathF.Cos(MathF.Tau * Time.RealNow / SecondsPerPoke);
         frame.Opacity = float.Lerp(1, 0.7f, beat);
 
@@ -46,9 +63,25 @@ public sealed class TutorialMarker : Component
         hand.LocalRotation = Quaternion.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y)));
     }
 
+    // A circle on the ground looks like an ellipse, so the ring takes its narrowest width; the halo reaches past it.
+    private void StandOn(Vector3 middle, float radius)
+    {
+        Camera camera = Camera.Main!;
+        Vector2 centre = camera.WorldToScreenPoint(middle).ToXY2();
+        float narrowest = float.MaxValue;
+        for (int i = 0; i < RimSamples; i++)
+        {
+            float angle = MathF.Tau * i / RimSamples;
+            Vector3 rim = middle + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius;
+            narrowest = MathF.Min(narrowest, Vector2.Distance(camera.WorldToScreenPoint(rim).ToXY2(), centre));
+        }
+
+        float across = MathF.Max(SmallestSpot, 2 * (narrowest / Canvas.Scale - Clearance));
+        this.Widget.Sized(across, across).ScreenPosition = centre;
+    }
+
     [Asset("UI/Tutorial/CombatTutorialHand")]
-    private static Widget LandingZone() =>
-        Stack(Spot().At(Anchor.Center).Set(it => it.Offset = new Vector2(-560, -20)));
+    private static Widget LandingZone() => Stack(Spot().At(Anchor.Center));
 
     private Widget Layout(Sprite outline) =>
         Stack()

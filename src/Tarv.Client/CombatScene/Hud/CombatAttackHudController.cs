@@ -5,6 +5,16 @@ public sealed partial class CombatAttackHudController : CombatWidget
 {
     private const int MIN_PRODUCTION_SWAP_ITEM_COUNT = 11;
 
+    /// <summary>In cells: the ground that the first lesson's ring covers, and the open ground around it beyond that.</summary>
+    private const float LandingRadius = 2;
+
+    private const float LandingMargin = 0.5f;
+    private const int LandingRimSamples = 24;
+    private const float LandingStep = 0.5f;
+
+    /// <summary>Where the eye falls first, left of the city that the camera frames: the ring stands on open ground nearest to it.</summary>
+    private static readonly Vector2 FirstLook = new(0.21f, 0.48f);
+
     private SceneObject preparationPanel;
     private SceneObject starsPanel;
     private SceneObject unitSpawnPanel;
@@ -123,9 +133,48 @@ public sealed partial class CombatAttackHudController : CombatWidget
         // After a restart the player arrives here without the clicks that lead up to it.
         AuthorizedUser.tutorialSubStep = Lessons.DeploySubStep;
         leaveButton.SceneObject.SetActive(false);
-        Lessons.Deploy(step.name).PointAt(this.Widget, UIAssets.combatTutorialHand);
+        var lesson = Lessons.Deploy(step.name);
+        lesson.PointAt(this.Widget, UIAssets.combatTutorialHand);
+        lesson.marker!.GetInChildren<TutorialMarker>(includeInactive: true)!.PinTo(OpenLandingSpot(), LandingRadius);
         combatController.onCombatChanged.AddListener(TutorialFirstUnitSpawned);
     }
+
+    /// <summary>
+    /// The view may be zoomed and moved while the lesson waits, so the ring stands on the ground, not on the screen,
+    /// where the rule that refuses a landing finds nothing to refuse anywhere inside it.
+    /// </summary>
+    private Vector3 OpenLandingSpot()
+    {
+        Vector3 look = CityCamera.Main.RaycastViewportOnGround(FirstLook);
+        var middles = Enumerable
+            .Range(0, (int)((Defender.citySize - 2 * (LandingRadius + LandingMargin)) / LandingStep) + 1)
+            .Select(step => LandingRadius + LandingMargin + step * LandingStep)
+            .ToList();
+        return middles
+            .SelectMany(x => middles, (x, z) => new Vector3(x, 0, z))
+            .OrderBy(spot => Vector3.DistanceSquared(spot, look))
+            .FirstOrDefault(IsOpenAround, look);
+    }
+
+    private bool IsOpenAround(Vector3 spot)
+    {
+        if (IsBlocked(spot))
+            return false;
+        foreach (float radius in (ReadOnlySpan<float>)[LandingRadius / 2, LandingRadius, LandingRadius + LandingMargin])
+            for (int i = 0; i < LandingRimSamples; i++)
+            {
+                float angle = MathF.Tau * i / LandingRimSamples;
+                if (IsBlocked(spot + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius))
+                    return false;
+            }
+        return true;
+    }
+
+    private bool IsBlocked(Vector3 at) =>
+        Combat.isSpawnBlocked(
+            (int)(at.X * MilliCellXY.COORDINATE_PRECISION),
+            (int)(at.Z * MilliCellXY.COORDINATE_PRECISION)
+        );
 
     private void TutorialFirstUnitSpawned()
     {
