@@ -149,37 +149,37 @@ public sealed class TutorialTests : IDisposable
     {
         Follow("welcome", until: "deploy");
         var combat = game.Find<CombatController>().combat;
-        Vector2 middle = Screen.Size / 2;
+        // Left of the guide, whose words would take the wheel.
+        Vector2 aside = Screen.Size * new Vector2(0.35f, 0.5f);
         (string View, Action Move)[] views =
         [
             ("as framed", () => { }),
-            ("closer", () => game.Scroll(middle, 10)),
-            ("closest", () => game.Scroll(middle, 20)),
-            ("farthest", () => game.Scroll(middle, -40)),
+            ("closer", () => game.Scroll(aside, 10)),
+            ("farthest", () => game.Scroll(aside, -40)),
+            ("moved", () => game.Drag(aside, aside + new Vector2(400, -200))),
+            ("closest", () => game.Scroll(aside, 40)),
+            ("a little farther", () => game.Scroll(aside, -8)),
         ];
         Vector2 rim = default;
         foreach ((string view, Action move) in views)
         {
             move();
             game.Step(2);
-            // Zooming keeps the middle of the screen, so the ring may have to be brought back into sight.
-            game.Drag(middle, middle + middle - Ring().Center);
-            game.Step(2);
             Rect ring = Ring();
-            Assert.True(ring.Center.InRange(middle, 100), $"{view}: the ring stands at {ring.Center}");
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(ring.Center), $"{view}: the ring is out of sight");
             float reach = (ring.Width / 2 + 12 * Canvas.Scale) * 0.97f;
             foreach (Vector2 point in RingPoints(ring.Center, reach))
             {
                 var ground = CityCamera.Main.RaycastScreenOnGroundMilliCellXY(point);
                 Assert.False(combat.isSpawnBlocked(ground.X, ground.Y), $"{view}: {point} lies on the red ground");
             }
-            rim = ring.Center + new Vector2(reach, 0);
+            rim = ring.Center - new Vector2(reach, 0);
         }
 
         int units = combat.getUnits().Count;
         game.Click(rim);
-        game.Step(2);
-        Assert.Equal(units + 1, combat.getUnits().Count);
+        game.Wait(seconds: 0.5);
+        Assert.True(units + 1 == combat.getUnits().Count, $"{rim} landed nothing");
         Assert.False(game.ShowsText("GameException.SPAWN_BLOCKED"));
         Assert.False(game.ShowsText("Tutorial.deploy"));
 

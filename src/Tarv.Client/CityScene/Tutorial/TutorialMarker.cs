@@ -26,8 +26,13 @@ public sealed class TutorialMarker : Component
     private Widget frame;
     private Widget hand;
 
-    /// <summary>The middle of the ground that the marker stands on, and the ground's radius, in world units.</summary>
-    private (Vector3 Middle, float Radius)? ground;
+    /// <summary>Finds the open ground in view that the marker stands on, with the patch's radius in world units.</summary>
+    private (Func<Vector3> Find, float Radius)? ground;
+
+    private Vector3 groundMiddle;
+
+    /// <summary>Where the camera stood when the ground was last looked for.</summary>
+    private Matrix4x4? lookedFrom;
 
     /// <summary>Takes the size of its target, and cuts that out of the darkness.</summary>
     [Asset("UI/Tutorial/ShopLotTutorialMask")]
@@ -39,14 +44,15 @@ public sealed class TutorialMarker : Component
 
     /// <summary>
     /// Keeps the marker on a round patch of the ground, and no larger than the patch looks from the camera, so that
-    /// however the view is zoomed, turned or moved, a click anywhere inside it lands on that patch.
+    /// however the view is zoomed, turned or moved, a click anywhere inside it lands on that patch. When the patch
+    /// goes out of sight, the marker moves to another that <paramref name="findOpenGround"/> finds in view.
     /// </summary>
-    public void PinTo(Vector3 middle, float radius) => ground = (middle, radius);
+    public void PinTo(Func<Vector3> findOpenGround, float radius) => ground = (findOpenGround, radius);
 
     protected override void OnLateUpdate()
     {
-        if (ground is var (middle, radius))
-            StandOn(middle, radius);
+        if (ground is var (find, radius))
+            StandOn(find, radius);
 
         float beat = 0.5f + 0.5f * MathF.Cos(MathF.Tau * Time.RealNow / SecondsPerPoke);
         frame.Opacity = float.Lerp(1, 0.7f, beat);
@@ -64,9 +70,14 @@ public sealed class TutorialMarker : Component
     }
 
     // A circle on the ground looks like an ellipse, so the ring takes its narrowest width; the halo reaches past it.
-    private void StandOn(Vector3 middle, float radius)
+    private void StandOn(Func<Vector3> findOpenGround, float radius)
     {
         Camera camera = Camera.Main!;
+        Matrix4x4 view = camera.Transform.LocalToWorld;
+        if (lookedFrom is null || !IsInSight(camera, groundMiddle) && lookedFrom != view)
+            (groundMiddle, lookedFrom) = (findOpenGround(), view);
+
+        Vector3 middle = groundMiddle;
         Vector2 centre = camera.WorldToScreenPoint(middle).ToXY2();
         float narrowest = float.MaxValue;
         for (int i = 0; i < RimSamples; i++)
@@ -79,6 +90,9 @@ public sealed class TutorialMarker : Component
         float across = MathF.Max(SmallestSpot, 2 * (narrowest / Canvas.Scale - Clearance));
         this.Widget.Sized(across, across).ScreenPosition = centre;
     }
+
+    private static bool IsInSight(Camera camera, Vector3 point) =>
+        camera.WorldToViewportPoint(point) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
 
     [Asset("UI/Tutorial/CombatTutorialHand")]
     private static Widget LandingZone() => Stack(Spot().At(Anchor.Center));

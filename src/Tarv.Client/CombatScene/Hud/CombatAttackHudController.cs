@@ -6,7 +6,7 @@ public sealed partial class CombatAttackHudController : CombatWidget
     private const int MIN_PRODUCTION_SWAP_ITEM_COUNT = 11;
 
     /// <summary>In cells: the ground that the first lesson's ring covers, and the open ground around it beyond that.</summary>
-    private const float LandingRadius = 2;
+    private const float LandingRadius = 3;
 
     private const float LandingMargin = 0.5f;
     private const int LandingRimSamples = 24;
@@ -135,25 +135,27 @@ public sealed partial class CombatAttackHudController : CombatWidget
         leaveButton.SceneObject.SetActive(false);
         var lesson = Lessons.Deploy(step.name);
         lesson.PointAt(this.Widget, UIAssets.combatTutorialHand);
-        lesson.marker!.GetInChildren<TutorialMarker>(includeInactive: true)!.PinTo(OpenLandingSpot(), LandingRadius);
+        lesson.marker!.GetInChildren<TutorialMarker>(includeInactive: true)!.PinTo(OpenLandingSpots(), LandingRadius);
         combatController.onCombatChanged.AddListener(TutorialFirstUnitSpawned);
     }
 
     /// <summary>
     /// The view may be zoomed and moved while the lesson waits, so the ring stands on the ground, not on the screen,
-    /// where the rule that refuses a landing finds nothing to refuse anywhere inside it.
+    /// where the rule that refuses a landing finds nothing to refuse anywhere inside it: the nearest such ground to
+    /// where the eye falls in the view of the moment. The ground is judged by the start record, so it is judged once.
     /// </summary>
-    private Vector3 OpenLandingSpot()
+    private Func<Vector3> OpenLandingSpots()
     {
-        Vector3 look = CityCamera.Main.RaycastViewportOnGround(FirstLook);
         var middles = Enumerable
             .Range(0, (int)((Defender.citySize - 2 * (LandingRadius + LandingMargin)) / LandingStep) + 1)
             .Select(step => LandingRadius + LandingMargin + step * LandingStep)
             .ToList();
-        return middles
-            .SelectMany(x => middles, (x, z) => new Vector3(x, 0, z))
-            .OrderBy(spot => Vector3.DistanceSquared(spot, look))
-            .FirstOrDefault(IsOpenAround, look);
+        List<Vector3> open = [.. middles.SelectMany(x => middles, (x, z) => new Vector3(x, 0, z)).Where(IsOpenAround)];
+        return () =>
+        {
+            Vector3 look = CityCamera.Main.RaycastViewportOnGround(FirstLook);
+            return open.Count == 0 ? look : open.MinBy(spot => Vector3.DistanceSquared(spot, look));
+        };
     }
 
     private bool IsOpenAround(Vector3 spot)
