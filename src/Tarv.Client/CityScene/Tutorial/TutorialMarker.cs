@@ -23,6 +23,9 @@ public sealed class TutorialMarker : Component
 
     private const float SmallestSpot = 48;
 
+    /// <summary>Close by, the patch would fill the view: the ring stays a ring within it.</summary>
+    private const float LargestSpot = 240;
+
     private Widget frame;
     private Widget hand;
 
@@ -87,7 +90,7 @@ public sealed class TutorialMarker : Component
             narrowest = MathF.Min(narrowest, Vector2.Distance(camera.WorldToScreenPoint(rim).ToXY2(), centre));
         }
 
-        float across = MathF.Max(SmallestSpot, 2 * (narrowest / Canvas.Scale - Clearance));
+        float across = Maths.Clamp(2 * (narrowest / Canvas.Scale - Clearance), SmallestSpot, LargestSpot);
         this.Widget.Sized(across, across).ScreenPosition = centre;
     }
 

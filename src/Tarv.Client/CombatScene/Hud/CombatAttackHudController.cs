@@ -15,6 +15,9 @@ public sealed partial class CombatAttackHudController : CombatWidget
     /// <summary>Where the eye falls first, left of the city that the camera frames: the ring stands on open ground nearest to it.</summary>
     private static readonly Vector2 FirstLook = new(0.21f, 0.48f);
 
+    /// <summary>Of the view, the part above the army's bar, below the stakes and left of the guide.</summary>
+    private static readonly Rect ClearOfHud = Rect.FromCorners(new(0.04f, 0.25f), new(0.5f, 0.85f));
+
     private SceneObject preparationPanel;
     private SceneObject starsPanel;
     private SceneObject unitSpawnPanel;
@@ -154,9 +157,15 @@ public sealed partial class CombatAttackHudController : CombatWidget
         return () =>
         {
             Vector3 look = CityCamera.Main.RaycastViewportOnGround(FirstLook);
-            return open.Count == 0 ? look : open.MinBy(spot => Vector3.DistanceSquared(spot, look));
+            var inView = open.Where(IsClearOfHud).ToList();
+            return (inView.Count > 0 ? inView : open)
+                .DefaultIfEmpty(look)
+                .MinBy(spot => Vector3.DistanceSquared(spot, look));
         };
     }
+
+    private static bool IsClearOfHud(Vector3 spot) =>
+        ClearOfHud.Contains(CityCamera.Main.WorldToViewportPoint(spot).XY());
 
     private bool IsOpenAround(Vector3 spot)
     {
