@@ -171,7 +171,7 @@ public sealed class TutorialTests : IDisposable
             foreach (Vector2 point in RingPoints(ring.Center, reach))
             {
                 var ground = CityCamera.Main.RaycastScreenOnGroundMilliCellXY(point);
-                Assert.False(combat.isSpawnBlocked(ground.X, ground.Y), $"{view}: {point} lies on the red ground");
+                Assert.False(combat.isSpawnBlocked(ground.X, ground.Y), $"{view}: {point} lies on the red ground, in {ring} at {CityCamera.Rig.Distance}");
             }
             rim = ring.Center - new Vector2(reach, 0);
         }

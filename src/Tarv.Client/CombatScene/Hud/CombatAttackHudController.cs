@@ -11,12 +11,13 @@ public sealed partial class CombatAttackHudController : CombatWidget
     private const float LandingMargin = 0.5f;
     private const int LandingRimSamples = 24;
     private const float LandingStep = 0.5f;
+    private const float LargestOpenRadius = 8;
 
     /// <summary>Where the eye falls first, left of the city that the camera frames: the ring stands on open ground nearest to it.</summary>
     private static readonly Vector2 FirstLook = new(0.21f, 0.48f);
 
     /// <summary>Of the view, the part above the army's bar, below the stakes and left of the guide.</summary>
-    private static readonly Rect ClearOfHud = Rect.FromCorners(new(0.04f, 0.25f), new(0.5f, 0.85f));
+    private static readonly Rect ClearOfHud = Rect.FromCorners(new(0.04f, 0.25f), new(0.5f, 0.75f));
 
     private SceneObject preparationPanel;
     private SceneObject starsPanel;
@@ -138,7 +139,7 @@ public sealed partial class CombatAttackHudController : CombatWidget
         leaveButton.SceneObject.SetActive(false);
         var lesson = Lessons.Deploy(step.name);
         lesson.PointAt(this.Widget, UIAssets.combatTutorialHand);
-        lesson.marker!.GetInChildren<TutorialMarker>(includeInactive: true)!.PinTo(OpenLandingSpots(), LandingRadius);
+        lesson.marker!.GetInChildren<TutorialMarker>(includeInactive: true)!.PinTo(OpenLandingSpots());
         combatController.onCombatChanged.AddListener(TutorialFirstUnitSpawned);
     }
 
@@ -147,38 +148,56 @@ public sealed partial class CombatAttackHudController : CombatWidget
     /// where the rule that refuses a landing finds nothing to refuse anywhere inside it: the nearest such ground to
     /// where the eye falls in the view of the moment. The ground is judged by the start record, so it is judged once.
     /// </summary>
-    private Func<Vector3> OpenLandingSpots()
+    private Func<(Vector3 Middle, float Radius)> OpenLandingSpots()
     {
         var middles = Enumerable
-            .Range(0, (int)((Defender.citySize - 2 * (LandingRadius + LandingMargin)) / LandingStep) + 1)
-            .Select(step => LandingRadius + LandingMargin + step * LandingStep)
+            .Range(0, (int)(Defender.citySize / LandingStep) + 1)
+            .Select(step => step * LandingStep)
             .ToList();
-        List<Vector3> open = [.. middles.SelectMany(x => middles, (x, z) => new Vector3(x, 0, z)).Where(IsOpenAround)];
+        var open = middles
+            .SelectMany(x => middles, (x, z) => new Vector3(x, 0, z))
+            .Select(middle => (Middle: middle, Radius: OpenRadius(middle)))
+            .Where(spot => spot.Radius > 0)
+            .ToList();
         return () =>
         {
             Vector3 look = CityCamera.Main.RaycastViewportOnGround(FirstLook);
-            var inView = open.Where(IsClearOfHud).ToList();
-            return (inView.Count > 0 ? inView : open)
-                .DefaultIfEmpty(look)
-                .MinBy(spot => Vector3.DistanceSquared(spot, look));
+            // Close by, the ring covers less than its ground, so less open ground will do; from afar, it covers more.
+            float covered = Maths.Clamp(
+                LandingRadius,
+                TutorialMarker.SmallestReach(look),
+                TutorialMarker.LargestReach(look)
+            );
+            float needed = covered + LandingMargin;
+            var fitting = open.Where(spot => spot.Radius >= needed).ToList();
+            var inView = fitting.Where(spot => IsClearOfHud(spot.Middle)).ToList();
+            var (middle, radius) = (inView.Count > 0 ? inView : fitting)
+                .DefaultIfEmpty((Middle: look, Radius: LandingMargin))
+                .MinBy(spot => Vector3.DistanceSquared(spot.Middle, look));
+            return (middle, radius - LandingMargin);
         };
     }
 
     private static bool IsClearOfHud(Vector3 spot) =>
         ClearOfHud.Contains(CityCamera.Main.WorldToViewportPoint(spot).XY());
 
-    private bool IsOpenAround(Vector3 spot)
+    /// <summary>How far the open ground reaches round this point, in steps, up to what the smallest ring needs from afar.</summary>
+    private float OpenRadius(Vector3 middle)
     {
-        if (IsBlocked(spot))
-            return false;
-        foreach (float radius in (ReadOnlySpan<float>)[LandingRadius / 2, LandingRadius, LandingRadius + LandingMargin])
+        if (IsBlocked(middle))
+            return 0;
+        float open = 0;
+        for (float radius = LandingStep; radius <= LargestOpenRadius; radius += LandingStep)
+        {
             for (int i = 0; i < LandingRimSamples; i++)
             {
                 float angle = MathF.Tau * i / LandingRimSamples;
-                if (IsBlocked(spot + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius))
-                    return false;
+                if (IsBlocked(middle + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius))
+                    return open;
             }
-        return true;
+            open = radius;
+        }
+        return open;
     }
 
     private bool IsBlocked(Vector3 at) =>
