@@ -143,6 +143,37 @@ public sealed class TutorialTests : IDisposable
         Follow("openAttack", until: "openMap");
     }
 
+    /// <summary>In the shop she stands over the pictures of locked cards: no card's name, lock, terms, price or button is hidden, nor the marked card, nor the resource bars.</summary>
+    [IsolatedFact]
+    public void In_the_shop_the_guide_hides_no_line_or_button_of_the_cards_at_any_size()
+    {
+        Follow("welcome", until: "pickBarracks");
+        var shop = game.Find<ShopWindow>();
+        foreach (var size in new Vector2[] { new(1920, 1080), new(1024, 600), new(1280, 720), new(1024, 768) })
+        {
+            game.Backend.ScreenSize = size;
+            game.Wait(seconds: 1);
+            Rect speech = game.FindWidget(I18.Get("Tutorial.pickBarracks")).SceneObject.Parent!.Widget.ScreenRect;
+            Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+            Rect marked = game.Find<TutorialObject>().Widget.ScreenRect;
+            Assert.False(marked.Overlaps(speech) || marked.Overlaps(guide), $"{size}: the marked card is hidden");
+            Assert.Empty(
+                game.VisibleWidgets()
+                    .Where(widget => widget.IsWithin(shop.Transform))
+                    .Where(widget =>
+                        widget.SceneObject.Get<Label>() is { Text.Length: > 0 }
+                        || widget.SceneObject.Get<Button>() is not null && !IsWholeCard(widget)
+                    )
+                    .Where(widget => widget.ScreenRect.Overlaps(speech) || widget.ScreenRect.Overlaps(guide))
+                    .Select(widget => $"{size}: {widget.SceneObject.Name} {widget.SceneObject.Get<Label>()?.Text}")
+            );
+        }
+
+        // A card is itself a button, under its pictures too.
+        static bool IsWholeCard(Widget widget) =>
+            widget.SceneObject.GetInChildren<ShopLotDescriptive>(includeInactive: true) is not null;
+    }
+
     /// <summary>The lesson lets the view move, and wherever it goes, all of the ring stays on the ground that is open.</summary>
     [IsolatedFact]
     public void The_landing_ring_stays_on_open_ground_as_the_view_moves_and_a_click_at_its_rim_lands()
@@ -171,7 +202,10 @@ public sealed class TutorialTests : IDisposable
             foreach (Vector2 point in RingPoints(ring.Center, reach))
             {
                 var ground = CityCamera.Main.RaycastScreenOnGroundMilliCellXY(point);
-                Assert.False(combat.isSpawnBlocked(ground.X, ground.Y), $"{view}: {point} lies on the red ground, in {ring} at {CityCamera.Rig.Distance}");
+                Assert.False(
+                    combat.isSpawnBlocked(ground.X, ground.Y),
+                    $"{view}: {point} lies on the red ground, in {ring} at {CityCamera.Rig.Distance}"
+                );
             }
             rim = ring.Center - new Vector2(reach, 0);
         }

@@ -163,18 +163,22 @@ public sealed partial class CombatAttackHudController : CombatWidget
         {
             Vector3 look = CityCamera.Main.RaycastViewportOnGround(FirstLook);
             // Close by, the ring covers less than its ground, so less open ground will do; from afar, it covers more.
-            float covered = Maths.Clamp(
+            float full = Maths.Clamp(
                 LandingRadius,
                 TutorialMarker.SmallestReach(look),
                 TutorialMarker.LargestReach(look)
             );
-            float needed = covered + LandingMargin;
-            var fitting = open.Where(spot => spot.Radius >= needed).ToList();
-            var inView = fitting.Where(spot => IsClearOfHud(spot.Middle)).ToList();
-            var (middle, radius) = (inView.Count > 0 ? inView : fitting)
-                .DefaultIfEmpty((Middle: look, Radius: LandingMargin))
+            float least = TutorialMarker.SmallestReach(look);
+            var (middle, radius) = new[]
+            {
+                open.Where(spot => spot.Radius >= full + LandingMargin && IsClearOfHud(spot.Middle)),
+                open.Where(spot => spot.Radius >= least + LandingMargin && IsClearOfHud(spot.Middle)),
+                open.Where(spot => spot.Radius >= least + LandingMargin),
+            }
+                .Select(spots => spots.ToList())
+                .FirstOrDefault(spots => spots.Count > 0, [(Middle: look, Radius: LandingMargin)])
                 .MinBy(spot => Vector3.DistanceSquared(spot.Middle, look));
-            return (middle, radius - LandingMargin);
+            return (middle, MathF.Min(radius - LandingMargin, full));
         };
     }
 
