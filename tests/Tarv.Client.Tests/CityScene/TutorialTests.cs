@@ -143,6 +143,94 @@ public sealed class TutorialTests : IDisposable
         Follow("openAttack", until: "openMap");
     }
 
+    /// <summary>In the shop she stands over the pictures of locked cards: no card's name, lock, terms, price or button is hidden, nor the marked card, nor the resource bars.</summary>
+    [IsolatedFact]
+    public void In_the_shop_the_guide_hides_no_line_or_button_of_the_cards_at_any_size()
+    {
+        Follow("welcome", until: "pickBarracks");
+        var shop = game.Find<ShopWindow>();
+        foreach (var size in new Vector2[] { new(1920, 1080), new(1024, 600), new(1280, 720), new(1024, 768) })
+        {
+            game.Backend.ScreenSize = size;
+            game.Wait(seconds: 1);
+            Rect speech = game.FindWidget(I18.Get("Tutorial.pickBarracks")).SceneObject.Parent!.Widget.ScreenRect;
+            Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+            Rect marked = game.Find<TutorialObject>().Widget.ScreenRect;
+            Assert.False(marked.Overlaps(speech) || marked.Overlaps(guide), $"{size}: the marked card is hidden");
+            Assert.Empty(
+                game.VisibleWidgets()
+                    .Where(widget => widget.IsWithin(shop.Transform))
+                    .Where(widget =>
+                        widget.SceneObject.Get<Label>() is { Text.Length: > 0 }
+                        || widget.SceneObject.Get<Button>() is not null && !IsWholeCard(widget)
+                    )
+                    .Where(widget => widget.ScreenRect.Overlaps(speech) || widget.ScreenRect.Overlaps(guide))
+                    .Select(widget => $"{size}: {widget.SceneObject.Name} {widget.SceneObject.Get<Label>()?.Text}")
+            );
+        }
+
+        // A card is itself a button, under its pictures too.
+        static bool IsWholeCard(Widget widget) =>
+            widget.SceneObject.GetInChildren<ShopLotDescriptive>(includeInactive: true) is not null;
+    }
+
+    /// <summary>The lesson lets the view move, and wherever it goes, all of the ring stays on the ground that is open.</summary>
+    [IsolatedFact]
+    public void The_landing_ring_stays_on_open_ground_as_the_view_moves_and_a_click_at_its_rim_lands()
+    {
+        Follow("welcome", until: "deploy");
+        var combat = game.Find<CombatController>().combat;
+        // Left of the guide, whose words would take the wheel.
+        Vector2 aside = Screen.Size * new Vector2(0.35f, 0.5f);
+        (string View, Action Move)[] views =
+        [
+            ("as framed", () => { }),
+            ("closer", () => game.Scroll(aside, 10)),
+            ("farthest", () => game.Scroll(aside, -40)),
+            ("moved", () => game.Drag(aside, aside + new Vector2(400, -200))),
+            ("closest", () => game.Scroll(aside, 40)),
+            ("a little farther", () => game.Scroll(aside, -8)),
+        ];
+        Vector2 rim = default;
+        foreach ((string view, Action move) in views)
+        {
+            move();
+            game.Step(2);
+            Rect ring = Ring();
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(ring.Center), $"{view}: the ring is out of sight");
+            float reach = (ring.Width / 2 + 12 * Canvas.Scale) * 0.97f;
+            foreach (Vector2 point in RingPoints(ring.Center, reach))
+            {
+                var ground = CityCamera.Main.RaycastScreenOnGroundMilliCellXY(point);
+                Assert.False(
+                    combat.isSpawnBlocked(ground.X, ground.Y),
+                    $"{view}: {point} lies on the red ground, in {ring} at {CityCamera.Rig.Distance}"
+                );
+            }
+            rim = ring.Center - new Vector2(reach, 0);
+        }
+
+        int units = combat.getUnits().Count;
+        game.Click(rim);
+        game.Wait(seconds: 0.5);
+        Assert.True(units + 1 == combat.getUnits().Count, $"{rim} landed nothing");
+        Assert.False(game.ShowsText("GameException.SPAWN_BLOCKED"));
+        Assert.False(game.ShowsText("Tutorial.deploy"));
+
+        Rect Ring() => game.Find<TutorialMarker>().Widget.ScreenRect;
+
+        static IEnumerable<Vector2> RingPoints(Vector2 centre, float reach) =>
+            Enumerable
+                .Range(0, 16)
+                .Select(i => MathF.Tau * i / 16)
+                .SelectMany(angle =>
+                    new[] { 0.5f, 1f }.Select(part =>
+                        centre + part * reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle))
+                    )
+                )
+                .Append(centre);
+    }
+
     [IsolatedFact]
     public void Only_the_marked_button_works_until_the_tutorial_is_skipped()
     {

@@ -58,6 +58,40 @@ public sealed class ProgressionTests
         return $"Stuck at hall {settler.HallLevel} on {string.Join("; ", waiting.Select(settler.NextStep))}";
     }
 
+    /// <summary>
+    /// No antimatter buys room in the storages, so a price above what a hall level and all the storages that it allows
+    /// can hold is a wall: that hall level's buildings could never be paid for.
+    /// </summary>
+    [Fact]
+    public void Every_level_of_every_building_costs_no_more_than_the_storages_of_its_hall_level_can_hold()
+    {
+        var hall = config.getBuilding(BType.HALL);
+        var walls =
+            from type in BType.values()
+            where !type.isJunk()
+            from entry in config.getBuilding(type).levels
+            let price = entry.Value.upgradePrice
+            where price.resource == Resource.TITAN || price.resource == Resource.HELIUM
+            // The hall is paid for at the level below the one it reaches.
+            let hallLevel = type == BType.HALL
+                ? entry.Key - 1
+                : BLimits.calcRequiredHallLevelForLevel(hall, type, entry.Key)
+            where hallLevel != int.MaxValue && hallLevel >= 1
+            let room = RoomAt(hallLevel, price.resource)
+            where price.amount > room
+            select $"{type} {entry.Key} costs {price.amount} {price.resource}, and hall {hallLevel} holds {room}";
+        Assert.Empty(walls);
+    }
+
+    private long RoomAt(int hallLevel, Resource resource)
+    {
+        var hall = (HallLevelConfig)config.getBuilding(BType.HALL).levels[hallLevel];
+        var storage = resource == Resource.TITAN ? BType.TITAN_STORAGE : BType.HELIUM_STORAGE;
+        var limits = hall.getLimits(storage);
+        long each = config.getBuilding(storage).getLevel(limits.level) is StorageLevelConfig top ? top.capacity : 0;
+        return (resource == Resource.TITAN ? hall.titanCapacity : hall.heliumCapacity) + limits.quantity * each;
+    }
+
     [Fact]
     public void The_third_hall_comes_in_about_half_an_hour()
     {

@@ -18,13 +18,18 @@ public sealed class Ilvra : Component
     // The shop, the stars and the map's menu run up the HUD's right edge at about this width.
     private const float RightEdgeButtons = 376;
 
-    // In the shop the cards run down to the resource bars, with their prices low on them. Above the prices, the guide
-    // fits over the pictures of the locked cards on the right at this size and height.
-    private const float OverCardsScale = 0.65f;
-    private const float OverCardsInset = 140;
-    private const float OverCardsLift = 390;
+    // In the shop each card holds its name and a button above its picture, and its lock, terms and price below it,
+    // down to the resource bars. The tutorial's card is the first, and the last two are locked: the guide stands over
+    // the last one's picture, with her words over the one's before it, clear of every line and button of the cards.
+    private const float OverCardsFigure = 300;
+    private const float OverCardsSpeech = 320;
+    private const float OverCardsFromRight = 64;
+    private const float OverCardsFromBottom = 400;
 
     private static readonly AssetTemplate portrait = new("UI/Tutorial/Guide");
+
+    /// <summary>The guide in the shop, over the pictures of its locked cards.</summary>
+    public static readonly AssetTemplate overCards = new("UI/Tutorial/IlvraOverCards");
 
     private Label hint;
     private SceneObject continueNote;
@@ -41,13 +46,6 @@ public sealed class Ilvra : Component
 
     /// <summary>Over a scene's HUD the guide on the right steps in, so that the buttons in its corner stay in sight.</summary>
     public void StandClearOfHud() => body.Offset -= new Vector2(RightEdgeButtons + Gap.Normal - Gap.Wide, 0);
-
-    /// <summary>In the shop the guide on the right shrinks and rises, so that the cards' prices and the resource bars stay in sight.</summary>
-    public void StandOverCards()
-    {
-        body.LocalScale = new Vector3(OverCardsScale);
-        body.Offset += new Vector2(-OverCardsInset, OverCardsLift);
-    }
 
     private static Widget Figure(float size) => Stack(Picture(portrait, size).With(new Bobbing())).Square(size);
 
@@ -79,6 +77,14 @@ public sealed class Ilvra : Component
             Row(Figure(size), Speech(Anchor.Left).Wide(WideSpeech).Across(size == MidFigure ? 1 : 0.5f))
                 .Spaced(Gap.None)
                 .At(Anchor.Bottom, 0, -Gap.Small)
+        );
+
+    [Asset("UI/Tutorial/IlvraOverCards")]
+    private Widget OverCards() =>
+        Standing(
+            Row(Speech(Anchor.Right).Wide(OverCardsSpeech), Figure(OverCardsFigure))
+                .Spaced(Gap.Small)
+                .At(Anchor.BottomRight, OverCardsFromRight, OverCardsFromBottom)
         );
 
     private Widget Standing(Widget guide) => Stack(guide.With(new SlideIn()).Out(out body));

@@ -18,8 +18,24 @@ public sealed class TutorialMarker : Component
     private const float LowOnScreen = 0.35f;
     private const float LowTilt = 0.25f;
 
+    /// <summary>Points round the rim of a circle on the ground at which its size on the screen is measured.</summary>
+    private const int RimSamples = 16;
+
+    private const float SmallestSpot = 48;
+
+    /// <summary>Close by, the patch would fill the view: the ring stays a ring within it.</summary>
+    private const float LargestSpot = 240;
+
     private Widget frame;
     private Widget hand;
+
+    /// <summary>Finds open ground in view for the marker to stand on: its middle, and its radius in world units.</summary>
+    private GroundFinder? groundFinder;
+
+    private (Vector3 Middle, float Radius) ground;
+
+    /// <summary>Where the camera stood when the ground was last looked for.</summary>
+    private Matrix4x4? lookedFrom;
 
     /// <summary>Takes the size of its target, and cuts that out of the darkness.</summary>
     [Asset("UI/Tutorial/ShopLotTutorialMask")]
@@ -29,8 +45,18 @@ public sealed class TutorialMarker : Component
     /// <summary>For a place in the world.</summary>
     public static Widget Spot() => new TutorialMarker().Layout(Skin.HaloRing).Square(SpotSize);
 
+    /// <summary>
+    /// Keeps the marker on a round patch of the ground, and no larger than the patch looks from the camera, so that
+    /// however the view is zoomed, turned or moved, a click anywhere inside it lands on that patch. When the patch
+    /// goes out of sight, the marker moves to another that <paramref name="findOpenGround"/> finds in view.
+    /// </summary>
+    public void PinTo(Func<(Vector3 Middle, float Radius)> findOpenGround) => groundFinder = new(findOpenGround);
+
     protected override void OnLateUpdate()
     {
+        if (groundFinder is not null)
+            StandOnGround(groundFinder.Find);
+
         float beat = 0.5f + 0.5f * MathF.Cos(MathF.Tau * Time.RealNow / SecondsPerPoke);
         frame.Opacity = float.Lerp(1, 0.7f, beat);
 
@@ -46,9 +72,50 @@ public sealed class TutorialMarker : Component
         hand.LocalRotation = Quaternion.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y)));
     }
 
+    // A circle on the ground looks like an ellipse, so the ring takes its narrowest width; the halo reaches past it.
+    private void StandOnGround(Func<(Vector3 Middle, float Radius)> findOpenGround)
+    {
+        Camera camera = Camera.Main!;
+        Matrix4x4 view = camera.Transform.LocalToWorld;
+        bool fits = IsInSight(camera, ground.Middle) && ground.Radius >= Reach(SmallestSpot, camera, ground.Middle);
+        if (lookedFrom is null || !fits && lookedFrom != view)
+            (ground, lookedFrom) = (findOpenGround(), view);
+
+        (Vector3 middle, float radius) = ground;
+        Vector2 centre = camera.WorldToScreenPoint(middle).ToXY2();
+        float narrowest = radius * PixelsPerUnit(camera, middle);
+
+        float across = Maths.Clamp(2 * (narrowest / Canvas.Scale - Clearance), SmallestSpot, LargestSpot);
+        this.Widget.Sized(across, across).ScreenPosition = centre;
+    }
+
+    /// <summary>How far over the ground at this point the largest ring and its halo reach, in world units.</summary>
+    public static float LargestReach(Vector3 at) => Reach(LargestSpot, Camera.Main!, at);
+
+    /// <summary>How far over the ground at this point the smallest ring and its halo reach, in world units.</summary>
+    public static float SmallestReach(Vector3 at) => Reach(SmallestSpot, Camera.Main!, at);
+
+    private static float Reach(float across, Camera camera, Vector3 at) =>
+        (across / 2 + Clearance) * Canvas.Scale / PixelsPerUnit(camera, at);
+
+    private static float PixelsPerUnit(Camera camera, Vector3 at)
+    {
+        Vector2 centre = camera.WorldToScreenPoint(at).ToXY2();
+        return Enumerable
+            .Range(0, RimSamples)
+            .Select(i => MathF.Tau * i / RimSamples)
+            .Select(angle => at + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)))
+            .Min(rim => Vector2.Distance(camera.WorldToScreenPoint(rim).ToXY2(), centre));
+    }
+
+    private static bool IsInSight(Camera camera, Vector3 point) =>
+        camera.WorldToViewportPoint(point) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+
+    /// <summary>Boxed, since a copy of the marker takes a bare delegate field for a handler that its template wires.</summary>
+    private sealed record GroundFinder(Func<(Vector3 Middle, float Radius)> Find);
+
     [Asset("UI/Tutorial/CombatTutorialHand")]
-    private static Widget LandingZone() =>
-        Stack(Spot().At(Anchor.Center).Set(it => it.Offset = new Vector2(-560, -20)));
+    private static Widget LandingZone() => Stack(Spot().At(Anchor.Center));
 
     private Widget Layout(Sprite outline) =>
         Stack()

@@ -168,11 +168,12 @@ public sealed class TutorialStepView : Component
             return;
 
         string[] hints = TutorialHelper.LacksGyro(step) ? step.noGyroHintTextKeys! : step.hintTextKeys;
-        var guide = UIAssets.tutorialIlvra[ilvraPosition].Spawn<Ilvra>();
+        bool inShop = tutorialObject.GetInParents<Windows.Shop.ShopWindow>() != null;
+        var guide = (
+            ilvraPosition == IlvraPosition.RIGHT && inShop ? Ilvra.overCards : UIAssets.tutorialIlvra[ilvraPosition]
+        ).Spawn<Ilvra>();
         stage.AddChild(guide.SceneObject).Transform.SetAsFirstSibling();
-        if (ilvraPosition == IlvraPosition.RIGHT && tutorialObject.GetInParents<Windows.Shop.ShopWindow>() != null)
-            guide.StandOverCards();
-        else if (ilvraPosition == IlvraPosition.RIGHT && tutorialObject.GetInParents<ScreenWindow>() == null)
+        if (ilvraPosition == IlvraPosition.RIGHT && !inShop && tutorialObject.GetInParents<ScreenWindow>() == null)
             guide.StandClearOfHud();
         guide.Say(I18.Get(hints[tutorialObject.subStep]), step.skipByTap);
     }

@@ -85,12 +85,20 @@ public sealed partial class SpendAntimatterWindow : Component
             ConfirmAntimatter(price.amount, antimatterTitle, antimatterLabel, CanPay, onConfirm, onClose);
         else if (city.canPay(price))
             onConfirm();
-        else if (city.getBankCapacity().hasEnough(price))
+        else if (StorageRoom.Holds(city, price))
             MakeHaveResources(cityController, price, onConfirm, onClose);
         else
-            AnnouncerPanel.Show(I18.Get("GameException.NOT_ENOUGH_CAPACITY"));
+            RefuseForRoom(city, price);
 
         bool CanPay() => InputAntimatterWindow.TryShow(cityController, price.amount);
+    }
+
+    /// <summary>Each notice keeps to one line, so what to build comes as a second.</summary>
+    private static void RefuseForRoom(City city, ResourceAmount price)
+    {
+        AnnouncerPanel.Show(I18.Get("GameException.NOT_ENOUGH_CAPACITY"));
+        if (StorageRoom.Advice(city, price) is { } advice)
+            AnnouncerPanel.Show(advice, red: false);
     }
 
     /// <summary>For the map, which knows a balance but no city. It ignores a price in any other resource.</summary>

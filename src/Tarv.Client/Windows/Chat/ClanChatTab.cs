@@ -29,11 +29,12 @@ public sealed partial class ClanChatTab : ActivatableBehaviour
 
     /// <summary>
     /// A new player meets the ruin long before the hall allows rebuilding it, so the tab says which hall level that
-    /// takes, from the same limits that lock the ruin's own upgrade.
+    /// takes, from the same limits that lock the ruin's own upgrade, and then what the storages lack for its price.
     /// </summary>
     private void ShowRebuildHint()
     {
-        Hall? hall = cityController?.city?.getHall();
+        City? city = cityController?.city;
+        Hall? hall = city?.getHall();
         int needed = hall is null
             ? int.MaxValue
             : BLimits.calcRequiredHallLevelForLevel(hall.getBuildingConfig(), BType.CLAN_CITADEL, 1);
@@ -41,8 +42,11 @@ public sealed partial class ClanChatTab : ActivatableBehaviour
         rebuildHint.Text =
             needed == int.MaxValue ? ""
             : hall!.getLevel() < needed ? I18.Get("chat.clan.citadelRuined.needsHall", needed)
+            : RebuildPrice(city!) is { } price && StorageRoom.Advice(city!, price) is { } advice ? advice
             : I18.Get("chat.clan.citadelRuined.ready");
     }
+
+    private static ResourceAmount? RebuildPrice(City city) => city.getClanCitadel().getNextLevelConfig()?.upgradePrice;
 
     public void UpdateState()
     {
