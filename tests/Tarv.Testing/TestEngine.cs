@@ -42,6 +42,16 @@ public class TestEngine : IDisposable
     /// <summary>Runs the frames that fill this time.</summary>
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-4));
 
+    /// <summary>
+    /// Runs the frames that fill this time, each as long as the game's clock moves in one, for a wait in which nothing
+    /// on screen is looked at. Sixty frames a second would do no more and cost twenty times as much.
+    /// </summary>
+    public void Idle(double seconds) => Coarsely(() => Wait(seconds));
+
+    /// <summary>Runs frames as <see cref="Idle"/> does, until the condition holds.</summary>
+    public void IdleUntil(Func<bool> condition, double limitSeconds = 30) =>
+        Coarsely(() => WaitUntil(condition, limitSeconds));
+
     /// <summary>Moves the real clock in one long frame, as after a stall.</summary>
     public void Skip(double seconds) => RunFrame(seconds);
 
@@ -142,6 +152,20 @@ public class TestEngine : IDisposable
             {
                 Thread.Sleep(100);
             }
+        }
+    }
+
+    private void Coarsely(Action wait)
+    {
+        var fine = FrameSeconds;
+        FrameSeconds = Time.MaxDelta;
+        try
+        {
+            wait();
+        }
+        finally
+        {
+            FrameSeconds = fine;
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class TestGame
     public void WalkTo(LatLon position)
     {
         LeapTo(position);
-        Wait(RestSeconds);
+        // Only the server's clock matters here, and frame by frame the rests were most of a map test's time.
+        Idle(RestSeconds);
         // The server's word that the pace is a walk again can come some frames late on a busy machine.
         WaitUntil(() => Map.walking, limitSeconds: 10);
     }
@@ -68,7 +69,9 @@ public sealed partial class TestGame
     {
         var body = view.model.GetInChildren<Collider>()!;
         Click(Camera.Main!.WorldToScreenPoint(body.Transform.TransformPoint(body.Center)).XY());
-        Wait(WUVOOrbit.ZoomTime + 0.4);
+        Idle(WUVOOrbit.ZoomTime);
+        // The window opens where the flight ends, and is played in for the test to read.
+        Wait(0.4);
     }
 
     public void Hold(Key key, double seconds)

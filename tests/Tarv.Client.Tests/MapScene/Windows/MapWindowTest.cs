@@ -40,7 +40,7 @@ public abstract class MapWindowTest : IDisposable
             Game.Press(Key.Escape);
             Game.Step(3);
         }
-        Game.Wait(WUVOOrbit.ZoomTime + 0.2);
+        Game.Idle(WUVOOrbit.ZoomTime + 0.2);
     }
 
     protected City GoHome()

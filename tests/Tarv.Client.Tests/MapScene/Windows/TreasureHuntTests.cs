@@ -97,7 +97,7 @@ public sealed class TreasureHuntTests : MapWindowTest
     {
         Game.Tap("Scanner", "YesButton");
         Assert.True(Game.Shows("Radar"));
-        Game.WaitUntil(() => !Game.Shows("Radar"));
+        Game.IdleUntil(() => !Game.Shows("Radar"));
         Game.Step(2);
     }
 }
