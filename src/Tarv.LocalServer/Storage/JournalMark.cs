@@ -19,9 +19,6 @@ internal static class JournalMark
     private const uint JournalMagic = 0x377f0682;
     private const uint JournalVersion = 3007000;
 
-    /// <summary>A journal that holds nothing but its mark, in pages of SQLite's default size, which the store keeps.</summary>
-    public const int MarkOnlyBytes = JournalHeaderBytes + FrameHeaderBytes + 4096;
-
     /// <summary>The mark that the journal after the one of a file so marked carries.</summary>
     public static int Next(int mark) => unchecked(mark + 1) is var next and not 0 ? next : 1;
 

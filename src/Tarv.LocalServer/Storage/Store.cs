@@ -34,6 +34,7 @@ internal sealed class Store : IDisposable
     private (string Reason, Exception Cause)? found;
     private long changesAtBegin;
     private bool isHeld;
+    private bool isMarkDue;
 
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     /// <exception cref="WorldInUseException">Another server holds the file.</exception>
@@ -178,9 +179,15 @@ internal sealed class Store : IDisposable
 
     public void Commit()
     {
+        var isChanged = SQLitePCL.raw.sqlite3_total_changes(connection.Handle) != changesAtBegin;
+        // The mark goes with the journal's first change, not into an empty journal at once: a start or a quiet move
+        // then writes nothing, and a server on a full disk still starts and serves what only reads.
+        if (isChanged && isMarkDue)
+            Execute($"PRAGMA user_version = {JournalMark.Next(Mark())}");
         Execute("COMMIT");
-        if (SQLitePCL.raw.sqlite3_total_changes(connection.Handle) == changesAtBegin)
+        if (!isChanged)
             return;
+        isMarkDue = false;
         journal.Changed();
     }
 
@@ -290,7 +297,7 @@ internal sealed class Store : IDisposable
             Execute($"PRAGMA application_id = {ApplicationId}");
         }
         // Begun at random, so that another world's journal is unlikely to carry a mark that would pass for this one's.
-        if (Query("PRAGMA user_version", row => row.GetInt32(0)).Single() == 0)
+        if (Mark() == 0)
             Execute($"PRAGMA user_version = {JournalMark.Next(Random.Shared.Next())}");
     }
 
@@ -322,13 +329,14 @@ internal sealed class Store : IDisposable
                 + "elsewhere, or start with another --data-dir."
         );
 
-    /// <summary>Moves the journal into the file, and begins the next one with its mark.</summary>
+    /// <summary>Moves the journal into the file; the next change begins the next journal with its mark.</summary>
     private void MoveJournal()
     {
         Execute("PRAGMA wal_checkpoint(TRUNCATE)");
-        var fileMark = Query("PRAGMA user_version", row => row.GetInt32(0)).Single();
-        Execute($"PRAGMA user_version = {JournalMark.Next(fileMark)}");
+        isMarkDue = true;
     }
+
+    private int Mark() => Query("PRAGMA user_version", row => row.GetInt32(0)).Single();
 
     private SqliteCommand Prepare(string sql, object[] values)
     {

@@ -29,9 +29,12 @@ internal sealed class Table<T>
     public List<T> Under(string prefix) =>
         Select("WHERE key >= ?1 AND key < ?1 || char(1114111) ORDER BY rowid", prefix);
 
+    /// <remarks>
+    /// A record put back as it was counts as no change, so that a transaction that changed nothing begins no journal.
+    /// </remarks>
     public void Put(object key, T record) =>
         store.Execute(
-            $"INSERT INTO {name} VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET record = ?2",
+            $"INSERT INTO {name} VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET record = ?2 WHERE record IS NOT ?2",
             key,
             RecordJson.Write(record)
         );

@@ -66,8 +66,7 @@ internal sealed class TestServer : IDisposable
     }
 
     /// <summary>Whether the world file alone holds all that the server has confirmed.</summary>
-    public bool IsJournalEmpty =>
-        new FileInfo(Path.Combine(DataDir, "world.db-wal")).Length == JournalMark.MarkOnlyBytes;
+    public bool IsJournalEmpty => new FileInfo(Path.Combine(DataDir, "world.db-wal")).Length == 0;
 
     /// <summary>
     /// Waits until the game's thread has had its chance to move the journal after the jobs received so far: it looks

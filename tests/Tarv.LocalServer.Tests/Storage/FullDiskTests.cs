@@ -99,6 +99,42 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
+    public void A_world_at_rest_opens_on_a_full_disk_and_a_record_put_back_as_it_was_needs_no_room()
+    {
+        using var disk = new SmallDisk(DiskKilobytes);
+        var world = Path.Join(Directory.CreateDirectory(Path.Join(disk.Folder, "world")).FullName, "world.db");
+        var note = new Note("kept");
+        using (var before = new Store(world, () => 0))
+            PutNote(before, note);
+        disk.Fill();
+
+        // A server's start puts back much as it was; what writes nothing must not meet the full disk.
+        using var store = new Store(world, () => 0);
+        PutNote(store, note);
+
+        Assert.Equal(["kept"], store.Query("SELECT key FROM notes", row => row.GetString(0)));
+        Assert.Throws<NoRoomException>(() => PutNote(store, new Note("more")));
+    }
+
+    private static void PutNote(Store store, Note note)
+    {
+        var notes = store.Table<Note>("notes");
+        store.Begin();
+        try
+        {
+            notes.Put("kept", note);
+            store.Commit();
+        }
+        catch
+        {
+            store.RollBack();
+            throw;
+        }
+    }
+
+    private sealed record Note(string Text);
+
+    [SmallDiskFact]
     public void A_world_that_finds_no_room_at_its_first_write_is_told_as_a_full_disk_and_leaves_nothing_behind()
     {
         using var disk = new SmallDisk(DiskKilobytes);

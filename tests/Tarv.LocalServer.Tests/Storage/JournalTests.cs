@@ -96,7 +96,7 @@ public sealed class JournalTests : IDisposable
     {
         now += ms;
         store.MoveJournalIfDue();
-        return new FileInfo(store.Path + "-wal").Length == JournalMark.MarkOnlyBytes;
+        return new FileInfo(store.Path + "-wal").Length == 0;
     }
 
     private sealed record Note(string Text);
