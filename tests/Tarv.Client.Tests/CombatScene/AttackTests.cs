@@ -219,15 +219,16 @@ public sealed class AttackTests : CombatSceneTest
         Game.Press(Key.Escape);
         Game.Click("YesButton");
         Game.Wait(0.3);
-        // Every tile counts what it stands for, the clan's logo the clan's troops after it.
+        // The clan's logo heads its troops' tile and counts nothing itself.
         Assert.Equal(
-            ["×1", "×1", "×3", "×3"],
+            ["×1", "×1", "", "×3"],
             Stage
                 .FindAll<UsedCombatItemRenderer>()
                 .Select(tile =>
                     tile.GetAllInChildren<Label>()
-                        .Single(label => label.SceneObject.IsActive && label.Text.StartsWith('×'))
-                        .Text
+                        .SingleOrDefault(label => label.SceneObject.IsActive && label.Text.StartsWith('×'))
+                        ?.Text
+                    ?? ""
                 )
         );
         Assert.Equal(

@@ -36,8 +36,11 @@ public sealed class InfoWindowTests : InfoWindowTest
         }
 
         // Rows of one building that hold different things are named for what they hold.
-        Assert.Equal(["Health", "Room for clan troops", "Titan capacity", "Helium capacity"], rows[BType.CLAN_CITADEL]);
-        Assert.Equal(["Health", "Titan capacity", "Helium capacity"], rows[BType.HALL]);
+        Assert.Equal(
+            ["Health", "Capacity for clan troops", "Capacity for titan", "Capacity for helium"],
+            rows[BType.CLAN_CITADEL]
+        );
+        Assert.Equal(["Health", "Capacity for titan", "Capacity for helium"], rows[BType.HALL]);
         Assert.Equal(["Health", "Capacity", "Production per hour"], rows[BType.HELIUM_MINE]);
         Assert.Equal([I18.Get("attribute.space")], rows[BType.ANNIHILATOR_TRAP]);
         Assert.Equal(["Duration in seconds", "Effect radius"], rows[BType.MAGNET_TRAP]);

@@ -24,7 +24,7 @@ public abstract class CombatResultWindowBase : ScreenWindow
     {
         stars.UpdateStars(combatResult.stars);
         destroyedPercent.value = CombatPieces.Percent(combatResult.destroyedFraction);
-        foreach (var item in UsedCombatItemRenderer.AsShown(combatResult.usedItems(Data)))
+        foreach (var item in combatResult.usedItems(Data))
             unitPanel
                 .AddSpawned<UsedCombatItemRenderer>(UIAssets.combatResultItem)
                 .UpdateClan(Data.attacker.clanInfo)

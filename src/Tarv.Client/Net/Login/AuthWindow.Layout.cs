@@ -14,7 +14,7 @@ public sealed partial class AuthWindow
                         Buttons(Link("AuthWindow.terms", OnTOCClick), Link("AuthWindow.privacy", OnPrivacyPolicyClick)),
                         CheckBox(out _, OnPolicyConfirmationChange, Body("AuthWindow.accept")).Across(),
                         TextButton("AuthWindow.continue", OnPolicyContinueClick, Tone.Green)
-                            .With(out policyContinueQuacker),
+                            .With(out policyContinueButton),
                         // Under the button, so that the panel's change of height when the box is ticked moves nothing.
                         Caption("AuthWindow.acceptFirst").Centered().Out(out acceptHint)
                     )

@@ -13,7 +13,7 @@ public sealed partial class AuthWindow : Component
     private const string AcceptFirstKey = "AuthWindow.acceptFirst";
 
     // A greyed button alone does not tell a newcomer what it waits for, so a click on it says so.
-    private ButtonQuacker policyContinueQuacker;
+    private ButtonQuacker policyContinueButton;
     private SceneObject acceptHint;
     private Button deviceAuth;
     private Action<AuthToken> onAuthorized;
@@ -42,7 +42,7 @@ public sealed partial class AuthWindow : Component
             onGoogleClick();
 
         ShowPolicy(Preferences.GetInt(POLICY_ACCEPTED) == 0);
-        policyContinueQuacker.UpdateDisabledKey(AcceptFirstKey);
+        policyContinueButton.UpdateDisabledKey(AcceptFirstKey);
         deviceAuth.SceneObject.SetActive(!TARVSettings.untrustedMode);
         SceneLoader.Hide();
     }
@@ -65,7 +65,7 @@ public sealed partial class AuthWindow : Component
 
     private void OnPolicyConfirmationChange(bool value)
     {
-        policyContinueQuacker.UpdateDisabledKey(value ? null : AcceptFirstKey);
+        policyContinueButton.UpdateDisabledKey(value ? null : AcceptFirstKey);
         acceptHint.SetActive(!value);
         Preferences.SetInt(POLICY_ACCEPTED, value ? 1 : 0);
     }

@@ -61,7 +61,10 @@ public sealed partial class BuildingInfoWindow
         }
     }
 
-    /// <summary>The name of a capacity row that stands among others, which its small icon alone does not tell apart.</summary>
+    /// <summary>
+    /// Words put beside the name of a capacity row that stands among others, which its small icon alone does not tell
+    /// apart.
+    /// </summary>
     private static string CapacityOf(Resource resource) => $"attribute.capacity.{resource.name()}";
 
     private void UpdateHallRows(int row, Hall hall, ByLevel<HallLevelConfig> levels)
@@ -87,7 +90,7 @@ public sealed partial class BuildingInfoWindow
         ResourceCapacitor store,
         Resource resource,
         ByLevel<int> capacity,
-        string titleKey = CapacityKey
+        string? ofWhatKey = null
     ) =>
         UpdateCapacityRow(
             row,
@@ -95,7 +98,7 @@ public sealed partial class BuildingInfoWindow
             store.getStoredAmount(resource),
             capacity,
             store.getCapacity(resource),
-            titleKey
+            ofWhatKey
         );
 
     private void UpdateMineRows(int row, Mine mine, ByLevel<MineLevelConfig> levels)
@@ -146,7 +149,7 @@ public sealed partial class BuildingInfoWindow
                 CapacityIcon(resource),
                 citadel.getStored(resource),
                 levels.Select(level => level.getCapacity(resource)),
-                titleKey: CapacityOf(resource)
+                ofWhatKey: CapacityOf(resource)
             );
         if (!upgradeMode && !cityController.isObserve)
             attributeBox.GetAttributeRowCollectButton(row).UpdateCity(cityController);
@@ -177,10 +180,12 @@ public sealed partial class BuildingInfoWindow
         int stored,
         ByLevel<int> capacity,
         int? currentWithBonuses = null,
-        string titleKey = CapacityKey
+        string? ofWhatKey = null
     )
     {
-        AttributRowProgress row = NamedRow(rowIndex, icon, titleKey);
+        AttributRowProgress row = NamedRow(rowIndex, icon, CapacityKey);
+        if (ofWhatKey is not null)
+            row.UpdateName(icon.Sprite(), I18.Get(ofWhatKey, I18.Get(CapacityKey)));
         if (!TryCompare(row, capacity))
         {
             int actual = currentWithBonuses ?? capacity.Current;

@@ -42,8 +42,7 @@ public sealed partial class MailItemRenderer : ScrollItemRenderer<CombatReplayIn
         long now = mailViewer.cityController.city.now();
         time.timeMs = now - info.combatCreationTime;
         (titanLoot.value, heliumLoot.value) = (info.titanLoot, info.heliumLoot);
-        army.UpdateClan(mailViewer.attacks ? info.clan : info.opponentClan)
-            .UpdateItems(UsedCombatItemRenderer.AsShown(info.usedCombatItems));
+        army.UpdateClan(mailViewer.attacks ? info.clan : info.opponentClan).UpdateItems(info.usedCombatItems);
         ShowOpponent();
         ShowOutcome(mailViewer.attacks);
         UpdateButtons(now);

@@ -21,24 +21,12 @@ public sealed class UsedCombatItemRenderer : ScrollItemRenderer<UsedCombatItem>
         return this;
     }
 
-    /// <summary>
-    /// The items as a list shows them. The clan's mark travels with an amount of one, and a logo with no number beside
-    /// tiles that all have one reads as a fault, so it counts the clan's troops that follow it.
-    /// </summary>
-    public static List<UsedCombatItem> AsShown(IReadOnlyList<UsedCombatItem> items)
-    {
-        int clanTroops = items.SkipWhile(item => item.type is not ClanSpendableType).Skip(1).Sum(item => item.amount);
-        return
-        [
-            .. items.Select(item =>
-                item.type is ClanSpendableType ? new UsedCombatItem(item.type, item.level, clanTroops) : item
-            ),
-        ];
-    }
-
     public override void UpdateItem(UsedCombatItem data)
     {
-        levelPanel.SceneObject.SetActive(data.type is ProductionType or HeroType);
+        // The clan's logo heads the tiles of its troops, which carry their own counts.
+        bool isOwn = data.type is ProductionType or HeroType;
+        levelPanel.SceneObject.SetActive(isOwn);
+        countLabel.SceneObject.SetActive(isOwn);
         countLabel.value = data.amount;
         switch (data.type)
         {
