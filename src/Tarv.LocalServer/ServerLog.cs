@@ -87,17 +87,7 @@ internal sealed class ServerLog : IDisposable
         var now = DateTime.UtcNow;
         var entry = $"{now:O} {level} {printable.Replace("\n", "\n    ")}";
         lock (gate)
-        {
-            try
-            {
-                Append(entry + "\n", now);
-            }
-            catch (IOException failure) when (NoRoomException.IsNoRoom(failure))
-            {
-                // The entry is lost, but the player hears of the full disk from the store, whose writes are the ones
-                // that count; a log that threw here would end the server instead.
-            }
-        }
+            Append(entry + "\n", now);
         return entry;
     }
 
@@ -108,7 +98,16 @@ internal sealed class ServerLog : IDisposable
             StartAnew(now);
         if (file == null)
             return;
-        file.Write(line);
+        try
+        {
+            file.Write(line);
+        }
+        catch (IOException failure) when (NoRoomException.IsNoRoom(failure))
+        {
+            // The line is lost, but the player hears of the full disk from the store, whose writes are the ones that
+            // count; a log that threw here would end the server instead, or keep it from starting on a world at rest.
+            return;
+        }
         written += size;
     }
 
@@ -180,7 +179,14 @@ internal sealed class ServerLog : IDisposable
             if (Stands(path))
                 File.Delete(path);
             file = new(
-                new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)
+                // Unbuffered, so that a line the full disk refused is not held back to fail again when the log closes.
+                new FileStream(
+                    path,
+                    FileMode.CreateNew,
+                    FileAccess.Write,
+                    FileShare.ReadWrite | FileShare.Delete,
+                    bufferSize: 0
+                )
             )
             {
                 AutoFlush = true,

@@ -84,6 +84,24 @@ public sealed class FullDiskTests
         server.NewPlayer();
     }
 
+    [SmallDiskFact]
+    public void A_world_at_rest_is_served_on_a_full_disk_though_its_log_can_take_no_line()
+    {
+        using var disk = new SmallDisk(DiskKilobytes);
+        var folder = Path.Join(disk.Folder, "world");
+        using var server = new TestServer(dataDir: folder);
+        server.NewPlayer();
+        server.WaitForJournalMoved();
+        disk.Fill();
+
+        // The last run's log becomes the older file, and the new one needs room for its first line.
+        server.Restart();
+        server.Connect().LogIn("alice");
+
+        disk.MakeRoom();
+        server.NewPlayer("bob");
+    }
+
     [Fact]
     public void The_game_and_the_server_each_know_the_others_full_disk_even_where_only_sqlite_said_so()
     {
