@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tarv.Desktop.Drawing;
+using Tarv.Desktop.Windowing;
 
 namespace Tarv.Desktop.Tests;
 
@@ -183,6 +186,62 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(["nova"], sent);
     }
+
+    /// <summary>
+    /// On a busy machine a whole click can reach the window after the frame has looked at its buttons and before it
+    /// polls them, and the poll alone would keep only the button's last state, up. The click belongs to the next frame.
+    /// </summary>
+    [Fact]
+    public void A_click_that_arrives_between_the_look_at_the_buttons_and_the_poll_is_heard_in_the_next_frame()
+    {
+        window.Do("mousemove 480 270");
+        var isClicked = false;
+        var reader = new InputReader
+        {
+            AfterPeek = () =>
+            {
+                if (isClicked)
+                    return;
+                isClicked = true;
+                ClickAndWaitUntilItReachesTheWindow();
+            },
+        };
+        var events = new Queue<InputEvent>();
+
+        for (var frame = 0; frame < 3; frame++)
+            reader.Read(events);
+
+        Assert.Equal(
+            [InputKind.MouseDown, InputKind.MouseUp],
+            events.Select(happened => happened.Kind).Where(kind => kind is InputKind.MouseDown or InputKind.MouseUp)
+        );
+    }
+
+    /// <summary>Until the press and the release wait, unread, at the window's end of the connection to the display.</summary>
+    private static void ClickAndWaitUntilItReachesTheWindow()
+    {
+        const int ButtonEventsBytes = 2 * 32;
+        const ulong BytesWaiting = 0x541B;
+        var connection = XConnectionNumber(glXGetCurrentDisplay());
+        RealWindow.Display.Do("click 1");
+        var waited = Stopwatch.StartNew();
+        int waiting = 0;
+        while (ioctl(connection, BytesWaiting, ref waiting) == 0 && waiting < ButtonEventsBytes)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"Only {waiting} bytes reached the window");
+            Thread.Sleep(1);
+        }
+        Assert.True(waiting >= ButtonEventsBytes, $"The window's connection cannot be read: {waiting} bytes");
+    }
+
+    [DllImport("libGL.so.1")]
+    private static extern nint glXGetCurrentDisplay();
+
+    [DllImport("libX11.so.6")]
+    private static extern int XConnectionNumber(nint display);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int ioctl(int descriptor, ulong request, ref int count);
 
     private static void AddTile(Vector3 at, Color color)
     {

@@ -17,6 +17,12 @@ internal sealed class InputReader
     private bool isMinimised;
     private bool wasAltDown;
 
+    /// <summary>
+    /// Runs between the peek at the buttons and the window's poll, which is where the input of a busy moment can
+    /// arrive. A test makes it arrive there.
+    /// </summary>
+    internal Action? AfterPeek { get; init; }
+
     /// <summary>Whether the player pressed F11 or Alt+Enter since the last read. The game hears neither.</summary>
     public bool IsFullScreenToggled { get; private set; }
 
@@ -25,6 +31,7 @@ internal sealed class InputReader
         IsFullScreenToggled = false;
         // Raylib keeps only the latest state of a button and of the wheel, which loses a tap made within one frame.
         var buttons = X11.PeekButtons();
+        AfterPeek?.Invoke();
         X11.HoldBackUnpeeked();
         Raylib.PollInputEvents();
         ReadKeys(events);
