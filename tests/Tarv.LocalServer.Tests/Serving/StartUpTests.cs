@@ -81,6 +81,23 @@ public sealed class StartUpTests
         server.NewPlayer();
     }
 
+    [Fact]
+    public void A_port_file_that_cannot_be_written_keeps_no_server_from_starting_and_is_named_in_its_log()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarv-server-").FullName;
+        var portFiles = new[] { "game-port", "tile-port" }.Select(name => Path.Join(folder, name)).ToArray();
+        foreach (var portFile in portFiles)
+            Directory.CreateDirectory(portFile);
+
+        using var server = new TestServer(dataDir: folder);
+        server.NewPlayer();
+
+        var log = File.ReadAllText(Path.Join(folder, "server.log"));
+        foreach (var portFile in portFiles)
+            Assert.Contains($"cannot be kept in {portFile}, so the next run may listen on another: ", log);
+        Assert.All(portFiles, portFile => Assert.True(Directory.Exists(portFile)));
+    }
+
     private static void Damage(string world, string damage)
     {
         if (damage == "record")
