@@ -46,6 +46,9 @@ public static class DataFiles
         }
     }
 
+    /// <summary>Whether the failure, or one that it wraps, is a disk with no room left, which time may mend.</summary>
+    public static bool IsNoRoom(Exception failure) => NoRoomException.IsNoRoom(failure);
+
     /// <summary>Tries again a write that has already told the player of a full disk, without telling again.</summary>
     /// <exception cref="NoRoomException">There is still no room.</exception>
     internal static void WriteAgain(string name, ReadOnlySpan<byte> content) => Replace(name, content);
