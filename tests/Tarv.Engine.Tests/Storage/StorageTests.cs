@@ -28,6 +28,19 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void Settings_that_a_folder_in_their_files_place_keeps_from_being_saved_are_told_once_and_hold_for_the_run()
+    {
+        Directory.CreateDirectory(DataFiles.PathOf("preferences.json"));
+
+        Engine.ExpectError("preferences.json", () => Preferences.SetString("music", "off"));
+        Preferences.SetString("auth", "DEVICE");
+        Engine.Wait(3);
+
+        Assert.Equal(("off", "DEVICE"), (Preferences.GetString("music"), Preferences.GetString("auth")));
+        Assert.True(Directory.Exists(DataFiles.PathOf("preferences.json")));
+    }
+
+    [Fact]
     public void A_device_id_is_made_only_where_there_is_none_and_read_as_it_was_written()
     {
         Assert.False(DataFiles.Exists("device-id.txt"));
