@@ -9,9 +9,12 @@ namespace Tarv.LocalServer.Net;
 /// </summary>
 internal static class PortFile
 {
+    /// <summary>Room for a port, and for the blanks that an editor may add.</summary>
+    private const int MaxBytes = 64;
+
     /// <summary>Null when there is no port in the file, or no file.</summary>
     public static int? Read(string path) =>
-        File.Exists(path) && ushort.TryParse(File.ReadAllText(path), out var port) && port != 0 ? port : null;
+        ushort.TryParse(SettingFile.ReadText(path, MaxBytes), out var port) && port != 0 ? port : null;
 
     /// <summary>Writes only a port that changed: one that stays needs no room on the disk.</summary>
     /// <returns>Why the port could not be kept, for the log; null once it is.</returns>
@@ -21,7 +24,7 @@ internal static class PortFile
             return null;
         try
         {
-            File.WriteAllText(path, port.ToString(CultureInfo.InvariantCulture));
+            SettingFile.WriteText(path, port.ToString(CultureInfo.InvariantCulture));
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
