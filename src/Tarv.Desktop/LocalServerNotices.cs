@@ -3,8 +3,9 @@ using System.Collections.Concurrent;
 namespace Tarv.Desktop;
 
 /// <summary>
-/// Tells the player in the window what became of the game's own server. A notice that a scene change took away before
-/// it was read comes back in the next scene.
+/// Tells the player in the window what became of the game's own server, and of a full disk that the game's own files
+/// meet, whichever server it plays on. A notice that a scene change took away before it was read comes back in the next
+/// scene.
 /// </summary>
 internal sealed class LocalServerNotices : Component
 {
@@ -17,40 +18,44 @@ internal sealed class LocalServerNotices : Component
     private static readonly TimeSpan FullDiskWordHolds = TimeSpan.FromSeconds(2);
 
     private readonly ConcurrentQueue<string> ownFullDisks = new();
-    private LocalServer server = null!;
+
+    /// <summary>Null where the game plays on another server.</summary>
+    private LocalServer? server;
     private Notice? unread;
     private Alert? shown;
     private bool isFailureTold;
 
-    public static void Watch(LocalServer server)
+    public static void Watch(LocalServer? server)
     {
         var notices = new SceneObject(nameof(LocalServerNotices))
         {
             SurvivesSceneLoads = true,
         }.Add<LocalServerNotices>();
         notices.server = server;
-        // The game's own files share the server's folder, and so its disk.
         DataFiles.OutOfRoom += notices.ownFullDisks.Enqueue;
-        Services.IsServerFailureExplained = notices.IsFullDiskTold;
+        // The game's own files share its server's folder, and so its disk; another server's failures are its own.
+        if (server is not null)
+            Services.IsServerFailureExplained = notices.IsFullDiskTold;
     }
 
-    private bool IsFullDiskTold() => unread?.Key == FullDisk || server.HasToldOfFullDiskWithin(FullDiskWordHolds);
+    private bool IsFullDiskTold() =>
+        unread?.Key == FullDisk || server?.HasToldOfFullDiskWithin(FullDiskWordHolds) is true;
 
     protected override void OnUpdate()
     {
-        if (server.Failure is { } failure && !isFailureTold)
+        if (server?.Failure is { } failure && !isFailureTold)
         {
             isFailureTold = true;
             var key = server.HasFailedWhileRunning ? "Desktop.server.gaveUp" : "Desktop.server.failed";
             Tell(new Notice(key, failure, Host.Quit));
         }
-        else if (!isFailureTold && server.TryTakeEnd(out var reason))
+        else if (!isFailureTold && server is not null && server.TryTakeEnd(out var reason))
         {
             Tell(new Notice("Desktop.server.ended", reason, null));
         }
         else if (
             !isFailureTold
-            && (server.TryTakeFullDisk(out var fullDisk) || ownFullDisks.TryDequeue(out fullDisk))
+            && (server?.TryTakeFullDisk(out var fullDisk) is true || ownFullDisks.TryDequeue(out fullDisk))
             && unread?.Key != FullDisk
         )
         {

@@ -75,8 +75,8 @@ internal static class Program
             // Asked before every login, since a server that started again may listen elsewhere.
             var isSaltRead = false;
             TARVSettings.IsServerReady = () => TakeAddress(server, ref isSaltRead);
-            LocalServerNotices.Watch(server);
         }
+        LocalServerNotices.Watch(server);
         Game.Start();
     }
 

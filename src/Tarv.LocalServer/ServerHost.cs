@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Net.Sockets;
 using Tarv.LocalServer.Accounts;
 using Tarv.LocalServer.Content.Rules;
+using Tarv.LocalServer.Net;
 using Tarv.LocalServer.Tiles;
 
 namespace Tarv.LocalServer;
@@ -50,6 +50,8 @@ public sealed class ServerHost : IDisposable
             var tiles = Own(new TileServer(dataDir));
             if (tiles.TakenPort is { } taken)
                 log.Info($"The tile port {taken} was taken, so the tiles come from port {tiles.Port} from now on");
+            if (tiles.PortNotKept is { } notKept)
+                log.Info(notKept);
             var rules = GameRules.Load(config => config.mapUrl = tiles.Resolve(config.mapUrl));
             SharedConfig.assign(rules.Config);
 
@@ -113,19 +115,21 @@ public sealed class ServerHost : IDisposable
             return listen(port);
         var portFile = Path.Combine(dataDir, "game-port");
         Listener? listener = null;
-        if (File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var kept) && kept != 0)
+        var kept = PortFile.Read(portFile);
+        if (kept is { } last)
         {
             try
             {
-                listener = listen(kept);
+                listener = listen(last);
             }
             catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
             {
-                log.Info($"The port {kept} of the last run is taken, so another is chosen.");
+                log.Info($"The port {last} of the last run is taken, so another is chosen.");
             }
         }
         listener ??= listen(0);
-        File.WriteAllText(portFile, listener.Port.ToString(CultureInfo.InvariantCulture));
+        if (PortFile.Keep(portFile, listener.Port, kept) is { } notKept)
+            log.Info(notKept);
         return listener;
     }
 

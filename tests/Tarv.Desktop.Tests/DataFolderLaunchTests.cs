@@ -106,6 +106,47 @@ public sealed class DataFolderLaunchTests
         }
     }
 
+    [SmallDiskFact]
+    public void A_full_disk_that_keeps_the_device_id_from_being_made_is_told_in_the_window_on_another_server_too()
+    {
+        var serverData = Directory.CreateTempSubdirectory("tarv-server-");
+        var logs = Directory.CreateTempSubdirectory("tarv-logs-");
+        using var disk = new SmallDisk(8 << 10);
+        var data = Directory.CreateDirectory(Path.Join(disk.Folder, "data"));
+        try
+        {
+            using var server = new LocalServer(new LaunchOptions(serverData.FullName, DeveloperMode: false));
+            Assert.True(SpinWait.SpinUntil(() => server.Address is not null, TimeSpan.FromMinutes(1)));
+            File.WriteAllText(Path.Join(data.FullName, "tarv-server.txt"), server.Address);
+            File.Copy(Path.Join(serverData.FullName, "device-salt"), Path.Join(data.FullName, "device-salt"));
+            File.WriteAllText(
+                Path.Join(data.FullName, "preferences.json"),
+                """{"auth":"DEVICE","policyAccepted":"1"}"""
+            );
+            Directory.CreateSymbolicLink(Path.Join(data.FullName, "logs"), logs.FullName);
+            disk.Fill();
+            using var display = new VirtualDisplay();
+            using var game = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
+
+            // The notice stands below the login's window, and its words are read from the log.
+            WaitForGreenButton(display, game, "launch-full-disk-other-server");
+            game.AskToEnd();
+            Assert.Equal((0, ""), game.WaitForExit());
+
+            Assert.Contains(
+                "Warning The disk is full: The disk that holds the data folder "
+                    + $"{data.FullName} is full. Make room on it",
+                GameProcess.ReadLog(data)
+            );
+            Assert.False(File.Exists(Path.Join(data.FullName, "device-id.txt")));
+        }
+        finally
+        {
+            serverData.Delete(recursive: true);
+            logs.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Gives the device an account on the game's own server, as a first run would.</summary>
     private static void RegisterOnFirstRun(DirectoryInfo data, VirtualDisplay display)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Xunit;
+using Xunit.Sdk;
 
 namespace Tarv.Testing;
 
@@ -127,6 +128,17 @@ public sealed class SmallDisk : IDisposable
 public sealed class SmallDiskFactAttribute : FactAttribute
 {
     public SmallDiskFactAttribute()
+    {
+        if (SmallDisk.WhyNot is { } reason)
+            Skip = reason;
+    }
+}
+
+/// <summary>As <see cref="SmallDiskFactAttribute"/>, in a context of its own as <see cref="IsolatedFactAttribute"/> gives.</summary>
+[XunitTestCaseDiscoverer("Tarv.Testing." + nameof(IsolatedTestDiscoverer), "Tarv.Testing")]
+public sealed class IsolatedSmallDiskFactAttribute : FactAttribute
+{
+    public IsolatedSmallDiskFactAttribute()
     {
         if (SmallDisk.WhyNot is { } reason)
             Skip = reason;

@@ -22,11 +22,33 @@ public static class DataFiles
 
     public static bool Exists(string name) => File.Exists(PathOf(name));
 
-    /// <summary>Null when there is no such file.</summary>
-    public static byte[]? Read(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
+    /// <summary>
+    /// Null when there is no such file. What stands there and is no file is passed over with a warning, and the next
+    /// write puts a file in its place: a named pipe would keep the game waiting for ever, and a device such as /dev/zero
+    /// never ends.
+    /// </summary>
+    public static byte[]? Read(string name) => IsReadable(name) ? File.ReadAllBytes(PathOf(name)) : null;
 
     /// <inheritdoc cref="Read"/>
-    public static string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+    public static string? ReadText(string name) => IsReadable(name) ? File.ReadAllText(PathOf(name)) : null;
+
+    private static bool IsReadable(string name)
+    {
+        if (!Exists(name))
+            return false;
+        var path = PathOf(name);
+        string? what = FileKinds.KindOf(path) switch
+        {
+            FileKind.NamedPipe => "a named pipe",
+            FileKind.Device => "a device",
+            FileKind.Socket => "a socket",
+            _ => null,
+        };
+        if (what is null)
+            return true;
+        EngineLog.Warning($"{path} is {what}, not a file, so it is read as if there were none.");
+        return false;
+    }
 
     /// <summary>A write failed for want of room, with what to tell the player. Raised on the writing thread.</summary>
     public static event Action<string>? OutOfRoom;
@@ -45,6 +67,9 @@ public static class DataFiles
             throw;
         }
     }
+
+    /// <summary>Whether the failure, or one that it wraps, is a disk with no room left, which time may mend.</summary>
+    public static bool IsNoRoom(Exception failure) => NoRoomException.IsNoRoom(failure);
 
     /// <summary>Tries again a write that has already told the player of a full disk, without telling again.</summary>
     /// <exception cref="NoRoomException">There is still no room.</exception>

@@ -15,6 +15,7 @@ public static class Preferences
 
     private static Dictionary<string, string>? loaded;
     private static bool isUnsaved;
+    private static bool isUnsavableTold;
     private static double nextRetryAt;
 
     private static Dictionary<string, string> Values => loaded ??= Load();
@@ -46,6 +47,19 @@ public static class Preferences
             (isUnsaved, nextRetryAt) = (true, Time.RealElapsed + RetrySeconds);
             EngineLog.Warning($"The preferences were not saved: {full.Message}");
         }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Such as a folder in the file's place. The caller, a login halfway through, must not fail for it: the
+            // value holds for this run, and the next change tries again.
+            TellUnsavable(failure);
+        }
+    }
+
+    private static void TellUnsavable(Exception failure)
+    {
+        if (!isUnsavableTold)
+            EngineLog.Exception(failure);
+        isUnsavableTold = true;
     }
 
     /// <summary>Saves what a full disk refused, once a second has passed since the last try. Silent while there is no room.</summary>
@@ -79,7 +93,7 @@ public static class Preferences
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             isUnsaved = false;
-            EngineLog.Exception(failure);
+            TellUnsavable(failure);
             return false;
         }
     }
@@ -91,7 +105,7 @@ public static class Preferences
     {
         if (isUnsaved)
             SaveAtLast();
-        (loaded, isUnsaved) = (null, false);
+        (loaded, isUnsaved, isUnsavableTold) = (null, false, false);
     }
 
     private static void SaveAtLast()

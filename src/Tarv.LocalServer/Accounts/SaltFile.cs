@@ -7,12 +7,15 @@ internal static class SaltFile
 {
     private const string Name = "device-salt";
 
+    /// <summary>Room for a salt, and for the blanks that an editor may add.</summary>
+    private const int MaxBytes = 4096;
+
     public static string ReadOrCreate(string dataDir)
     {
         var path = Path.Combine(dataDir, Name);
         if (!File.Exists(path))
             Create(path);
-        var salt = File.ReadAllText(path).Trim();
+        var salt = (SettingFile.ReadText(path, MaxBytes) ?? "").Trim();
         return salt.Length == AuthToken.OPEN_SECRET_LENGTH
             ? salt
             : throw new ConfigException($"{path}: must hold {AuthToken.OPEN_SECRET_LENGTH} characters");

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Tarv.LocalServer.Net;
 
 namespace Tarv.LocalServer.Tiles;
 
@@ -13,7 +13,7 @@ public sealed class TileServer : IDisposable
     public TileServer(string dataDirectory)
     {
         var portFile = Path.Combine(dataDirectory, "tile-port");
-        int? kept = File.Exists(portFile) && ushort.TryParse(File.ReadAllText(portFile), out var read) ? read : null;
+        var kept = PortFile.Read(portFile);
         var port = kept ?? FreePort();
         HttpListener? listening;
         for (var attempt = 1; (listening = TryListen(port, isLastTry: attempt == 5)) is null; attempt++)
@@ -23,7 +23,7 @@ public sealed class TileServer : IDisposable
         Port = port;
         TakenPort = kept != port ? kept : null;
         UrlTemplate = Root(port) + "{2}/{0}/{1}.mvt";
-        File.WriteAllText(portFile, port.ToString(CultureInfo.InvariantCulture));
+        PortNotKept = PortFile.Keep(portFile, port, kept);
         _ = Task.Run(Serve);
     }
 
@@ -31,6 +31,9 @@ public sealed class TileServer : IDisposable
 
     /// <summary>The kept port, when something else held it at the start, so that the tiles moved.</summary>
     public int? TakenPort { get; }
+
+    /// <summary>Why the port could not be kept for the next run, when it could not.</summary>
+    public string? PortNotKept { get; }
 
     /// <summary>With {0} for x, {1} for y and {2} for the zoom.</summary>
     public string UrlTemplate { get; }

@@ -64,6 +64,22 @@ public sealed class TileLoadingTests : ClientTest
         Assert.Equal(tileBytes, File.ReadAllBytes(cached));
     }
 
+    [IsolatedSmallDiskFact]
+    public void A_tile_that_a_full_disk_keeps_out_of_the_cache_is_drawn_and_only_the_full_disk_is_told()
+    {
+        using var disk = new SmallDisk(256);
+        Directory.CreateDirectory(DataFiles.CacheRoot);
+        Directory.CreateSymbolicLink(WuvoMapLoader.CacheDirectory, disk.Folder);
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        DataFiles.OutOfRoom += told.Enqueue;
+        disk.Fill();
+
+        Assert.True(Load(timeoutSeconds: 60).IsBuilt);
+
+        Assert.StartsWith($"The disk that holds the data folder {DataFiles.Root} ", Assert.Single(told));
+        Assert.False(File.Exists(Path.Combine(WuvoMapLoader.CacheDirectory, "tile")));
+    }
+
     [IsolatedFact]
     public void A_mutated_tile_fails_in_its_job_or_can_be_drawn()
     {

@@ -65,6 +65,27 @@ public sealed class LoggingTests
         Assert.Equal(lines.Length - 1, lines.Count(line => line.EndsWith(burst, StringComparison.Ordinal)));
     }
 
+    [IsolatedSmallDiskFact]
+    public void Lines_that_a_full_disk_refuses_are_counted_and_the_file_goes_on_once_there_is_room()
+    {
+        using var disk = new SmallDisk(256);
+        using var engine = new TestEngine(disk.Folder);
+        var logger = new FileLogger();
+        disk.Fill();
+        logger.Write("Refused", "", LogLevel.Log);
+        logger.Write("Refused too", "", LogLevel.Warning);
+
+        disk.MakeRoom();
+        logger.Write("Written", "", LogLevel.Log);
+        logger.Close();
+
+        var file = new DirectoryInfo(DataFiles.PathOf("logs")).GetFiles().Single();
+        string[] lines = File.ReadAllLines(file.FullName);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(") Warning 2 lines before this one are lost: the disk was full.", lines[0]);
+        Assert.EndsWith(") Log Written ", lines[1]);
+    }
+
     [IsolatedFact]
     public void A_developers_upload_counts_repeats_and_what_did_not_fit()
     {

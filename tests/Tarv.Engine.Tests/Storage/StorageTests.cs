@@ -28,6 +28,46 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void Settings_that_a_folder_in_their_files_place_keeps_from_being_saved_are_told_once_and_hold_for_the_run()
+    {
+        Directory.CreateDirectory(DataFiles.PathOf("preferences.json"));
+
+        Engine.ExpectError("preferences.json", () => Preferences.SetString("music", "off"));
+        Preferences.SetString("auth", "DEVICE");
+        Engine.Wait(3);
+
+        Assert.Equal(("off", "DEVICE"), (Preferences.GetString("music"), Preferences.GetString("auth")));
+        Assert.True(Directory.Exists(DataFiles.PathOf("preferences.json")));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("zero")]
+    public async Task Settings_whose_file_is_a_pipe_or_a_device_are_read_as_none_and_saved_as_a_file_in_its_place(
+        string kind
+    )
+    {
+        var path = DataFiles.PathOf("preferences.json");
+        if (kind == "zero")
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else
+            using (var made = System.Diagnostics.Process.Start("mkfifo", [path]))
+                made.WaitForExit();
+
+        // A read that never ends fails for the time that it took.
+        Assert.Equal(
+            "on",
+            await Task.Run(() => Preferences.GetString("music", "on")).WaitAsync(TimeSpan.FromSeconds(10))
+        );
+        Engine.Step();
+        Assert.Contains(Engine.Log, entry => entry.Message.StartsWith($"{path} is a ", StringComparison.Ordinal));
+
+        Preferences.SetString("music", "off");
+        Assert.Equal(FileKind.File, FileKinds.KindOf(path));
+        Assert.Contains("\"off\"", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void A_device_id_is_made_only_where_there_is_none_and_read_as_it_was_written()
     {
         Assert.False(DataFiles.Exists("device-id.txt"));

@@ -81,6 +81,68 @@ public sealed class StartUpTests
         server.NewPlayer();
     }
 
+    [Fact]
+    public void A_port_file_that_cannot_be_written_keeps_no_server_from_starting_and_is_named_in_its_log()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarv-server-").FullName;
+        var portFiles = new[] { "game-port", "tile-port" }.Select(name => Path.Join(folder, name)).ToArray();
+        foreach (var portFile in portFiles)
+            Directory.CreateDirectory(portFile);
+
+        using var server = new TestServer(dataDir: folder);
+        server.NewPlayer();
+
+        var log = File.ReadAllText(Path.Join(folder, "server.log"));
+        foreach (var portFile in portFiles)
+            Assert.Contains($"cannot be kept in {portFile}, so the next run may listen on another: ", log);
+        Assert.All(portFiles, portFile => Assert.True(Directory.Exists(portFile)));
+    }
+
+    /// <summary>Neither may be opened: the pipe would wait for a writer for ever, and the device never ends.</summary>
+    [Theory]
+    [InlineData("game-port", "pipe")]
+    [InlineData("tile-port", "zero")]
+    public async Task A_port_file_that_is_no_file_is_passed_over_and_the_server_starts(string name, string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("tarv-server-").FullName;
+        MakeNoFile(Path.Join(folder, name), kind);
+
+        using var server = await Task.Run(() => new TestServer(dataDir: folder)).WaitAsync(StartTakesAtMost);
+        server.NewPlayer();
+    }
+
+    [Fact]
+    public async Task A_device_salt_that_is_a_pipe_is_refused_by_name_and_holds_no_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarv-server-");
+        var salt = Path.Join(folder.FullName, "device-salt");
+        MakeNoFile(salt, "pipe");
+        try
+        {
+            var refusal = await Assert.ThrowsAsync<ConfigException>(() =>
+                Task.Run(() => new ServerHost(folder.FullName, 0, false, () => 0)).WaitAsync(StartTakesAtMost)
+            );
+            Assert.Equal($"{salt}: must hold {AuthToken.OPEN_SECRET_LENGTH} characters", refusal.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static readonly TimeSpan StartTakesAtMost = TimeSpan.FromSeconds(30);
+
+    private static void MakeNoFile(string path, string kind)
+    {
+        if (kind == "zero")
+        {
+            File.CreateSymbolicLink(path, "/dev/zero");
+            return;
+        }
+        using var made = System.Diagnostics.Process.Start("mkfifo", [path]);
+        made.WaitForExit();
+    }
+
     private static void Damage(string world, string damage)
     {
         if (damage == "record")

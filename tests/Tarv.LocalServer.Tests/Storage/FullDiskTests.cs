@@ -102,6 +102,23 @@ public sealed class FullDiskTests
         server.NewPlayer("bob");
     }
 
+    [SmallDiskFact]
+    public void A_world_at_rest_is_served_on_a_full_disk_though_its_ports_cannot_be_kept()
+    {
+        using var disk = new SmallDisk(DiskKilobytes);
+        var folder = Path.Join(disk.Folder, "world");
+        using var server = new TestServer(dataDir: folder);
+        server.NewPlayer();
+        server.WaitForJournalMoved();
+        server.Host.Dispose();
+        File.Delete(Path.Join(folder, "game-port"));
+        File.Delete(Path.Join(folder, "tile-port"));
+        disk.Fill();
+
+        server.Restart();
+        server.Connect().LogIn("alice");
+    }
+
     [Fact]
     public void The_game_and_the_server_each_know_the_others_full_disk_even_where_only_sqlite_said_so()
     {

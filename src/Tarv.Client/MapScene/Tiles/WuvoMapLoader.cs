@@ -188,6 +188,11 @@ public static class WuvoMapLoader
         {
             DataFiles.Write(filePath, downloaded);
         }
+        catch (Exception failure) when (DataFiles.IsNoRoom(failure))
+        {
+            // The player has been told where to make room; the tile is drawn all the same, and fetched again later.
+            Log.Warn($"WuvoMap: tile {tile} not cached: {failure.Message}");
+        }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"WuvoMap: error saving tile {tile}, error={failure}");

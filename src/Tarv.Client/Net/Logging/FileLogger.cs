@@ -5,7 +5,7 @@ namespace Tarv.Client.Net.Logging;
 
 /// <summary>
 /// Keeps a log file for each run, up to a size that a failure repeated all day cannot exceed. If the file cannot be
-/// written, the game goes on without one.
+/// written, the game goes on without one; on a full disk, without the lines that found no room.
 /// </summary>
 public sealed class FileLogger : TarvLogHandler
 {
@@ -15,6 +15,7 @@ public sealed class FileLogger : TarvLogHandler
 
     private CappedLogWriter? fileWriter;
     private bool ignore;
+    private int refusedLines;
 
     public void Write(string logString, string stacktrace, LogLevel type)
     {
@@ -24,11 +25,23 @@ public sealed class FileLogger : TarvLogHandler
         {
             var now = Time.UtcNow;
             fileWriter ??= new CappedLogWriter(Open(now));
-            fileWriter.Write(Line(now, type, $"{logString} {stacktrace}"), note => Line(now, LogLevel.Warning, note));
+            if (refusedLines > 0)
+            {
+                var lost =
+                    refusedLines == 1 ? "A line before this one is" : $"{refusedLines} lines before this one are";
+                WriteLine(now, LogLevel.Warning, $"{lost} lost: the disk was full.");
+                refusedLines = 0;
+            }
+            WriteLine(now, type, $"{logString} {stacktrace}");
             if (!fileWriter.IsFull)
                 return;
             ignore = true;
             Close();
+        }
+        catch (Exception failure) when (fileWriter is not null && DataFiles.IsNoRoom(failure))
+        {
+            // Only this line is lost: the disk may have room again for the next, and the file says what is missing.
+            refusedLines++;
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
@@ -36,6 +49,9 @@ public sealed class FileLogger : TarvLogHandler
             Close();
         }
     }
+
+    private void WriteLine(DateTimeOffset now, LogLevel type, string text) =>
+        fileWriter!.Write(Line(now, type, text), note => Line(now, LogLevel.Warning, note));
 
     public void Close()
     {
@@ -62,7 +78,9 @@ public sealed class FileLogger : TarvLogHandler
     {
         var folder = Directory.CreateDirectory(DataFiles.PathOf(DIR));
         DeleteOldFiles(folder);
-        return new(Path.Join(folder.FullName, now.ToString(FileNameFormat, CultureInfo.InvariantCulture)))
+        var path = Path.Join(folder.FullName, now.ToString(FileNameFormat, CultureInfo.InvariantCulture));
+        // Unbuffered, so that a line that a full disk refused is not held back to be written among later ones.
+        return new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
         {
             AutoFlush = true,
         };
