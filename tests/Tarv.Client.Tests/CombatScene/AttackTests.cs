@@ -75,6 +75,34 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(Game.ShowsText("combatResult.leagueBonusFull", Combat.getData().leagueBonusMaxDestroyedFraction));
     }
 
+    /// <summary>Trophies stop at none, so a defeat says only what it takes, as the battle log does.</summary>
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_defeat_takes_no_more_trophies_than_the_player_has(int trophies)
+    {
+        Arm("hall04", (Soldier, 5));
+        Game.Find<CityController>().cityReplicator.debugCityService.setCombatRating(trophies);
+        Game.Step(2);
+        Attack(newcomer: true);
+        int atStake = Combat.getData().combatRatingWinLose.forLose;
+        Assert.True(atStake < -trophies);
+
+        Game.Click(OpenGround);
+        Game.Press(Key.Escape);
+        Game.Click("YesButton");
+        Game.WaitUntil(() => Stage.Find<CombatResultWindowBase>() is not null);
+        Game.Step(2);
+
+        Assert.True(Game.ShowsText("MailWindow.defeat"));
+        Assert.False(Game.ShowsText("combat.signed", atStake));
+        if (trophies > 0)
+            Assert.True(Game.ShowsText("combat.signed", -trophies));
+        GoHome();
+        Assert.Equal(-trophies, LastMail(attacks: true).playerRatingChange);
+        Assert.Equal(0, Game.City.getCombatRating().getRating());
+    }
+
     /// <summary>A clan's league bonus goes to its citadel, so only a clanless player's bonus can be lost.</summary>
     [IsolatedTheory]
     [InlineData(false)]

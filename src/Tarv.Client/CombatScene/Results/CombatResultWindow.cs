@@ -87,8 +87,9 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
         ShowLost(isPractice);
         if (scannersPanel.UpdateActive(result.scannersAwarded > 0))
             scannersText.value = result.scannersAwarded;
-        if (combatRatingPanel.UpdateActive(result.combatRatingChange != 0))
-            combatRatingText.value = result.combatRatingChange;
+        int ratingChange = FeltRatingChange();
+        if (combatRatingPanel.UpdateActive(ratingChange != 0))
+            combatRatingText.value = ratingChange;
         if (xpPanel.UpdateActive(result.attackerHeroesExp.TryGetValue(HeroType.MELEE, out int exp)))
             xp.value = exp;
 
@@ -96,6 +97,9 @@ public sealed partial class CombatResultWindow : CombatResultWindowBase
         if (leagueBonusPanel.UpdateActive(hasLeagueBonus && !isPractice))
             ShowLeagueBonus();
     }
+
+    /// <summary>A player's trophies stop at nothing, so a defeat takes no more of them than the player has.</summary>
+    private int FeltRatingChange() => Math.Max(combatResult.combatRatingChange, -Data.attacker.combatRating);
 
     /// <summary>The loot tiles show what was taken, and the city keeps no more of it than its storages hold.</summary>
     private void ShowLost(bool isPractice)

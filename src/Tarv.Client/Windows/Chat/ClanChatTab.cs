@@ -1,3 +1,5 @@
+using Tarv.Client.Windows.Clans;
+
 namespace Tarv.Client.Windows.Chat;
 
 /// <summary>The clan's messages and what a member can post, or else what keeps the player from having a clan.</summary>
@@ -27,26 +29,12 @@ public sealed partial class ClanChatTab : ActivatableBehaviour
             ShowRebuildHint();
     }
 
-    /// <summary>
-    /// A new player meets the ruin long before the hall allows rebuilding it, so the tab says which hall level that
-    /// takes, from the same limits that lock the ruin's own upgrade, and then what the storages lack for its price.
-    /// </summary>
     private void ShowRebuildHint()
     {
-        City? city = cityController?.city;
-        Hall? hall = city?.getHall();
-        int needed = hall is null
-            ? int.MaxValue
-            : BLimits.calcRequiredHallLevelForLevel(hall.getBuildingConfig(), BType.CLAN_CITADEL, 1);
-        rebuildHint.SceneObject.SetActive(needed != int.MaxValue);
-        rebuildHint.Text =
-            needed == int.MaxValue ? ""
-            : hall!.getLevel() < needed ? I18.Get("chat.clan.citadelRuined.needsHall", needed)
-            : RebuildPrice(city!) is { } price && StorageRoom.Advice(city!, price) is { } advice ? advice
-            : I18.Get("chat.clan.citadelRuined.ready");
+        string? hint = cityController?.city is { } city ? CitadelRebuildHint.For(city) : null;
+        rebuildHint.SceneObject.SetActive(hint is not null);
+        rebuildHint.Text = hint ?? "";
     }
-
-    private static ResourceAmount? RebuildPrice(City city) => city.getClanCitadel().getNextLevelConfig()?.upgradePrice;
 
     public void UpdateState()
     {

@@ -28,7 +28,7 @@ public sealed partial class ClanSettingsPanel : CityListener
     public static SceneObject Create(CityController cityController, ClanData? clanData, Action onFinish) =>
         AuthorizedUser.clanCitadelRestored
             ? UIAssets.clanSettingsPanel.Spawn<ClanSettingsPanel>().Init(cityController, clanData, onFinish).SceneObject
-            : UIAssets.noClanCitadel.Spawn();
+            : NoClanCitadel.Spawn(cityController.city);
 
     public ClanSettingsPanel Init(CityController cityController, ClanData? clanData, Action onFinish)
     {

@@ -17,7 +17,7 @@ public sealed class FindClanPanel : ActivatableBehaviour, AssetTemplateRefInitia
     {
         parameters = templateRef.GetParameter<FindClanPanelParameters>();
         if (!search.UpdateActive(AuthorizedUser.clanCitadelRestored))
-            SceneObject.AddChild(UIAssets.noClanCitadel.Spawn());
+            SceneObject.AddChild(NoClanCitadel.Spawn(parameters.window.manageableCityController?.city));
     }
 
     public void OnFind() => Services.clan.getClanList(inputField.Text).handle(this, ShowClans);

@@ -57,4 +57,18 @@ public sealed class ClanTabTests : CitySceneTest
         Assert.False(Game.ShowsText("chat.clan.citadelRuined.title"));
         Assert.True(Game.ShowsText("chat.clan.notInClan.title"));
     }
+
+    [IsolatedTheory]
+    [InlineData("ProfileWindow.findclan")]
+    [InlineData("ProfileWindow.createclan")]
+    public void The_profiles_clan_pages_say_what_the_citadel_waits_for_as_the_chat_does(string page)
+    {
+        Hall hall = City.getHall();
+        int needed = BLimits.calcRequiredHallLevelForLevel(hall.getBuildingConfig(), BType.CLAN_CITADEL, 1);
+
+        Game.Tap("Profile", page);
+
+        Assert.True(Game.ShowsText("ProfileWindow.noCitadel.title"));
+        Assert.True(Game.ShowsText("chat.clan.citadelRuined.needsHall", needed));
+    }
 }

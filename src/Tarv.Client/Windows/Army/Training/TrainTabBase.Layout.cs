@@ -15,6 +15,7 @@ public abstract partial class TrainTabBase<T, QueueBox>
     protected Widget Layout(string texts, Icon icon, int columns, int lines)
     {
         queueTitleKey = texts + ".queue";
+        (emptyKey, noProducerKey) = (texts + ".empty", texts + ".noProducer");
         return Column(
             Shelf(
                 Row(Picture(icon), Heading(out queueTitle).OneLine())
@@ -26,7 +27,7 @@ public abstract partial class TrainTabBase<T, QueueBox>
                         BankBar(out heliumBank, Resource.HELIUM),
                         BankBar(out antimatterBank, Resource.ANTIMATTER)
                     ),
-                Row(Strip(queueBox.Layout(), out emptyQueuePanel, texts + ".empty").Grow(), Actions()).Spaced(Gap.Large)
+                Row(Strip(queueBox.Layout(), out emptyQueuePanel, emptyKey).Grow(), Actions()).Spaced(Gap.Large)
             ),
             Row(
                     Scroll(Orders(columns, lines)),

@@ -13,6 +13,8 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
     private Label queueHeaderLabel;
     private Label queueTitle;
     private string queueTitleKey;
+    private string emptyKey;
+    private string noProducerKey;
     private SceneObject emptyQueuePanel;
     private TimePriceLabel finishTrainingPriceLabel;
     private SceneObject finishNowGroup;
@@ -121,7 +123,8 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
         queueTitle.Text = I18.Get(queueTitleKey, GetBaseCapacity(), GetTotalCapacity() - GetBaseCapacity());
 
         long left = queue.calcAliveProductionTimeLeft(AliveSpace);
-        emptyQueuePanel.SetActive(subItems is []);
+        if (emptyQueuePanel.UpdateActive(subItems is []))
+            ShowWhyEmpty();
         deadOnlyLeftLabel.SetActive(subItems is not [] && left <= 0);
         timeTillGroup.SetActive(left > 0);
         if (!finishNowGroup.UpdateActive(left > 0))
@@ -130,6 +133,12 @@ public abstract partial class TrainTabBase<T, QueueBox> : ArmyTab
         timeTillLabel.boost = finishTrainingPriceLabel.boost = queue.getBoostBonus();
         timeTillLabel.timeTill = finishTrainingPriceLabel.timeTill = city.now() + left;
     }
+
+    /// <summary>Every order is locked until the first producer stands, so the note says what to build instead.</summary>
+    private void ShowWhyEmpty() =>
+        emptyQueuePanel.GetRequiredComponentInChildren<Label>().Text = I18.Get(
+            city.getBuildingsCount(GetProductionBuildingType()) > 0 ? emptyKey : noProducerKey
+        );
 
     private void UpdateBuildings()
     {
