@@ -193,6 +193,37 @@ public sealed class WorldFileTests
             Assert.Throws<GameException>(() => server.Connect().LogIn("bob"));
     }
 
+    public static TheoryData<string> UnreadableJournals =>
+        ["its header's checksum", "its first frame's salt", "its first frame's page"];
+
+    [Theory]
+    [MemberData(nameof(UnreadableJournals))]
+    public void A_journal_of_another_state_that_sqlite_would_not_read_is_no_reason_to_refuse_the_start(string damaged)
+    {
+        // A journal opens with a header of 32 bytes, and each frame with 24 before its page.
+        var at = damaged switch
+        {
+            "its header's checksum" => 24,
+            "its first frame's salt" => 32 + 8,
+            _ => 32 + 24 + 200,
+        };
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        var copy = File.ReadAllBytes(World(server));
+        server.NewPlayer("bob");
+        server.WaitForJournalMoved();
+        server.NewPlayer("carol");
+        var journal = KilledAt(server).Journal;
+        journal[at] ^= 0xFF;
+        Restore(server, copy, journal);
+
+        server.Restart();
+
+        server.Connect().LogIn("alice").EnterCity();
+        Assert.Throws<GameException>(() => server.Connect().LogIn("carol"));
+    }
+
     [Fact]
     public void A_journal_that_looked_foreign_is_not_refused_once_it_has_changed_by_the_time_the_world_is_held()
     {
