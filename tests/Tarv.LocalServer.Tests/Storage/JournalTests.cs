@@ -105,6 +105,33 @@ public sealed class JournalTests : IDisposable
     }
 
     [Fact]
+    public void A_journal_that_grew_long_in_one_busy_moment_is_still_refused_beside_an_older_copy_of_its_file()
+    {
+        var copied = Directory.CreateDirectory(Path.Join(folder, "copied")).FullName;
+        byte[] journal;
+        using (var store = Open(folder))
+        {
+            var notes = store.Table<Note>("notes");
+            Write(store, notes, 0);
+            Assert.True(MovesAfter(store, QuietSecondMs));
+            File.Copy(store.Path, Path.Join(copied, "world.db"));
+            Write(store, notes, 1);
+            Assert.True(MovesAfter(store, QuietSecondMs));
+            // More pages than SQLite keeps in its cache, or lets a journal hold before moving it by itself: either
+            // would leave the journal beginning with a page other than the one that carries the mark.
+            store.Begin();
+            for (var i = 2; i < 1_200; i++)
+                notes.Put(i, new Note(new string('x', 4000)));
+            store.Commit();
+            Write(store, notes, 1_200);
+            journal = File.ReadAllBytes(store.Path + "-wal");
+        }
+        File.WriteAllBytes(Path.Join(copied, "world.db-wal"), journal);
+
+        Assert.Throws<UnusableWorldException>(() => Open(copied));
+    }
+
+    [Fact]
     public void Every_commit_is_synced_before_it_returns_so_that_a_power_cut_keeps_what_was_confirmed()
     {
         using var store = Open(folder);
