@@ -64,6 +64,9 @@ internal sealed class Store : IDisposable
             Execute("PRAGMA journal_mode = WAL");
             Execute("PRAGMA synchronous = FULL");
             Execute("PRAGMA wal_autocheckpoint = 0");
+            // A transaction larger than the cache would otherwise write some of its pages into the journal before the
+            // first page, which carries the mark, and the journal would no longer be known for its file's.
+            Execute("PRAGMA cache_spill = OFF");
             // A start that crashed or was killed leaves its journal, which goes into the file before anything new.
             MoveJournal();
             NewWorldReason = place.NewWorldReason;

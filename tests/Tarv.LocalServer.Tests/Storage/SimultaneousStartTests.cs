@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tarv.LocalServer.Storage;
 
 namespace Tarv.LocalServer.Tests.Storage;
@@ -28,6 +29,64 @@ public sealed class SimultaneousStartTests : IDisposable
             )
             .ToArray();
         await Task.WhenAll(rounds);
+    }
+
+    [Fact]
+    public async Task Two_starts_that_each_took_a_share_of_the_world_while_waiting_do_not_hold_each_other_off()
+    {
+        var world = Path.Join(folder, "world.db");
+        using (var before = new Store(world, () => 0))
+            Put(before, "before");
+        // A reader that both starts meet: each takes its share of the file beside it, and neither can take it all.
+        using var reader = new SqliteConnection($"Data Source={world};Pooling=False");
+        reader.Open();
+        new SqliteCommand("BEGIN", reader).ExecuteNonQuery();
+        new SqliteCommand("SELECT count(*) FROM sqlite_master", reader).ExecuteScalar();
+        using var together = new Barrier(3);
+        var starts = Enumerable
+            .Range(0, 2)
+            .Select(_ =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        together.SignalAndWait();
+                        try
+                        {
+                            return new Store(world, () => 0);
+                        }
+                        catch (WorldInUseException)
+                        {
+                            return null;
+                        }
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToArray();
+        together.SignalAndWait();
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        new SqliteCommand("COMMIT", reader).ExecuteNonQuery();
+        reader.Close();
+
+        var holders = (await Task.WhenAll(starts)).OfType<Store>().ToList();
+        holders.ForEach(holder => holder.Dispose());
+        Assert.Single(holders);
+    }
+
+    [Fact]
+    public async Task A_start_waits_for_a_server_on_its_way_out_to_let_go_of_the_world()
+    {
+        var world = Path.Join(folder, "world.db");
+        var leaving = new Store(world, () => 0);
+        Put(leaving, "before");
+
+        var start = Task.Factory.StartNew(() => new Store(world, () => 0), TaskCreationOptions.LongRunning);
+        // A server that is closing still holds the world for a moment, here well within the start's patience.
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        leaving.Dispose();
+
+        using var next = await start;
+        Assert.Equal(["before"], next.Query("SELECT key FROM notes", row => row.GetString(0)));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -164,7 +164,12 @@ public sealed class WorldFileTests
         var (world, journal) = KilledAt(server);
         if (journalOf == "another world's")
         {
+            // Of a world that went the same way, so that only where its marks began tells its journal apart.
             using var other = new TestServer();
+            other.NewPlayer("alice");
+            other.WaitForJournalMoved();
+            other.NewPlayer("bob");
+            other.WaitForJournalMoved();
             other.NewPlayer("dave");
             copy = world;
             journal = KilledAt(other).Journal;
@@ -188,6 +193,57 @@ public sealed class WorldFileTests
             Assert.Throws<GameException>(() => server.Connect().LogIn("bob"));
     }
 
+    public static TheoryData<string> UnreadableJournals =>
+        ["its header's checksum", "its first frame's salt", "its first frame's page"];
+
+    [Theory]
+    [MemberData(nameof(UnreadableJournals))]
+    public void A_journal_of_another_state_that_sqlite_would_not_read_is_no_reason_to_refuse_the_start(string damaged)
+    {
+        // A journal opens with a header of 32 bytes, and each frame with 24 before its page.
+        var at = damaged switch
+        {
+            "its header's checksum" => 24,
+            "its first frame's salt" => 32 + 8,
+            _ => 32 + 24 + 200,
+        };
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        var copy = File.ReadAllBytes(World(server));
+        server.NewPlayer("bob");
+        server.WaitForJournalMoved();
+        server.NewPlayer("carol");
+        var journal = KilledAt(server).Journal;
+        journal[at] ^= 0xFF;
+        Restore(server, copy, journal);
+
+        server.Restart();
+
+        server.Connect().LogIn("alice").EnterCity();
+        Assert.Throws<GameException>(() => server.Connect().LogIn("carol"));
+    }
+
+    [Fact]
+    public void A_journal_that_looked_foreign_is_not_refused_once_it_has_changed_by_the_time_the_world_is_held()
+    {
+        using var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        var copy = File.ReadAllBytes(World(server));
+        server.NewPlayer("bob");
+        server.WaitForJournalMoved();
+        server.NewPlayer("carol");
+        Restore(server, copy, KilledAt(server).Journal);
+        var sight = WorldPlace.Look(World(server));
+
+        // As a server that was on its way out leaves it, once the start has read both files' marks: those marks
+        // describe files that are gone, and the start cannot read them again once it holds the world.
+        File.WriteAllBytes(World(server) + "-wal", []);
+
+        sight.RefuseForeignJournal();
+    }
+
     public static TheoryData<string, string> LostWorlds =>
         new()
         {
@@ -197,6 +253,8 @@ public sealed class WorldFileTests
                 "{world} was not there, so a new world was begun. Its journal {world}-wal held only the last moments "
                     + "of a world whose file is gone, which SQLite cannot use alone, and was cleared."
             },
+            // A kill at rest leaves an empty journal, which held nothing of the world: as good as a new folder.
+            { "removed beside its empty journal", "" },
         };
 
     [Theory]
@@ -214,7 +272,7 @@ public sealed class WorldFileTests
         else
         {
             File.Delete(World(server));
-            File.WriteAllBytes(World(server) + "-wal", journal);
+            File.WriteAllBytes(World(server) + "-wal", fate == "removed beside its journal" ? journal : []);
         }
 
         server.Restart();
@@ -222,11 +280,24 @@ public sealed class WorldFileTests
         Assert.NotEqual(journal, File.ReadAllBytes(World(server) + "-wal"));
         server.NewPlayer("carol");
 
-        var line = told.Replace("{world}", World(server));
-        Assert.Single(Log(server), entry => entry.EndsWith(line, StringComparison.Ordinal));
+        var line = told == "" ? "a new world was begun" : told.Replace("{world}", World(server));
+        Predicate<string> tells = entry => entry.Contains(line, StringComparison.Ordinal);
+        if (told == "")
+            Assert.DoesNotContain(Log(server), tells);
+        else
+            Assert.Single(Log(server), tells);
         server.Restart();
-        Assert.DoesNotContain(Log(server), entry => entry.EndsWith(line, StringComparison.Ordinal));
+        Assert.DoesNotContain(Log(server), tells);
         server.Connect().LogIn("carol").EnterCity();
+    }
+
+    [Fact]
+    public void A_world_begun_in_a_new_folder_is_not_told_as_one_begun_anew()
+    {
+        using var server = new TestServer();
+        server.NewPlayer();
+
+        Assert.DoesNotContain(Log(server), entry => entry.Contains("a new world was begun", StringComparison.Ordinal));
     }
 
     private static string[] Log(TestServer server) => File.ReadAllLines(Path.Combine(server.DataDir, "server.log"));

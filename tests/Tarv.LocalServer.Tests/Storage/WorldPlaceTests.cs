@@ -84,6 +84,8 @@ public sealed class WorldPlaceTests : IDisposable
             { "a link loop", "{world} is a link that leads round in a loop, so the world file cannot be found." },
             { "a link to a folder", "{world} leads to {folder}/elsewhere, which is a folder, where the world file" },
             { "a journal that is a folder", "{world}-wal is a folder, where the world's journal belongs." },
+            // Met by SQLite alone, as it takes the world: its words are told with the file named.
+            { "a rollback journal that is a folder", "{world} cannot be opened: SQLite Error 14: " },
         };
 
     [Theory]
@@ -108,8 +110,12 @@ public sealed class WorldPlaceTests : IDisposable
             case "a link to a folder":
                 File.CreateSymbolicLink(World, Directory.CreateDirectory(Path.Join(folder, "elsewhere")).FullName);
                 break;
-            default:
+            case "a journal that is a folder":
                 Directory.CreateDirectory(World + "-wal");
+                break;
+            default:
+                File.WriteAllBytes(World, []);
+                Directory.CreateDirectory(World + "-journal");
                 break;
         }
         var before = Snapshot();
