@@ -55,10 +55,7 @@ public sealed class StorageTests : EngineTest
                 made.WaitForExit();
 
         // A read that never ends fails for the time that it took.
-        Assert.Equal(
-            "on",
-            await Task.Run(() => Preferences.GetString("music", "on")).WaitAsync(TimeSpan.FromSeconds(10))
-        );
+        Assert.Equal("on", await Hang.Guard(() => Preferences.GetString("music", "on")));
         Engine.Step();
         Assert.Contains(Engine.Log, entry => entry.Message.StartsWith($"{path} is a ", StringComparison.Ordinal));
 
@@ -185,8 +182,7 @@ public sealed class StorageTests : EngineTest
         var before = Describe(path);
 
         var root = DataFiles.Root;
-        var refusal = await Task.Run(() => Assert.Throws<InvalidDataException>(() => Device.ReadId(root)))
-            .WaitAsync(TimeSpan.FromSeconds(10));
+        var refusal = await Hang.Guard(() => Assert.Throws<InvalidDataException>(() => Device.ReadId(root)));
         Assert.StartsWith($"{path} {told}", refusal.Message);
         Assert.EndsWith("Put back its copy from your backup, or delete it to begin as a new player.", refusal.Message);
         Assert.Equal(before, Describe(path));

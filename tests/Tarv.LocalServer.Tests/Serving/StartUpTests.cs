@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Tarv.LocalServer.Storage;
 using Tarv.LocalServer.Tests.Harness;
+using Tarv.Testing;
 
 namespace Tarv.LocalServer.Tests.Serving;
 
@@ -107,7 +108,7 @@ public sealed class StartUpTests
         var folder = Directory.CreateTempSubdirectory("tarv-server-").FullName;
         MakeNoFile(Path.Join(folder, name), kind);
 
-        using var server = await Task.Run(() => new TestServer(dataDir: folder)).WaitAsync(StartTakesAtMost);
+        using var server = await Hang.Guard(() => new TestServer(dataDir: folder));
         server.NewPlayer();
     }
 
@@ -120,7 +121,7 @@ public sealed class StartUpTests
         try
         {
             var refusal = await Assert.ThrowsAsync<ConfigException>(() =>
-                Task.Run(() => new ServerHost(folder.FullName, 0, false, () => 0)).WaitAsync(StartTakesAtMost)
+                Hang.Guard(() => new ServerHost(folder.FullName, 0, false, () => 0))
             );
             Assert.Equal($"{salt}: must hold {AuthToken.OPEN_SECRET_LENGTH} characters", refusal.Message);
         }
@@ -129,8 +130,6 @@ public sealed class StartUpTests
             folder.Delete(recursive: true);
         }
     }
-
-    private static readonly TimeSpan StartTakesAtMost = TimeSpan.FromSeconds(30);
 
     private static void MakeNoFile(string path, string kind)
     {
