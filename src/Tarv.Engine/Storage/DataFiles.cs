@@ -36,6 +36,15 @@ public static class DataFiles
     {
         if (!Exists(name))
             return false;
+        if (NotAFile(name) is not { } why)
+            return true;
+        EngineLog.Warning($"{why}, so it is read as if there were none.");
+        return false;
+    }
+
+    /// <summary>Why what stands at the name cannot be read as a file; null for a file, or for nothing there.</summary>
+    public static string? NotAFile(string name)
+    {
         var path = PathOf(name);
         string? what = FileKinds.KindOf(path) switch
         {
@@ -44,10 +53,7 @@ public static class DataFiles
             FileKind.Socket => "a socket",
             _ => null,
         };
-        if (what is null)
-            return true;
-        EngineLog.Warning($"{path} is {what}, not a file, so it is read as if there were none.");
-        return false;
+        return what is null ? null : $"{path} is {what}, not a file";
     }
 
     /// <summary>A write failed for want of room, with what to tell the player. Raised on the writing thread.</summary>

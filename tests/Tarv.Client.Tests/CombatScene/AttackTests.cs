@@ -15,6 +15,7 @@ public sealed class AttackTests : CombatSceneTest
         Arm("hall04", (Soldier, 30));
         Attack(newcomer: true);
         var before = new Bank(Combat.getData().attacker.bank);
+        var fight = Combat.getData().combatId;
         int hashes = Game.Server.HashComparisons - Commands.Count;
 
         Game.Click(OpenGround);
@@ -40,6 +41,14 @@ public sealed class AttackTests : CombatSceneTest
             Game.City.getHeliumBank()
         );
         Assert.False(Game.City.getProductionStorage().ContainsKey(Soldier));
+
+        // The newcomer had no trophies to lose, and the replay says so, as the defender's battle log does.
+        Scenes.OpenCombatReplay(fight);
+        WaitForHud<CombatReplayHudController>();
+        FightToTheEnd();
+        Assert.NotNull(Stage.Find<CombatReplayResultWindow>());
+        Assert.True(Game.ShowsText("combat.signed", result.combatRatingChange));
+        Assert.False(Game.ShowsText("combat.signed", -result.combatRatingChange));
     }
 
     /// <summary>What a victory brings is drawn by the fight's own dice, which the moment of the attack sets.</summary>
@@ -86,6 +95,7 @@ public sealed class AttackTests : CombatSceneTest
         Game.Step(2);
         Attack(newcomer: true);
         int atStake = Combat.getData().combatRatingWinLose.forLose;
+        var fight = Combat.getData().combatId;
         Assert.True(atStake < -trophies);
 
         Game.Click(OpenGround);
@@ -101,6 +111,14 @@ public sealed class AttackTests : CombatSceneTest
         GoHome();
         Assert.Equal(-trophies, LastMail(attacks: true).playerRatingChange);
         Assert.Equal(0, Game.City.getCombatRating().getRating());
+
+        Scenes.OpenCombatReplay(fight);
+        WaitForHud<CombatReplayHudController>();
+        FightToTheEnd();
+        Assert.NotNull(Stage.Find<CombatReplayResultWindow>());
+        Assert.False(Game.ShowsText("combat.signed", atStake));
+        Assert.True(Game.ShowsText("combat.signed", -trophies));
+        Assert.True(Game.ShowsText("combat.signed", -atStake));
     }
 
     /// <summary>A clan's league bonus goes to its citadel, so only a clanless player's bonus can be lost.</summary>

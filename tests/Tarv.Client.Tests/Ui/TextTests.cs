@@ -135,6 +135,22 @@ public sealed class TextTests : ClientTest
         Assert.Single(Engine.Log, entry => entry.Message.StartsWith("failed to save: "));
     }
 
+    [IsolatedFact]
+    public void A_cached_file_that_is_a_device_is_a_failed_read_and_is_saved_as_a_file()
+    {
+        var path = LocalStorage.ToPath(LocalStorage.CONFIG_FILE);
+        File.CreateSymbolicLink(path, "/dev/zero");
+
+        Assert.Null(LocalStorage.ReadConfig());
+        Assert.Single(
+            Engine.Log,
+            entry => entry.Message == $"failed to read: config.data {path} is a device, not a file"
+        );
+
+        LocalStorage.SaveConfig([7]);
+        Assert.Equal([7], LocalStorage.ReadConfig());
+    }
+
     [IsolatedTheory]
     [InlineData("Russian", "russian")]
     [InlineData("klingon", "english")]

@@ -39,7 +39,7 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
         attackerDataPanel.SetActive(!Data.defender.isFakeCity());
         lootedTitan.value = combatResult.lootedResources.titan;
         lootedHelium.value = combatResult.lootedResources.helium;
-        attackerCombatRating.value = combatResult.combatRatingChange;
+        attackerCombatRating.value = Felt(combatResult.combatRatingChange, Data.attacker.combatRating);
         attackerHeroExp.value = combatResult.attackerHeroesExp.GetOrDefault(HeroType.MELEE, 0);
     }
 
@@ -50,9 +50,12 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
         defenderDataPanel.SetActive(!Data.defender.isFakeCity());
         availableTitan.value = kept.titan;
         availableHelium.value = kept.helium;
-        defenderCombatRating.value = -combatResult.combatRatingChange;
+        defenderCombatRating.value = Felt(-combatResult.combatRatingChange, Data.defender.combatRating);
         defenderHeroExp.value = combatResult.defenderHeroesExp.GetOrDefault(HeroType.MELEE, 0);
     }
+
+    /// <summary>Trophies stop at none, so a side loses no more of them than it had, as its battle log says.</summary>
+    private static int Felt(int change, int had) => Math.Max(change, -had);
 
     private Bank KeptResources()
     {

@@ -21,7 +21,11 @@ public static class LocalStorage
     {
         try
         {
-            return DataFiles.Read(ToPath(file));
+            if (DataFiles.NotAFile(ToPath(file)) is not { } why)
+                return DataFiles.Read(ToPath(file));
+            // A pipe or a device in the place of a cached file is a failed read like any other.
+            Log.Warn("failed to read: {0} {1}", file, why);
+            return null;
         }
         catch (Exception failure) when (FileUtils.IsFileFailure(failure))
         {
