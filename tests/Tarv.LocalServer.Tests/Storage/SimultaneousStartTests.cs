@@ -43,32 +43,13 @@ public sealed class SimultaneousStartTests : IDisposable
         new SqliteCommand("BEGIN", reader).ExecuteNonQuery();
         new SqliteCommand("SELECT count(*) FROM sqlite_master", reader).ExecuteScalar();
         using var together = new Barrier(3);
-        var starts = Enumerable
-            .Range(0, 2)
-            .Select(_ =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        together.SignalAndWait();
-                        try
-                        {
-                            return new Store(world, () => 0);
-                        }
-                        catch (WorldInUseException)
-                        {
-                            return null;
-                        }
-                    },
-                    TaskCreationOptions.LongRunning
-                )
-            )
-            .ToArray();
+        var starts = StartTwice(world, together);
         together.SignalAndWait();
         Thread.Sleep(TimeSpan.FromSeconds(0.5));
         new SqliteCommand("COMMIT", reader).ExecuteNonQuery();
         reader.Close();
 
-        var holders = (await Task.WhenAll(starts)).OfType<Store>().ToList();
+        var holders = (await starts).OfType<Store>().ToList();
         holders.ForEach(holder => holder.Dispose());
         Assert.Single(holders);
     }
@@ -102,27 +83,7 @@ public sealed class SimultaneousStartTests : IDisposable
         }
 
         using var together = new Barrier(2);
-        var starts = Enumerable
-            .Range(0, 2)
-            .Select(_ =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        together.SignalAndWait();
-                        try
-                        {
-                            return new Store(world, () => 0);
-                        }
-                        catch (WorldInUseException)
-                        {
-                            return null;
-                        }
-                    },
-                    TaskCreationOptions.LongRunning
-                )
-            )
-            .ToArray();
-        var holder = Assert.Single((await Task.WhenAll(starts)).OfType<Store>());
+        var holder = Assert.Single((await StartTwice(world, together)).OfType<Store>());
 
         // Confirmed once the refused start is over, then killed: what the folder holds then is all there is.
         Put(holder, "after");
@@ -136,6 +97,32 @@ public sealed class SimultaneousStartTests : IDisposable
         var keys = restarted.Query("SELECT key FROM notes ORDER BY rowid", row => row.GetString(0));
         Assert.Equal(found == "a world at rest" ? ["before", "after"] : ["after"], keys);
     }
+
+    /// <summary>
+    /// Two starts on one world, each on a thread of its own, let go at once by the barrier; a refused one gives null.
+    /// </summary>
+    private static Task<Store?[]> StartTwice(string world, Barrier together) =>
+        Task.WhenAll(
+            Enumerable
+                .Range(0, 2)
+                .Select(_ =>
+                    Task.Factory.StartNew<Store?>(
+                        () =>
+                        {
+                            together.SignalAndWait();
+                            try
+                            {
+                                return new Store(world, () => 0);
+                            }
+                            catch (WorldInUseException)
+                            {
+                                return null;
+                            }
+                        },
+                        TaskCreationOptions.LongRunning
+                    )
+                )
+        );
 
     private static void Put(Store store, string key)
     {

@@ -154,13 +154,7 @@ public sealed class WorldFileTests
         string journalOf
     )
     {
-        using var server = new TestServer();
-        server.NewPlayer("alice");
-        server.WaitForJournalMoved();
-        var copy = File.ReadAllBytes(World(server));
-        server.NewPlayer("bob");
-        server.WaitForJournalMoved();
-        server.NewPlayer("carol");
+        using var server = CopiedThenGoneOn(out var copy);
         var (world, journal) = KilledAt(server);
         if (journalOf == "another world's")
         {
@@ -207,13 +201,7 @@ public sealed class WorldFileTests
             "its first frame's salt" => 32 + 8,
             _ => 32 + 24 + 200,
         };
-        using var server = new TestServer();
-        server.NewPlayer("alice");
-        server.WaitForJournalMoved();
-        var copy = File.ReadAllBytes(World(server));
-        server.NewPlayer("bob");
-        server.WaitForJournalMoved();
-        server.NewPlayer("carol");
+        using var server = CopiedThenGoneOn(out var copy);
         var journal = KilledAt(server).Journal;
         journal[at] ^= 0xFF;
         Restore(server, copy, journal);
@@ -227,13 +215,7 @@ public sealed class WorldFileTests
     [Fact]
     public void A_journal_that_looked_foreign_is_not_refused_once_it_has_changed_by_the_time_the_world_is_held()
     {
-        using var server = new TestServer();
-        server.NewPlayer("alice");
-        server.WaitForJournalMoved();
-        var copy = File.ReadAllBytes(World(server));
-        server.NewPlayer("bob");
-        server.WaitForJournalMoved();
-        server.NewPlayer("carol");
+        using var server = CopiedThenGoneOn(out var copy);
         Restore(server, copy, KilledAt(server).Journal);
         var sight = WorldPlace.Look(World(server));
 
@@ -301,6 +283,22 @@ public sealed class WorldFileTests
     }
 
     private static string[] Log(TestServer server) => File.ReadAllLines(Path.Combine(server.DataDir, "server.log"));
+
+    /// <summary>
+    /// A world copied after its first player, that went on by two more: one moved into the file since the copy, and
+    /// one still in the journal, which so is not the copy's.
+    /// </summary>
+    private static TestServer CopiedThenGoneOn(out byte[] copy)
+    {
+        var server = new TestServer();
+        server.NewPlayer("alice");
+        server.WaitForJournalMoved();
+        copy = File.ReadAllBytes(World(server));
+        server.NewPlayer("bob");
+        server.WaitForJournalMoved();
+        server.NewPlayer("carol");
+        return server;
+    }
 
     private static string World(TestServer server) => Path.Combine(server.DataDir, "world.db");
 
