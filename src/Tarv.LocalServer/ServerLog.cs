@@ -216,12 +216,11 @@ internal sealed class ServerLog : IDisposable
         olderLostNote = entry + "\n";
     }
 
-    private static bool IsFolder(string name) =>
-        new FileInfo(name) is { LinkTarget: null } found && Directory.Exists(found.FullName);
+    /// <summary>A folder itself, not a link to one, which would be renamed as any other link.</summary>
+    private static bool IsFolder(string name) => WhatStands.At(name) is { Kind: StandingKind.Folder, IsLink: false };
 
     /// <summary>Whether anything is there at all, even a link that leads nowhere.</summary>
-    private static bool Stands(string name) =>
-        File.Exists(name) || Directory.Exists(name) || new FileInfo(name).LinkTarget != null;
+    private static bool Stands(string name) => !WhatStands.At(name).IsAbsent;
 
     private static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 }

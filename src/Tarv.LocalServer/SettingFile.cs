@@ -1,21 +1,26 @@
+using System.Text;
+
 namespace Tarv.LocalServer;
 
 /// <summary>A setting of a few bytes that the server keeps in its data folder.</summary>
 internal static class SettingFile
 {
     /// <summary>
-    /// Null when nothing is there. What has no length is read as empty without being opened, since a named pipe would
+    /// Null when nothing is there. What is no file is read as empty without being opened, since a named pipe would
     /// hold the start, and the world's lock, for ever, and a device such as /dev/zero never ends; so is what is longer
     /// than any such setting.
     /// </summary>
     public static string? ReadText(string path, int maxBytes)
     {
-        if (!File.Exists(path))
-            return null;
-        // A link's own length is that of the name it holds.
-        var file = new FileInfo(path);
-        var end = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
-        return end.Length is > 0 and var length && length <= maxBytes ? File.ReadAllText(path) : "";
+        var what = WhatStands.At(path);
+        if (!what.IsFile)
+            return what.Kind is StandingKind.Nothing or StandingKind.Unknown ? null : "";
+        using var file = WhatStands.Open(path, FileAccess.Read);
+        var bytes = new byte[maxBytes + 1];
+        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return length <= maxBytes
+            ? new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8).ReadToEnd()
+            : "";
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using Tarv.Shared.Core;
 
 namespace Tarv.Engine.Hosting;
 
@@ -58,46 +60,12 @@ public static class Device
     public static string? ReadId(string dataDirectory)
     {
         var path = Path.Join(dataDirectory, IdFileName);
-        if (WhatStandsAt(path) is not { } problem)
-            return File.Exists(path) ? ReadIdFile(path) : null;
-        throw Unusable(path, problem);
-    }
-
-    /// <summary>
-    /// Why the id cannot be read from what stands at the path, or null when it is a file or nothing at all. A named
-    /// pipe would keep the game waiting for ever, and a device such as /dev/zero never ends, so neither is opened.
-    /// </summary>
-    private static string? WhatStandsAt(string path)
-    {
-        var found = new FileInfo(path);
-        var end = path;
-        if (found.LinkTarget is { } target)
-        {
-            FileSystemInfo? reached;
-            try
-            {
-                reached = found.ResolveLinkTarget(returnFinalTarget: true);
-            }
-            catch (IOException)
-            {
-                return "is a link that leads round in a loop";
-            }
-            if (reached is null || (!reached.Exists && !Directory.Exists(reached.FullName)))
-                return $"is a link to {target}, which is not there";
-            end = reached.FullName;
-        }
-        var what = Directory.Exists(end)
-            ? "a folder, where the file of the device id belongs"
-            : FileKinds.KindOf(end) switch
-            {
-                FileKind.NamedPipe => "a named pipe, not a file",
-                FileKind.Device => "a device, not a file",
-                FileKind.Socket => "a socket, not a file",
-                _ => null,
-            };
-        return what is null ? null
-            : end == path ? $"is {what}"
-            : $"leads to {end}, which is {what}";
+        // A named pipe would keep the game waiting for ever, and a device such as /dev/zero never ends, so neither is
+        // opened.
+        var what = WhatStands.At(path);
+        if (what.IsInTheWay)
+            throw Unusable(what.Tell("the file of the device id"));
+        return what.IsAbsent ? null : ReadIdFile(path);
     }
 
     private static string ReadIdFile(string path)
@@ -106,21 +74,38 @@ public static class Device
         int length = 0;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+            using var file = WhatStands.Open(path, FileAccess.Read);
             for (int read; length < bytes.Length && (read = file.Read(bytes, length, bytes.Length - length)) > 0; )
                 length += read;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw Unusable(path, $"cannot be read ({failure.Message})", failure);
+            throw Unusable($"{path} cannot be read ({failure.Message})", failure);
         }
         if (length > MaxIdFileBytes)
-            throw Unusable(path, $"is damaged: it is longer than the {MaxIdFileBytes} bytes that a device id may take");
-        // What an editor adds to a file that it saves (a newline, a mark of its encoding) is no part of the id.
-        var text = DecodeOrNull(bytes.AsSpan(0, length))?.TrimStart('\uFEFF').Trim();
+            throw Unusable(
+                $"The file {path} is damaged: it is longer than the {MaxIdFileBytes} bytes that a device id may take"
+            );
+        var text = DecodeOrNull(bytes.AsSpan(0, length)) is { } decoded ? WithoutWhatAnEditorAdds(decoded) : null;
         return text is { Length: > 0 } && !text.Any(char.IsControl)
             ? text
-            : throw Unusable(path, "is damaged: it holds no device id");
+            : throw Unusable($"The file {path} is damaged: it holds no device id");
+    }
+
+    /// <summary>
+    /// What an editor or a copy from a web page may put round the id (a newline, a mark of its encoding, a space of no
+    /// width) is no part of it, and would make the player a stranger to their colony; inside the id it stays.
+    /// </summary>
+    private static string WithoutWhatAnEditorAdds(string text)
+    {
+        static bool IsAdded(char c) => char.IsWhiteSpace(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format;
+        var start = 0;
+        var end = text.Length;
+        while (start < end && IsAdded(text[start]))
+            start++;
+        while (end > start && IsAdded(text[end - 1]))
+            end--;
+        return text[start..end];
     }
 
     private static string? DecodeOrNull(ReadOnlySpan<byte> bytes)
@@ -135,11 +120,11 @@ public static class Device
         }
     }
 
-    private static InvalidDataException Unusable(string path, string problem, Exception? cause = null) =>
+    /// <param name="problem">The path, then what is wrong with what stands there.</param>
+    private static InvalidDataException Unusable(string problem, Exception? cause = null) =>
         new(
-            $"{(problem.StartsWith("is damaged", StringComparison.Ordinal) ? "The file " : "")}{path} {problem}, so "
-                + "the game cannot tell whose colony this is. Put back its copy from your backup, or delete it to "
-                + "begin as a new player.",
+            $"{problem}, so the game cannot tell whose colony this is. Put back its copy from your backup, or delete it "
+                + "to begin as a new player.",
             cause
         );
 

@@ -27,10 +27,21 @@ public static class DataFiles
     /// write puts a file in its place: a named pipe would keep the game waiting for ever, and a device such as /dev/zero
     /// never ends.
     /// </summary>
-    public static byte[]? Read(string name) => IsReadable(name) ? File.ReadAllBytes(PathOf(name)) : null;
+    public static byte[]? Read(string name)
+    {
+        if (!IsReadable(name))
+            return null;
+        using var file = WhatStands.Open(PathOf(name), FileAccess.Read);
+        using var bytes = new MemoryStream();
+        file.CopyTo(bytes);
+        return bytes.ToArray();
+    }
 
     /// <inheritdoc cref="Read"/>
-    public static string? ReadText(string name) => IsReadable(name) ? File.ReadAllText(PathOf(name)) : null;
+    public static string? ReadText(string name) =>
+        Read(name) is { } bytes
+            ? new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8).ReadToEnd()
+            : null;
 
     private static bool IsReadable(string name)
     {
@@ -43,18 +54,8 @@ public static class DataFiles
     }
 
     /// <summary>Why what stands at the name cannot be read as a file; null for a file, or for nothing there.</summary>
-    public static string? NotAFile(string name)
-    {
-        var path = PathOf(name);
-        string? what = FileKinds.KindOf(path) switch
-        {
-            FileKind.NamedPipe => "a named pipe",
-            FileKind.Device => "a device",
-            FileKind.Socket => "a socket",
-            _ => null,
-        };
-        return what is null ? null : $"{path} is {what}, not a file";
-    }
+    public static string? NotAFile(string name) =>
+        WhatStands.At(PathOf(name)) is { IsInTheWay: true } what ? what.Tell() : null;
 
     /// <summary>A write failed for want of room, with what to tell the player. Raised on the writing thread.</summary>
     public static event Action<string>? OutOfRoom;

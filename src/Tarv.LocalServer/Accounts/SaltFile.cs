@@ -13,6 +13,12 @@ internal static class SaltFile
     public static string ReadOrCreate(string dataDir)
     {
         var path = Path.Combine(dataDir, Name);
+        var what = WhatStands.At(path);
+        // A salt that a link no longer reaches is lost, not absent: a new one would turn away the clients that share it.
+        if (what.IsInTheWay)
+            throw new ConfigException(
+                $"{what.Tell("the device salt")}: it must be a file that holds {AuthToken.OPEN_SECRET_LENGTH} characters"
+            );
         if (!File.Exists(path))
             Create(path);
         var salt = (SettingFile.ReadText(path, MaxBytes) ?? "").Trim();

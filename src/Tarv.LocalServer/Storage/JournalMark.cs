@@ -34,7 +34,7 @@ internal static class JournalMark
     public static int? OfFile(string path)
     {
         var header = new byte[FileHeaderBytes];
-        using var file = File.OpenRead(path);
+        using var file = WhatStands.Open(path, FileAccess.Read);
         if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
             return null;
         return BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(MarkAt));
@@ -47,7 +47,7 @@ internal static class JournalMark
     /// </summary>
     public static int? OfJournal(string path)
     {
-        using var journal = File.OpenRead(path);
+        using var journal = WhatStands.Open(path, FileAccess.Read);
         var header = new byte[JournalHeaderBytes];
         if (journal.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
             return null;

@@ -28,6 +28,8 @@ internal static class WorldPlace
     {
         CheckFile(path, "the world file");
         CheckFile(path + Journal, "the world's journal");
+        CheckFile(path + "-shm", "the index of the world's journal");
+        CheckFile(path + "-journal", "the world's rollback journal");
         CheckWritable(path);
         var world = new FileInfo(path);
         var journal = new FileInfo(path + Journal);
@@ -106,38 +108,22 @@ internal static class WorldPlace
     [DllImport("libc", SetLastError = true)]
     private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
+    /// <summary>
+    /// Nothing is opened to look: a named pipe would hold the start for ever, and a device such as /dev/zero never
+    /// ends.
+    /// </summary>
     private static void CheckFile(string path, string what)
     {
-        var found = new FileInfo(path);
-        var end = found.LinkTarget is null ? path : LinkEnd(found, what);
-        if (Directory.Exists(end))
-            throw new UnusableWorldException(
-                $"{(end == path ? path : $"{path} leads to {end}, which")} is a folder, where {what} belongs. Move it "
-                    + "out of the way, or start with another --data-dir."
-            );
-    }
-
-    private static string LinkEnd(FileInfo link, string what)
-    {
-        FileSystemInfo? end;
-        try
+        var found = WhatStands.At(path);
+        if (!found.IsInTheWay)
+            return;
+        var advice = found switch
         {
-            end = link.ResolveLinkTarget(returnFinalTarget: true);
-        }
-        catch (IOException failure)
-        {
-            throw new UnusableWorldException(
-                $"{link} is a link that leads round in a loop, so {what} cannot be found. Mend or remove the "
-                    + "link.",
-                failure
-            );
-        }
-        if (end is null || (!end.Exists && !Directory.Exists(end.FullName)))
-            throw new UnusableWorldException(
-                $"{link} is a link to {link.LinkTarget}, which is not there. Put {what} back there, or remove "
-                    + "the link."
-            );
-        return end.FullName;
+            { IsDangling: true } => $". Put {what} back there, or remove the link.",
+            { Kind: StandingKind.Loop } => $", so {what} cannot be found. Mend or remove the link.",
+            _ => ". Move it out of the way, or start with another --data-dir.",
+        };
+        throw new UnusableWorldException(found.Tell(what) + advice);
     }
 
     /// <summary>The place as a start found it, before SQLite opened anything.</summary>

@@ -144,7 +144,8 @@ public sealed class TextTests : ClientTest
         Assert.Null(LocalStorage.ReadConfig());
         Assert.Single(
             Engine.Log,
-            entry => entry.Message == $"failed to read: config.data {path} is a device, not a file"
+            entry =>
+                entry.Message == $"failed to read: config.data {path} leads to /dev/zero, which is a device, not a file"
         );
 
         LocalStorage.SaveConfig([7]);

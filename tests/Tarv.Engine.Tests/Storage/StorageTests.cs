@@ -1,3 +1,5 @@
+using Tarv.Shared.Core;
+
 namespace Tarv.Engine.Tests.Storage;
 
 public sealed class StorageTests : EngineTest
@@ -41,10 +43,11 @@ public sealed class StorageTests : EngineTest
     }
 
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("zero")]
+    [InlineData("pipe", "is a named pipe, not a file")]
+    [InlineData("zero", "leads to /dev/zero, which is a device, not a file")]
     public async Task Settings_whose_file_is_a_pipe_or_a_device_are_read_as_none_and_saved_as_a_file_in_its_place(
-        string kind
+        string kind,
+        string told
     )
     {
         var path = DataFiles.PathOf("preferences.json");
@@ -57,10 +60,10 @@ public sealed class StorageTests : EngineTest
         // A read that never ends fails for the time that it took.
         Assert.Equal("on", await Hang.Guard(() => Preferences.GetString("music", "on")));
         Engine.Step();
-        Assert.Contains(Engine.Log, entry => entry.Message.StartsWith($"{path} is a ", StringComparison.Ordinal));
+        Assert.Contains(Engine.Log, entry => entry.Message.StartsWith($"{path} {told}", StringComparison.Ordinal));
 
         Preferences.SetString("music", "off");
-        Assert.Equal(FileKind.File, FileKinds.KindOf(path));
+        Assert.True(WhatStands.At(path) is { IsFile: true, IsLink: false });
         Assert.Contains("\"off\"", File.ReadAllText(path));
     }
 
@@ -141,9 +144,9 @@ public sealed class StorageTests : EngineTest
     public static TheoryData<string, string> NoFiles =>
         new()
         {
-            { "zero", "leads to /dev/zero, which is a device, not a file" },
-            { "random", "leads to /dev/urandom, which is a device, not a file" },
-            { "pipe", "is a named pipe, not a file" },
+            { "zero", "leads to /dev/zero, which is a device, where the file of the device id belongs" },
+            { "random", "leads to /dev/urandom, which is a device, where the file of the device id belongs" },
+            { "pipe", "is a named pipe, where the file of the device id belongs" },
             { "dangling", "is a link to " },
             { "loop", "is a link that leads round in a loop" },
             { "folder", "is a folder, where the file of the device id belongs" },
@@ -191,7 +194,7 @@ public sealed class StorageTests : EngineTest
         static string Describe(string path)
         {
             var found = new FileInfo(path);
-            return $"{found.LinkTarget} {found.Attributes} {FileKinds.KindOf(path)}";
+            return $"{found.LinkTarget} {found.Attributes} {WhatStands.At(path).Kind}";
         }
     }
 

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using Tarv.LocalServer.Net;
 using Tarv.LocalServer.Tests.Harness;
+using Tarv.Testing;
 
 namespace Tarv.LocalServer.Tests.Serving;
 
@@ -304,7 +305,17 @@ public sealed class LimitsTests
         }
     }
 
-    public static TheoryData<string> InTheWay => ["log folder", "older folder", "log pipe", "log link", "older link"];
+    public static TheoryData<string> InTheWay =>
+        [
+            "log folder",
+            "older folder",
+            "log pipe",
+            "log link",
+            "older link",
+            "log device",
+            "log dangling",
+            "older pipe",
+        ];
 
     /// <summary>
     /// Whatever stands where the log's files belong, the server starts at once and logs on, and nothing outside the
@@ -338,6 +349,15 @@ public sealed class LimitsTests
             case "older link":
                 File.WriteAllText(path, "The last run\n");
                 File.CreateSymbolicLink(path + ".1", theirs);
+                break;
+            case "log device":
+                OddFile.Make(path, OddFile.Device);
+                break;
+            case "log dangling":
+                OddFile.Make(path, OddFile.Dangling);
+                break;
+            case "older pipe":
+                OddFile.Make(path + ".1", OddFile.Pipe);
                 break;
         }
         try

@@ -103,6 +103,8 @@ public sealed class StartUpTests
     [Theory]
     [InlineData("game-port", "pipe")]
     [InlineData("tile-port", "zero")]
+    [InlineData("game-port", OddFile.Device)]
+    [InlineData("tile-port", OddFile.Dangling)]
     public async Task A_port_file_that_is_no_file_is_passed_over_and_the_server_starts(string name, string kind)
     {
         var folder = Directory.CreateTempSubdirectory("tarv-server-").FullName;
@@ -112,18 +114,28 @@ public sealed class StartUpTests
         server.NewPlayer();
     }
 
-    [Fact]
-    public async Task A_device_salt_that_is_a_pipe_is_refused_by_name_and_holds_no_start()
+    public static TheoryData<string> OddFiles => [.. OddFile.Kinds];
+
+    /// <summary>A salt that a link no longer reaches is lost rather than absent, so no new one is made for it.</summary>
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public async Task A_device_salt_that_is_no_file_is_refused_by_name_and_holds_no_start(string kind)
     {
         var folder = Directory.CreateTempSubdirectory("tarv-server-");
         var salt = Path.Join(folder.FullName, "device-salt");
-        MakeNoFile(salt, "pipe");
+        MakeNoFile(salt, kind);
+        var before = OddFile.Describe(salt);
         try
         {
             var refusal = await Assert.ThrowsAsync<ConfigException>(() =>
                 Hang.Guard(() => new ServerHost(folder.FullName, 0, false, () => 0))
             );
-            Assert.Equal($"{salt}: must hold {AuthToken.OPEN_SECRET_LENGTH} characters", refusal.Message);
+            Assert.Equal(
+                $"{OddFile.Told(salt, kind, "the device salt")}: it must be a file that holds "
+                    + $"{AuthToken.OPEN_SECRET_LENGTH} characters",
+                refusal.Message
+            );
+            Assert.Equal(before, OddFile.Describe(salt));
         }
         finally
         {
@@ -134,12 +146,9 @@ public sealed class StartUpTests
     private static void MakeNoFile(string path, string kind)
     {
         if (kind == "zero")
-        {
             File.CreateSymbolicLink(path, "/dev/zero");
-            return;
-        }
-        using var made = System.Diagnostics.Process.Start("mkfifo", [path]);
-        made.WaitForExit();
+        else
+            OddFile.Make(path, kind);
     }
 
     private static void Damage(string world, string damage)

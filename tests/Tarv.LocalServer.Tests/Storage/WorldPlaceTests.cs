@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Tarv.LocalServer.Storage;
 using Tarv.LocalServer.Tests.Harness;
+using Tarv.Testing;
 
 namespace Tarv.LocalServer.Tests.Storage;
 
@@ -84,8 +85,10 @@ public sealed class WorldPlaceTests : IDisposable
             { "a link loop", "{world} is a link that leads round in a loop, so the world file cannot be found." },
             { "a link to a folder", "{world} leads to {folder}/elsewhere, which is a folder, where the world file" },
             { "a journal that is a folder", "{world}-wal is a folder, where the world's journal belongs." },
-            // Met by SQLite alone, as it takes the world: its words are told with the file named.
-            { "a rollback journal that is a folder", "{world} cannot be opened: SQLite Error 14: " },
+            {
+                "a rollback journal that is a folder",
+                "{world}-journal is a folder, where the world's rollback journal"
+            },
         };
 
     [Theory]
@@ -123,6 +126,53 @@ public sealed class WorldPlaceTests : IDisposable
         var refusal = Assert.Throws<UnusableWorldException>(() => new ServerHost(folder, 0, false, () => 0));
 
         Assert.StartsWith(message.Replace("{world}", World).Replace("{folder}", folder), refusal.Message);
+        Assert.Equal(before, Snapshot());
+    }
+
+    public static TheoryData<string, string> OddFilesOfTheWorld()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var name in new[] { "world.db", "world.db-wal", "world.db-shm", "world.db-journal" })
+        foreach (var kind in OddFile.Kinds)
+            data.Add(name, kind);
+        return data;
+    }
+
+    /// <summary>
+    /// None of these is opened: a named pipe would hold the start for ever, beyond the reach of a request to end, and a
+    /// device never ends. Each beside the other file of a world that was played on, so that there is a journal to judge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OddFilesOfTheWorld))]
+    public async Task What_is_no_file_where_a_file_of_the_world_belongs_is_named_at_once_and_left_as_it_is(
+        string name,
+        string kind
+    )
+    {
+        var path = Path.Join(folder, name);
+        var belongs = name switch
+        {
+            "world.db" => "the world file",
+            "world.db-wal" => "the world's journal",
+            "world.db-shm" => "the index of the world's journal",
+            _ => "the world's rollback journal",
+        };
+        if (name != "world.db")
+            File.WriteAllBytes(World, MakeGameWorld());
+        if (name != "world.db-wal")
+            File.WriteAllBytes(World + "-wal", new byte[4096]);
+        OddFile.Make(path, kind);
+        var before = Snapshot();
+
+        var refusal = await Assert.ThrowsAsync<UnusableWorldException>(() =>
+            Hang.Guard(() => new ServerHost(folder, 0, false, () => 0))
+        );
+
+        var advice =
+            kind == OddFile.Dangling
+                ? $". Put {belongs} back there, or remove the link."
+                : ". Move it out of the way, or start with another --data-dir.";
+        Assert.Equal(OddFile.Told(path, kind, belongs) + advice, refusal.Message);
         Assert.Equal(before, Snapshot());
     }
 
@@ -230,7 +280,7 @@ public sealed class WorldPlaceTests : IDisposable
         Assert.Equal(0, process.ExitCode);
     }
 
-    /// <summary>Every entry of the folder: a file by its bytes, a link by its target, a folder by its name.</summary>
+    /// <summary>Every entry of the folder: a file by its bytes, a link by its target, anything else by its kind.</summary>
     private SortedDictionary<string, string> Snapshot() =>
         new(
             new DirectoryInfo(folder)
@@ -239,7 +289,7 @@ public sealed class WorldPlaceTests : IDisposable
                     entry => entry.Name,
                     entry =>
                         entry.LinkTarget is { } target ? $"link to {target}"
-                        : entry is DirectoryInfo ? "folder"
+                        : WhatStands.At(entry.FullName).Kind is var kind && kind != StandingKind.File ? $"{kind}"
                         : Convert.ToBase64String(File.ReadAllBytes(entry.FullName))
                 )
         );
