@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tarv.Shared.Core;
 
 namespace Tarv.Desktop;
 
@@ -7,6 +8,7 @@ namespace Tarv.Desktop;
 internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
 {
     private const int BadUsageExitCode = 2;
+    private const string LockFileName = "game.lock";
 
     private static string UsualDataDirectory =>
         Path.Join(
@@ -56,30 +58,45 @@ internal sealed record LaunchOptions(string DataDirectory, bool DeveloperMode)
     }
 
     /// <summary>Keeps a second game off the folder until disposed. The system lets go after a crash too.</summary>
-    /// <exception cref="DesktopException">Another game is using the folder, or the lock is not ours to take.</exception>
+    /// <exception cref="DesktopException">
+    /// Another game is using the folder, something that is no file stands where the lock belongs, or the lock is not
+    /// ours to take.
+    /// </exception>
     public IDisposable ClaimDataDirectory()
     {
+        var path = Path.Join(DataDirectory, LockFileName);
+        // A named pipe would hold the game before its window for ever, and a link that leads nowhere is no sign of
+        // another game.
+        if (WhatStands.At(path) is { IsInTheWay: true } what)
+            throw InTheWay(what.Tell("the game's lock"));
         try
         {
-            return File.Open(
-                Path.Join(DataDirectory, "game.lock"),
-                FileMode.OpenOrCreate,
-                FileAccess.Write,
-                FileShare.None
-            );
+            return WhatStands.Open(path, FileAccess.Write, create: true, isAlone: true);
         }
         catch (UnauthorizedAccessException)
         {
             throw Unwritable();
         }
-        catch (IOException)
+        catch (IOException failure) when (WhatStands.IsHeldByAnother(failure))
         {
             throw new DesktopException(
                 $"The game is already running on {DataDirectory}. Close it, or choose another folder with --data-dir.",
                 isForTheWindow: true
             );
         }
+        catch (IOException) when (WhatStands.At(path) is { IsInTheWay: true } since)
+        {
+            // Put in the lock's place since the look.
+            throw InTheWay(since.Tell("the game's lock"));
+        }
+        catch (IOException)
+        {
+            throw Unwritable();
+        }
     }
+
+    private static DesktopException InTheWay(string what) =>
+        new($"{what}. Move it out of the way, or choose another folder with --data-dir.", isForTheWindow: true);
 
     /// <exception cref="DesktopException">The folder cannot be made or written to.</exception>
     public void PrepareDataDirectory()

@@ -24,11 +24,27 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void A_missing_display_is_explained() => AssertRefuses(Play(), "There is no display");
 
-    [Fact]
-    public void A_lock_file_that_cannot_be_written_is_explained()
+    public static TheoryData<string> OddFiles => [.. OddFile.Kinds];
+
+    /// <summary>
+    /// A named pipe would hold the game before its window for ever, and a link that leads nowhere is no other game:
+    /// each is named as what it is, and left as it is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void A_lock_that_is_no_file_is_named_at_once_and_left_as_it_is(string kind)
     {
-        data.CreateSubdirectory("game.lock");
-        AssertRefuses(Play(), "Cannot write to the data folder");
+        var path = Path.Join(data.FullName, "game.lock");
+        OddFile.Make(path, kind);
+        var before = OddFile.Describe(path);
+
+        AssertRefuses(
+            Play(),
+            $"{OddFile.Told(path, kind, "the game's lock")}. Move it out of the way, or choose another folder with "
+                + "--data-dir."
+        );
+        Assert.Equal(before, OddFile.Describe(path));
+        Assert.False(File.Exists(path + ".gone"));
     }
 
     [Fact]
