@@ -75,23 +75,27 @@ public sealed class StorageTests : EngineTest
         Assert.Matches("^[0-9a-f]{32}$", made);
         Assert.Equal((made, made), (Device.UniqueId, DataFiles.ReadText("device-id.txt")));
 
-        // As earlier builds and an editor may have left it, and ids of any printable kind that were kept from elsewhere.
+        // As earlier builds, an editor or a copy from a web page may have left it, and ids of any printable kind
+        // that were kept from elsewhere. What is round the id is no part of it; what is within stays.
         foreach (
-            string written in new[]
+            var (written, id) in new[]
             {
-                made + "\n",
-                made + "\r\n",
-                "\uFEFF" + made,
-                "  " + made.ToUpperInvariant(),
-                "0123456789abcde",
-                "0123456789abcdef 123456789abcdef0",
-                "Ünïcode-id_✓",
-                new string('x', 4000) + new string(' ', 96),
+                (made + "\n", made),
+                (made + "\r\n", made),
+                ("\uFEFF" + made, made),
+                ("\u200B" + made + "\uFEFF", made),
+                ("\uFEFF \u2060" + made + "\u200C\r\n\u00A0", made),
+                ("  " + made.ToUpperInvariant(), made.ToUpperInvariant()),
+                ("0123456789abcde", "0123456789abcde"),
+                ("0123456789abcdef 123456789abcdef0", "0123456789abcdef 123456789abcdef0"),
+                ("0123456789abcdef\u200B123456789abcdef0", "0123456789abcdef\u200B123456789abcdef0"),
+                ("Ünïcode-id_✓", "Ünïcode-id_✓"),
+                (new string('x', 4000) + new string(' ', 96), new string('x', 4000)),
             }
         )
         {
             DataFiles.WriteText("device-id.txt", written);
-            Assert.Equal(written.TrimStart('\uFEFF').Trim(), Device.UniqueId);
+            Assert.Equal(id, Device.UniqueId);
             Assert.Equal(System.Text.Encoding.UTF8.GetBytes(written), DataFiles.Read("device-id.txt"));
         }
     }
@@ -105,6 +109,7 @@ public sealed class StorageTests : EngineTest
         [
             [],
             "\n"u8.ToArray(),
+            "\u200B\uFEFF"u8.ToArray(),
             noise,
             "0123456789abcdef\u00000123456789abcdef"u8.ToArray(),
             "0123456789abcdef\u001b[2J"u8.ToArray(),
