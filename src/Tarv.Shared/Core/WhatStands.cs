@@ -129,7 +129,13 @@ internal sealed record WhatStands(string Path, StandingKind Kind, string? LinkTa
         if (descriptor < 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
+            // Such as a folder that a file was asked of, or a named pipe with no reader to write to.
+            throw new IOException(
+                At(path) is { IsInTheWay: true } what
+                    ? what.Tell()
+                    : $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}",
+                error
+            );
         }
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         try
