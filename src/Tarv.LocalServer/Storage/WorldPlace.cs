@@ -28,8 +28,9 @@ internal static class WorldPlace
     {
         CheckFile(path, "the world file");
         CheckFile(path + Journal, "the world's journal");
-        CheckFile(path + "-shm", "the index of the world's journal");
-        CheckFile(path + "-journal", "the world's rollback journal");
+        // SQLite reads a rollback journal before it knows the file for one with a journal of the other kind, but
+        // takes one that is not there, a link that leads nowhere too, as none.
+        CheckFile(path + "-journal", "the world's rollback journal", isNoneFine: true);
         CheckWritable(path);
         var world = new FileInfo(path);
         var journal = new FileInfo(path + Journal);
@@ -112,10 +113,11 @@ internal static class WorldPlace
     /// Nothing is opened to look: a named pipe would hold the start for ever, and a device such as /dev/zero never
     /// ends.
     /// </summary>
-    private static void CheckFile(string path, string what)
+    /// <param name="isNoneFine">Whether a link that leads nowhere counts as no file, rather than as one that is gone.</param>
+    private static void CheckFile(string path, string what, bool isNoneFine = false)
     {
         var found = WhatStands.At(path);
-        if (!found.IsInTheWay)
+        if (!found.IsInTheWay || (isNoneFine && found.IsDangling))
             return;
         var advice = found switch
         {

@@ -132,9 +132,13 @@ public sealed class WorldPlaceTests : IDisposable
     public static TheoryData<string, string> OddFilesOfTheWorld()
     {
         var data = new TheoryData<string, string>();
-        foreach (var name in new[] { "world.db", "world.db-wal", "world.db-shm", "world.db-journal" })
+        foreach (var name in new[] { "world.db", "world.db-wal", "world.db-journal" })
         foreach (var kind in OddFile.Kinds)
-            data.Add(name, kind);
+        {
+            // SQLite takes a rollback journal that a link does not reach for none, as the world takes none.
+            if ((name, kind) != ("world.db-journal", OddFile.Dangling))
+                data.Add(name, kind);
+        }
         return data;
     }
 
@@ -154,7 +158,6 @@ public sealed class WorldPlaceTests : IDisposable
         {
             "world.db" => "the world file",
             "world.db-wal" => "the world's journal",
-            "world.db-shm" => "the index of the world's journal",
             _ => "the world's rollback journal",
         };
         if (name != "world.db")
