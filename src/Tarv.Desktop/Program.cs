@@ -3,6 +3,7 @@ using Tarv.Art;
 using Tarv.Client;
 using Tarv.Desktop.StandIns;
 using Tarv.Desktop.Windowing;
+using Tarv.Shared.Core;
 using Tarv.Shared.Messages.Login;
 
 namespace Tarv.Desktop;
@@ -26,7 +27,7 @@ internal static class Program
             options.PrepareDataDirectory();
             using var claim = options.ClaimDataDirectory();
             CheckDeviceId(options.DataDirectory);
-            bool hasOverride = File.Exists(Path.Join(options.DataDirectory, TARVSettings.OverrideFile));
+            bool hasOverride = HasOverride(options.DataDirectory);
             using var server = hasOverride ? null : new LocalServer(options);
             using var window = new GameWindow(options.DataDirectory);
             window.Run(() => SetUp(server), interrupted.Token);
@@ -60,6 +61,20 @@ internal static class Program
         {
             throw new DesktopException(damaged.Message, isForTheWindow: true);
         }
+    }
+
+    /// <summary>Whether another server is named, in which case no local server starts.</summary>
+    /// <exception cref="DesktopException">What stands where its address belongs is no file, and would be waited on.</exception>
+    private static bool HasOverride(string dataDirectory)
+    {
+        var what = WhatStands.At(Path.Join(dataDirectory, TARVSettings.OverrideFile));
+        if (what.IsInTheWay)
+            throw new DesktopException(
+                $"{what.Tell("the address of another server")}. Move it out of the way, or choose another folder "
+                    + "with --data-dir.",
+                isForTheWindow: true
+            );
+        return !what.IsAbsent;
     }
 
     /// <summary>Makes the first objects, once the engine runs. The game starts while the server does.</summary>

@@ -24,24 +24,34 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void A_missing_display_is_explained() => AssertRefuses(Play(), "There is no display");
 
-    public static TheoryData<string> OddFiles => [.. OddFile.Kinds];
+    public static TheoryData<string, string> OddFiles()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var name in new[] { "game.lock", "tarv-server.txt" })
+        foreach (var kind in OddFile.Kinds)
+            data.Add(name, kind);
+        return data;
+    }
 
     /// <summary>
-    /// A named pipe would hold the game before its window for ever, and a link that leads nowhere is no other game:
-    /// each is named as what it is, and left as it is.
+    /// A named pipe would hold the game before its window for ever, and a link that leads nowhere is neither another
+    /// game nor another server: each is named as what it is, and left as it is.
     /// </summary>
     [Theory]
     [MemberData(nameof(OddFiles))]
-    public void A_lock_that_is_no_file_is_named_at_once_and_left_as_it_is(string kind)
+    public void A_file_read_before_the_window_that_is_no_file_is_named_at_once_and_left_as_it_is(
+        string name,
+        string kind
+    )
     {
-        var path = Path.Join(data.FullName, "game.lock");
+        var path = Path.Join(data.FullName, name);
         OddFile.Make(path, kind);
         var before = OddFile.Describe(path);
 
+        var belongs = name == "game.lock" ? "the game's lock" : "the address of another server";
         AssertRefuses(
             Play(),
-            $"{OddFile.Told(path, kind, "the game's lock")}. Move it out of the way, or choose another folder with "
-                + "--data-dir."
+            $"{OddFile.Told(path, kind, belongs)}. Move it out of the way, or choose another folder with --data-dir."
         );
         Assert.Equal(before, OddFile.Describe(path));
         Assert.False(File.Exists(path + ".gone"));

@@ -35,7 +35,7 @@ public static class TARVSettings
     {
         if (!DataFiles.Exists(OverrideFile))
             return null;
-        using var reader = new StreamReader(DataFiles.PathOf(OverrideFile));
+        using var reader = new StreamReader(DataFiles.OpenRead(OverrideFile));
         while (reader.Peek() is >= 0 and var next && char.IsWhiteSpace((char)next))
             reader.Read();
         var prefix = new char[2 * TcpAddress.MaxLength + 1];

@@ -31,7 +31,7 @@ public static class DataFiles
     {
         if (!IsReadable(name))
             return null;
-        using var file = WhatStands.Open(PathOf(name), FileAccess.Read);
+        using var file = OpenRead(name);
         using var bytes = new MemoryStream();
         file.CopyTo(bytes);
         return bytes.ToArray();
@@ -42,6 +42,10 @@ public static class DataFiles
         Read(name) is { } bytes
             ? new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8).ReadToEnd()
             : null;
+
+    /// <summary>For a file that is read in parts. Only a file is opened, and the open never waits.</summary>
+    /// <exception cref="IOException">What stands there is no file, or cannot be read.</exception>
+    public static Stream OpenRead(string name) => WhatStands.Open(PathOf(name), FileAccess.Read);
 
     private static bool IsReadable(string name)
     {
