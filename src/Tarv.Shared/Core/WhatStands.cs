@@ -62,8 +62,8 @@ internal sealed record WhatStands(string Path, StandingKind Kind, string? LinkTa
     public bool IsDangling => Kind == StandingKind.Nothing && LinkTarget is not null;
 
     /// <summary>
-    /// Whether something stands there that no file can be read from or put in its place through: anything but a file,
-    /// nothing, or what the system would not tell.
+    /// Whether what stands there is neither a file nor a plain absence: a folder, a named pipe, a device, a socket, a
+    /// loop of links, or a link that leads nowhere. What the system would not tell is left to the open, which says why.
     /// </summary>
     public bool IsInTheWay =>
         Kind is not (StandingKind.File or StandingKind.Nothing or StandingKind.Unknown) || IsDangling;
