@@ -32,6 +32,8 @@ internal static class SettingFile
         var draft = path + ".new";
         try
         {
+            // What a run that was killed, or anyone else, left at the draft's name is never opened: it may be a pipe.
+            File.Delete(draft);
             File.WriteAllText(draft, text);
             File.Move(draft, path, overwrite: true);
         }

@@ -30,6 +30,8 @@ internal static class SaltFile
     private static void Create(string path)
     {
         var draft = path + ".new";
+        // What a run that was killed, or anyone else, left at the draft's name is never opened: it may be a pipe.
+        File.Delete(draft);
         File.WriteAllText(draft, "");
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(draft, UnixFileMode.UserRead | UnixFileMode.UserWrite);

@@ -105,7 +105,13 @@ public sealed class StartUpTests
     [InlineData("tile-port", "zero")]
     [InlineData("game-port", OddFile.Device)]
     [InlineData("tile-port", OddFile.Dangling)]
-    public async Task A_port_file_that_is_no_file_is_passed_over_and_the_server_starts(string name, string kind)
+    [InlineData("game-port.new", OddFile.Pipe)]
+    [InlineData("tile-port.new", OddFile.Pipe)]
+    [InlineData("device-salt.new", OddFile.Pipe)]
+    public async Task A_setting_or_its_draft_that_is_no_file_is_passed_over_and_the_server_starts(
+        string name,
+        string kind
+    )
     {
         var folder = Directory.CreateTempSubdirectory("tarv-server-").FullName;
         MakeNoFile(Path.Join(folder, name), kind);
