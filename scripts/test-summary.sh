@@ -8,7 +8,7 @@ results=$2
 # A test host that dies (killed by the hang limit, or crashed) still lets its project print a total, of the tests that
 # ran before it died, and the runner says so only in a line that names no project. The project's trx file records the
 # abort beside the path of its assembly, so that is where its name is read. A host that died before its first test
-# leaves no path behind; that abort is told without a name.
+# leaves no path behind, but then its project prints no total either, which names it below.
 aborted=
 shopt -s nullglob
 for trx in "$results"/*.trx; do
@@ -17,8 +17,8 @@ for trx in "$results"/*.trx; do
     aborted+="${name:-?} "
 done
 
-# Each test project prints a total of its own; add them up. A project that printed none was cut short too: its runner
-# itself died.
+# Each test project prints a total of its own; add them up. A project that printed none was cut short too. An abort
+# that names no project still fails the run.
 LC_ALL=C awk -v trx_aborted="$aborted" '
     function project(line) { sub(/\.dll.*/, "", line); sub(/.*[\/ ]/, "", line); return line }
     /^Test run for / { started[project($0)] = 1 }
@@ -33,7 +33,7 @@ LC_ALL=C awk -v trx_aborted="$aborted" '
             matched = 1
             if (!(name in finished) || (tolower(name) in cut)) aborted = aborted (aborted ? ", " : "") name
         }
-        if (unnamed || (told && !aborted)) aborted = aborted (aborted ? ", " : "") "a project that ran no test to its end"
+        if ((unnamed || told) && !aborted) aborted = "a project that ran no test to its end"
         if (none && !matched) print "No test matches the given testcase filter."
         else if (none) print "No test matches the given testcase filter in " none "."
         if (aborted) print "Test Run Aborted in " aborted ": the tests that had not run yet are in no total."

@@ -4,7 +4,8 @@ namespace Tarv.Desktop.Tests;
 
 /// <summary>
 /// The word of <c>./test</c>, read from what the runner really wrote: its log, both streams, and its trx files. The
-/// killed run's test host was ended with kill -9 in the middle of the client's tests.
+/// killed runs' test host was ended with kill -9 in the middle of the client's tests, and before the first of them
+/// had ended.
 /// </summary>
 public sealed class TestRunSummaryTests
 {
@@ -23,6 +24,14 @@ public sealed class TestRunSummaryTests
         "No test matches the given testcase filter in Tarv.Desktop.Tests, Tarv.Shared.Tests, Tarv.Art.Tests, Tarv.Engine.Tests, Tarv.LocalServer.Tests.",
         "Test Run Aborted in Tarv.Client.Tests: the tests that had not run yet are in no total.",
         "19 passed, 0 failed, and some never ran"
+    )]
+    [InlineData(
+        "killed-early",
+        true,
+        1,
+        "No test matches the given testcase filter in Tarv.Desktop.Tests, Tarv.Shared.Tests, Tarv.Art.Tests, Tarv.Engine.Tests, Tarv.Generators.Tests, Tarv.LocalServer.Tests.",
+        "Test Run Aborted in Tarv.Client.Tests: the tests that had not run yet are in no total.",
+        "0 passed, 0 failed, and some never ran"
     )]
     [InlineData(
         "killed",
