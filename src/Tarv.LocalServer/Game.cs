@@ -19,9 +19,14 @@ internal sealed class Game
     private readonly SteadyClock steady;
     private long? lastToldOfRoomMs;
 
+    // Apart from the chance above, so that a fight's id takes no draw from what a raid or a container's contents
+    // would have drawn.
+    private readonly Rnd battleIds;
+
     public Game(GameRules rules, Store store, ServerLog log, Func<long> clockMs, long seed)
     {
         Rnd = new Rnd(seed);
+        battleIds = new Rnd(~seed);
         Rules = rules;
         Store = store;
         Log = log;
@@ -69,6 +74,9 @@ internal sealed class Game
     public Task<string> Damage => Store.Damage;
 
     public static UUID NewId() => new(Random.Shared.NextInt64(), Random.Shared.NextInt64());
+
+    /// <summary>A fight's id, which also seeds how a bot fights it: of the server's seed, so a seed fights alike.</summary>
+    public UUID NewBattleId() => new(battleIds.nextLong(), battleIds.nextLong());
 
     public void Add<T>(T feature)
         where T : class => features.Add(typeof(T), feature);

@@ -57,7 +57,6 @@ public sealed class DataFolderLaunchTests
         using var disk = new SmallDisk(8 << 10);
         var data = Directory.CreateDirectory(Path.Join(disk.Folder, "data"));
         File.WriteAllText(Path.Join(data.FullName, "device-id.txt"), DeviceId);
-        File.WriteAllText(Path.Join(data.FullName, "preferences.json"), """{"auth":"DEVICE","policyAccepted":"1"}""");
         // The game's log is kept on another disk, so that it tells what happened while this one is full.
         var logs = Directory.CreateTempSubdirectory("tarv-logs-");
         Directory.CreateSymbolicLink(Path.Join(data.FullName, "logs"), logs.FullName);
@@ -147,9 +146,15 @@ public sealed class DataFolderLaunchTests
         }
     }
 
-    /// <summary>Gives the device an account on the game's own server, as a first run would.</summary>
+    /// <summary>
+    /// Gives the device an account on the game's own server, as a first run would, and has the next run log in with
+    /// it at once. The first run asks how to log in rather than try the device, since a login of the game's would
+    /// take the session of the peer that registers the device before the peer is done with it.
+    /// </summary>
     private static void RegisterOnFirstRun(DirectoryInfo data, VirtualDisplay display)
     {
+        var preferences = Path.Join(data.FullName, "preferences.json");
+        File.WriteAllText(preferences, """{"policyAccepted":"1"}""");
         using var first = new GameProcess(["--data-dir", data.FullName], ("DISPLAY", display.Name));
         IPEndPoint? server = null;
         first.WaitUntil(() =>
@@ -165,6 +170,7 @@ public sealed class DataFolderLaunchTests
             peer.Register("Tester", DeviceId);
         first.AskToEnd();
         Assert.Equal(0, first.WaitForExit().Code);
+        File.WriteAllText(preferences, """{"auth":"DEVICE","policyAccepted":"1"}""");
     }
 
     /// <summary>

@@ -292,9 +292,11 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>
-    /// Presses the confirming button of the notice in the game's window, once the window has settled: the button is
-    /// the only green on the screen, and is the size of a button. The picture saved is the one that the aim was
-    /// taken from, with the aim marked.
+    /// Presses the confirming button of the notice in the game's window, once the window and the notice have settled:
+    /// the button is the only green on the screen, and is the size of a button. The notice rises and brightens as it
+    /// appears, so it is read from a picture whose button stayed the same for a second: the game behind it may go on
+    /// moving. The picture saved is the one that the
+    /// aim was taken from, with the aim marked.
     /// </summary>
     /// <returns>The picture and where the window stood in it, for reading the notice.</returns>
     private static (Screenshot Screen, (int X, int Y, int Width, int Height) Window) ClickNoticeButton(
@@ -306,9 +308,23 @@ public sealed class LaunchTests : IDisposable
         var window = game.WaitForSettledWindow(display);
         List<Vector2> button = [];
         Screenshot? screen = null;
+        var unchanged = 0;
         game.WaitUntil(
-            () => (button = GreenButton(screen = display.Capture(1280, 720))).Count > 0,
-            "the notice's button"
+            () =>
+            {
+                var (before, beforeButton) = (screen, button);
+                screen = display.Capture(1280, 720);
+                button = GreenButton(screen);
+                bool same =
+                    button.Count > 0
+                    && button.SequenceEqual(beforeButton)
+                    && button.All(pixel => screen[pixel] == before![pixel]);
+                unchanged = same ? unchanged + 1 : 0;
+                if (unchanged < 2)
+                    Thread.Sleep(500);
+                return unchanged == 2;
+            },
+            "the notice's button, settled"
         );
         var middle = button.Aggregate(Vector2.Add) / button.Count;
         screen!.MarkAim(middle).Save(screenshot);

@@ -14,4 +14,12 @@ public static class Hang
         Task
             .Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
             .WaitAsync(Limit);
+
+    /// <inheritdoc cref="Guard{T}"/>
+    public static Task Guard(Action work) =>
+        Guard(() =>
+        {
+            work();
+            return true;
+        });
 }

@@ -29,12 +29,18 @@ internal sealed class BattleRules
     public static BattleRules Load() =>
         ContentFolder.ReadServerTable<BattleRules>("combat.yaml", (rules, node) => rules.Check(node));
 
-    public CombatData Compose(CombatDataAttacker attacker, CombatDataDefender defender, long time, bool isRevenge)
+    public CombatData Compose(
+        UUID id,
+        CombatDataAttacker attacker,
+        CombatDataDefender defender,
+        long time,
+        bool isRevenge
+    )
     {
         var config = SharedConfig.i();
         var (league, nextLeague) = (config.getLeague(attacker.league), config.getLeague(attacker.league + 1));
         var data = new CombatData(
-            Game.NewId(),
+            id,
             time,
             TickLength,
             ReadyTimeout,

@@ -89,7 +89,7 @@ internal sealed class Battlefront
     {
         var army = Muster.Attacker(attacker.City, Rules);
         Mustering?.Invoke(attacker, army, defender);
-        return new Battle(game, Rules.Compose(army, defender, time, isRevenge));
+        return new Battle(game, Rules.Compose(game.NewBattleId(), army, defender, time, isRevenge));
     }
 
     public void Settle(Battle battle)

@@ -85,7 +85,7 @@ public static class GrandBattle
                 );
                 attacker.clanUnits = Clan(attacker, TrooperType.GIANT);
                 defender.clanUnits = Clan(attacker, TrooperType.SHOOTER);
-                data = rules.Compose(attacker, defender, Now, false);
+                data = rules.Compose(game.NewBattleId(), attacker, defender, Now, false);
             });
         }
         folder.Delete(recursive: true);

@@ -42,6 +42,7 @@ public sealed class ArsenalTests : IDisposable
         var (attacker, defender) = (ArmedCity(game, rnd), ArmedCity(game, rnd));
         var rules = game.Get<Battlefront>().Rules;
         var data = rules.Compose(
+            game.NewBattleId(),
             Muster.Attacker(attacker, rules),
             Muster.Defender(defender, rules.Loot),
             game.Now,

@@ -119,7 +119,10 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
     private static CombatResult Fight(Game game, City attacker, CombatDataDefender defender, int seed)
     {
         var rules = game.Get<Battlefront>().Rules;
-        var battle = new Battle(game, rules.Compose(Muster.Attacker(attacker, rules), defender, game.Now, false));
+        var battle = new Battle(
+            game,
+            rules.Compose(game.NewBattleId(), Muster.Attacker(attacker, rules), defender, game.Now, false)
+        );
         Assault.Play(battle, Dice(seed));
         return battle.Result!;
     }

@@ -81,7 +81,7 @@ internal static class Raiding
     )
     {
         var rules = game.Get<Battlefront>().Rules;
-        var battle = new Battle(game, rules.Compose(attacker, defender, game.Now, false));
+        var battle = new Battle(game, rules.Compose(game.NewBattleId(), attacker, defender, game.Now, false));
         Assault.Play(battle, dice, front);
         return battle.Result!;
     }

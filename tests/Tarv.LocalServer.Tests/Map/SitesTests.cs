@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Tarv.LocalServer.Map;
 using Tarv.LocalServer.Tests.Harness;
+using static System.FormattableString;
 
 namespace Tarv.LocalServer.Tests.Map;
 
@@ -43,12 +44,17 @@ public sealed class SitesTests : IDisposable
     // Taken from the town as it was drawn before its crossings were kept: players' stored finds and towers rely on it.
     private const string Fingerprint = "6AF0FD63AAFAB00018427BEDBAFA372D";
 
+    // The fingerprint is of the numbers, so they are written alike whatever the machine's language.
     private static string Survey(Sites sites, LatLon pos, long now) =>
         string.Join(
             ";",
             sites
                 .Around(pos, 120, now)
-                .Select(entity => $"{entity.id} {entity.type.name()} {entity.pos.latitude:R} {entity.pos.longitude:R}")
-                .Concat(sites.FreeCrossings(pos, 120).Select(free => $"{free.latitude:R} {free.longitude:R}"))
+                .Select(entity =>
+                    Invariant($"{entity.id} {entity.type.name()} {entity.pos.latitude:R} {entity.pos.longitude:R}")
+                )
+                .Concat(
+                    sites.FreeCrossings(pos, 120).Select(free => Invariant($"{free.latitude:R} {free.longitude:R}"))
+                )
         );
 }

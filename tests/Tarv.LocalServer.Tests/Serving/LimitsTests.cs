@@ -364,14 +364,13 @@ public sealed class LimitsTests
         {
             // Enough to fill the file twice over, so that it also becomes the older file while the run lasts.
             const int Entries = 3_000;
-            await Task.Run(() =>
-                {
-                    using var log = new ServerLog(path);
-                    for (int i = 0; i < Entries; i++)
-                        log.Info($"{i} {new string('x', 10_000)}");
-                    log.Error("Last");
-                })
-                .WaitAsync(Patience);
+            await Hang.Guard(() =>
+            {
+                using var log = new ServerLog(path);
+                for (int i = 0; i < Entries; i++)
+                    log.Info($"{i} {new string('x', 10_000)}");
+                log.Error("Last");
+            });
 
             Assert.Equal("The user's own\n", File.ReadAllText(theirs));
             if (what == "log folder")

@@ -1,3 +1,4 @@
+using Tarv.LocalServer.Net;
 using Tarv.LocalServer.Tests.Battles;
 using Tarv.LocalServer.Tests.Harness;
 using static Tarv.Shared.Cities.Commands.GameException;
@@ -67,6 +68,38 @@ public sealed class FightTests : IDisposable
             Assert.Single(alice.ClanChat<ChatMessageFinishAttackFakeCityPayload>()).payload;
         Assert.Equal((int)(view.combat.getStatus().getResult()!.destroyedFraction * 100), report.percent);
         Assert.Empty(alice.ClanChat<ChatMessageStartAttackFakeCityPayload>());
+    }
+
+    [Fact]
+    public void A_bots_practice_fight_on_a_server_of_the_same_seed_is_fought_alike_each_time()
+    {
+        using var another = new TestServer(dev: true);
+        var (first, again) = (PracticeAgainstBot(server), PracticeAgainstBot(another));
+
+        Assert.Equal(first.Id, again.Id);
+        Assert.Equal(first.Orders, again.Orders);
+        Assert.Equal(first.Percent, again.Percent);
+    }
+
+    /// <summary>The bot's fight of a player's practice city, as the player's clan sees it once the fight is over.</summary>
+    private static (UUID Id, string[] Orders, int Percent) PracticeAgainstBot(TestServer on)
+    {
+        var alice = on.Veteran("alice").Joining("Dust Devils");
+        alice.Clan.createFakeCity("Try me");
+        var began = on.Now;
+        List<ChatMessage> reports;
+        while ((reports = alice.ClanChat<ChatMessageFinishAttackFakeCityPayload>()).Count == 0)
+        {
+            Assert.True(on.Now - began < 10 * Dhms.m, "The bot never finished its fight");
+            on.Wait(2 * Dhms.s);
+        }
+        var report = (ChatMessageFinishAttackFakeCityPayload)Assert.Single(reports).payload;
+        var replay = alice.User.getReplay(report.replayId).Value();
+        return (
+            replay.getCombatId(),
+            [.. replay.commandLog.Select(order => $"{order.combatTime} {Convert.ToHexString(Frames.Encode(order))}")],
+            report.percent
+        );
     }
 
     [Fact]
