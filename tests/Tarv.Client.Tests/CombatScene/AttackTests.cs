@@ -84,7 +84,10 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(Game.ShowsText("combatResult.leagueBonusFull", Combat.getData().leagueBonusMaxDestroyedFraction));
     }
 
-    /// <summary>Trophies stop at none, so a defeat says only what it takes, as the battle log does.</summary>
+    /// <summary>
+    /// Trophies stop at none, so a defeat says only what it takes, before the fight as after it and in the battle log,
+    /// and the defender wins what the attacker had to lose.
+    /// </summary>
     [IsolatedTheory]
     [InlineData(0)]
     [InlineData(3)]
@@ -94,9 +97,9 @@ public sealed class AttackTests : CombatSceneTest
         Game.Find<CityController>().cityReplicator.debugCityService.setCombatRating(trophies);
         Game.Step(2);
         Attack(newcomer: true);
-        int atStake = Combat.getData().combatRatingWinLose.forLose;
         var fight = Combat.getData().combatId;
-        Assert.True(atStake < -trophies);
+        Assert.Equal(-trophies, Combat.getData().combatRatingWinLose.forLose);
+        Assert.True(Game.ShowsText("combat.signed", -trophies));
 
         Game.Click(OpenGround);
         Game.Press(Key.Escape);
@@ -105,7 +108,6 @@ public sealed class AttackTests : CombatSceneTest
         Game.Step(2);
 
         Assert.True(Game.ShowsText("MailWindow.defeat"));
-        Assert.False(Game.ShowsText("combat.signed", atStake));
         if (trophies > 0)
             Assert.True(Game.ShowsText("combat.signed", -trophies));
         GoHome();
@@ -116,9 +118,8 @@ public sealed class AttackTests : CombatSceneTest
         WaitForHud<CombatReplayHudController>();
         FightToTheEnd();
         Assert.NotNull(Stage.Find<CombatReplayResultWindow>());
-        Assert.False(Game.ShowsText("combat.signed", atStake));
         Assert.True(Game.ShowsText("combat.signed", -trophies));
-        Assert.True(Game.ShowsText("combat.signed", -atStake));
+        Assert.True(Game.ShowsText("combat.signed", trophies));
     }
 
     /// <summary>A clan's league bonus goes to its citadel, so only a clanless player's bonus can be lost.</summary>
