@@ -46,9 +46,18 @@ public sealed class AttackTests : CombatSceneTest
         Scenes.OpenCombatReplay(fight);
         WaitForHud<CombatReplayHudController>();
         FightToTheEnd();
-        Assert.NotNull(Stage.Find<CombatReplayResultWindow>());
+        var replayResult = Stage.Find<CombatReplayResultWindow>()!;
         Assert.True(Game.ShowsText("combat.signed", result.combatRatingChange));
         Assert.False(Game.ShowsText("combat.signed", -result.combatRatingChange));
+        // Only a side whose hero fought has a hero's experience to show, which may be none.
+        string nothingLearned = I18.Get("combatResult.exp", 0);
+        int heroesThatLearnedNothing = new[] { result.attackerHeroesExp, result.defenderHeroesExp }.Count(learned =>
+            learned.TryGetValue(HeroType.MELEE, out int exp) && exp == 0
+        );
+        Assert.Equal(
+            heroesThatLearnedNothing,
+            Game.FindWidgets(nothingLearned).Count(widget => widget.IsWithin(replayResult.Transform))
+        );
     }
 
     /// <summary>What a victory brings is drawn by the fight's own dice, which the moment of the attack sets.</summary>
