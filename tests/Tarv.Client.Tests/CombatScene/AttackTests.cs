@@ -131,6 +131,28 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(Game.ShowsText("combat.signed", trophies));
     }
 
+    [IsolatedFact]
+    public void Ending_a_battle_before_it_begins_is_said_to_cost_nothing_and_costs_nothing()
+    {
+        Arm("hall04", (Soldier, 5));
+        Game.Find<CityController>().cityReplicator.debugCityService.setCombatRating(300);
+        Game.Step(2);
+        Attack(newcomer: true);
+        Assert.False(Combat.getStatus().isStarted());
+
+        Game.Press(Key.Escape);
+        string asked = string.Join(
+            " ",
+            Stage.Find<Alert>()!.SceneObject.GetAllInChildren<Label>().Select(label => label.Text)
+        );
+        Assert.Contains("Before it begins, leaving costs nothing", asked);
+        Game.Click("YesButton");
+        Game.WaitForScene(Scenes.CITY);
+
+        Assert.Equal(300, Game.City.getCombatRating().getRating());
+        Assert.Equal(5, Game.City.getProductionStorage()[Soldier]);
+    }
+
     /// <summary>A clan's league bonus goes to its citadel, so only a clanless player's bonus can be lost.</summary>
     [IsolatedTheory]
     [InlineData(false)]
