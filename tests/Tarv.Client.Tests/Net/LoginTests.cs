@@ -93,13 +93,17 @@ public sealed class LoginTests
     }
 
     /// <summary>
-    /// The login window's panel leaves no room below it for the whole box, and a box that stood against the bottom
-    /// over the panel's edge would look misplaced: it stands in the middle, as any other.
+    /// Where there is room, the box stands wholly below the login window's panel, whose choices stay in sight; where
+    /// there is none, it stands in the middle, and not against the bottom over the panel's edge.
     /// </summary>
     [IsolatedTheory]
-    [InlineData(1024, 768)]
-    [InlineData(1920, 1080)]
-    public void An_alert_over_the_login_window_stands_in_the_middle(int width, int height)
+    [InlineData(1024, 768, true)]
+    [InlineData(1920, 1080, false)]
+    public void An_alert_over_the_login_window_stands_clear_of_its_panel_or_in_the_middle(
+        int width,
+        int height,
+        bool clear
+    )
     {
         using var game = new TestGame();
         game.Backend.ScreenSize = new(width, height);
@@ -112,9 +116,12 @@ public sealed class LoginTests
         Alert.ShowOk(I18.Get("Desktop.unavailable.title"), I18.Get("Desktop.unavailable.google"));
         game.Wait(seconds: 1);
         Rect box = PanelOf(Stage.Find<Alert>()!);
+        Rect login = PanelOf(Stage.Find<AuthWindow>()!);
         Rect screen = new(Vector2.Zero, Screen.Size);
         Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max - Vector2.One), $"{box} leaves the screen");
-        Assert.Equal(screen.Center.Y, box.Center.Y, tolerance: 1);
+        Assert.Equal(clear, !login.Overlaps(box));
+        if (!clear)
+            Assert.Equal(screen.Center.Y, box.Center.Y, tolerance: 1);
 
         game.Click("OkButton");
         game.Step(2);
