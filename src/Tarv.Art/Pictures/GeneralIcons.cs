@@ -106,8 +106,8 @@ internal static class GeneralIcons
             Icon.Treasure => Chest(Bronze, Gold),
             Icon.Trophy => Cup(),
             Icon.Upgrade => Arrow.Solid(Army),
-            Icon.Vibration => Phone().At(0, 0, 0.85f)
-                + Stroke("M34-21 41-10 34 0 41 10 34 21", 5).Mirrored().Solid(Gold),
+            Icon.Vibration => Gamepad()
+                + Stroke("M40-18 46-9 40 0 46 9 40 18", 5).Mirrored().Solid(Gold),
             Icon.Warning => WarningSign(),
             _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, null),
         };
@@ -153,8 +153,12 @@ internal static class GeneralIcons
             + Dot(0, 0, 4).Solid(Gold);
     }
 
-    private static Picture Phone() =>
-        Slab(0, 0, 54, 86, 10).Solid(Hull) + Slab(0, -4, 40, 60, 3).Solid(Science) + Dot(0, 34, 3.5f).Flat(Slate);
+    /// <summary>A game controller, which is what shakes in a player's hands when a game rumbles.</summary>
+    private static Picture Gamepad() =>
+        (Slab(0, -2, 72, 36, 16) + Dot(24, 12, 14).Mirrored()).Solid(Hull)
+        + (Slab(-19, -2, 16, 5, 1) + Slab(-19, -2, 5, 16, 1)).Flat(Slate)
+        + Dot(14, 0, 4).Flat(Defence)
+        + Dot(22, -7, 4).Flat(Science);
 
     /// <summary>A computer's screen on its stand: the machine that the game is played on.</summary>
     private static Picture Monitor() =>

@@ -63,12 +63,29 @@ internal sealed class BattleRules
             OrdinalWallExtraCost,
             SelectedWallExtraCost,
             HealerTargetSelectRange,
-            M.interpolatePiecewiseConstant(RatingByDefendersLead, defender.combatRating - attacker.combatRating),
+            AtStake(attacker, defender),
             isRevenge,
             defender.buildings.Max(building => building.obstacleSize)
         );
         // The hash sees which objects are shared, so the record must be just what a client reads.
         return GameSerializer.INSTANCE.deepCopy(data);
+    }
+
+    /// <summary>
+    /// A rating stops at 0, so a defeat puts no more at stake than the attacker has: the attack's screen shows this
+    /// figure before the fight, and the result and the battle log show what the defeat took.
+    /// </summary>
+    private CombatRatingWinLose AtStake(CombatDataAttacker attacker, CombatDataDefender defender)
+    {
+        var table = M.interpolatePiecewiseConstant(
+            RatingByDefendersLead,
+            defender.combatRating - attacker.combatRating
+        );
+        return new CombatRatingWinLose
+        {
+            forWin = table.forWin,
+            forLose = Math.Max(table.forLose, -attacker.combatRating),
+        };
     }
 
     private void Check(ContentNode node)

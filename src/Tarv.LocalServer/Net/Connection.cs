@@ -77,7 +77,7 @@ internal sealed class Connection(
     /// write a line, and push a real error out of the log within a minute.
     /// </summary>
     private void LogDropped(string reason) =>
-        thread.Post(_ => refusals.Refused(id, $"Connection {id} dropped: {reason}"));
+        thread.Post(_ => refusals.Dropped(id, $"Connection {id} dropped: {reason}"));
 
     private async Task CloseAfter(Task direction)
     {

@@ -3,10 +3,10 @@ using Tarv.LocalServer.Timing;
 namespace Tarv.LocalServer.Net;
 
 /// <summary>
-/// Keeps refused calls to a few lines of the log a second, for each connection and for all of them together: a peer
-/// that repeats a wrong call without pause, or many peers that each stay within their own share, would otherwise write
-/// as fast as they can send. How many went unlogged is told in one line when a second is over, at its next refusal or
-/// at the next tick. It belongs to the game's thread.
+/// Keeps refused calls and dropped connections to a few lines of the log a second, for each connection and for all of
+/// them together: a peer that repeats a wrong call without pause, or many peers that each stay within their own share,
+/// would otherwise write as fast as they can send. How many of each went unlogged is told in one line when a second is
+/// over, at its next refusal or at the next tick. It belongs to the game's thread.
 /// </summary>
 /// <param name="clockMs">The server's injected clock.</param>
 internal sealed class RefusalLog(ServerLog log, Func<long> clockMs)
@@ -20,16 +20,24 @@ internal sealed class RefusalLog(ServerLog log, Func<long> clockMs)
     private readonly HashSet<string> unloggedFrom = [];
     private long? secondStart;
     private int logged;
-    private int unlogged;
+    private int unloggedCalls;
+    private int unloggedDrops;
 
-    public void Refused(string connectionId, string line)
+    public void Refused(string connectionId, string line) => Take(connectionId, line, isDrop: false);
+
+    public void Dropped(string connectionId, string line) => Take(connectionId, line, isDrop: true);
+
+    private void Take(string connectionId, string line, bool isDrop)
     {
         EndSecondIfOver();
         secondStart ??= clock.Ms;
         int loggedHere = loggedBy.GetValueOrDefault(connectionId);
         if (loggedHere == LinesPerConnection || logged == LinesPerSecond)
         {
-            unlogged++;
+            if (isDrop)
+                unloggedDrops++;
+            else
+                unloggedCalls++;
             unloggedFrom.Add(connectionId);
             return;
         }
@@ -51,14 +59,28 @@ internal sealed class RefusalLog(ServerLog log, Func<long> clockMs)
 
     private void TellUnlogged()
     {
-        if (unlogged == 0)
+        if (unloggedCalls + unloggedDrops == 0)
             return;
-        log.Info(
-            unloggedFrom.Count == 1
-                ? $"Connection {unloggedFrom.Single()}: {unlogged} more refused calls were not logged"
-                : $"{unlogged} more refused calls from {unloggedFrom.Count} connections were not logged"
+        string what = string.Join(
+            " and ",
+            new[] { Count(unloggedCalls, "refused call"), Count(unloggedDrops, "dropped connection") }.OfType<string>()
         );
-        unlogged = 0;
+        string were = unloggedCalls + unloggedDrops == 1 ? "was" : "were";
+        log.Info(
+            unloggedFrom.Count == 1 ? $"Connection {unloggedFrom.Single()}: {what} {were} not logged"
+            : unloggedCalls == 0 ? $"{what} {were} not logged"
+            : $"{what} from {unloggedFrom.Count} connections {were} not logged"
+        );
+        unloggedCalls = 0;
+        unloggedDrops = 0;
         unloggedFrom.Clear();
     }
+
+    private static string? Count(int count, string thing) =>
+        count switch
+        {
+            0 => null,
+            1 => $"1 more {thing}",
+            _ => $"{count} more {thing}s",
+        };
 }

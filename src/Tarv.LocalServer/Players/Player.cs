@@ -122,7 +122,14 @@ internal sealed partial class Player
     /// <summary>Passes on what the client's own copy of the city keeps silent about.</summary>
     private sealed class Surroundings(Player player) : CityEnvironment
     {
-        public void notify(GameTextKey key) => player.Announce(key);
+        public void notify(GameTextKey key)
+        {
+            // Trained troops may fill the camps or only a few of their places; the player is told which.
+            if (key == GameTextKey.ARMY_PRODUCED)
+                player.Announce(key, player.City.usedProductionCapacity<TrooperType>(), player.City.getArmyCapacity());
+            else
+                player.Announce(key);
+        }
 
         public void spendAntimatter(int change, string reason) => player.Push(new AntimatterSpentMessage());
 

@@ -76,15 +76,28 @@ internal sealed class Leagues
 
     private DateTime ThisMonth()
     {
-        var today = DateTimeOffset.FromUnixTimeMilliseconds(game.Now + game.TimeZoneOffsetMs);
+        var today = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(game.Now), game.Zone);
         return new DateTime(today.Year, today.Month, day: 1);
     }
 
     private void Run(Season season)
     {
         seasons.Put(SeasonKey, season);
-        var end = new DateTimeOffset(season.Month.AddMonths(1), TimeSpan.Zero);
-        game.Timers.At(end.ToUnixTimeMilliseconds() - game.TimeZoneOffsetMs, () => End(season));
+        game.Timers.At(StartOf(season.Month.AddMonths(1)), () => End(season));
+    }
+
+    /// <summary>
+    /// The moment at which the zone's clocks first show the month's first midnight. The zone's offset is the one of
+    /// that night, not of today's: a month may begin on the other side of a change to or from summer time.
+    /// </summary>
+    private long StartOf(DateTime month)
+    {
+        var midnight = DateTime.SpecifyKind(month, DateTimeKind.Unspecified);
+        // Where the clocks skip midnight, the month begins when they jump, which is midnight by the offset before.
+        var offset = game.Zone.IsAmbiguousTime(midnight)
+            ? game.Zone.GetAmbiguousTimeOffsets(midnight).Max()
+            : game.Zone.GetUtcOffset(midnight);
+        return new DateTimeOffset(midnight.Ticks - offset.Ticks, TimeSpan.Zero).ToUnixTimeMilliseconds();
     }
 
     private void End(Season season)

@@ -205,6 +205,29 @@ public sealed class HudTests : CitySceneTest
     }
 
     [IsolatedFact]
+    public void A_locked_mission_says_what_opens_it_and_its_start_says_so_again_instead_of_starting()
+    {
+        Game.Wire.AnswerNext(
+            "getMissions",
+            new MissionsResponse(missions: new([KeyValuePair.Create("mission1", new Mission { stars = 0 })]))
+        );
+        Game.Tap("city.attack");
+        Game.WaitFor("0/36");
+        string reason = I18.Get("AttackWindow.locked", I18.GetMissionName("mission1"));
+        Assert.False(Game.Shows(reason));
+
+        Game.Tap("ArrowRight");
+        Assert.True(Game.Shows(reason));
+        Assert.False(Game.Shows("Toast"));
+        Game.Tap("AttackWindow.start");
+        Assert.Empty(Game.Wire.CallsTo("startMission"));
+        Assert.Equal(reason, Stage.Find<Toast>()!.SceneObject.GetRequiredComponentInChildren<Label>().Text);
+
+        Game.Tap("ArrowLeft");
+        Assert.DoesNotContain(Game.FindWidgets(reason), widget => !widget.IsWithin(Stage.Find<Toast>()!.Transform));
+    }
+
+    [IsolatedFact]
     public void A_new_player_reaches_level_2_with_the_first_stores_and_mines_and_the_first_hall_upgrade()
     {
         foreach (BType type in new[] { BType.TITAN_MINE, BType.HELIUM_MINE, BType.TITAN_STORAGE, BType.HELIUM_STORAGE })

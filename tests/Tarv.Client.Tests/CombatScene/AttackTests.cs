@@ -46,9 +46,18 @@ public sealed class AttackTests : CombatSceneTest
         Scenes.OpenCombatReplay(fight);
         WaitForHud<CombatReplayHudController>();
         FightToTheEnd();
-        Assert.NotNull(Stage.Find<CombatReplayResultWindow>());
+        var replayResult = Stage.Find<CombatReplayResultWindow>()!;
         Assert.True(Game.ShowsText("combat.signed", result.combatRatingChange));
         Assert.False(Game.ShowsText("combat.signed", -result.combatRatingChange));
+        // Only a side whose hero fought has a hero's experience to show, which may be none.
+        string nothingLearned = I18.Get("combatResult.exp", 0);
+        int heroesThatLearnedNothing = new[] { result.attackerHeroesExp, result.defenderHeroesExp }.Count(learned =>
+            learned.TryGetValue(HeroType.MELEE, out int exp) && exp == 0
+        );
+        Assert.Equal(
+            heroesThatLearnedNothing,
+            Game.FindWidgets(nothingLearned).Count(widget => widget.IsWithin(replayResult.Transform))
+        );
     }
 
     /// <summary>What a victory brings is drawn by the fight's own dice, which the moment of the attack sets.</summary>
@@ -84,7 +93,10 @@ public sealed class AttackTests : CombatSceneTest
         Assert.True(Game.ShowsText("combatResult.leagueBonusFull", Combat.getData().leagueBonusMaxDestroyedFraction));
     }
 
-    /// <summary>Trophies stop at none, so a defeat says only what it takes, as the battle log does.</summary>
+    /// <summary>
+    /// Trophies stop at none, so a defeat says only what it takes, before the fight as after it and in the battle log,
+    /// and the defender wins what the attacker had to lose.
+    /// </summary>
     [IsolatedTheory]
     [InlineData(0)]
     [InlineData(3)]
@@ -94,9 +106,9 @@ public sealed class AttackTests : CombatSceneTest
         Game.Find<CityController>().cityReplicator.debugCityService.setCombatRating(trophies);
         Game.Step(2);
         Attack(newcomer: true);
-        int atStake = Combat.getData().combatRatingWinLose.forLose;
         var fight = Combat.getData().combatId;
-        Assert.True(atStake < -trophies);
+        Assert.Equal(-trophies, Combat.getData().combatRatingWinLose.forLose);
+        Assert.True(Game.ShowsText("combat.signed", -trophies));
 
         Game.Click(OpenGround);
         Game.Press(Key.Escape);
@@ -105,7 +117,6 @@ public sealed class AttackTests : CombatSceneTest
         Game.Step(2);
 
         Assert.True(Game.ShowsText("MailWindow.defeat"));
-        Assert.False(Game.ShowsText("combat.signed", atStake));
         if (trophies > 0)
             Assert.True(Game.ShowsText("combat.signed", -trophies));
         GoHome();
@@ -116,9 +127,30 @@ public sealed class AttackTests : CombatSceneTest
         WaitForHud<CombatReplayHudController>();
         FightToTheEnd();
         Assert.NotNull(Stage.Find<CombatReplayResultWindow>());
-        Assert.False(Game.ShowsText("combat.signed", atStake));
         Assert.True(Game.ShowsText("combat.signed", -trophies));
-        Assert.True(Game.ShowsText("combat.signed", -atStake));
+        Assert.True(Game.ShowsText("combat.signed", trophies));
+    }
+
+    [IsolatedFact]
+    public void Ending_a_battle_before_it_begins_is_said_to_cost_nothing_and_costs_nothing()
+    {
+        Arm("hall04", (Soldier, 5));
+        Game.Find<CityController>().cityReplicator.debugCityService.setCombatRating(300);
+        Game.Step(2);
+        Attack(newcomer: true);
+        Assert.False(Combat.getStatus().isStarted());
+
+        Game.Press(Key.Escape);
+        string asked = string.Join(
+            " ",
+            Stage.Find<Alert>()!.SceneObject.GetAllInChildren<Label>().Select(label => label.Text)
+        );
+        Assert.Contains("Before it begins, leaving costs nothing", asked);
+        Game.Click("YesButton");
+        Game.WaitForScene(Scenes.CITY);
+
+        Assert.Equal(300, Game.City.getCombatRating().getRating());
+        Assert.Equal(5, Game.City.getProductionStorage()[Soldier]);
     }
 
     /// <summary>A clan's league bonus goes to its citadel, so only a clanless player's bonus can be lost.</summary>

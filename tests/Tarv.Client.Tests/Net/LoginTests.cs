@@ -92,10 +92,21 @@ public sealed class LoginTests
         Assert.DoesNotContain(game.Server.DeviceSalt, logs);
     }
 
-    [IsolatedFact]
-    public void An_alert_over_the_login_window_leaves_its_choices_in_sight()
+    /// <summary>
+    /// Where there is room, the box stands wholly below the login window's panel, whose choices stay in sight; where
+    /// there is none, it stands in the middle, and not against the bottom over the panel's edge.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1920, 1080, false)]
+    public void An_alert_over_the_login_window_stands_clear_of_its_panel_or_in_the_middle(
+        int width,
+        int height,
+        bool clear
+    )
     {
         using var game = new TestGame();
+        game.Backend.ScreenSize = new(width, height);
         game.Launch();
         game.WaitFor("Continue");
         game.Click("I accept the terms and the policy");
@@ -104,17 +115,22 @@ public sealed class LoginTests
 
         Alert.ShowOk(I18.Get("Desktop.unavailable.title"), I18.Get("Desktop.unavailable.google"));
         game.Wait(seconds: 1);
-        Rect box = Stage.Find<Alert>()!.SceneObject.Subtree().First(piece => piece.Name == "Panel").Widget.ScreenRect;
+        Rect box = PanelOf(Stage.Find<Alert>()!);
+        Rect login = PanelOf(Stage.Find<AuthWindow>()!);
         Rect screen = new(Vector2.Zero, Screen.Size);
         Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max - Vector2.One), $"{box} leaves the screen");
-        foreach (string choice in new[] { "Log in", "Play on this device", "Facebook", "Google" })
-            Assert.False(game.FindWidget(choice).ScreenRect.Overlaps(box), choice);
+        Assert.Equal(clear, !login.Overlaps(box));
+        if (!clear)
+            Assert.Equal(screen.Center.Y, box.Center.Y, tolerance: 1);
 
         game.Click("OkButton");
         game.Step(2);
         Assert.Null(Stage.Find<Alert>());
         Assert.True(game.Shows("Play on this device"));
     }
+
+    private static Rect PanelOf(Component window) =>
+        window.SceneObject.Subtree().First(piece => piece.Name == "Panel" && piece.IsActive).Widget.ScreenRect;
 
     [IsolatedFact]
     public void A_corrupt_cached_configuration_is_fetched_again()

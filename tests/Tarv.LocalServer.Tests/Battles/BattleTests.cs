@@ -218,6 +218,33 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(marks, city.getBuildingIdToDamagedFraction().Count);
     }
 
+    /// <summary>The attack's screen shows this figure before the fight, so it must be what a defeat would take.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, -3)]
+    [InlineData(5000, -30)]
+    public void A_raid_puts_at_stake_no_more_trophies_than_the_raider_has(int trophies, int atStake)
+    {
+        var alice = Veteran("alice", hall: 4);
+        server.With(
+            alice,
+            player =>
+                player.EditCity(city =>
+                {
+                    var rating = city.getCombatRating();
+                    rating.changeCombatRating(trophies - rating.getRating(), byAttack: true);
+                })
+        );
+        alice.EnterCity();
+
+        alice.User.matchStart();
+        alice.Listen();
+        Assert.Single(alice.Pushes.OfType<AttackCombatStartedMessage>());
+        var stake = new Attack(server, alice).Data.combatRatingWinLose;
+        Assert.Equal(atStake, stake.forLose);
+        Assert.True(stake.forWin > 0);
+    }
+
     [Fact]
     public void A_defender_without_trophies_is_told_that_the_raid_took_none()
     {

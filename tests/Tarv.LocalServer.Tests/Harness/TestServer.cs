@@ -5,8 +5,8 @@ using Tarv.LocalServer.Storage;
 namespace Tarv.LocalServer.Tests.Harness;
 
 /// <summary>
-/// A real server on a manual clock, in Greenwich's time zone, with a fixed seed and a folder of its own, so that a test
-/// plays alike on any machine and day. An error that it logs fails the test.
+/// A real server on a manual clock, in Greenwich's time zone unless a test names another, with a fixed seed and a folder
+/// of its own, so that a test plays alike on any machine and day. An error that it logs fails the test.
 /// </summary>
 internal sealed class TestServer : IDisposable
 {
@@ -17,15 +17,25 @@ internal sealed class TestServer : IDisposable
 
     private readonly bool dev;
     private readonly ConnectionLimits limits;
+    private readonly TimeZoneInfo zone;
     private readonly List<Peer> peers = [];
-    private long now = StartTime;
+    private long now;
 
     /// <param name="dataDir">A folder that the server's own would not be, such as on a disk of its own.</param>
-    public TestServer(bool dev = false, ConnectionLimits? limits = null, string? dataDir = null)
+    /// <param name="startTime">Unix time in milliseconds at which the server starts.</param>
+    public TestServer(
+        bool dev = false,
+        ConnectionLimits? limits = null,
+        string? dataDir = null,
+        TimeZoneInfo? zone = null,
+        long startTime = StartTime
+    )
     {
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("tarv-server-").FullName;
         this.dev = dev;
         this.limits = limits ?? ConnectionLimits.Default;
+        this.zone = zone ?? TimeZoneInfo.Utc;
+        now = startTime;
         Host = Start();
     }
 
@@ -97,7 +107,7 @@ internal sealed class TestServer : IDisposable
         }
     }
 
-    private ServerHost Start() => new(DataDir, port: 0, dev, () => Now, limits, TimeZoneInfo.Utc, Seed);
+    private ServerHost Start() => new(DataDir, port: 0, dev, () => Now, limits, zone, Seed);
 
     private void Stop()
     {

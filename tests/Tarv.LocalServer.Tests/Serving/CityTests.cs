@@ -153,6 +153,27 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void Trained_troops_are_announced_with_how_much_of_the_camps_they_fill()
+    {
+        using var server = new TestServer();
+        var peer = server.NewPlayer();
+        peer.Commands.constructBuilding(BType.BARRACKS, FreeCell);
+        server.Wait(Dhms.m);
+        peer.Commands.orderTrooperProduction(TrooperType.FIGHTER);
+        peer.Commands.orderTrooperProduction(TrooperType.FIGHTER);
+        server.Wait(Dhms.h);
+        peer.Commands.sync();
+
+        var news = Assert.Single(
+            peer.Pushes.OfType<AnnouncerMessage>(),
+            news => news.text == GameTextKey.ARMY_PRODUCED
+        );
+        int used = peer.City.usedProductionCapacity<TrooperType>();
+        Assert.InRange(used, 2, peer.City.getArmyCapacity() - 1);
+        Assert.Equal([used, peer.City.getArmyCapacity()], news.args);
+    }
+
+    [Fact]
     public void A_finished_hall_is_announced()
     {
         using var server = new TestServer();

@@ -258,10 +258,7 @@ public sealed class LimitsTests
         string[] lines = ServerLog(server).Split('\n');
         Assert.Equal(RefusalLog.LinesPerSecond, lines.Count(line => line.Contains(" dropped: ")));
         int unlogged = Peers - RefusalLog.LinesPerSecond;
-        Assert.Single(
-            lines,
-            line => line.EndsWith($" info {unlogged} more refused calls from {unlogged} connections were not logged")
-        );
+        Assert.Single(lines, line => line.EndsWith($" info {unlogged} more dropped connections were not logged"));
         peers.ForEach(peer => peer.Dispose());
     }
 

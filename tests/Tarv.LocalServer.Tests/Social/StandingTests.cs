@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarv.LocalServer.Cities;
 using Tarv.LocalServer.Tests.Harness;
 
@@ -59,6 +60,53 @@ public sealed class StandingTests : IDisposable
         Assert.Equal(
             21,
             Assert.Single(alice.Entry!.notificationUpdate.notifications.OfType<LeagueChangeNotification>()).lastLeague
+        );
+    }
+
+    /// <summary>
+    /// A server in a zone that keeps summer time, started half an hour into a month by its own clocks while Greenwich
+    /// still counts the month before. Each season ends at the first midnight of the next month by those clocks, which
+    /// in the spring are an hour further ahead of Greenwich than when the season began, and in the autumn an hour less.
+    /// </summary>
+    [Theory]
+    [InlineData("2027-02-28T23:30Z", "2027-03-31T22:00Z")]
+    [InlineData("2027-09-30T22:30Z", "2027-10-31T23:00Z")]
+    public void A_season_ends_at_the_midnight_of_the_servers_zone_across_a_change_of_its_clocks(
+        string start,
+        string end
+    )
+    {
+        var endMs = DateTimeOffset.Parse(end, CultureInfo.InvariantCulture).ToUnixTimeMilliseconds();
+        using var berlin = new TestServer(
+            zone: SummerTimeZone(),
+            startTime: DateTimeOffset.Parse(start, CultureInfo.InvariantCulture).ToUnixTimeMilliseconds()
+        );
+        var alice = berlin.NewPlayer("alice");
+        long tenMinutes = TimeSpan.FromMinutes(10).Ticks / TimeSpan.TicksPerMillisecond;
+
+        berlin.Wait(endMs - tenMinutes - berlin.Now);
+        Assert.Empty(alice.User.getTopUsersRating().Value().winners);
+        berlin.Wait(2 * tenMinutes);
+        Assert.NotEmpty(alice.User.getTopUsersRating().Value().winners);
+    }
+
+    /// <summary>An hour ahead of Greenwich, two in summer, from the last Sunday of March to that of October.</summary>
+    private static TimeZoneInfo SummerTimeZone()
+    {
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date,
+            DateTime.MaxValue.Date,
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)
+        );
+        return TimeZoneInfo.CreateCustomTimeZone(
+            "Central Europe",
+            TimeSpan.FromHours(1),
+            "Central Europe",
+            "CET",
+            "CEST",
+            [summer]
         );
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class AttackWindow
                     .Padded(Gap.Large, 20)
                     .Grow(),
                 TextButton(out startMissionButton, "AttackWindow.start", onStartMissionClick, Tone.Orange)
+                    .With(out startMissionReason)
                     .Wide(320)
                     .Teaching(Lessons.StartMission())
             )

@@ -21,6 +21,7 @@ public sealed partial class AttackWindow : CityListener
     private ResourceLabel storageTitanLabel;
     private ResourceLabel storageHeliumLabel;
     private Button startMissionButton;
+    private ButtonQuacker startMissionReason;
     private LinkedHashMap<string, Mission> missions;
     private int currMissionIndex;
     private List<string> missionIds;
@@ -114,6 +115,9 @@ public sealed partial class AttackWindow : CityListener
         Bank loot = missions.TryGetValue(id, out Mission? played) ? played.storageResources : FirstLoot[id];
         storageTitanLabel.UpdateAmount(Resource.TITAN, loot.titan);
         storageHeliumLabel.UpdateAmount(Resource.HELIUM, loot.helium);
-        startMissionButton.Interactable = Mission.isEnabled(currMissionIndex, missionIds, missions);
+        // A locked mission's button says, when pressed, what the slot above it says.
+        startMissionReason.UpdateDisabledMessage(
+            MissionController.LockedReason(currMissionIndex, missionIds, missions)
+        );
     }
 }

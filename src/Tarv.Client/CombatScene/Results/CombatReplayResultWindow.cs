@@ -13,11 +13,13 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
     private I18IntText lootedHelium;
     private I18IntText attackerCombatRating;
     private I18IntText attackerHeroExp;
+    private SceneObject attackerHeroExpRow;
     private SceneObject defenderDataPanel;
     private I18IntText availableTitan;
     private I18IntText availableHelium;
     private I18IntText defenderCombatRating;
     private I18IntText defenderHeroExp;
+    private SceneObject defenderHeroExpRow;
 
     public static void Show(CombatController controller, CombatResult combatResult) =>
         WindowLayer
@@ -40,7 +42,7 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
         lootedTitan.value = combatResult.lootedResources.titan;
         lootedHelium.value = combatResult.lootedResources.helium;
         attackerCombatRating.value = Felt(combatResult.combatRatingChange, Data.attacker.combatRating);
-        attackerHeroExp.value = combatResult.attackerHeroesExp.GetOrDefault(HeroType.MELEE, 0);
+        ShowHeroExp(attackerHeroExpRow, attackerHeroExp, combatResult.attackerHeroesExp);
     }
 
     private void ShowDefender()
@@ -51,7 +53,14 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
         availableTitan.value = kept.titan;
         availableHelium.value = kept.helium;
         defenderCombatRating.value = Felt(-combatResult.combatRatingChange, Data.defender.combatRating);
-        defenderHeroExp.value = combatResult.defenderHeroesExp.GetOrDefault(HeroType.MELEE, 0);
+        ShowHeroExp(defenderHeroExpRow, defenderHeroExp, combatResult.defenderHeroesExp);
+    }
+
+    /// <summary>A side whose hero took no part in the fight learns nothing, and its hero's figure would only say 0.</summary>
+    private static void ShowHeroExp(SceneObject row, I18IntText figure, LinkedHashMap<HeroType, int> learned)
+    {
+        if (row.UpdateActive(learned.TryGetValue(HeroType.MELEE, out int exp)))
+            figure.value = exp;
     }
 
     /// <summary>Trophies stop at none, so a side loses no more of them than it had, as its battle log says.</summary>
@@ -79,7 +88,8 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
                                 out lootedTitan,
                                 out lootedHelium,
                                 out attackerCombatRating,
-                                out attackerHeroExp
+                                out attackerHeroExp,
+                                out attackerHeroExpRow
                             )
                             .Out(out attackerDataPanel)
                     ),
@@ -90,7 +100,8 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
                                 out availableTitan,
                                 out availableHelium,
                                 out defenderCombatRating,
-                                out defenderHeroExp
+                                out defenderHeroExp,
+                                out defenderHeroExpRow
                             )
                             .Out(out defenderDataPanel)
                     )
@@ -106,7 +117,8 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
         out I18IntText titan,
         out I18IntText helium,
         out I18IntText combatRating,
-        out I18IntText heroExp
+        out I18IntText heroExp,
+        out SceneObject heroExpRow
     ) =>
         Section(
                 resourcesKey,
@@ -115,7 +127,7 @@ public sealed class CombatReplayResultWindow : CombatResultWindowBase
                     Figure(out titan, Icon.Titan),
                     Figure(out combatRating, Icon.Trophy, "combat.signed"),
                     Figure(out helium, Icon.Helium),
-                    Figure(out heroExp, Icon.Hero, "combatResult.exp")
+                    Figure(out heroExp, Icon.Hero, "combatResult.exp").Out(out heroExpRow)
                 )
             )
             .Spaced(Gap.Small);

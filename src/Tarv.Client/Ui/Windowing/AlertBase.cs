@@ -87,10 +87,11 @@ public abstract partial class AlertBase<TAlert> : Window
 
     protected override void OnDestroy() => SceneLoader.HiderOnDestroy(this);
 
-    /// <summary>A box as big as the small window behind it would hide all of that window but an edge, and the player
-    /// would not see where the message belongs. It then stands lower, below that window's panel where there is room,
-    /// else against the bottom of the screen, so that the panel stays in sight behind the dimmer. It is placed once,
-    /// as it appears: a box that jumped when a window opened behind it would dodge the player's click.</summary>
+    /// <summary>A box in the middle would cover part of the small window behind it, such as the login window's
+    /// choices, and the player would not see where the message belongs. It then stands lower, below that window's
+    /// panel, where there is room for all of it; a box that could only overlap the panel's edge would look misplaced,
+    /// so without that room it stays in the middle, as any other. It is placed once, as it appears: a box that jumped
+    /// when a window opened behind it would dodge the player's click.</summary>
     protected override void OnLateUpdate()
     {
         Widget box = alertWindow.Widget;
@@ -107,10 +108,11 @@ public abstract partial class AlertBase<TAlert> : Window
         float panelBottom = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel;
         float panelTop = panelBottom + panel.ScreenRect.Height * unitsPerPixel;
         float centred = (screen.Size.Y - box.Size.Y) / 2;
-        if (panelTop - (centred + box.Size.Y) >= TitleBarHeight || centred - panelBottom >= TitleBarHeight)
+        if (centred + box.Size.Y <= panelBottom || centred >= panelTop)
             return;
-        float bottom = Math.Max(panelBottom - Gap.Normal - box.Size.Y, Gap.Small);
-        box.Offset = new Vector2(0, Math.Min(bottom - centred, 0));
+        float bottom = panelBottom - Gap.Wide - box.Size.Y;
+        if (bottom >= Gap.Small)
+            box.Offset = new Vector2(0, Math.Min(bottom - centred, 0));
     }
 
     private static Widget? BehindPanel() =>

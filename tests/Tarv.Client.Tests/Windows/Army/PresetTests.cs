@@ -49,6 +49,24 @@ public sealed class PresetTests : ArmyTest
         Assert.False(Game.ShowsText(Training));
     }
 
+    /// <summary>A queue with some room left does not look full, so the refusal says what the army lacks.</summary>
+    [IsolatedFact]
+    public void An_army_that_the_room_left_in_the_queue_cannot_take_says_how_much_it_needs_and_how_much_is_left()
+    {
+        int camps = City.getArmyCapacity();
+        Controller.cityService.setFastTrainItems(1, [new FastArmyItem(FIGHTER, camps)]);
+        Store((FIGHTER, camps));
+        for (var i = 0; i < 5; i++)
+            Controller.cityService.orderTrooperProduction(FIGHTER);
+        Open("fastTrain");
+
+        TapIn(Block(1), "ArmyWindow.fastTrain.train");
+
+        Assert.True(Game.ShowsText("ArmyWindow.fastTrain.noRoom", camps, camps - 5));
+        Assert.False(Game.ShowsText("GameException.NO_PRODUCTION_CAPACITY_TROOPER"));
+        Assert.Equal("FIGHTER×5", Queue());
+    }
+
     [IsolatedFact]
     public void The_last_army_is_saved_once_into_the_first_free_slot()
     {

@@ -87,8 +87,31 @@ public sealed partial class FastTrainBlock : Component
         }
         catch (GameException refusal)
         {
-            return I18.GetOrNull($"GameException.{refusal.getErrorCause()}", refusal.getArgs()) ?? refusal.Message;
+            return NoRoom(refusal, items, trooperSpaceTaken, scrollSpaceTaken)
+                ?? I18.GetOrNull($"GameException.{refusal.getErrorCause()}", refusal.getArgs())
+                ?? refusal.Message;
         }
+    }
+
+    /// <summary>
+    /// A queue that still has room but not enough for the whole army would not look full to the player, so the
+    /// refusal says how much the army needs and how much is left.
+    /// </summary>
+    private string? NoRoom(GameException refusal, List<FastArmyItem> items, int trooperSpaceTaken, int scrollSpaceTaken)
+    {
+        if (refusal.isCause(GameException.Cause.NO_PRODUCTION_CAPACITY_TROOPER))
+            return I18.Get(
+                "ArmyWindow.fastTrain.noRoom",
+                PresetSpace.Of<TrooperType>(items),
+                city.getTotalArmyCapacity() - trooperSpaceTaken
+            );
+        if (refusal.isCause(GameException.Cause.NO_PRODUCTION_CAPACITY_SCROLL))
+            return I18.Get(
+                "ArmyWindow.fastTrain.noScrollRoom",
+                PresetSpace.Of<ScrollType>(items),
+                city.getTotalScrollCapacity() - scrollSpaceTaken
+            );
+        return null;
     }
 
     private void OnActionClick()
