@@ -72,28 +72,49 @@ public sealed class TutorialMarker : Component
         hand.LocalRotation = Quaternion.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y)));
     }
 
-    // A circle on the ground looks like an ellipse, so the ring takes its narrowest width; the halo reaches past it.
     private void StandOnGround(Func<(Vector3 Middle, float Radius)> findOpenGround)
     {
         Camera camera = Camera.Main!;
         Matrix4x4 view = camera.Transform.LocalToWorld;
-        bool fits = IsInSight(camera, ground.Middle) && ground.Radius >= Reach(SmallestSpot, camera, ground.Middle);
+        bool fits =
+            ground.Radius >= Reach(SmallestSpot, camera, ground.Middle)
+            && IsWhollyInSight(camera, ground.Middle, ground.Radius);
         if (lookedFrom is null || !fits && lookedFrom != view)
             (ground, lookedFrom) = (findOpenGround(), view);
 
         (Vector3 middle, float radius) = ground;
         Vector2 centre = camera.WorldToScreenPoint(middle).ToXY2();
-        float narrowest = radius * PixelsPerUnit(camera, middle);
-
-        float across = Maths.Clamp(2 * (narrowest / Canvas.Scale - Clearance), SmallestSpot, LargestSpot);
+        float across = Across(camera, middle, radius);
         this.Widget.Sized(across, across).ScreenPosition = centre;
     }
+
+    /// <summary>Whether the ring that would stand on this patch of ground is in the view whole, its halo too.</summary>
+    public static bool IsWhollyInSight(Vector3 middle, float radius) => IsWhollyInSight(Camera.Main!, middle, radius);
 
     /// <summary>How far over the ground at this point the largest ring and its halo reach, in world units.</summary>
     public static float LargestReach(Vector3 at) => Reach(LargestSpot, Camera.Main!, at);
 
     /// <summary>How far over the ground at this point the smallest ring and its halo reach, in world units.</summary>
     public static float SmallestReach(Vector3 at) => Reach(SmallestSpot, Camera.Main!, at);
+
+    private static bool IsWhollyInSight(Camera camera, Vector3 middle, float radius)
+    {
+        if (camera.WorldToViewportPoint(middle).Z <= 0)
+            return false;
+        Vector2 centre = camera.WorldToScreenPoint(middle).ToXY2();
+        float reach = (Across(camera, middle, radius) / 2 + Clearance) * Canvas.Scale;
+        return centre.X >= reach
+            && centre.Y >= reach
+            && centre.X + reach <= Screen.Size.X
+            && centre.Y + reach <= Screen.Size.Y;
+    }
+
+    /// <summary>
+    /// The ring's width on the canvas, without its halo. A circle on the ground looks like an ellipse, so the ring
+    /// takes its narrowest width; the halo reaches past it.
+    /// </summary>
+    private static float Across(Camera camera, Vector3 middle, float radius) =>
+        Maths.Clamp(2 * (radius * PixelsPerUnit(camera, middle) / Canvas.Scale - Clearance), SmallestSpot, LargestSpot);
 
     private static float Reach(float across, Camera camera, Vector3 at) =>
         (across / 2 + Clearance) * Canvas.Scale / PixelsPerUnit(camera, at);
@@ -107,9 +128,6 @@ public sealed class TutorialMarker : Component
             .Select(angle => at + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)))
             .Min(rim => Vector2.Distance(camera.WorldToScreenPoint(rim).ToXY2(), centre));
     }
-
-    private static bool IsInSight(Camera camera, Vector3 point) =>
-        camera.WorldToViewportPoint(point) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
 
     /// <summary>Boxed, since a copy of the marker takes a bare delegate field for a handler that its template wires.</summary>
     private sealed record GroundFinder(Func<(Vector3 Middle, float Radius)> Find);
