@@ -231,7 +231,10 @@ public sealed class TutorialTests : IDisposable
                 .Append(centre);
     }
 
-    /// <summary>Zoomed in, a drag may carry the ring towards an edge: it moves on before any of it leaves the view.</summary>
+    /// <summary>
+    /// Zoomed in, a drag may carry the ring towards an edge or behind the guide: it moves on before any of it leaves
+    /// the view or goes behind her.
+    /// </summary>
     [IsolatedFact]
     public void Zoomed_in_and_dragged_at_the_smallest_size_the_ring_stays_whole_in_the_view()
     {
@@ -255,6 +258,11 @@ public sealed class TutorialTests : IDisposable
                 Assert.True(
                     screen.Contains(withHalo.Min) && screen.Contains(withHalo.Max),
                     $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} leaves the view"
+                );
+                Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+                Assert.False(
+                    withHalo.Overlaps(guide),
+                    $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the guide {guide}"
                 );
             }
         }

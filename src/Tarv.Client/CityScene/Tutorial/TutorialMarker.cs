@@ -78,7 +78,7 @@ public sealed class TutorialMarker : Component
         Matrix4x4 view = camera.Transform.LocalToWorld;
         bool fits =
             ground.Radius >= Reach(SmallestSpot, camera, ground.Middle)
-            && IsWhollyInSight(camera, ground.Middle, ground.Radius);
+            && Sight.Now().Shows(ground.Middle, ground.Radius);
         if (lookedFrom is null || !fits && lookedFrom != view)
             (ground, lookedFrom) = (findOpenGround(), view);
 
@@ -88,26 +88,11 @@ public sealed class TutorialMarker : Component
         this.Widget.Sized(across, across).ScreenPosition = centre;
     }
 
-    /// <summary>Whether the ring that would stand on this patch of ground is in the view whole, its halo too.</summary>
-    public static bool IsWhollyInSight(Vector3 middle, float radius) => IsWhollyInSight(Camera.Main!, middle, radius);
-
     /// <summary>How far over the ground at this point the largest ring and its halo reach, in world units.</summary>
     public static float LargestReach(Vector3 at) => Reach(LargestSpot, Camera.Main!, at);
 
     /// <summary>How far over the ground at this point the smallest ring and its halo reach, in world units.</summary>
     public static float SmallestReach(Vector3 at) => Reach(SmallestSpot, Camera.Main!, at);
-
-    private static bool IsWhollyInSight(Camera camera, Vector3 middle, float radius)
-    {
-        if (camera.WorldToViewportPoint(middle).Z <= 0)
-            return false;
-        Vector2 centre = camera.WorldToScreenPoint(middle).ToXY2();
-        float reach = (Across(camera, middle, radius) / 2 + Clearance) * Canvas.Scale;
-        return centre.X >= reach
-            && centre.Y >= reach
-            && centre.X + reach <= Screen.Size.X
-            && centre.Y + reach <= Screen.Size.Y;
-    }
 
     /// <summary>
     /// The ring's width on the canvas, without its halo. A circle on the ground looks like an ellipse, so the ring
@@ -127,6 +112,27 @@ public sealed class TutorialMarker : Component
             .Select(i => MathF.Tau * i / RimSamples)
             .Select(angle => at + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)))
             .Min(rim => Vector2.Distance(camera.WorldToScreenPoint(rim).ToXY2(), centre));
+    }
+
+    /// <summary>
+    /// What a ring on the ground must keep clear of to be seen whole, halo and all: the edges of the view, and the guide
+    /// with her words, which stand in front of it. Taken once for a search over many patches.
+    /// </summary>
+    public readonly record struct Sight(Camera Camera, Rect? Guide)
+    {
+        public static Sight Now() => new(Camera.Main!, Stage.Find<Ilvra>()?.ScreenRect);
+
+        /// <summary>Whether the ring that would stand on this patch of ground is seen whole.</summary>
+        public bool Shows(Vector3 middle, float radius)
+        {
+            if (Camera.WorldToViewportPoint(middle).Z <= 0)
+                return false;
+            Vector2 centre = Camera.WorldToScreenPoint(middle).ToXY2();
+            float reach = (Across(Camera, middle, radius) / 2 + Clearance) * Canvas.Scale;
+            var ring = Rect.FromCorners(centre - new Vector2(reach), centre + new Vector2(reach));
+            bool inView = ring.X >= 0 && ring.Y >= 0 && ring.Right <= Screen.Size.X && ring.Top <= Screen.Size.Y;
+            return inView && Guide?.Overlaps(ring) != true;
+        }
     }
 
     /// <summary>Boxed, since a copy of the marker takes a bare delegate field for a handler that its template wires.</summary>

@@ -143,7 +143,7 @@ public sealed partial class CombatAttackHudController : CombatWidget
     /// <summary>
     /// The view may be zoomed and moved while the lesson waits, so the ring stands on the ground, not on the screen,
     /// where the rule that refuses a landing finds nothing to refuse anywhere inside it: the nearest such ground to
-    /// where the eye falls in the view of the moment, with all of the ring in the view if any such ground is. The
+    /// where the eye falls in the view of the moment, with all of the ring in sight if any such ground is. The
     /// ground is judged by the start record, so it is judged once.
     /// </summary>
     private Func<(Vector3 Middle, float Radius)> OpenLandingSpots()
@@ -155,6 +155,7 @@ public sealed partial class CombatAttackHudController : CombatWidget
             // Close by, the ring covers less than its ground, so less open ground will do; from afar, it covers more.
             float least = TutorialMarker.SmallestReach(look);
             float full = Maths.Clamp(LandingRadius, least, TutorialMarker.LargestReach(look));
+            var sight = TutorialMarker.Sight.Now();
             var roomy = open.Where(spot => spot.Radius >= least + LandingMargin).ToList();
             var (middle, radius) = new[]
             {
@@ -162,9 +163,7 @@ public sealed partial class CombatAttackHudController : CombatWidget
                 roomy.Where(spot => IsClearOfHud(spot.Middle)),
                 roomy,
             }
-                .Select(spots =>
-                    spots.Where(spot => TutorialMarker.IsWhollyInSight(spot.Middle, Shown(spot.Radius))).ToList()
-                )
+                .Select(spots => spots.Where(spot => sight.Shows(spot.Middle, Shown(spot.Radius))).ToList())
                 .Append(roomy)
                 .FirstOrDefault(spots => spots.Count > 0, [(Middle: look, Radius: LandingMargin)])
                 .MinBy(spot => Vector3.DistanceSquared(spot.Middle, look));
