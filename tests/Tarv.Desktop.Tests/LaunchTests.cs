@@ -17,12 +17,16 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--bogus", "Try --help.")]
     [InlineData("--data-dir", "Try --help.")]
-    [InlineData("--data-dir /dev/null/saves", "Cannot write to the data folder")]
     public void A_bad_option_is_explained(string options, string explanation) =>
         AssertRefuses(new GameProcess(options.Split(' ')), explanation);
 
     [Fact]
-    public void A_missing_display_is_explained() => AssertRefuses(Play(), "There is no display");
+    public void A_missing_display_is_explained_before_anything_is_started_or_written()
+    {
+        var folder = Path.Join(data.FullName, "saves");
+        AssertRefuses(new GameProcess(["--data-dir", folder]), "There is no display");
+        Assert.False(Directory.Exists(folder), "The data folder was made");
+    }
 
     public static TheoryData<string, string> OddFiles()
     {
@@ -48,10 +52,16 @@ public sealed class LaunchTests : IDisposable
         OddFile.Make(path, kind);
         var before = OddFile.Describe(path);
 
+        using var display = new VirtualDisplay();
+        using var game = Play(("DISPLAY", display.Name));
+        ClickNoticeButton(game, display, $"launch-{name}-{kind}");
+        var (code, errors) = WaitForEndAfterClick(game, display);
+
         var belongs = name == "game.lock" ? "the game's lock" : "the address of another server";
-        AssertRefuses(
-            Play(),
-            $"{OddFile.Told(path, kind, belongs)}. Move it out of the way, or choose another folder with --data-dir."
+        Assert.Equal(1, code);
+        Assert.Equal(
+            $"{OddFile.Told(path, kind, belongs)}. Move it out of the way, or choose another folder with --data-dir.",
+            errors.TrimEnd()
         );
         Assert.Equal(before, OddFile.Describe(path));
         Assert.False(File.Exists(path + ".gone"));
