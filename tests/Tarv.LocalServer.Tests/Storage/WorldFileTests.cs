@@ -173,12 +173,19 @@ public sealed class WorldFileTests
         var refusal = Assert.Throws<UnusableWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
 
         Assert.StartsWith($"{World(server)}-wal is not the journal of {World(server)} as it stands", refusal.Message);
-        Assert.Contains($"Both were left as they were. Remove {World(server)}-wal to go on", refusal.Message);
+        Assert.Contains(
+            $"Both were left as they were. To go on from {World(server)} as it stands, without the moments that the "
+                + $"journal holds, move {World(server)}-wal out of the folder and keep it",
+            refusal.Message
+        );
         Assert.Equal(copy, File.ReadAllBytes(World(server)));
         Assert.Equal(journal, File.ReadAllBytes(World(server) + "-wal"));
 
         // As the refusal says: the world file alone is sound, and holds what it held.
-        File.Delete(World(server) + "-wal");
+        var kept = Path.GetTempFileName();
+        File.Move(World(server) + "-wal", kept, overwrite: true);
+        Assert.Equal(journal, File.ReadAllBytes(kept));
+        File.Delete(kept);
         server.Restart();
         server.Connect().LogIn("alice").EnterCity();
         if (journalOf == "another world's")
