@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Tarv.LocalServer.Storage;
 using Tarv.LocalServer.Tests.Harness;
+using static Tarv.LocalServer.Tests.Storage.WorldFiles;
 
 namespace Tarv.LocalServer.Tests.Storage;
 
@@ -305,26 +306,6 @@ public sealed class WorldFileTests
         server.WaitForJournalMoved();
         server.NewPlayer("carol");
         return server;
-    }
-
-    private static string World(TestServer server) => Path.Combine(server.DataDir, "world.db");
-
-    /// <summary>
-    /// Both files as a kill would leave them. They are read on the game's thread, between transactions, where the
-    /// journal cannot be moved, and so it still holds the last moments.
-    /// </summary>
-    private static (byte[] World, byte[] Journal) KilledAt(TestServer server)
-    {
-        (byte[], byte[]) files = default;
-        server.Host.Run(_ => files = (File.ReadAllBytes(World(server)), File.ReadAllBytes(World(server) + "-wal")));
-        server.Host.Dispose();
-        return files;
-    }
-
-    private static void Restore(TestServer server, byte[] world, byte[] journal)
-    {
-        File.WriteAllBytes(World(server), world);
-        File.WriteAllBytes(World(server) + "-wal", journal);
     }
 
     private static void Overwrite(byte[] bytes, int from, int length) =>
