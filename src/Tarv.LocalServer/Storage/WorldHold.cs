@@ -44,6 +44,11 @@ internal static class WorldHold
                 Thread.Sleep(Random.Shared.Next(10, 200));
                 world.Open();
             }
+            catch (SqliteException) when (HasMoved(world))
+            {
+                // SQLite finds a file that was removed while it was open unfit to be taken ("disk I/O error").
+                return false;
+            }
         }
         world.Execute("COMMIT");
         return !HasMoved(world);

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Tarv.LocalServer.Storage;
+using Tarv.Testing;
 
 namespace Tarv.LocalServer.Tests.Storage;
 
@@ -70,7 +71,93 @@ public sealed class SimultaneousStartTests : IDisposable
         Assert.Equal(["before"], next.Query("SELECT key FROM notes", row => row.GetString(0)));
     }
 
+    [SmallDiskFact]
+    public async Task A_start_that_waited_for_the_world_and_then_found_no_room_removes_none_of_what_another_server_made()
+    {
+        using var disk = new SmallDisk(8 << 10);
+        var world = Path.Join(disk.Folder, "world.db");
+        using var held = new HeldAtOpen(world);
+
+        // The other server takes the new folder's world, confirms what it is asked to, and is killed.
+        byte[] file,
+            journal;
+        using (var first = new Store(world, () => 0))
+        {
+            foreach (var key in Keys)
+                Put(first, key);
+            (file, journal) = (File.ReadAllBytes(world), File.ReadAllBytes(world + "-wal"));
+        }
+        WorldFiles.Restore(world, file, journal);
+        disk.Fill();
+
+        // The waiting start now holds that world, and the journal cannot go into the file.
+        await Assert.ThrowsAsync<NoRoomException>(held.GoOn);
+
+        // The move wrote what pages it could, and the journal still holds them all.
+        Assert.True(File.Exists(world));
+        Assert.Equal(journal, File.ReadAllBytes(world + "-wal"));
+        disk.MakeRoom();
+        using var next = new Store(world, () => 0);
+        Assert.Equal(Keys, next.Query("SELECT key FROM notes ORDER BY rowid", row => row.GetString(0)));
+    }
+
+    [Fact]
+    public async Task A_start_whose_world_file_was_removed_while_it_waited_holds_the_one_that_stands_there_afterwards()
+    {
+        var world = Path.Join(folder, "world.db");
+        using var held = new HeldAtOpen(world);
+        // As a start that made the file and then failed removes it.
+        File.Delete(world);
+
+        Put(await held.GoOn(), "kept");
+        held.Dispose();
+
+        using var next = new Store(world, () => 0);
+        Assert.Equal(["kept"], next.Query("SELECT key FROM notes", row => row.GetString(0)));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static readonly string[] Keys = [.. Enumerable.Range(0, 40).Select(key => $"{key}")];
+
+    /// <summary>A start held back once SQLite has opened the world file, before it holds the world.</summary>
+    private sealed class HeldAtOpen : IDisposable
+    {
+        private readonly ManualResetEventSlim opened = new();
+        private readonly ManualResetEventSlim goOn = new();
+        private readonly Task<Store> start;
+
+        public HeldAtOpen(string world)
+        {
+            start = Task.Factory.StartNew(
+                () =>
+                    new Store(
+                        world,
+                        () => 0,
+                        () =>
+                        {
+                            opened.Set();
+                            goOn.Wait();
+                        }
+                    ),
+                TaskCreationOptions.LongRunning
+            );
+            Assert.True(opened.Wait(TimeSpan.FromMinutes(2)), "The start never opened the world file.");
+        }
+
+        public Task<Store> GoOn()
+        {
+            goOn.Set();
+            return start;
+        }
+
+        public void Dispose()
+        {
+            goOn.Set();
+            if (SpinWait.SpinUntil(() => start.IsCompleted, TimeSpan.FromMinutes(2)) && start.IsCompletedSuccessfully)
+                start.Result.Dispose();
+        }
+    }
 
     private static async Task Round(string dataDir, string found)
     {
