@@ -27,7 +27,7 @@ internal sealed class Store : IDisposable
     public Store(string path, Func<long> clockMs)
         : this(path, clockMs, opened: null) { }
 
-    /// <param name="opened">Run once SQLite has opened the file and before the start holds it.</param>
+    /// <param name="opened">Run each time SQLite has opened the file, before a try to hold the world.</param>
     internal Store(string path, Func<long> clockMs, Action? opened)
     {
         (world, NewWorldReason) = WorldStart.Open(path, opened);

@@ -21,11 +21,13 @@ internal static class WorldHold
     /// False where the file that was opened is no longer the one at its name, such as one that a start which failed
     /// removed while this one waited for it: what this start looked at is gone, and it must begin again.
     /// </returns>
+    /// <param name="opened">Run before each try, each time with the file newly opened.</param>
     /// <exception cref="SqliteException">Busy: another server held the world for longer than a start waits.</exception>
-    public static bool Take(WorldConnection world, Stopwatch waited)
+    public static bool Take(WorldConnection world, Stopwatch waited, Action? opened)
     {
         while (true)
         {
+            opened?.Invoke();
             world.Execute("PRAGMA locking_mode = EXCLUSIVE");
             try
             {

@@ -16,7 +16,7 @@ internal static class WorldStart
     /// <summary>Marks the file as this game's world, in SQLite's header: "Tarv" in ASCII.</summary>
     private const int ApplicationId = 0x54617276;
 
-    /// <param name="opened">Run each time SQLite has opened the file, before the world is held.</param>
+    /// <param name="opened">Run each time SQLite has opened the file, before a try to hold the world.</param>
     /// <returns>The world, held, with its journal moved into the file.</returns>
     /// <exception cref="DamagedWorldException">The file is not a database, or a damaged one.</exception>
     /// <exception cref="WorldInUseException">Another server holds the file.</exception>
@@ -34,8 +34,7 @@ internal static class WorldStart
             try
             {
                 world.Open();
-                opened?.Invoke();
-                if (!Hold(world, patience, place, out made))
+                if (!Hold(world, patience, opened, place, out made))
                 {
                     if (patience.Elapsed.TotalSeconds >= WorldConnection.LockWaitSeconds)
                         throw new UnusableWorldException(
@@ -70,12 +69,18 @@ internal static class WorldStart
     /// itself failed after it took the file.
     /// </param>
     /// <returns>False where the file is no longer the one that was opened, and the start must begin again.</returns>
-    private static bool Hold(WorldConnection world, Stopwatch patience, WorldPlace.Sight place, out MadeFiles? made)
+    private static bool Hold(
+        WorldConnection world,
+        Stopwatch patience,
+        Action? opened,
+        WorldPlace.Sight place,
+        out MadeFiles? made
+    )
     {
         made = null;
         try
         {
-            var isHere = WorldHold.Take(world, patience);
+            var isHere = WorldHold.Take(world, patience, opened);
             made = MadeFiles.AtHold(place);
             return isHere;
         }
