@@ -46,23 +46,24 @@ internal static class WorldHold
                 Thread.Sleep(Random.Shared.Next(10, 200));
                 world.Open();
             }
-            catch (SqliteException) when (HasMoved(world))
+            catch (SqliteException) when (!IsAtItsName(world))
             {
                 // SQLite finds a file that was removed while it was open unfit to be taken ("disk I/O error").
                 return false;
             }
         }
         world.Execute("COMMIT");
-        return !HasMoved(world);
+        return IsAtItsName(world);
     }
 
-    private static bool HasMoved(WorldConnection world)
+    /// <summary>Whether the file that the connection opened is still the one at its name.</summary>
+    public static bool IsAtItsName(WorldConnection world)
     {
         if (!OperatingSystem.IsLinux())
-            return false;
+            return true;
         var moved = 0;
         var outcome = sqlite3_file_control(world.Handle.DangerousGetHandle(), "main", HasMovedControl, ref moved);
-        return outcome == 0 && moved != 0;
+        return outcome != 0 || moved == 0;
     }
 
     [DllImport("e_sqlite3", CallingConvention = CallingConvention.Cdecl)]

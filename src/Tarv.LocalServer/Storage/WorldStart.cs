@@ -81,13 +81,14 @@ internal static class WorldStart
         try
         {
             var isHere = WorldHold.Take(world, patience, opened);
-            made = MadeFiles.AtHold(place);
+            // What stands at the names now is no longer what this start holds.
+            made = isHere ? MadeFiles.AtHold(place) : null;
             return isHere;
         }
         catch (Exception failure) when (failure is NoRoomException or DamagedWorldException)
         {
             // SQLite writes a file, or finds it damaged, only once it holds it: this was a hold too.
-            made = MadeFiles.AtHold(place);
+            made = WorldHold.IsAtItsName(world) ? MadeFiles.AtHold(place) : null;
             throw;
         }
     }
