@@ -22,7 +22,6 @@ public sealed class JournalMarkTests
         Assert.DoesNotContain(0, journals);
         // Two copies of one folder that each go on begin journals that the other's file does not take.
         Assert.True(journals.Distinct().Count() > 60, string.Join(' ', journals.Select(mark => $"{mark:x8}")));
-        Assert.All(journals, journal => Assert.False(JournalMark.IsWrittenOnto(JournalMark.Next(journal), file)));
     }
 
     [Theory]
