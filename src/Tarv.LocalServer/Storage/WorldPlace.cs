@@ -38,7 +38,7 @@ internal static class WorldPlace
         var marks =
             hasJournal && world.Exists ? (JournalMark.OfFile(file), JournalMark.OfJournal(journalPath)) : (null, null);
         var absent = FilesOf(file).Where(name => !File.Exists(name)).ToList();
-        return new Sight(path, file, absent, NewWorldReason(path, journalPath, world, hasJournal), marks, Stamp(file));
+        return new Sight(file, absent, NewWorldReason(path, journalPath, world, hasJournal), marks, Stamp(file));
     }
 
     /// <summary>Size and time of both files, by which a change since they were looked at shows.</summary>
@@ -132,13 +132,11 @@ internal static class WorldPlace
     }
 
     /// <summary>The place as a start found it, before SQLite opened anything.</summary>
-    /// <param name="Path">The world file's name, as the server was given it.</param>
     /// <param name="File">The file that SQLite reads, which a link at the name leads to; the journal is beside it.</param>
     /// <param name="Absent">Of the files that SQLite may make, those that were not there.</param>
     /// <param name="NewWorldReason">Why a world is begun where the player may have expected one; null for a new folder.</param>
     /// <param name="Marks">The file's and the journal's, where both are there.</param>
     public sealed record Sight(
-        string Path,
         string File,
         IReadOnlyList<string> Absent,
         string? NewWorldReason,
@@ -158,10 +156,10 @@ internal static class WorldPlace
                 return;
             throw new UnusableWorldException(
                 $"{Journal} is not the journal of {File} as it stands: it was written onto another state of the "
-                    + $"world, such as the one before {File} was put back from a copy, or onto another world. Both "
-                    + $"were left as they were. To go on from {File} as it stands, without the moments that the "
-                    + $"journal holds, move {Journal} out of the folder and keep it; or put back beside it the copy of "
-                    + "the world file that it belongs with."
+                    + $"world, such as the one before {File} was put back from a copy, onto a copy of the folder that "
+                    + "was played on apart, or onto another world. Both were left as they were. To go on from "
+                    + $"{File} as it stands, without the moments that the journal holds, move {Journal} out of the "
+                    + "folder and keep it; or put back beside it the copy of the world file that it belongs with."
             );
         }
     }
