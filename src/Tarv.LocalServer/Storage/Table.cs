@@ -17,7 +17,7 @@ internal sealed class Table<T>
     {
         this.store = store;
         this.name = name;
-        store.Execute($"CREATE TABLE IF NOT EXISTS {name} {TableShape.Definition}");
+        store.MakeTable(name, TableShape.Definition);
     }
 
     public T? Find(object key) => Select("WHERE key = ?1", key).SingleOrDefault();

@@ -27,30 +27,21 @@ internal static class WorldPlace
     public static Sight Look(string path)
     {
         CheckFile(path, "the world file");
-        CheckFile(path + Journal, "the world's journal");
+        // SQLite follows a link to the file, and keeps the journal beside the file that the link leads to.
+        var file = new FileInfo(path).LinkTarget is null ? path : new FileInfo(path).ResolveLinkTarget(true)!.FullName;
+        var journalPath = file + Journal;
+        CheckFile(journalPath, "the world's journal");
         // SQLite reads a rollback journal before it knows the file for one with a journal of the other kind, but
         // takes one that is not there, a link that leads nowhere too, as none.
-        CheckFile(path + "-journal", "the world's rollback journal", isNoneFine: true);
-        CheckWritable(path);
-        var world = new FileInfo(path);
-        var journal = new FileInfo(path + Journal);
+        CheckFile(file + "-journal", "the world's rollback journal", isNoneFine: true);
+        CheckWritable(file);
+        var world = new FileInfo(file);
+        var journal = new FileInfo(journalPath);
         var hasJournal = journal.Exists && journal.Length > 0;
-        var absent = FilesOf(path).Where(file => !File.Exists(file)).ToList();
         var marks =
-            hasJournal && world.Exists
-                ? (JournalMark.OfFile(path), JournalMark.OfJournal(path + Journal))
-                : (null, null);
-        return new Sight(path, absent, NewWorldReason(path, world, hasJournal), marks, Stamp(path));
-    }
-
-    /// <summary>
-    /// Removes what a start that was refused made while it held the world, so that the folder is as it was found. The
-    /// world file goes last: until then, any other start that opens it finds it held.
-    /// </summary>
-    public static void RemoveMade(IEnumerable<string> madeBy)
-    {
-        foreach (var file in madeBy.Reverse().Where(File.Exists))
-            File.Delete(file);
+            hasJournal && world.Exists ? (JournalMark.OfFile(file), JournalMark.OfJournal(journalPath)) : (null, null);
+        var absent = FilesOf(file).Where(name => !File.Exists(name)).ToList();
+        return new Sight(file, absent, NewWorldReason(path, journalPath, world, hasJournal), marks, Stamp(file));
     }
 
     /// <summary>Size and time of both files, by which a change since they were looked at shows.</summary>
@@ -62,12 +53,12 @@ internal static class WorldPlace
                 .Select(file => file.Exists ? $"{file.Length}@{file.LastWriteTimeUtc.Ticks}" : "-")
         );
 
-    private static string? NewWorldReason(string path, FileInfo world, bool hasJournal)
+    private static string? NewWorldReason(string path, string journal, FileInfo world, bool hasJournal)
     {
         if (world.Exists && world.Length > 0)
             return null;
         var journalFate = hasJournal
-            ? $" Its journal {path}{Journal} held only the last moments of a world whose file is gone, which SQLite "
+            ? $" Its journal {journal} held only the last moments of a world whose file is gone, which SQLite "
                 + "cannot use alone, and was cleared."
             : "";
         if (world.Exists)
@@ -129,30 +120,34 @@ internal static class WorldPlace
     }
 
     /// <summary>The place as a start found it, before SQLite opened anything.</summary>
-    /// <param name="Absent">What SQLite may make, and a start that fails must remove.</param>
+    /// <param name="File">The file that SQLite reads, which a link at the name leads to; the journal is beside it.</param>
+    /// <param name="Absent">Of the files that SQLite may make, those that were not there.</param>
     /// <param name="NewWorldReason">Why a world is begun where the player may have expected one; null for a new folder.</param>
     /// <param name="Marks">The file's and the journal's, where both are there.</param>
     public sealed record Sight(
-        string Path,
+        string File,
         IReadOnlyList<string> Absent,
         string? NewWorldReason,
-        (int? File, int? Journal) Marks,
+        (int? File, JournalMark.Marks? Journal) Marks,
         string Stamp
     )
     {
+        public string Journal => File + WorldPlace.Journal;
+
         /// <summary>
         /// Refuses a journal that was written onto another state of the file. Once the world is held the files can be
         /// read no more, so the marks are those read before, and count only while the files are as they were then.
         /// </summary>
         public void RefuseForeignJournal()
         {
-            if (JournalMark.Fits(Marks.File, Marks.Journal) || Stamp != WorldPlace.Stamp(Path))
+            if (JournalMark.Fits(Marks.File, Marks.Journal) || Stamp != WorldPlace.Stamp(File))
                 return;
             throw new UnusableWorldException(
-                $"{Path}{Journal} is not the journal of {Path} as it stands: it was written onto another state of "
-                    + $"the world, such as the one before {Path} was put back from a copy, or onto another world. Both "
-                    + $"were left as they were. Remove {Path}{Journal} to go on from {Path} as it stands, losing "
-                    + "the moments that the journal holds, or put back the copy of the world file that it belongs with."
+                $"{Journal} is not the journal of {File} as it stands: it was written onto another state of the "
+                    + $"world, such as the one before {File} was put back from a copy, onto a copy of the folder that "
+                    + "was played on apart, or onto another world. Both were left as they were. To go on from "
+                    + $"{File} as it stands, without the moments that the journal holds, move {Journal} out of the "
+                    + "folder and keep it; or put back beside it the copy of the world file that it belongs with."
             );
         }
     }

@@ -119,6 +119,35 @@ public sealed class FullDiskTests
         server.Connect().LogIn("alice");
     }
 
+    [SmallDiskFact]
+    public void A_new_world_whose_first_move_found_no_room_and_was_then_killed_starts_whole_once_there_is_room()
+    {
+        using var disk = new SmallDisk(DiskKilobytes);
+        var folder = Path.Join(disk.Folder, "world");
+        using var server = new TestServer(dataDir: folder);
+        var told = new ConcurrentQueue<string>();
+        server.Host.OutOfRoom += told.Enqueue;
+        var alice = server.NewPlayer();
+        alice.Commands.constructBuilding(BType.BARRACKS, new BuildingPosition(22, 16));
+        alice.Listen();
+        disk.Fill();
+        server.Wait(JournalPolicy.QuietMomentMs);
+        server.SettleJournal();
+        Assert.Single(told);
+        var (world, journal) = WorldFiles.KilledAt(server);
+        // The move got as far as the first page, which it writes first, and no further.
+        Assert.Equal(JournalMark.OfJournal(Path.Join(folder, "world.db-wal"))?.Last, MarkOf(world));
+
+        disk.MakeRoom();
+        WorldFiles.Restore(WorldFiles.World(server), world, journal);
+        server.Restart();
+
+        Assert.Equal(1, server.Connect().LogIn("alice").EnterCity().City.getBuildingsCount(BType.BARRACKS));
+    }
+
+    private static int MarkOf(byte[] world) =>
+        System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(world.AsSpan(60));
+
     [Fact]
     public void The_game_and_the_server_each_know_the_others_full_disk_even_where_only_sqlite_said_so()
     {

@@ -40,6 +40,8 @@ public sealed class JournalTests : IDisposable
     {
         using var store = Open(folder);
         var notes = store.Table<Note>("notes");
+        // The table is a change of its own.
+        Assert.True(MovesAfter(store, QuietSecondMs));
         List<long> moves = [];
         var start = now;
         for (var i = 0; i < 3 * MinuteMs / WriteEveryMs; i++)

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Tarv.LocalServer.Storage;
 using Tarv.LocalServer.Tests.Harness;
+using static Tarv.LocalServer.Tests.Storage.WorldFiles;
 
 namespace Tarv.LocalServer.Tests.Storage;
 
@@ -146,7 +147,8 @@ public sealed class WorldFileTests
         server.Connect().LogIn("alice").EnterCity();
     }
 
-    public static TheoryData<string> ForeignJournals => ["the world file put back from a copy", "another world's"];
+    public static TheoryData<string> ForeignJournals =>
+        ["the world file put back from a copy", "another world's", "a copy of the folder that went its own way"];
 
     [Theory]
     [MemberData(nameof(ForeignJournals))]
@@ -168,23 +170,86 @@ public sealed class WorldFileTests
             copy = world;
             journal = KilledAt(other).Journal;
         }
+        else if (journalOf == "a copy of the folder that went its own way")
+        {
+            // Copied with the world at rest after its first player, and played on as far as the folder was.
+            using var sibling = new TestServer(dataDir: Directory.CreateTempSubdirectory("tarv-sibling-").FullName);
+            sibling.Host.Dispose();
+            Restore(sibling, copy, []);
+            sibling.Restart();
+            sibling.NewPlayer("dave");
+            sibling.WaitForJournalMoved();
+            sibling.NewPlayer("erin");
+            copy = world;
+            journal = KilledAt(sibling).Journal;
+        }
         Restore(server, copy, journal);
 
         var refusal = Assert.Throws<UnusableWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
 
         Assert.StartsWith($"{World(server)}-wal is not the journal of {World(server)} as it stands", refusal.Message);
-        Assert.Contains($"Both were left as they were. Remove {World(server)}-wal to go on", refusal.Message);
+        Assert.Contains(
+            $"Both were left as they were. To go on from {World(server)} as it stands, without the moments that the "
+                + $"journal holds, move {World(server)}-wal out of the folder and keep it",
+            refusal.Message
+        );
         Assert.Equal(copy, File.ReadAllBytes(World(server)));
         Assert.Equal(journal, File.ReadAllBytes(World(server) + "-wal"));
 
         // As the refusal says: the world file alone is sound, and holds what it held.
-        File.Delete(World(server) + "-wal");
+        var kept = Path.GetTempFileName();
+        File.Move(World(server) + "-wal", kept, overwrite: true);
+        Assert.Equal(journal, File.ReadAllBytes(kept));
+        File.Delete(kept);
         server.Restart();
         server.Connect().LogIn("alice").EnterCity();
-        if (journalOf == "another world's")
-            server.Connect().LogIn("bob").EnterCity();
-        else
+        if (journalOf == "the world file put back from a copy")
             Assert.Throws<GameException>(() => server.Connect().LogIn("bob"));
+        else
+            server.Connect().LogIn("bob").EnterCity();
+        Assert.Throws<GameException>(() => server.Connect().LogIn("dave"));
+    }
+
+    public static TheoryData<string> ForeignJournalPlaces =>
+        ["beside the file that the link leads to", "beside the link"];
+
+    [Theory]
+    [MemberData(nameof(ForeignJournalPlaces))]
+    public void Of_a_world_file_that_is_a_link_the_journal_beside_the_file_that_it_leads_to_is_judged_and_named(
+        string foreignOne
+    )
+    {
+        using var server = CopiedThenGoneOn(out var copy);
+        var (_, journal) = KilledAt(server);
+        var elsewhere = Directory.CreateTempSubdirectory("tarv-elsewhere-").FullName;
+        try
+        {
+            var file = Path.Join(elsewhere, "world.db");
+            Restore(file, copy, foreignOne == "beside the link" ? [] : journal);
+            File.Delete(World(server));
+            File.WriteAllBytes(World(server) + "-wal", foreignOne == "beside the link" ? journal : []);
+            File.CreateSymbolicLink(World(server), file);
+
+            if (foreignOne == "beside the link")
+            {
+                // SQLite never reads it, so it is no reason to refuse the start.
+                server.Restart();
+                server.Connect().LogIn("alice").EnterCity();
+                Assert.Throws<GameException>(() => server.Connect().LogIn("bob"));
+                Assert.Equal(journal, File.ReadAllBytes(World(server) + "-wal"));
+                return;
+            }
+            var refusal = Assert.Throws<UnusableWorldException>(() =>
+                new ServerHost(server.DataDir, 0, false, () => 0)
+            );
+            Assert.StartsWith($"{file}-wal is not the journal of {file} as it stands", refusal.Message);
+            Assert.Equal(copy, File.ReadAllBytes(file));
+            Assert.Equal(journal, File.ReadAllBytes(file + "-wal"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     public static TheoryData<string> UnreadableJournals =>
@@ -298,26 +363,6 @@ public sealed class WorldFileTests
         server.WaitForJournalMoved();
         server.NewPlayer("carol");
         return server;
-    }
-
-    private static string World(TestServer server) => Path.Combine(server.DataDir, "world.db");
-
-    /// <summary>
-    /// Both files as a kill would leave them. They are read on the game's thread, between transactions, where the
-    /// journal cannot be moved, and so it still holds the last moments.
-    /// </summary>
-    private static (byte[] World, byte[] Journal) KilledAt(TestServer server)
-    {
-        (byte[], byte[]) files = default;
-        server.Host.Run(_ => files = (File.ReadAllBytes(World(server)), File.ReadAllBytes(World(server) + "-wal")));
-        server.Host.Dispose();
-        return files;
-    }
-
-    private static void Restore(TestServer server, byte[] world, byte[] journal)
-    {
-        File.WriteAllBytes(World(server), world);
-        File.WriteAllBytes(World(server) + "-wal", journal);
     }
 
     private static void Overwrite(byte[] bytes, int from, int length) =>
