@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarv.Battles;
 
 /// <summary>
@@ -46,7 +48,10 @@ public static class PinnedBattles
 
     private static RecordedAttack Fight(string name)
     {
-        var (kind, seed) = (name[..name.IndexOf(' ')], int.Parse(name[(name.IndexOf(' ') + 1)..]));
+        var (kind, seed) = (
+            name[..name.IndexOf(' ')],
+            int.Parse(name[(name.IndexOf(' ') + 1)..], CultureInfo.InvariantCulture)
+        );
         var generator = new BattleGenerator(seed);
         var attack = new RecordedAttack(
             kind switch
