@@ -31,6 +31,27 @@ public sealed class BattleGenerator(int seed)
         return plan.ToData(seed);
     }
 
+    /// <summary>
+    /// A city whose walls are lone pieces, which shut nothing off: a wall breaker finds no wall in its way and makes
+    /// for the nearest piece instead.
+    /// </summary>
+    public CombatData Breach()
+    {
+        BuildCity(buildings: rnd.from(20, 40), hp: rnd.from(300, 1200));
+        for (var i = 0; i < 12; i++)
+            Place(BType.WALL, 1, rnd.from(200, 900)).bClass = BClass.WALLS;
+        RaiseArmy(rnd.from(30, 60));
+        return plan.ToData(seed);
+    }
+
+    /// <summary>A city with no walls at all, where a wall breaker makes for the nearest building instead.</summary>
+    public CombatData OpenCity()
+    {
+        BuildCity(buildings: rnd.from(20, 40), hp: rnd.from(300, 1200));
+        RaiseArmy(rnd.from(30, 60));
+        return plan.ToData(seed);
+    }
+
     /// <summary>Plays the attacker: deploys the whole army in a random order, then lets the fight run its course.</summary>
     public void Attack(RecordedAttack attack)
     {

@@ -22,8 +22,14 @@ public static class ReplayTool
         return FormattableString.Invariant($"{Hasher.compute(combat, false, null).stateHash} {result} {fractions:R}");
     }
 
+    /// <summary>Prints what stored replays come to, or, given "record" and a path, records the pinned battles there.</summary>
     private static void Main(string[] files)
     {
+        if (files is ["record", var path])
+        {
+            PinnedBattles.Record(path);
+            return;
+        }
         foreach (var line in files.SelectMany(file => Play(File.ReadAllBytes(file))))
             Console.WriteLine(line);
     }

@@ -183,6 +183,60 @@ public sealed class UpgradeFlowTests : InfoWindowTest
         Assert.True(Game.ShowsText("info.upgradeUnavailable"));
     }
 
+    /// <summary>
+    /// A hall of level 4 allows two titan storages of level 6: 6,000 of its own and 2 x 32,000, so its next level's
+    /// 40,000 fits once the storages are built and raised, though one storage of the top level would not hold it.
+    /// </summary>
+    [IsolatedFact]
+    public void A_price_above_the_storages_says_whether_to_upgrade_or_build_a_storage_or_the_hall()
+    {
+        LoadTemplate("hall04");
+        List<CityBuilding> storages = City.getBuildings(BType.TITAN_STORAGE);
+        Assert.Equal(City.getHall().getBLimits(BType.TITAN_STORAGE).quantity, storages.Count);
+        Cheats.setBank(0, 0, 0, 0);
+        Pretend(city =>
+        {
+            storages.ForEach(storage => storage.setLevel(1));
+            city.onBuildingsChanged();
+        });
+        Assert.Equal(40_000, HallPrice);
+        Assert.True(City.getTitanCapacity() < HallPrice);
+
+        TryToUpgradeTheHall();
+        Assert.True(Game.ShowsText("GameException.NOT_ENOUGH_CAPACITY"));
+        Assert.True(Game.Shows(Advice("storage.makeRoom.upgrade", I18.BuildingName(BType.TITAN_STORAGE), HallPrice)));
+        Assert.False(City.isUpgrading(City.getHall().id));
+
+        Pretend(city =>
+        {
+            city.removeBuilding(storages[1]);
+            city.onBuildingsChanged();
+        });
+        TryToUpgradeTheHall();
+        Assert.True(Game.Shows(Advice("storage.makeRoom.build", I18.BuildingName(BType.TITAN_STORAGE), HallPrice)));
+
+        // No price of the rules is beyond its hall, but a hall of level 5 is the first that holds one unit more.
+        var beyond = new ResourceAmount(Resource.TITAN, 6_000 + 2 * 32_000 + 1);
+        Assert.Equal(Advice("storage.makeRoom.hall", 5, beyond.amount), StorageRoom.Advice(City, beyond));
+        Assert.Null(StorageRoom.Advice(City, new ResourceAmount(Resource.TITAN, int.MaxValue)));
+        Assert.Null(StorageRoom.Advice(City, new ResourceAmount(Resource.TITAN, City.getTitanCapacity())));
+
+        void TryToUpgradeTheHall()
+        {
+            Open(() => Controller.SelectBuilding(City.getHall().id));
+            Press("Upgrade");
+            Press("StartUpgrade");
+        }
+
+        string Advice(string key, object what, int amount) =>
+            I18.Get(
+                key,
+                what,
+                $"{I18.NumberBig(amount)} {I18.GetDeclensionResourceName(Resource.TITAN)}",
+                I18.NumberBig(City.getTitanCapacity())
+            );
+    }
+
     [IsolatedFact]
     public void The_builders_list_shows_jobs_and_the_cheapest_suggestions_and_leads_to_a_building()
     {

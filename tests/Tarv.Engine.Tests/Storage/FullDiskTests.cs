@@ -116,6 +116,41 @@ public sealed class FullDiskTests
         Assert.Contains("\"off\"", File.ReadAllText(Path.Join(disk.Folder, "preferences.json")));
     }
 
+    /// <summary>
+    /// The player has been told where to make room, so a full disk that no caller caught is no fault of the game's: it
+    /// is a warning, not a failure that would open the error window and be reported, and the frames go on.
+    /// </summary>
+    [SmallDiskFact]
+    public void A_full_disk_that_escapes_a_frame_is_logged_as_a_warning_with_the_words_that_the_player_was_told()
+    {
+        using var disk = new SmallDisk(256);
+        using var engine = new TestEngine(disk.Folder);
+        using var told = new Told();
+        var writer = new TileWriter();
+        new SceneObject().Add(writer);
+        engine.Step();
+        disk.Fill();
+
+        engine.Step(3);
+
+        Assert.Equal(4, writer.Tries);
+        Assert.Equal(3, told.Count);
+        var logged = engine.Log.FindAll(entry => entry.Message.Contains(disk.Folder, StringComparison.Ordinal));
+        Assert.Equal(told, logged.Select(entry => entry.Message));
+        Assert.All(logged, entry => Assert.Equal(LogLevel.Warning, entry.Level));
+    }
+
+    private sealed class TileWriter : Component
+    {
+        public int Tries { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            Tries++;
+            DataFiles.Write("cache/tile", new byte[8192]);
+        }
+    }
+
     /// <summary>What the player is told of a full disk while it is in use.</summary>
     private sealed class Told : List<string>, IDisposable
     {

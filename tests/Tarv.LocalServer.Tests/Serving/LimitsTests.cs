@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Tarv.LocalServer.Net;
 using Tarv.LocalServer.Tests.Harness;
 using Tarv.Testing;
@@ -175,6 +176,22 @@ public sealed class LimitsTests
         );
     }
 
+    /// <summary>A terminal that shows the log would obey an escape, a return would overwrite the line's start.</summary>
+    [Fact]
+    public void A_peers_control_characters_reach_the_log_as_spaces_and_its_new_lines_indented()
+    {
+        using var server = new TestServer();
+        using var stranger = Greeted(server);
+        var wrong = new ServiceCall(nameof(AuthService), "bell\aescape\u001b[2Jreturn\rtab\tnull\0line\nend", []);
+
+        Assert.IsType<ServiceError>(Assert.IsType<ServiceCallResponse>(stranger.Ask(new(1, wrong))[^1].Message).result);
+        WaitUntil(() => ServerLog(server).Contains("Refused AuthService.bell"));
+
+        string log = ServerLog(server);
+        Assert.DoesNotContain(log, c => char.IsControl(c) && c != '\n');
+        Assert.Contains("Refused AuthService.bell escape [2Jreturn tab null line\n    end", log);
+    }
+
     [Fact]
     public void A_clock_set_back_neither_renews_the_share_of_refusals_nor_keeps_the_unlogged_ones_untold()
     {
@@ -299,6 +316,52 @@ public sealed class LimitsTests
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The last run's file cannot become the older one where a folder has the older one's name, so this run begins
+    /// without it: that is said at its start, once, however often the full file is started anew.
+    /// </summary>
+    [Fact]
+    public void A_run_whose_older_log_cannot_be_kept_says_so_once_at_its_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarv-log-");
+        var path = Path.Join(folder.FullName, "server.log");
+        try
+        {
+            File.WriteAllText(path, "The last run\n");
+            Directory.CreateDirectory(path + ".1");
+            const int Entries = 3_000;
+            string[] begun = [];
+            using (var log = new ServerLog(path))
+            {
+                log.Info("Serving");
+                begun = ReadShared(path);
+                for (int i = 0; i < Entries; i++)
+                    log.Info($"{i} {new string('x', 10_000)}");
+            }
+
+            Assert.Equal(2, begun.Length);
+            Assert.Matches($@"^\S+ error The older log cannot be kept in {Regex.Escape(path)}\.1: .", begun[0]);
+            Assert.EndsWith(" info Serving", begun[1], StringComparison.Ordinal);
+            string[] last = File.ReadAllLines(path);
+            Assert.EndsWith(
+                $" info The lines before these are gone, since the older log cannot be kept in {path}.1.",
+                last[0],
+                StringComparison.Ordinal
+            );
+            Assert.DoesNotContain(last, line => line.Contains(" error "));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        static string[] ReadShared(string path)
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(file).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
     }
 

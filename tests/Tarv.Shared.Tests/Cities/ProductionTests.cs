@@ -109,6 +109,60 @@ public sealed class ProductionTests : CityTestBase
         Assert.Equal((expected, progress), (QueueText, Queue.getPassedTime()));
     }
 
+    public static TheoryData<int, int> Drags()
+    {
+        var drags = new TheoryData<int, int>();
+        for (int row = 0; row < 4; row++)
+        {
+            for (int place = 0; place < 4; place++)
+            {
+                if (place != row)
+                    drags.Add(row, place);
+            }
+        }
+        return drags;
+    }
+
+    /// <summary>
+    /// Each row dragged to each other place, with the numbers that the queue strip sends: toward the front, the row
+    /// that it then stands behind, or no unit's number at all for the front itself; toward the back, the row that it
+    /// was dropped on. Taking the giants out leaves two rows of fighters side by side, which become one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void A_row_dragged_to_any_place_of_the_queue_lands_there(int row, int place)
+    {
+        (TrooperType Type, int Count)[] rows = [(Fighter, 2), (Giant, 1), (Fighter, 1), (Shooter, 2)];
+        foreach (var (type, count) in rows)
+            Order(type, count);
+        int to =
+            place > row ? BackmostNo(place)
+            : place > 0 ? BackmostNo(place - 1)
+            : int.MaxValue;
+
+        player.moveTrooperProduction(BackmostNo(row), rows[row].Count, to);
+
+        List<(TrooperType Type, int Count)> moved = [.. rows];
+        moved.RemoveAt(row);
+        moved.Insert(place, rows[row]);
+        Assert.Equal(Merged(moved), QueueText);
+
+        int BackmostNo(int index) => rows[(index + 1)..].Sum(behind => behind.Count);
+    }
+
+    /// <summary>Neighbours of one kind are one entry.</summary>
+    private static string Merged(List<(TrooperType Type, int Count)> rows)
+    {
+        for (int i = rows.Count - 1; i > 0; i--)
+        {
+            if (rows[i].Type != rows[i - 1].Type)
+                continue;
+            rows[i - 1] = (rows[i].Type, rows[i - 1].Count + rows[i].Count);
+            rows.RemoveAt(i);
+        }
+        return string.Join(" ", rows.Select(row => $"{row.Count}{row.Type.name()[0]}"));
+    }
+
     [Fact]
     public void A_number_beyond_the_queue_cannot_be_moved_and_cancels_nothing()
     {
