@@ -1,14 +1,16 @@
 // Loaded into a server process with LD_PRELOAD: counts every call that changes what the data folder holds on disk
 // (each write, sync, rename, truncate and unlink), across all threads and all processes that share one counter file,
 // and at the chosen call either kills the process before the call is made or, from that call on, fails every call
-// that needs room as a full disk does. Every counted call is told in the trace, the faulted one too.
+// that needs room as a full disk does: each that would make a file longer. Every counted call is told in the trace, the faulted one too.
 //
 //   WRITE_FAULT_DIR      the data folder, absolute
-//   WRITE_FAULT_COUNTER  a file of 16 bytes that holds the counts, shared by the processes of one run
+//   WRITE_FAULT_COUNTER  a file of 24 bytes that holds the counts, shared by the processes of one run
 //   WRITE_FAULT_TRACE    where each counted call is told: "number pid tid call file"
 //   WRITE_FAULT_CALL     the kind of call that is faulted, as the trace tells it, such as "pwrite world.db"
 //   WRITE_FAULT_AT       which of the calls of that kind is faulted, 1 the first; 0 or absent counts only
 //   WRITE_FAULT_MODE     "kill" or "full"
+//   WRITE_FAULT_TOGETHER how many processes hold their first open of world.db until all have come to it, so that
+//                        starts "at once" have each looked at the folder before any of them has made anything in it
 //
 // A call is chosen by its kind and its number among those, not by its number among all: the server's other threads,
 // such as its log's, write at moments of their own, and would move it.
@@ -28,6 +30,7 @@
 #include <sys/syscall.h>
 #include <sys/types.h>
 #include <sys/uio.h>
+#include <time.h>
 #include <unistd.h>
 
 static char folder[PATH_MAX];
@@ -36,6 +39,8 @@ static volatile uint64_t *counter;
 static int trace = -1;
 static uint64_t fault_at;
 static char fault_call[PATH_MAX + 16];
+static uint64_t together;
+static int has_met;
 static int is_full_mode;
 
 __attribute__((constructor)) static void set_up(void) {
@@ -47,9 +52,9 @@ __attribute__((constructor)) static void set_up(void) {
     folder_length = strlen(folder);
     // Raw calls throughout: the library's own must not reach the wrappers below.
     int fd = (int)syscall(SYS_openat, AT_FDCWD, count, O_RDWR | O_CREAT | O_CLOEXEC, 0600);
-    if (fd < 0 || syscall(SYS_ftruncate, fd, (off_t)(2 * sizeof(uint64_t))) != 0)
+    if (fd < 0 || syscall(SYS_ftruncate, fd, (off_t)(3 * sizeof(uint64_t))) != 0)
         abort();
-    counter = mmap(NULL, 2 * sizeof(uint64_t), PROT_READ | PROT_WRITE, MAP_SHARED, fd, 0);
+    counter = mmap(NULL, 3 * sizeof(uint64_t), PROT_READ | PROT_WRITE, MAP_SHARED, fd, 0);
     syscall(SYS_close, fd);
     if (counter == MAP_FAILED)
         abort();
@@ -61,6 +66,8 @@ __attribute__((constructor)) static void set_up(void) {
         strcpy(fault_call, call);
     const char *at = getenv("WRITE_FAULT_AT");
     fault_at = at ? strtoull(at, NULL, 10) : 0;
+    const char *starts = getenv("WRITE_FAULT_TOGETHER");
+    together = starts ? strtoull(starts, NULL, 10) : 0;
     const char *mode = getenv("WRITE_FAULT_MODE");
     is_full_mode = mode && strcmp(mode, "full") == 0;
 }
@@ -159,15 +166,34 @@ static enum fault counted(const char *call, const char *file, int needs_room) {
         return result; \
     } while (0)
 
-static int grows(int fd, off_t length) {
+/// Whether the file must grow to take bytes at the offset: what a full disk refuses, where an overwrite in place needs
+/// no more room than the file already has.
+static int extends(int fd, off_t offset, size_t count) {
     struct stat status;
-    return syscall(SYS_fstat, fd, &status) != 0 || length > status.st_size;
+    return offset < 0 || syscall(SYS_fstat, fd, &status) != 0 || offset + (off_t)count > status.st_size;
+}
+
+static int grows(int fd, off_t length) { return extends(fd, length, 0); }
+
+/// Where the next plain write lands; -1 where the file takes no position, as a pipe does.
+static off_t position(int fd) {
+    if ((int)syscall(SYS_fcntl, fd, F_GETFL) & O_APPEND)
+        return -1;
+    return (off_t)syscall(SYS_lseek, fd, (off_t)0, SEEK_CUR);
+}
+
+static size_t total(const struct iovec *parts, int count) {
+    size_t sum = 0;
+    for (int i = 0; i < count; i++)
+        sum += parts[i].iov_len;
+    return sum;
 }
 
 ssize_t write(int fd, const void *bytes, size_t count) {
     NEXT(write);
     char buffer[PATH_MAX];
-    if (counted("write", inside_fd(fd, buffer), 1) == NO_ROOM)
+    const char *file = inside_fd(fd, buffer);
+    if (counted("write", file, file && extends(fd, position(fd), count)) == NO_ROOM)
         NO_ROOM_FAILS(-1);
     return next_write(fd, bytes, count);
 }
@@ -175,7 +201,8 @@ ssize_t write(int fd, const void *bytes, size_t count) {
 ssize_t pwrite(int fd, const void *bytes, size_t count, off_t offset) {
     NEXT(pwrite);
     char buffer[PATH_MAX];
-    if (counted("pwrite", inside_fd(fd, buffer), 1) == NO_ROOM)
+    const char *file = inside_fd(fd, buffer);
+    if (counted("pwrite", file, file && extends(fd, offset, count)) == NO_ROOM)
         NO_ROOM_FAILS(-1);
     return next_pwrite(fd, bytes, count, offset);
 }
@@ -183,7 +210,8 @@ ssize_t pwrite(int fd, const void *bytes, size_t count, off_t offset) {
 ssize_t pwrite64(int fd, const void *bytes, size_t count, off_t offset) {
     NEXT(pwrite64);
     char buffer[PATH_MAX];
-    if (counted("pwrite", inside_fd(fd, buffer), 1) == NO_ROOM)
+    const char *file = inside_fd(fd, buffer);
+    if (counted("pwrite", file, file && extends(fd, offset, count)) == NO_ROOM)
         NO_ROOM_FAILS(-1);
     return next_pwrite64(fd, bytes, count, offset);
 }
@@ -191,7 +219,8 @@ ssize_t pwrite64(int fd, const void *bytes, size_t count, off_t offset) {
 ssize_t writev(int fd, const struct iovec *parts, int count) {
     NEXT(writev);
     char buffer[PATH_MAX];
-    if (counted("writev", inside_fd(fd, buffer), 1) == NO_ROOM)
+    const char *file = inside_fd(fd, buffer);
+    if (counted("writev", file, file && extends(fd, position(fd), total(parts, count))) == NO_ROOM)
         NO_ROOM_FAILS(-1);
     return next_writev(fd, parts, count);
 }
@@ -199,7 +228,8 @@ ssize_t writev(int fd, const struct iovec *parts, int count) {
 ssize_t pwritev(int fd, const struct iovec *parts, int count, off_t offset) {
     NEXT(pwritev);
     char buffer[PATH_MAX];
-    if (counted("pwritev", inside_fd(fd, buffer), 1) == NO_ROOM)
+    const char *file = inside_fd(fd, buffer);
+    if (counted("pwritev", file, file && extends(fd, offset, total(parts, count))) == NO_ROOM)
         NO_ROOM_FAILS(-1);
     return next_pwritev(fd, parts, count, offset);
 }
@@ -285,8 +315,21 @@ int unlinkat(int dirfd, const char *path, int flags) {
     return next_unlinkat(dirfd, path, flags);
 }
 
+/// Holds the process's first open of the world until the other starts have come to theirs, for some seconds at most:
+/// a start that was killed on its way must not hold the others for ever.
+static void meet(const char *file) {
+    if (together == 0 || has_met || !file || strcmp(file, "world.db") != 0)
+        return;
+    has_met = 1;
+    __atomic_add_fetch(&counter[2], 1, __ATOMIC_SEQ_CST);
+    struct timespec pause = {0, 1000000};
+    for (int waited = 0; waited < 10000 && __atomic_load_n(&counter[2], __ATOMIC_SEQ_CST) < together; waited++)
+        nanosleep(&pause, NULL);
+}
+
 /// An open that empties a file that stands is a truncate.
 static void count_emptying_open(const char *file, const char *path, int flags) {
+    meet(file);
     struct stat status;
     if ((flags & O_TRUNC) && file && stat(path, &status) == 0 && status.st_size > 0)
         counted("truncate", file, 0);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Xunit.Abstractions;
 using static Tarv.LocalServer.Tests.Storage.WriteSweep;
 
 namespace Tarv.LocalServer.Tests.Storage;
@@ -7,13 +8,13 @@ namespace Tarv.LocalServer.Tests.Storage;
 /// A few of the sweep's points, each a kill or a full disk at one write of the server's program, and a start after it.
 /// They are chosen by what the write is, not by its number, which moves with any change to what the server writes.
 /// </summary>
-public sealed class FaultedWriteTests
+public sealed class FaultedWriteTests(ITestOutputHelper output)
 {
     private static readonly ConcurrentDictionary<Moment, Lazy<List<Point>>> Counted = new();
 
     [FaultedWriteTheory]
     [InlineData(Moment.NewWorld, Fault.Kill, "the middle of the start's largest commit")]
-    [InlineData(Moment.NewWorld, Fault.Kill, "the first journal move's first page")]
+    [InlineData(Moment.NewWorld, Fault.Kill, "the first journal move's second page")]
     [InlineData(Moment.NewWorld, Fault.Kill, "the first journal move's emptying of the journal")]
     [InlineData(Moment.NewWorld, Fault.Full, "the first journal move's first page")]
     [InlineData(Moment.LongJournal, Fault.Kill, "the start's first page")]
@@ -28,6 +29,7 @@ public sealed class FaultedWriteTests
         var point = Find(calls, write) with { Fault = fault };
 
         var result = Try(point);
+        output.WriteLine(result.ToString());
 
         Assert.True(result.Reached, $"{point} was not reached.");
         Assert.True(result.Failure is null, result.ToString());
@@ -40,6 +42,9 @@ public sealed class FaultedWriteTests
         {
             "the middle of the start's largest commit" => LargestRow(calls.Where(call => call.Phase == "start")),
             "the first journal move's first page" => move.FirstOrDefault(call => call.Call == "pwrite world.db"),
+            "the first journal move's second page" => move.Where(call => call.Call == "pwrite world.db")
+                .Skip(1)
+                .FirstOrDefault(),
             "the first journal move's emptying of the journal" => move.LastOrDefault(call =>
                 call.Call == "ftruncate world.db-wal"
             ),
@@ -56,7 +61,7 @@ public sealed class FaultedWriteTests
         List<List<Point>> rows = [];
         foreach (var call in calls)
         {
-            if (rows is [.., [var last, ..] row] && last.Call == call.Call && last.Number + 1 == call.Number)
+            if (rows is [.., [.., var last] row] && last.Call == call.Call && last.Number + 1 == call.Number)
                 row.Add(call);
             else
                 rows.Add([call]);

@@ -145,7 +145,8 @@ public static class WriteSweep
         if (ofKind.Count < point.Of)
             return new Result(point, Reached: false, null, "");
         var failure = run.CheckAfterRestart();
-        return new Result(point, Reached: true, failure, $"#{ofKind[point.Of - 1].Number}; {run.Confirmed}");
+        var said = run.LastWords() is { Length: > 0 } words ? $"; the faulted servers said: {words}" : "";
+        return new Result(point, Reached: true, failure, $"#{ofKind[point.Of - 1].Number}; {run.Confirmed}{said}");
     }
 
     /// <summary>
@@ -205,7 +206,11 @@ public static class WriteSweep
         var failed = results.Count(result => result.Failure is not null);
         var unreached = results.Count(result => !result.Reached);
         output.WriteLine();
-        foreach (var group in results.GroupBy(result => (result.Point.Moment, result.Point.Fault)))
+        var groups = results
+            .GroupBy(result => (result.Point.Moment, result.Point.Fault))
+            .OrderBy(group => group.Key.Moment)
+            .ThenBy(group => group.Key.Fault);
+        foreach (var group in groups)
         {
             output.WriteLine(
                 $"{group.Key.Moment} {group.Key.Fault.ToString().ToLowerInvariant()}: {group.Count()} points, "
@@ -302,7 +307,7 @@ public static class WriteSweep
                 CopyFolder(LongJournal.Value, DataDir);
             else
                 Directory.CreateDirectory(DataDir);
-            File.WriteAllBytes(Counter, new byte[2 * sizeof(ulong)]);
+            File.WriteAllBytes(Counter, new byte[3 * sizeof(ulong)]);
         }
 
         public string DataDir { get; }
@@ -326,6 +331,7 @@ public static class WriteSweep
                 ["WRITE_FAULT_CALL"] = at?.Call ?? "",
                 ["WRITE_FAULT_AT"] = (at?.Of ?? 0).ToString(CultureInfo.InvariantCulture),
                 ["WRITE_FAULT_MODE"] = fault == Fault.Kill ? "kill" : "full",
+                ["WRITE_FAULT_TOGETHER"] = moment == Moment.TwoStarts ? "2" : "0",
             };
             var starts = Enumerable
                 .Range(0, moment == Moment.TwoStarts ? 2 : 1)
@@ -362,6 +368,13 @@ public static class WriteSweep
                 server.Kill();
         }
 
+        /// <summary>The last line that each server of the run said on its error stream, where it said any.</summary>
+        public string LastWords() =>
+            string.Join(
+                " | ",
+                servers.Select(server => server.Said.Trim().Split('\n')[^1].Trim()).Where(line => line.Length > 0)
+            );
+
         public string PhaseOf(long number) => phases.Last(phase => phase.From <= number).Phase;
 
         public List<(long Number, string What)> Calls()
@@ -380,6 +393,8 @@ public static class WriteSweep
         /// <summary>Starts a plain server on the folder, and looks for all that was confirmed; null where it is there.</summary>
         public string? CheckAfterRestart()
         {
+            if (Confirmed.Registered && !File.Exists(Path.Join(DataDir, "world.db")))
+                return "world.db, which held what was confirmed, is gone";
             using var server = ServerRun.Start(DataDir, environment: null);
             if (server.Port is null)
                 return $"the next start refused the world: {server.Said.Trim()}";
