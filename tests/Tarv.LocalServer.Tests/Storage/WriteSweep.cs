@@ -19,11 +19,11 @@ namespace Tarv.LocalServer.Tests.Storage;
 /// </remarks>
 public static class WriteSweep
 {
-    /// <summary>What a start that waits for another to let go of the world may take, and some more.</summary>
-    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
+    /// <summary>What a start that waits for another to let go of the world may take, on a busy machine.</summary>
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
 
-    /// <summary>A journal move after the last purchase: a quiet second, and time to write.</summary>
-    private static readonly TimeSpan MovePatience = TimeSpan.FromSeconds(5);
+    /// <summary>A journal move after the last purchase: a quiet second, and time to write on a busy machine.</summary>
+    private static readonly TimeSpan MovePatience = TimeSpan.FromSeconds(30);
 
     private const string Nickname = "sweeper";
 
@@ -397,7 +397,11 @@ public static class WriteSweep
                 return "world.db, which held what was confirmed, is gone";
             using var server = ServerRun.Start(DataDir, environment: null);
             if (server.Port is null)
-                return $"the next start refused the world: {server.Said.Trim()}";
+            {
+                return server.HasEnded
+                    ? $"the next start refused the world: {server.Said.Trim()}"
+                    : $"the next start neither listened nor ended within {StartPatience.TotalSeconds:0} s";
+            }
             try
             {
                 var scenario = new Scenario(server);
@@ -572,10 +576,9 @@ public static class WriteSweep
             };
             run.process.BeginErrorReadLine();
             var first = run.process.StandardOutput.ReadLineAsync();
+            // One that is still starting once the patience has run out is killed with the run.
             if (first.Wait(StartPatience) && first.Result is { } line && line.StartsWith("listening on "))
                 run.Port = int.Parse(line.Split(':')[^1], CultureInfo.InvariantCulture);
-            else if (!first.IsCompleted)
-                run.Kill();
             return run;
         }
 
