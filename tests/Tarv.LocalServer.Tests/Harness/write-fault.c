@@ -4,13 +4,15 @@
 // that needs room as a full disk does: each that would make a file longer. Every counted call is told in the trace, the faulted one too.
 //
 //   WRITE_FAULT_DIR      the data folder, absolute
-//   WRITE_FAULT_COUNTER  a file of 24 bytes that holds the counts, shared by the processes of one run
+//   WRITE_FAULT_COUNTER  a file of 32 bytes that holds the counts, shared by the processes of one run
 //   WRITE_FAULT_TRACE    where each counted call is told: "number pid tid call file"
 //   WRITE_FAULT_CALL     the kind of call that is faulted, as the trace tells it, such as "pwrite world.db"
 //   WRITE_FAULT_AT       which of the calls of that kind is faulted, 1 the first; 0 or absent counts only
 //   WRITE_FAULT_MODE     "kill" or "full"
 //   WRITE_FAULT_TOGETHER how many processes hold their first open of world.db until all have come to it, so that
-//                        starts "at once" have each looked at the folder before any of them has made anything in it
+//                        starts "at once" have each looked at the folder before any of them has made anything in it;
+//                        the first to come then goes on, and the others only once the counter's fourth number is set,
+//                        so that they meet the world held whatever the machine's load
 //
 // A call is chosen by its kind and its number among those, not by its number among all: the server's other threads,
 // such as its log's, write at moments of their own, and would move it.
@@ -52,9 +54,9 @@ __attribute__((constructor)) static void set_up(void) {
     folder_length = strlen(folder);
     // Raw calls throughout: the library's own must not reach the wrappers below.
     int fd = (int)syscall(SYS_openat, AT_FDCWD, count, O_RDWR | O_CREAT | O_CLOEXEC, 0600);
-    if (fd < 0 || syscall(SYS_ftruncate, fd, (off_t)(3 * sizeof(uint64_t))) != 0)
+    if (fd < 0 || syscall(SYS_ftruncate, fd, (off_t)(4 * sizeof(uint64_t))) != 0)
         abort();
-    counter = mmap(NULL, 3 * sizeof(uint64_t), PROT_READ | PROT_WRITE, MAP_SHARED, fd, 0);
+    counter = mmap(NULL, 4 * sizeof(uint64_t), PROT_READ | PROT_WRITE, MAP_SHARED, fd, 0);
     syscall(SYS_close, fd);
     if (counter == MAP_FAILED)
         abort();
@@ -315,16 +317,20 @@ int unlinkat(int dirfd, const char *path, int flags) {
     return next_unlinkat(dirfd, path, flags);
 }
 
-/// Holds the process's first open of the world until the other starts have come to theirs, for some seconds at most:
-/// a start that was killed on its way must not hold the others for ever.
+/// Holds the process's first open of the world until the other starts have come to theirs, and a later one until it
+/// is let go; for a minute at most, so that a start that was killed on its way holds no other for ever.
 static void meet(const char *file) {
     if (together == 0 || has_met || !file || strcmp(file, "world.db") != 0)
         return;
     has_met = 1;
-    __atomic_add_fetch(&counter[2], 1, __ATOMIC_SEQ_CST);
+    uint64_t arrived = __atomic_add_fetch(&counter[2], 1, __ATOMIC_SEQ_CST);
     struct timespec pause = {0, 1000000};
-    for (int waited = 0; waited < 10000 && __atomic_load_n(&counter[2], __ATOMIC_SEQ_CST) < together; waited++)
+    for (int waited = 0; waited < 60000; waited++) {
+        if (arrived == 1 ? __atomic_load_n(&counter[2], __ATOMIC_SEQ_CST) >= together
+                         : __atomic_load_n(&counter[3], __ATOMIC_SEQ_CST) != 0)
+            return;
         nanosleep(&pause, NULL);
+    }
 }
 
 /// An open that empties a file that stands is a truncate.

@@ -307,7 +307,7 @@ public static class WriteSweep
                 CopyFolder(LongJournal.Value, DataDir);
             else
                 Directory.CreateDirectory(DataDir);
-            File.WriteAllBytes(Counter, new byte[3 * sizeof(ulong)]);
+            File.WriteAllBytes(Counter, new byte[4 * sizeof(ulong)]);
         }
 
         public string DataDir { get; }
@@ -337,13 +337,15 @@ public static class WriteSweep
                 .Range(0, moment == Moment.TwoStarts ? 2 : 1)
                 .Select(_ => Task.Run(() => ServerRun.Start(DataDir, environment)))
                 .ToList();
-            // The first to listen holds the world, and is played on while any other start still waits for it.
+            // The first to listen holds the world, and is played on while any other start still waits for it. The
+            // others, held at their first open of the world, are let go once the first has listened or ended.
             ServerRun? serving = null;
             while (serving is null && starts.Count > 0)
             {
                 var started = Task.WhenAny(starts).GetAwaiter().GetResult();
                 starts.Remove(started);
                 servers.Add(started.GetAwaiter().GetResult());
+                LetTheOthersGo();
                 if (servers[^1].Port is not null)
                     serving = servers[^1];
             }
@@ -366,6 +368,13 @@ public static class WriteSweep
                 servers.Add(start.GetAwaiter().GetResult());
             foreach (var server in servers)
                 server.Kill();
+        }
+
+        private void LetTheOthersGo()
+        {
+            using var counter = new FileStream(Counter, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            counter.Position = 3 * sizeof(ulong);
+            counter.Write(BitConverter.GetBytes(1UL));
         }
 
         /// <summary>The last line that each server of the run said on its error stream, where it said any.</summary>
