@@ -3,6 +3,9 @@
 # What Raylib opens a window and draws with, and the font that has the symbols and emoji that the game's own lacks.
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 fonts-symbola)
 
+# What builds the small library by which the server's tests count and fault its writes to the data folder.
+FAULT_PACKAGES=(gcc libc6-dev)
+
 require_dotnet() {
     command -v dotnet >/dev/null && return
     echo "The .NET 10 SDK is missing. Get it from https://dotnet.microsoft.com/download" >&2
