@@ -106,8 +106,7 @@ internal static class GeneralIcons
             Icon.Treasure => Chest(Bronze, Gold),
             Icon.Trophy => Cup(),
             Icon.Upgrade => Arrow.Solid(Army),
-            Icon.Vibration => Gamepad()
-                + Stroke("M40-18 46-9 40 0 46 9 40 18", 5).Mirrored().Solid(Gold),
+            Icon.Vibration => Gamepad() + Stroke("M40-18 46-9 40 0 46 9 40 18", 5).Mirrored().Solid(Gold),
             Icon.Warning => WarningSign(),
             _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, null),
         };
