@@ -23,6 +23,8 @@ internal static class Program
         Art.World.Asteroid.Prepare();
         try
         {
+            // Before anything is started or written: a machine with nothing to show the game on is told so alone.
+            using var display = OperatingSystem.IsLinux() ? X11.HoldDisplay() : null;
             options.PrepareDataDirectory();
             using var claim = options.ClaimDataDirectory();
             CheckDeviceId(options.DataDirectory);

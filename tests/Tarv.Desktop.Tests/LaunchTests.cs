@@ -17,18 +17,29 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData("--bogus", "Try --help.")]
     [InlineData("--data-dir", "Try --help.")]
-    [InlineData("--data-dir /dev/null/saves", "Cannot write to the data folder")]
     public void A_bad_option_is_explained(string options, string explanation) =>
         AssertRefuses(new GameProcess(options.Split(' ')), explanation);
 
     [Fact]
-    public void A_missing_display_is_explained() => AssertRefuses(Play(), "There is no display");
+    public void A_missing_display_is_explained_before_anything_is_started_or_written()
+    {
+        var folder = Path.Join(data.FullName, "saves");
+        AssertRefuses(new GameProcess(["--data-dir", folder]), "There is no display");
+        Assert.False(Directory.Exists(folder), "The data folder was made");
+    }
 
     [Fact]
     public void A_lock_file_that_cannot_be_written_is_explained()
     {
         data.CreateSubdirectory("game.lock");
-        AssertRefuses(Play(), "Cannot write to the data folder");
+        using var display = new VirtualDisplay();
+        using var game = Play(("DISPLAY", display.Name));
+
+        ClickNoticeButton(game, display, "launch-unwritable-lock");
+        var (code, errors) = WaitForEndAfterClick(game, display);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("Cannot write to the data folder", errors.TrimEnd());
     }
 
     [Fact]

@@ -196,16 +196,16 @@ public sealed class WindowTests : IDisposable
     {
         window.Do("mousemove 480 270");
         var isClicked = false;
-        var reader = new InputReader
+        var reader = new InputReader(() =>
         {
-            AfterPeek = () =>
+            var seen = X11.PeekButtons();
+            if (!isClicked)
             {
-                if (isClicked)
-                    return;
                 isClicked = true;
                 ClickAndWaitUntilItReachesTheWindow();
-            },
-        };
+            }
+            return seen;
+        });
         var events = new Queue<InputEvent>();
 
         for (var frame = 0; frame < 3; frame++)

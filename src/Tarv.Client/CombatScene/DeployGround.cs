@@ -24,6 +24,12 @@ public sealed class DeployGround : Component
     /// <summary>From a cell's middle to its corner, in cells.</summary>
     private const float HalfDiagonal = 0.71f;
 
+    /// <summary>In cells: how far apart the middles of open patches lie, and how far round one the ground is measured.</summary>
+    private const float PatchStep = 0.5f;
+
+    private const float LargestPatchRadius = 8;
+    private const int PatchRimSamples = 24;
+
     private readonly MeshRenderer open = Overlay(Ink.Of(Tone.Green));
     private readonly MeshRenderer edge = Overlay(Ink.Bad);
     private readonly MeshRenderer flash = Overlay(Color.White);
@@ -64,6 +70,24 @@ public sealed class DeployGround : Component
         Replace(edge, Edges());
     }
 
+    /// <summary>
+    /// Round patches of ground on which the rule refuses a landing nowhere: a middle every half cell, with how far the
+    /// open ground reaches round it, in cells, up to eight. Unlike the overlay, this reads the rule at any point, since
+    /// a click may land anywhere inside a patch.
+    /// </summary>
+    public static List<(Vector3 Middle, float Radius)> OpenPatches(Combat combat)
+    {
+        var middles = Enumerable
+            .Range(0, (int)(combat.getData().defender.citySize / PatchStep) + 1)
+            .Select(step => step * PatchStep)
+            .ToList();
+        return middles
+            .SelectMany(x => middles, (x, z) => new Vector3(x, 0, z))
+            .Select(middle => (Middle: middle, Radius: OpenRadius(combat, middle)))
+            .Where(patch => patch.Radius > 0)
+            .ToList();
+    }
+
     /// <summary>Plain while the player is choosing where to land, and faint while the fight is only watched.</summary>
     public void SetPlain(bool plain)
     {
@@ -100,6 +124,30 @@ public sealed class DeployGround : Component
         edge.Mesh?.Release();
         flash.Mesh?.Release();
     }
+
+    private static float OpenRadius(Combat combat, Vector3 middle)
+    {
+        if (IsBlocked(combat, middle))
+            return 0;
+        float open = 0;
+        for (float radius = PatchStep; radius <= LargestPatchRadius; radius += PatchStep)
+        {
+            for (int i = 0; i < PatchRimSamples; i++)
+            {
+                float angle = MathF.Tau * i / PatchRimSamples;
+                if (IsBlocked(combat, middle + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius))
+                    return open;
+            }
+            open = radius;
+        }
+        return open;
+    }
+
+    private static bool IsBlocked(Combat combat, Vector3 at) =>
+        combat.isSpawnBlocked(
+            (int)(at.X * MilliCellXY.COORDINATE_PRECISION),
+            (int)(at.Z * MilliCellXY.COORDINATE_PRECISION)
+        );
 
     private static int MiddleOf(int cell) =>
         cell * MilliCellXY.COORDINATE_PRECISION + MilliCellXY.COORDINATE_PRECISION / 2;

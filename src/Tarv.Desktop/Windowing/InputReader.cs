@@ -4,8 +4,14 @@ using MouseButton = Raylib_cs.MouseButton;
 
 namespace Tarv.Desktop.Windowing;
 
-/// <summary>Turns the state of the window's mouse and keyboard into the engine's events.</summary>
-internal sealed class InputReader
+/// <summary>The button events that the window has yet to read, in order, left in its queue.</summary>
+internal delegate ReadOnlySpan<X11.ButtonEvent> ButtonPeek();
+
+/// <summary>
+/// Turns the state of the window's mouse and keyboard into the engine's events. The button events come from the display
+/// through <paramref name="peekButtons"/>, which is the display's own unless the reader is built with another.
+/// </summary>
+internal sealed class InputReader(ButtonPeek peekButtons)
 {
     private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
 
@@ -17,11 +23,8 @@ internal sealed class InputReader
     private bool isMinimised;
     private bool wasAltDown;
 
-    /// <summary>
-    /// Runs between the peek at the buttons and the window's poll, which is where the input of a busy moment can
-    /// arrive. A test makes it arrive there.
-    /// </summary>
-    internal Action? AfterPeek { get; init; }
+    public InputReader()
+        : this(X11.PeekButtons) { }
 
     /// <summary>Whether the player pressed F11 or Alt+Enter since the last read. The game hears neither.</summary>
     public bool IsFullScreenToggled { get; private set; }
@@ -30,8 +33,8 @@ internal sealed class InputReader
     {
         IsFullScreenToggled = false;
         // Raylib keeps only the latest state of a button and of the wheel, which loses a tap made within one frame.
-        var buttons = X11.PeekButtons();
-        AfterPeek?.Invoke();
+        // On a busy machine more input can arrive between this peek and the poll; it waits for the next frame.
+        var buttons = peekButtons();
         X11.HoldBackUnpeeked();
         Raylib.PollInputEvents();
         ReadKeys(events);

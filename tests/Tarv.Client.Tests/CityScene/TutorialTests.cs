@@ -231,6 +231,43 @@ public sealed class TutorialTests : IDisposable
                 .Append(centre);
     }
 
+    /// <summary>
+    /// Zoomed in, a drag may carry the ring towards an edge or behind the guide: it moves on before any of it leaves
+    /// the view or goes behind her.
+    /// </summary>
+    [IsolatedFact]
+    public void Zoomed_in_and_dragged_at_the_smallest_size_the_ring_stays_whole_in_the_view()
+    {
+        Follow("welcome", until: "deploy");
+        game.Backend.ScreenSize = new(1024, 768);
+        game.Wait(seconds: 1);
+        Vector2 aside = Screen.Size * new Vector2(0.35f, 0.5f);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        float halo = 12 * Canvas.Scale;
+        foreach (int notches in (int[])[10, 10, -30])
+        {
+            for (int notch = 0; notch < Math.Abs(notches); notch++)
+                game.Scroll(aside, Math.Sign(notches));
+            foreach (int length in (int[])[120, 240, 360, 480])
+            foreach (Vector2 drag in (Vector2[])[new(-length, 0), new(length, 0), new(0, length), new(0, -length)])
+            {
+                game.Drag(aside, aside + drag);
+                game.Step(2);
+                Rect ring = game.Find<TutorialMarker>().Widget.ScreenRect;
+                Rect withHalo = Rect.FromCorners(ring.Min - new Vector2(halo), ring.Max + new Vector2(halo));
+                Assert.True(
+                    screen.Contains(withHalo.Min) && screen.Contains(withHalo.Max),
+                    $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} leaves the view"
+                );
+                Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+                Assert.False(
+                    withHalo.Overlaps(guide),
+                    $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the guide {guide}"
+                );
+            }
+        }
+    }
+
     [IsolatedFact]
     public void Only_the_marked_button_works_until_the_tutorial_is_skipped()
     {

@@ -376,6 +376,40 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal((CombatInitializer.Mode.REPLAY, replayId), (again.mode, again.replayId));
     }
 
+    /// <summary>An answer belongs to the one call that it was asked with: a second call, or none, is a mistake made plain.</summary>
+    [IsolatedFact]
+    public void An_answer_is_heard_for_its_own_call_and_a_second_call_or_none_is_refused()
+    {
+        int sent = game.Wire.CallsTo("updateSettings").Count;
+        List<string> heard = [];
+        game.Wire.RefuseNext("updateSettings", Cause.SERVER_ERROR);
+        Services.Answered<UserService>(
+            user => user.updateSettings(Settings.settings),
+            refusal => heard.Add($"first {refusal?.cause}")
+        );
+        Services.Answered<UserService>(
+            user => user.updateSettings(Settings.settings),
+            refusal => heard.Add($"second {refusal?.cause}")
+        );
+        Assert.Throws<InvalidOperationException>(() =>
+            Services.Answered<UserService>(_ => { }, _ => heard.Add("none"))
+        );
+        Assert.Throws<InvalidOperationException>(() =>
+            Services.Answered<UserService>(
+                user =>
+                {
+                    user.updateSettings(Settings.settings);
+                    user.updateSettings(Settings.settings);
+                },
+                _ => heard.Add("twice")
+            )
+        );
+        game.Step(4);
+
+        Assert.Equal(["first SERVER_ERROR", "second ", "twice"], heard);
+        Assert.Equal(sent + 3, game.Wire.CallsTo("updateSettings").Count);
+    }
+
     /// <summary>What goes wrong on a socket's thread is the connection's to handle, not an error to show.</summary>
     private void AssertNoErrorWasShownOrReported()
     {

@@ -265,6 +265,27 @@ public sealed class WindowTests : InterfaceTest
         Assert.False(after.Overlaps(shown), $"{after} covers the text at {shown}");
     }
 
+    /// <summary>
+    /// Over a whole-screen dialog the notice can only keep clear of the texts; a window without a panel that then opens
+    /// over it holds a text just there, and the notice keeps clear of the texts of that one too.
+    /// </summary>
+    [IsolatedFact]
+    public void A_notice_kept_over_one_kind_of_window_moves_off_a_text_of_the_next_kind()
+    {
+        OpenScreen("Army", Stack().Grow());
+        AnnouncerPanel.Show("Not yet");
+        Engine.Wait(0.5);
+        Rect before = Engine.FindWidget("Toast").ScreenRect;
+
+        WindowLayer.Show(Stack(Paragraph().At(Anchor.Bottom, FirstPlace)).With(out Window _).SceneObject);
+        Engine.Step(2);
+
+        Rect shown = Engine.FindWidget("Paragraph").ScreenRect;
+        Assert.True(before.Overlaps(shown), $"The text at {shown} came up beside the notice at {before}");
+        Rect after = Engine.FindWidget("Toast").ScreenRect;
+        Assert.False(after.Overlaps(shown), $"{after} covers the text at {shown}");
+    }
+
     /// <summary>From the bottom of a window's page to a little over where a notice is tried first.</summary>
     private const float FirstPlace = 300;
 

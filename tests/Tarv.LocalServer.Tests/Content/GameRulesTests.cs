@@ -44,7 +44,7 @@ public sealed class GameRulesTests
     [InlineData("social", "\"^[0-9", "\"(^[0-9", "nicknameRegExp: Invalid pattern")]
     [InlineData("social", "  1:  [  20,", "  1:  [  25,", "leagues.1.minCombatRating: must be 20")]
     [InlineData("buildings", "      2:  [", "      20: [", "buildings.HALL.levels.20: must be level 2")]
-    [InlineData("buildings", "  BARRACKS:", "  WALL:", "buildings.WALL: is already given at buildings.yaml:")]
+    [InlineData("buildings", "  BARRACKS:", "  WALL:", "buildings.WALL: is already given at ")]
     [InlineData("buildings", "obstacleSize: 3", "obstacleSize: 4", "buildings.HALL.obstacleSize: must be from 1 to 3")]
     [InlineData("defences", "20 TITAN, 0,", "20 TITAN, 1s,", "buildings.WALL.levels.1.upgradeTime: must be 0")]
     [InlineData("defences", "speed: 1800", "height: 1", "GAUSS_CANNON.levels.1.attack.effect: needs a time or a speed")]
@@ -90,13 +90,21 @@ public sealed class GameRulesTests
             File.WriteAllText(broken, File.ReadAllText(broken).Replace(good, bad));
 
             var fault = Assert.Throws<ConfigException>(() => GameRules.Load(folder));
-            Assert.Contains($"{file}.yaml:", fault.Message);
+            Assert.Contains($"{broken}:", fault.Message);
             Assert.Contains(message, fault.Message);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>The game reads its own copy of the files, but they are edited where the project keeps them.</summary>
+    [Fact]
+    public void A_file_of_the_games_content_is_named_by_its_path_in_the_project()
+    {
+        var fault = Assert.Throws<ConfigException>(() => ContentFolder.ReadServerTable<object>("lost.yaml"));
+        Assert.Equal("content/server/lost.yaml: no such file", fault.Message);
     }
 
     private static IEnumerable<object> EverythingIn(object? value) =>

@@ -72,20 +72,19 @@ public sealed class TutorialMarker : Component
         hand.LocalRotation = Quaternion.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(side.X, -side.Y)));
     }
 
-    // A circle on the ground looks like an ellipse, so the ring takes its narrowest width; the halo reaches past it.
     private void StandOnGround(Func<(Vector3 Middle, float Radius)> findOpenGround)
     {
         Camera camera = Camera.Main!;
         Matrix4x4 view = camera.Transform.LocalToWorld;
-        bool fits = IsInSight(camera, ground.Middle) && ground.Radius >= Reach(SmallestSpot, camera, ground.Middle);
+        bool fits =
+            ground.Radius >= Reach(SmallestSpot, camera, ground.Middle)
+            && Sight.Now().Shows(ground.Middle, ground.Radius);
         if (lookedFrom is null || !fits && lookedFrom != view)
             (ground, lookedFrom) = (findOpenGround(), view);
 
         (Vector3 middle, float radius) = ground;
         Vector2 centre = camera.WorldToScreenPoint(middle).ToXY2();
-        float narrowest = radius * PixelsPerUnit(camera, middle);
-
-        float across = Maths.Clamp(2 * (narrowest / Canvas.Scale - Clearance), SmallestSpot, LargestSpot);
+        float across = Across(camera, middle, radius);
         this.Widget.Sized(across, across).ScreenPosition = centre;
     }
 
@@ -94,6 +93,13 @@ public sealed class TutorialMarker : Component
 
     /// <summary>How far over the ground at this point the smallest ring and its halo reach, in world units.</summary>
     public static float SmallestReach(Vector3 at) => Reach(SmallestSpot, Camera.Main!, at);
+
+    /// <summary>
+    /// The ring's width on the canvas, without its halo. A circle on the ground looks like an ellipse, so the ring
+    /// takes its narrowest width; the halo reaches past it.
+    /// </summary>
+    private static float Across(Camera camera, Vector3 middle, float radius) =>
+        Maths.Clamp(2 * (radius * PixelsPerUnit(camera, middle) / Canvas.Scale - Clearance), SmallestSpot, LargestSpot);
 
     private static float Reach(float across, Camera camera, Vector3 at) =>
         (across / 2 + Clearance) * Canvas.Scale / PixelsPerUnit(camera, at);
@@ -108,8 +114,26 @@ public sealed class TutorialMarker : Component
             .Min(rim => Vector2.Distance(camera.WorldToScreenPoint(rim).ToXY2(), centre));
     }
 
-    private static bool IsInSight(Camera camera, Vector3 point) =>
-        camera.WorldToViewportPoint(point) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+    /// <summary>
+    /// What a ring on the ground must keep clear of to be seen whole, halo and all: the edges of the view, and the guide
+    /// with her words, which stand in front of it. Taken once for a search over many patches.
+    /// </summary>
+    public readonly record struct Sight(Camera Camera, Rect? Guide)
+    {
+        public static Sight Now() => new(Camera.Main!, Stage.Find<Ilvra>()?.ScreenRect);
+
+        /// <summary>Whether the ring that would stand on this patch of ground is seen whole.</summary>
+        public bool Shows(Vector3 middle, float radius)
+        {
+            if (Camera.WorldToViewportPoint(middle).Z <= 0)
+                return false;
+            Vector2 centre = Camera.WorldToScreenPoint(middle).ToXY2();
+            float reach = (Across(Camera, middle, radius) / 2 + Clearance) * Canvas.Scale;
+            var ring = Rect.FromCorners(centre - new Vector2(reach), centre + new Vector2(reach));
+            bool inView = ring.X >= 0 && ring.Y >= 0 && ring.Right <= Screen.Size.X && ring.Top <= Screen.Size.Y;
+            return inView && Guide?.Overlaps(ring) != true;
+        }
+    }
 
     /// <summary>Boxed, since a copy of the marker takes a bare delegate field for a handler that its template wires.</summary>
     private sealed record GroundFinder(Func<(Vector3 Middle, float Radius)> Find);

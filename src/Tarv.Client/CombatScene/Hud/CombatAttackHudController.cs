@@ -9,9 +9,6 @@ public sealed partial class CombatAttackHudController : CombatWidget
     private const float LandingRadius = 3;
 
     private const float LandingMargin = 0.5f;
-    private const int LandingRimSamples = 24;
-    private const float LandingStep = 0.5f;
-    private const float LargestOpenRadius = 8;
 
     /// <summary>Where the eye falls first, left of the city that the camera frames: the ring stands on open ground nearest to it.</summary>
     private static readonly Vector2 FirstLook = new(0.21f, 0.48f);
@@ -146,69 +143,38 @@ public sealed partial class CombatAttackHudController : CombatWidget
     /// <summary>
     /// The view may be zoomed and moved while the lesson waits, so the ring stands on the ground, not on the screen,
     /// where the rule that refuses a landing finds nothing to refuse anywhere inside it: the nearest such ground to
-    /// where the eye falls in the view of the moment. The ground is judged by the start record, so it is judged once.
+    /// where the eye falls in the view of the moment, with all of the ring in sight if any such ground is. The
+    /// ground is judged by the start record, so it is judged once.
     /// </summary>
     private Func<(Vector3 Middle, float Radius)> OpenLandingSpots()
     {
-        var middles = Enumerable
-            .Range(0, (int)(Defender.citySize / LandingStep) + 1)
-            .Select(step => step * LandingStep)
-            .ToList();
-        var open = middles
-            .SelectMany(x => middles, (x, z) => new Vector3(x, 0, z))
-            .Select(middle => (Middle: middle, Radius: OpenRadius(middle)))
-            .Where(spot => spot.Radius > 0)
-            .ToList();
+        var open = DeployGround.OpenPatches(Combat);
         return () =>
         {
             Vector3 look = CityCamera.Main.RaycastViewportOnGround(FirstLook);
             // Close by, the ring covers less than its ground, so less open ground will do; from afar, it covers more.
-            float full = Maths.Clamp(
-                LandingRadius,
-                TutorialMarker.SmallestReach(look),
-                TutorialMarker.LargestReach(look)
-            );
             float least = TutorialMarker.SmallestReach(look);
+            float full = Maths.Clamp(LandingRadius, least, TutorialMarker.LargestReach(look));
+            var sight = TutorialMarker.Sight.Now();
+            var roomy = open.Where(spot => spot.Radius >= least + LandingMargin).ToList();
             var (middle, radius) = new[]
             {
-                open.Where(spot => spot.Radius >= full + LandingMargin && IsClearOfHud(spot.Middle)),
-                open.Where(spot => spot.Radius >= least + LandingMargin && IsClearOfHud(spot.Middle)),
-                open.Where(spot => spot.Radius >= least + LandingMargin),
+                roomy.Where(spot => spot.Radius >= full + LandingMargin && IsClearOfHud(spot.Middle)),
+                roomy.Where(spot => IsClearOfHud(spot.Middle)),
+                roomy,
             }
-                .Select(spots => spots.ToList())
+                .Select(spots => spots.Where(spot => sight.Shows(spot.Middle, Shown(spot.Radius))).ToList())
+                .Append(roomy)
                 .FirstOrDefault(spots => spots.Count > 0, [(Middle: look, Radius: LandingMargin)])
                 .MinBy(spot => Vector3.DistanceSquared(spot.Middle, look));
-            return (middle, MathF.Min(radius - LandingMargin, full));
+            return (middle, Shown(radius));
+
+            float Shown(float openRadius) => MathF.Min(openRadius - LandingMargin, full);
         };
     }
 
     private static bool IsClearOfHud(Vector3 spot) =>
         ClearOfHud.Contains(CityCamera.Main.WorldToViewportPoint(spot).XY());
-
-    /// <summary>How far the open ground reaches round this point, in steps, up to what the smallest ring needs from afar.</summary>
-    private float OpenRadius(Vector3 middle)
-    {
-        if (IsBlocked(middle))
-            return 0;
-        float open = 0;
-        for (float radius = LandingStep; radius <= LargestOpenRadius; radius += LandingStep)
-        {
-            for (int i = 0; i < LandingRimSamples; i++)
-            {
-                float angle = MathF.Tau * i / LandingRimSamples;
-                if (IsBlocked(middle + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius))
-                    return open;
-            }
-            open = radius;
-        }
-        return open;
-    }
-
-    private bool IsBlocked(Vector3 at) =>
-        Combat.isSpawnBlocked(
-            (int)(at.X * MilliCellXY.COORDINATE_PRECISION),
-            (int)(at.Z * MilliCellXY.COORDINATE_PRECISION)
-        );
 
     private void TutorialFirstUnitSpawned()
     {

@@ -15,7 +15,6 @@ public static partial class Services
     private static ServiceController? serviceController;
     private static AuthController? authController;
     private static int idSeq;
-    private static Action<ServiceError?>? nextAnswered;
 
     /// <summary>Every pushed message that the connection does not deal with itself.</summary>
     public static event Action<object?>? onMessage;
@@ -70,27 +69,33 @@ public static partial class Services
     internal static void RaiseMessage(object? message) => onMessage?.Invoke(message);
 
     /// <summary>
-    /// Makes a call that has no result, and hears how the server answered it: with null when it did what was asked.
-    /// A refusal still takes the common handling. Nothing is heard of a call that a lost connection dropped.
+    /// Makes one call that has no result on a service of its own, and hears how the server answered it: with null when
+    /// it did what was asked. A refusal still takes the common handling. Nothing is heard of a call that a lost
+    /// connection dropped.
     /// </summary>
-    public static void Answered(Action call, Action<ServiceError?> onAnswer)
+    /// <exception cref="InvalidOperationException"><paramref name="call"/> made no call, more than one, or one with a result.</exception>
+    public static void Answered<T>(Action<T> call, Action<ServiceError?> onAnswer)
+        where T : Service
     {
-        nextAnswered = onAnswer;
-        try
-        {
-            call();
-        }
-        finally
-        {
-            nextAnswered = null;
-        }
+        var made = 0;
+        var service = ServiceProxy.Create<T>(
+            (returnType, method, args) =>
+            {
+                if (returnType != typeof(void))
+                    throw new InvalidOperationException($"{typeof(T).Name}.{method} answers with its result");
+                if (++made > 1)
+                    throw new InvalidOperationException($"{typeof(T).Name}.{method} is a second call for one answer");
+                return Submit(new ServiceCall(typeof(T).Name, method, args), returnType, onAnswer);
+            }
+        );
+        call(service);
+        if (made == 0)
+            throw new InvalidOperationException($"No call was made on {typeof(T).Name} for its answer to be heard");
     }
 
-    private static CompletableAsync? Submit(ServiceCall call, Type returnType)
+    private static CompletableAsync? Submit(ServiceCall call, Type returnType, Action<ServiceError?>? answered = null)
     {
         var pending = returnType == typeof(void) ? null : (CompletableAsync?)Activator.CreateInstance(returnType);
-        var answered = nextAnswered;
-        nextAnswered = null;
         Controller.Submit(new ServiceCallRequest(idSeq++, call), result => Complete(pending, answered, result));
         return pending;
     }

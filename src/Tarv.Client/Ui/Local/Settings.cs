@@ -39,7 +39,7 @@ public static class Settings
         RememberLanguage();
         UserSettings sent = GameSerializer.INSTANCE.deepCopy(settings);
         unanswered++;
-        Services.Answered(() => Services.user.updateSettings(sent), refusal => OnSaveAnswered(sent, refusal));
+        Services.Answered<UserService>(user => user.updateSettings(sent), refusal => OnSaveAnswered(sent, refusal));
     }
 
     private static void OnSaveAnswered(UserSettings sent, ServiceError? refusal)

@@ -7,6 +7,9 @@ public static partial class Vocabulary
     /// <summary>The height of a window's title bar, over which a notice may sit.</summary>
     internal const float TitleBarHeight = 104;
 
+    /// <summary>What a window's title bar is called, for what must keep off it.</summary>
+    internal const string TitleBarName = "TitleBar";
+
     /// <summary>A box in the middle of the dimmed scene, around a column. Without a key, code sets the title.</summary>
     public static Widget Dialog(out Window window, string? titleKey, DialogSize size, params Widget[] children) =>
         Dialog(window = new Window(), titleKey, size, children);
@@ -104,10 +107,11 @@ public static partial class Vocabulary
         Widget title = titleKey is null ? Title(out _) : Title(titleKey);
         Widget close = IconButton(out window.closeButton, Icon.Close, window.OnCloseClick, Tone.Red);
         Widget titleBar = Row(
-            TitleBarEnd(WindowModifiers.LeadingName, Anchor.Left),
-            title.Out(out window.titleLabel).OneLine().Outlined(),
-            TitleBarEnd(WindowModifiers.TrailingName, Anchor.Right).Holding(close)
-        );
+                TitleBarEnd(WindowModifiers.LeadingName, Anchor.Left),
+                title.Out(out window.titleLabel).OneLine().Outlined(),
+                TitleBarEnd(WindowModifiers.TrailingName, Anchor.Right).Holding(close)
+            )
+            .Named(TitleBarName);
         return Panel(
                 titleBar.On(Skin.TitleBar).Padded(new Insets(20, 0, 20, 2)).Tall(TitleBarHeight),
                 Column(out window.content, children).Padded(32).Spaced(Gap.Large).Grow()

@@ -15,6 +15,7 @@ public sealed class ContentReader
     private const string ColumnsKey = "columns";
     private const string SharedKey = "each";
     private const char PlaceholderMark = '$';
+    private const string ContentFolderName = "content";
 
     private readonly string file;
 
@@ -37,8 +38,20 @@ public sealed class ContentReader
 
     public static MapNode ReadFile(string path) =>
         File.Exists(path)
-            ? Read(Path.GetFileName(path), File.ReadAllText(path))
-            : throw new ConfigException($"{path}: no such file");
+            ? Read(NameOf(path), File.ReadAllText(path))
+            : throw new ConfigException($"{NameOf(path)}: no such file");
+
+    /// <summary>
+    /// The game's own files by their path from the top of the project, such as <c>content/rules/city.yaml</c>, where
+    /// they are edited, rather than in the copy that the build reads; any other file by the path that it was read at.
+    /// </summary>
+    private static string NameOf(string path)
+    {
+        var inContent = Path.GetRelativePath(ContentFolder.Root, Path.GetFullPath(path));
+        return inContent == "." || inContent.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(inContent)
+            ? path
+            : Path.Join(ContentFolderName, inContent).Replace(Path.DirectorySeparatorChar, '/');
+    }
 
     public static MapNode Read(string file, string yaml)
     {
