@@ -93,7 +93,8 @@ internal sealed class Leagues
     private long StartOf(DateTime month)
     {
         var midnight = DateTime.SpecifyKind(month, DateTimeKind.Unspecified);
-        // Where the clocks skip midnight, the month begins when they jump, which is midnight by the offset before.
+        // Where the clocks show midnight twice, the month begins at the first, which has the larger offset. Where they
+        // skip it, the offset asked for is the standard one, in force before the jump, so the month begins as they jump.
         var offset = game.Zone.IsAmbiguousTime(midnight)
             ? game.Zone.GetAmbiguousTimeOffsets(midnight).Max()
             : game.Zone.GetUtcOffset(midnight);
