@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tarv.Client.Tests.CityScene;
 
 public sealed class TutorialTests : IDisposable
@@ -50,9 +52,35 @@ public sealed class TutorialTests : IDisposable
         AssertFree();
     }
 
-    /// <summary>The farewell sends the player on to mines, storages, a cannon, the next hall and a full camp.</summary>
+    /// <summary>
+    /// The last words ask for one thing, and it can be done as they say: through the shop button, with the builder and
+    /// the bank that the tutorial leaves.
+    /// </summary>
     [IsolatedFact]
-    public void After_the_tutorial_the_hall_has_room_for_a_raids_loot_and_the_bank_pays_for_the_farewells_advice()
+    public void The_farewell_names_one_job_that_the_shop_button_leads_to_and_the_bank_pays_for()
+    {
+        Follow("welcome", until: "farewell");
+        string[] marked =
+        [
+            .. Regex
+                .Matches(I18.Get("Tutorial.farewell"), "<color=[^>]*>([^<]*)</color>")
+                .Select(match => match.Groups[1].Value),
+        ];
+        Assert.Equal(2, marked.Length);
+        Assert.Equal(I18.Get("city.shop"), marked[0]);
+        BType job = BType.values().Single(type => I18.BuildingName(type) == marked[1]);
+
+        game.Click(Screen.Size / 2);
+        game.Step(3);
+        Assert.False(TutorialHelper.IsActive());
+        int before = game.City.getBuildingsCount(job);
+        game.Tap(marked[0], I18.Get("ShopPage.RESOURCE"), marked[1], "Build");
+        Assert.Equal(before + 1, game.City.getBuildingsCount(job));
+    }
+
+    /// <summary>Past the farewell come the first mines, storages, a cannon, the next hall and a full camp.</summary>
+    [IsolatedFact]
+    public void After_the_tutorial_the_hall_has_room_for_a_raids_loot_and_the_bank_pays_for_the_first_jobs()
     {
         Follow("welcome", until: null);
 
