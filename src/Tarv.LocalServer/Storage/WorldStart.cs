@@ -46,11 +46,14 @@ internal static class WorldStart
                 }
                 place.RefuseForeignJournal();
                 Check(world);
+                // Another start may have made its world in the file while this one waited for it: this start then
+                // takes that world, and begins none.
+                var newWorldReason = HoldsNothing(world) ? place.NewWorldReason : null;
                 Claim(world);
                 Configure(world);
                 // A start that crashed or was killed leaves its journal, which goes into the file before anything new.
                 world.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
-                return (world, place.NewWorldReason);
+                return (world, newWorldReason);
             }
             catch (Exception failure)
             {
@@ -107,6 +110,9 @@ internal static class WorldStart
         var reason = string.Join("; ", findings);
         throw world.Damaged(reason, new InvalidDataException(string.Join('\n', problems)));
     }
+
+    private static bool HoldsNothing(WorldConnection world) =>
+        world.Query("SELECT 1 FROM sqlite_master LIMIT 1", _ => true).Count == 0;
 
     /// <summary>
     /// Refuses a file that another program made, before anything is written to it, and marks one of this game's as

@@ -143,6 +143,21 @@ public sealed class SimultaneousStartTests : IDisposable
         Assert.Equal(["kept"], next.Query("SELECT key FROM notes", row => row.GetString(0)));
     }
 
+    [Fact]
+    public async Task A_start_that_found_the_world_file_empty_and_then_took_the_world_another_made_meanwhile_begins_none()
+    {
+        var world = Path.Join(folder, "world.db");
+        File.WriteAllBytes(world, []);
+        using var held = new HeldAtOpen(world);
+        using (var first = new Store(world, () => 0))
+            Put(first, "first");
+
+        using var second = Assert.IsType<Store>(await held.GoOn());
+
+        Assert.Equal(["first"], second.Query("SELECT key FROM notes", row => row.GetString(0)));
+        Assert.Null(second.NewWorldReason);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static readonly string[] Keys = [.. Enumerable.Range(0, 40).Select(key => $"{key}")];
