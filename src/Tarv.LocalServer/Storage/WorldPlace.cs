@@ -38,10 +38,14 @@ internal static class WorldPlace
         var world = new FileInfo(file);
         var journal = new FileInfo(journalPath);
         var hasJournal = journal.Exists && journal.Length > 0;
+        // Taken before the marks are read, so that a server that moves its journal and begins the next one between the
+        // two reads has changed the files by the time they are judged, and the marks, read from two states, count for
+        // nothing.
+        var stamp = Stamp(file);
         var marks =
             hasJournal && world.Exists ? (JournalMark.OfFile(file), JournalMark.OfJournal(journalPath)) : (null, null);
         var absent = FilesOf(file).Where(name => !File.Exists(name)).ToList();
-        return new Sight(file, absent, NewWorldReason(path, journalPath, world, hasJournal), marks, Stamp(file));
+        return new Sight(file, absent, NewWorldReason(path, journalPath, world, hasJournal), marks, stamp);
     }
 
     /// <summary>Size and time of both files, by which a change since they were looked at shows.</summary>
