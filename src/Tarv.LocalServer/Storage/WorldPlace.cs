@@ -11,6 +11,7 @@ internal static class WorldPlace
     private const string Journal = "-wal";
     private const int WriteAccess = 2;
     private const int NotPermitted = 1;
+    private const int NoSuchFile = 2;
     private const int AccessDenied = 13;
     private const int ReadOnlyDisk = 30;
 
@@ -42,10 +43,22 @@ internal static class WorldPlace
         // two reads has changed the files by the time they are judged, and the marks, read from two states, count for
         // nothing.
         var stamp = Stamp(file);
-        var marks =
-            hasJournal && world.Exists ? (JournalMark.OfFile(file), JournalMark.OfJournal(journalPath)) : (null, null);
+        var marks = hasJournal && world.Exists ? MarksOf(file, journalPath) : (null, null);
         var absent = FilesOf(file).Where(name => !File.Exists(name)).ToList();
         return new Sight(file, absent, NewWorldReason(path, journalPath, world, hasJournal), marks, stamp);
+    }
+
+    /// <summary>Nothing where either file is gone by the time it is read, as a server on its way out removes its journal.</summary>
+    private static (int?, JournalMark.Marks?) MarksOf(string file, string journal)
+    {
+        try
+        {
+            return (JournalMark.OfFile(file), JournalMark.OfJournal(journal));
+        }
+        catch (IOException gone) when (gone is FileNotFoundException || gone.HResult == NoSuchFile)
+        {
+            return (null, null);
+        }
     }
 
     /// <summary>Size and time of both files, by which a change since they were looked at shows.</summary>
