@@ -29,7 +29,9 @@ internal static class WorldStart
         while (true)
         {
             var place = WorldPlace.Look(path);
-            var world = new WorldConnection(path);
+            // The file that a link leads to, as SQLite would take it, so that what this start tells of the file and
+            // its journal names the two that SQLite reads.
+            var world = new WorldConnection(place.File);
             MadeFiles? made = null;
             try
             {
@@ -60,7 +62,7 @@ internal static class WorldStart
                 world.KeepFilesAsTheyAre();
                 made?.Remove();
                 world.Dispose();
-                if (Explained(failure, path) is { } explanation)
+                if (Explained(failure, world.Path) is { } explanation)
                     throw explanation;
                 throw;
             }

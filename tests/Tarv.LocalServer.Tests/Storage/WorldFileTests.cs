@@ -108,6 +108,37 @@ public sealed class WorldFileTests
     }
 
     [Fact]
+    public void Damage_to_a_world_file_that_a_link_leads_to_names_the_journal_beside_that_file()
+    {
+        using var server = new TestServer();
+        var alice = server.NewPlayer();
+        server.WaitForJournalMoved();
+        alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
+        alice.Listen();
+        var (world, journal) = KilledAt(server);
+        Overwrite(world, (RootPage(server, "accounts") - 1) * 4096, 4096);
+        var elsewhere = Directory.CreateTempSubdirectory("tarv-elsewhere-").FullName;
+        try
+        {
+            var file = Path.Join(elsewhere, "world.db");
+            Restore(file, world, journal);
+            File.Delete(World(server));
+            File.CreateSymbolicLink(World(server), file);
+
+            var refusal = Assert.Throws<DamagedWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
+
+            // The journal that the player is told to keep is the one that SQLite reads.
+            Assert.StartsWith($"{file} is damaged: ", refusal.Message);
+            Assert.Contains($"so was its journal {file}-wal", refusal.Message);
+            Assert.Equal(journal, File.ReadAllBytes(file + "-wal"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Damage_that_only_the_check_at_start_finds_is_reported_in_its_words_and_the_file_stays_as_it_was()
     {
         using var server = new TestServer();
