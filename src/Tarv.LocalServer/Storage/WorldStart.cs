@@ -23,6 +23,10 @@ internal static class WorldStart
     /// <exception cref="UnusableWorldException">
     /// The file or its journal is another program's or another world's, or cannot be opened or written.
     /// </exception>
+    /// <exception cref="NoRoomException">
+    /// The files could not grow, such as for the journal's move: the journal still holds the world, and a start once
+    /// there is room takes it.
+    /// </exception>
     public static (WorldConnection World, string? NewWorldReason) Open(string path, Action? opened)
     {
         var patience = Stopwatch.StartNew();
