@@ -30,7 +30,7 @@ internal sealed class Leagues
     /// <summary>
     /// The offset from Greenwich that players are told to date the seasons by. A client works the coming season's end
     /// out from its month and this one offset, so it is the offset of that first midnight, not of today: the two
-    /// differ by an hour for half a month before each change to or from summer time.
+    /// differ by an hour in the weeks of a month before its clocks change to or from summer time.
     /// </summary>
     public int SeasonZoneOffsetMs
     {

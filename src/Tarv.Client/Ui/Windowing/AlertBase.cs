@@ -108,16 +108,16 @@ public abstract partial class AlertBase<TAlert> : Window
         float panelTop = panelBottom + panel.ScreenRect.Height * unitsPerPixel;
         if (TryBelow(panelBottom, panelTop, Gap.Wide))
             return;
-        LeaveMessageRoom(spare: false);
+        SetMessageRoom(roomy: false);
         if (!TryBelow(panelBottom, panelTop, Gap.Normal))
-            LeaveMessageRoom(spare: true);
+            SetMessageRoom(roomy: true);
     }
 
     /// <summary>A short message has room to spare above and below it, which the frame's own padding makes up for.</summary>
-    private void LeaveMessageRoom(bool spare)
+    private void SetMessageRoom(bool roomy)
     {
-        message.MinHeight = spare ? RoomyMessageHeight : 0;
-        content.Widget!.Padding = spare ? new Insets(Gap.Normal) : new Insets(Gap.Normal, 0);
+        message.MinHeight = roomy ? RoomyMessageHeight : 0;
+        content.Widget!.Padding = roomy ? new Insets(Gap.Normal) : new Insets(Gap.Normal, 0);
     }
 
     /// <summary>Moves the box below the panel, this far from it, if all of it fits there; false if it does not.</summary>
