@@ -109,7 +109,7 @@ public sealed class LeagueWindowTests : SocialWindowTest
     [InlineData("2027-10-15T12:00Z", "2027-10-31T23:00Z")]
     public void The_season_counts_down_to_the_servers_midnight_across_a_change_of_its_clocks(string moment, string end)
     {
-        StartAt(DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture), SummerTimeZone());
+        StartAt(DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture), Zones.SummerTime());
         Open("League", "LeagueWindow.topPlayers");
         TimeTillLabel countdown = Stage
             .Find<TopPlayersHeaderPanel>()!
@@ -162,26 +162,6 @@ public sealed class LeagueWindowTests : SocialWindowTest
 
     private static TimeZoneInfo Moscow =>
         TimeZoneInfo.CreateCustomTimeZone("UTC+3", TimeSpan.FromHours(3), "UTC+3", "UTC+3");
-
-    /// <summary>An hour ahead of Greenwich, two in summer, from the last Sunday of March to that of October.</summary>
-    private static TimeZoneInfo SummerTimeZone()
-    {
-        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            DateTime.MinValue.Date,
-            DateTime.MaxValue.Date,
-            TimeSpan.FromHours(1),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)
-        );
-        return TimeZoneInfo.CreateCustomTimeZone(
-            "Central Europe",
-            TimeSpan.FromHours(1),
-            "Central Europe",
-            "CET",
-            "CEST",
-            [summer]
-        );
-    }
 
     private void Reopen(int trophies)
     {
