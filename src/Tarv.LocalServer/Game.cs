@@ -57,10 +57,6 @@ internal sealed class Game
     public SharedConfigDecl Config => Rules.Config;
     public long Now => Clock.Now;
 
-    /// <summary>How far the server's zone is ahead of Greenwich now, which players are told to date the seasons.</summary>
-    public int TimeZoneOffsetMs =>
-        (int)Zone.GetUtcOffset(DateTimeOffset.FromUnixTimeMilliseconds(Now)).TotalMilliseconds;
-
     /// <summary>A transaction has failed. Whoever keeps stored state in memory reads it again.</summary>
     public event Action? RolledBack;
 

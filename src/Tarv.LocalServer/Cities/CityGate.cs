@@ -1,4 +1,5 @@
 using Tarv.LocalServer.Accounts;
+using Tarv.LocalServer.Standings;
 
 namespace Tarv.LocalServer.Cities;
 
@@ -32,7 +33,7 @@ internal sealed class CityGate
             new AchievementRewardsCountUpdate(entry.AchievementRewards),
             player.Unconfirmed,
             game.Get<LanguageFiles>().FileFor(lang, langId),
-            game.TimeZoneOffsetMs,
+            game.Get<Leagues>().SeasonZoneOffsetMs,
             entry.TutorialStep,
             entry.UnseenDefences
         );

@@ -27,6 +27,21 @@ internal sealed class Leagues
         Run(seasons.Find(SeasonKey) ?? new Season(ThisMonth(), PreviousTop: []));
     }
 
+    /// <summary>
+    /// The offset from Greenwich that players are told to date the seasons by. A client works the coming season's end
+    /// out from its month and this one offset, so it is the offset of that first midnight, not of today: the two
+    /// differ by an hour in the weeks of a month before its clocks change to or from summer time.
+    /// </summary>
+    public int SeasonZoneOffsetMs
+    {
+        get
+        {
+            var next = ThisMonth().AddMonths(1);
+            long midnightAtGreenwich = new DateTimeOffset(next.Ticks, TimeSpan.Zero).ToUnixTimeMilliseconds();
+            return (int)(midnightAtGreenwich - StartOf(next));
+        }
+    }
+
     public LeagueMembers getLeague(Player player) =>
         new(
             player.League(),

@@ -270,8 +270,6 @@ public sealed class TutorialTests : IDisposable
         game.Backend.ScreenSize = new(1024, 768);
         game.Wait(seconds: 1);
         Vector2 aside = Screen.Size * new Vector2(0.35f, 0.5f);
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        float halo = 12 * Canvas.Scale;
         foreach (int notches in (int[])[10, 10, -30])
         {
             for (int notch = 0; notch < Math.Abs(notches); notch++)
@@ -281,19 +279,43 @@ public sealed class TutorialTests : IDisposable
             {
                 game.Drag(aside, aside + drag);
                 game.Step(2);
-                Rect ring = game.Find<TutorialMarker>().Widget.ScreenRect;
-                Rect withHalo = Rect.FromCorners(ring.Min - new Vector2(halo), ring.Max + new Vector2(halo));
-                Assert.True(
-                    screen.Contains(withHalo.Min) && screen.Contains(withHalo.Max),
-                    $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} leaves the view"
-                );
-                Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
-                Assert.False(
-                    withHalo.Overlaps(guide),
-                    $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the guide {guide}"
-                );
+                AssertRingWholeInView($"Zoomed by {notches}, after a drag by {drag}");
             }
         }
+    }
+
+    /// <summary>
+    /// From afar, the open ground nearest to where the eye falls may lie behind the guide once the view is dragged
+    /// towards her: the ring then stands on open ground that is wholly in sight, though farther from there.
+    /// </summary>
+    [IsolatedFact]
+    public void Zoomed_out_and_dragged_towards_the_guide_the_ring_stands_where_it_is_wholly_seen()
+    {
+        Follow("welcome", until: "deploy");
+        Vector2 aside = Screen.Size * new Vector2(0.35f, 0.5f);
+        for (int notch = 0; notch < 10; notch++)
+            game.Scroll(aside, -1);
+        for (int drag = 1; drag <= 4; drag++)
+        {
+            game.Drag(aside, aside + new Vector2(150, 0));
+            game.Step(2);
+            AssertRingWholeInView($"After {drag} drags towards the guide");
+        }
+    }
+
+    /// <summary>All of the ring and its halo is on the screen, and none of it behind the guide.</summary>
+    private void AssertRingWholeInView(string when)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        float halo = 12 * Canvas.Scale;
+        Rect ring = game.Find<TutorialMarker>().Widget.ScreenRect;
+        Rect withHalo = Rect.FromCorners(ring.Min - new Vector2(halo), ring.Max + new Vector2(halo));
+        Assert.True(
+            screen.Contains(withHalo.Min) && screen.Contains(withHalo.Max),
+            $"{when} the ring {withHalo} leaves the view"
+        );
+        Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
+        Assert.False(withHalo.Overlaps(guide), $"{when} the ring {withHalo} is behind the guide {guide}");
     }
 
     [IsolatedFact]

@@ -93,15 +93,19 @@ public sealed class LoginTests
     }
 
     /// <summary>
-    /// Where there is room, the box stands wholly below the login window's panel, whose choices stay in sight; where
-    /// there is none, it stands in the middle, and not against the bottom over the panel's edge.
+    /// Where there is room, the box stands wholly below the login window's panel, whose choices stay in sight, on a
+    /// wide screen too; a message too long for that room stands in the middle, and not against the bottom over the
+    /// panel's edge.
     /// </summary>
     [IsolatedTheory]
-    [InlineData(1024, 768, true)]
-    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 768, 1, true)]
+    [InlineData(1280, 720, 1, true)]
+    [InlineData(1920, 1080, 1, true)]
+    [InlineData(1920, 1080, 3, false)]
     public void An_alert_over_the_login_window_stands_clear_of_its_panel_or_in_the_middle(
         int width,
         int height,
+        int repeats,
         bool clear
     )
     {
@@ -113,13 +117,14 @@ public sealed class LoginTests
         game.Click("Continue");
         game.WaitFor("Play on this device");
 
-        Alert.ShowOk(I18.Get("Desktop.unavailable.title"), I18.Get("Desktop.unavailable.google"));
+        string text = string.Join(" ", Enumerable.Repeat(I18.Get("Desktop.unavailable.google"), repeats));
+        Alert.ShowOk(I18.Get("Desktop.unavailable.title"), text);
         game.Wait(seconds: 1);
         Rect box = PanelOf(Stage.Find<Alert>()!);
         Rect login = PanelOf(Stage.Find<AuthWindow>()!);
         Rect screen = new(Vector2.Zero, Screen.Size);
         Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max - Vector2.One), $"{box} leaves the screen");
-        Assert.Equal(clear, !login.Overlaps(box));
+        Assert.True(clear == !login.Overlaps(box), $"{box} against the login panel's {login}");
         if (!clear)
             Assert.Equal(screen.Center.Y, box.Center.Y, tolerance: 1);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarv.LocalServer.Cities;
 using Tarv.LocalServer.Tests.Harness;
+using Tarv.Testing;
 
 namespace Tarv.LocalServer.Tests.Social;
 
@@ -78,7 +79,7 @@ public sealed class StandingTests : IDisposable
     {
         var endMs = DateTimeOffset.Parse(end, CultureInfo.InvariantCulture).ToUnixTimeMilliseconds();
         using var berlin = new TestServer(
-            zone: SummerTimeZone(),
+            zone: Zones.SummerTime(),
             startTime: DateTimeOffset.Parse(start, CultureInfo.InvariantCulture).ToUnixTimeMilliseconds()
         );
         var alice = berlin.NewPlayer("alice");
@@ -88,25 +89,5 @@ public sealed class StandingTests : IDisposable
         Assert.Empty(alice.User.getTopUsersRating().Value().winners);
         berlin.Wait(2 * tenMinutes);
         Assert.NotEmpty(alice.User.getTopUsersRating().Value().winners);
-    }
-
-    /// <summary>An hour ahead of Greenwich, two in summer, from the last Sunday of March to that of October.</summary>
-    private static TimeZoneInfo SummerTimeZone()
-    {
-        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            DateTime.MinValue.Date,
-            DateTime.MaxValue.Date,
-            TimeSpan.FromHours(1),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)
-        );
-        return TimeZoneInfo.CreateCustomTimeZone(
-            "Central Europe",
-            TimeSpan.FromHours(1),
-            "Central Europe",
-            "CET",
-            "CEST",
-            [summer]
-        );
     }
 }

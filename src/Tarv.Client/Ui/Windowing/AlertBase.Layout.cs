@@ -5,17 +5,18 @@ namespace Tarv.Client.Ui.Windowing;
 public abstract partial class AlertBase<TAlert>
 {
     private const float NarrowestBox = 800;
+    private const float RoomyMessageHeight = 96;
 
     /// <param name="banner">What stands above the message.</param>
     private protected Widget LayoutWith(params Widget[] banner)
     {
-        Widget text = Scroll(out SceneObject message).Set(it => it.MinHeight = 96);
+        Widget text = Scroll(out SceneObject shown).Set(it => it.MinHeight = RoomyMessageHeight).Out(out message);
         Widget frame = Frame(
             this,
             titleKey: null,
             IsOnMap ? MapPieces(banner, text) : [.. banner, text, Buttons().Out(out footer).Hidden()]
         );
-        content = message.Widget.Padded(Gap.Normal).Centered().SceneObject;
+        content = shown.Widget.Padded(Gap.Normal).Centered().SceneObject;
         frame = Boxed(frame, new DialogSize(Width: null)).Out(out alertWindow).Set(it => it.MinWidth = NarrowestBox);
 
         // Even where Escape does nothing, it must not reach the windows behind.

@@ -14,6 +14,7 @@ public abstract partial class AlertBase<TAlert> : Window
 
     private SceneObject alertWindow;
     private SceneObject footer;
+    private Widget message;
     private bool isPlaced;
 
     internal static bool IsOnMap => Scenes.IsSceneActive(Scenes.WUVO);
@@ -89,30 +90,50 @@ public abstract partial class AlertBase<TAlert> : Window
 
     /// <summary>A box in the middle would cover part of the small window behind it, such as the login window's
     /// choices, and the player would not see where the message belongs. It then stands lower, below that window's
-    /// panel, where there is room for all of it; a box that could only overlap the panel's edge would look misplaced,
-    /// so without that room it stays in the middle, as any other. It is placed once, as it appears: a box that jumped
-    /// when a window opened behind it would dodge the player's click.</summary>
+    /// panel, where there is room for all of it; where its message's spare height is all that does not fit, as below
+    /// the login panel on a wide screen, it gives that up and stands a little nearer. A box that could only overlap
+    /// the panel's edge would look misplaced, so without that room it stays in the middle, as any other. It is placed
+    /// once, as it appears: a box that jumped when a window opened behind it would dodge the player's click.</summary>
     protected override void OnLateUpdate()
     {
-        Widget box = alertWindow.Widget;
         if (isPlaced || this.Widget is not { } screen)
             return;
         isPlaced = true;
         if (BehindPanel() is not { } panel)
             return;
 
-        box.LayOutNow();
-
         Rect whole = screen.ScreenRect;
         float unitsPerPixel = screen.Size.Y / whole.Height;
         float panelBottom = (panel.ScreenRect.Y - whole.Y) * unitsPerPixel;
         float panelTop = panelBottom + panel.ScreenRect.Height * unitsPerPixel;
-        float centred = (screen.Size.Y - box.Size.Y) / 2;
-        if (centred + box.Size.Y <= panelBottom || centred >= panelTop)
+        if (TryBelow(panelBottom, panelTop, Gap.Wide))
             return;
-        float bottom = panelBottom - Gap.Wide - box.Size.Y;
-        if (bottom >= Gap.Small)
-            box.Offset = new Vector2(0, Math.Min(bottom - centred, 0));
+        SetMessageRoom(roomy: false);
+        if (!TryBelow(panelBottom, panelTop, Gap.Normal))
+            SetMessageRoom(roomy: true);
+    }
+
+    /// <summary>A short message has room to spare above and below it, which the frame's own padding makes up for.</summary>
+    private void SetMessageRoom(bool roomy)
+    {
+        message.MinHeight = roomy ? RoomyMessageHeight : 0;
+        content.Widget!.Padding = roomy ? new Insets(Gap.Normal) : new Insets(Gap.Normal, 0);
+    }
+
+    /// <summary>Moves the box below the panel, this far from it, if all of it fits there; false if it does not.</summary>
+    private bool TryBelow(float panelBottom, float panelTop, float gap)
+    {
+        Widget box = alertWindow.Widget;
+        box.LayOutNow();
+        float centred = (this.Widget.Size.Y - box.Size.Y) / 2;
+        if (centred + box.Size.Y <= panelBottom || centred >= panelTop)
+            return true;
+        float bottom = panelBottom - gap - box.Size.Y;
+        if (bottom < Gap.Small)
+            return false;
+        // Added to, since the box may still be sliding in: that motion takes back only its own share of the offset.
+        box.Offset += new Vector2(0, Math.Min(bottom - centred, 0));
+        return true;
     }
 
     private static Widget? BehindPanel() =>

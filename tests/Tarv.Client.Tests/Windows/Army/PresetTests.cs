@@ -83,5 +83,81 @@ public sealed class PresetTests : ArmyTest
         Assert.True(Game.ShowsText("ArmyWindow.fastTrain.armyAlreadyExists", "Army 2"));
     }
 
+    /// <summary>
+    /// The editor's cards are the narrowest that say which building unlocks a type, so there the name wraps between
+    /// its words, never inside one.
+    /// </summary>
+    [IsolatedFact]
+    public void What_unlocks_a_card_is_told_within_the_card_in_whole_words_at_every_size()
+    {
+        // Young enough that a scroll factory, whose name wraps, is still to be built.
+        Services.debug.loadCityFromTemplate("hall03");
+        Game.WaitUntil(() => City.getHall().getLevel() == 3);
+        Open("fastTrain");
+        TapIn(Block(1), "Action");
+        AssertLocksFit("the editor");
+        Game.Tap("Back");
+        Game.Tap("ArmyWindow.tab.scrolls");
+        AssertLocksFit("the scrolls' tab");
+    }
+
+    private void AssertLocksFit(string where)
+    {
+        foreach (Vector2 size in (Vector2[])[new(1920, 1080), new(1280, 720), new(1024, 768)])
+        {
+            Game.Backend.ScreenSize = size;
+            Game.Wait(seconds: 0.5);
+            List<(Rect Card, Label Lock)> locks =
+            [
+                .. Shown<OrderProductionItemRenderer>()
+                    .SelectMany(card =>
+                        card.SceneObject.GetAllInChildren<Label>()
+                            .Where(label => label.Text == LockText(card))
+                            .Select(label => (card.Widget.ScreenRect, label))
+                    ),
+            ];
+            Assert.Contains(locks, found => found.Lock.Text.Contains(' ', StringComparison.Ordinal));
+            foreach ((Rect card, Label label) in locks)
+            {
+                Rect plate = label.Widget.ParentWidget!.ScreenRect;
+                string at = $"In {where} at {size}, \"{label.Text}\"";
+                Assert.True(
+                    plate.X >= card.X && plate.Right <= card.Right && plate.Y >= card.Y && plate.Top <= card.Top,
+                    $"{at} on {plate} leaves its card {card}"
+                );
+                Assert.False(label.Overflows, $"{at} overflows");
+                foreach (string word in label.Text.Split(' '))
+                    Assert.True(
+                        WidthOf(word, label) <= label.Widget.ContentRect.Width,
+                        $"{at} breaks inside \"{word}\""
+                    );
+            }
+        }
+    }
+
+    private static string LockText(OrderProductionItemRenderer card) =>
+        I18.Get(
+            "ArmyWindow.order.locked",
+            I18.BuildingName(SharedConfig.i().getProductionBuildingType(card.productionType)),
+            SharedConfig.i().getProduction(card.productionType).minProducerLevel
+        );
+
+    /// <summary>How wide a text stands on one line in the label's font, in the label's units.</summary>
+    private static float WidthOf(string text, Label like)
+    {
+        Widget probe = Widget.Create("Probe");
+        probe.Add(
+            new Label
+            {
+                Text = text,
+                FontSize = like.ShownFontSize(),
+                Weight = like.Weight,
+            }
+        );
+        float width = probe.PreferredWidth;
+        probe.SceneObject.DestroyNow();
+        return width;
+    }
+
     private static FastTrainBlock Block(int index) => Shown<FastTrainBlock>()[index];
 }

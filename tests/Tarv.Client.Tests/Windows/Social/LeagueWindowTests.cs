@@ -99,6 +99,27 @@ public sealed class LeagueWindowTests : SocialWindowTest
         AssertShows($"Season until 1 {winnersEnded}");
     }
 
+    /// <summary>
+    /// Half a month before a change of the server's clocks, the season's countdown already runs to the first midnight
+    /// of the next month by the clocks of then: an hour sooner in the spring, and an hour later in the autumn, than
+    /// the zone's offset of the day would make it.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("2027-03-15T12:00Z", "2027-03-31T22:00Z")]
+    [InlineData("2027-10-15T12:00Z", "2027-10-31T23:00Z")]
+    public void The_season_counts_down_to_the_servers_midnight_across_a_change_of_its_clocks(string moment, string end)
+    {
+        StartAt(DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture), Zones.SummerTime());
+        Open("League", "LeagueWindow.topPlayers");
+        TimeTillLabel countdown = Stage
+            .Find<TopPlayersHeaderPanel>()!
+            .SceneObject.GetRequiredComponentInChildren<TimeTillLabel>();
+        Assert.Equal(
+            DateTimeOffset.Parse(end, CultureInfo.InvariantCulture),
+            DateTimeOffset.FromUnixTimeMilliseconds(countdown.timeTill)
+        );
+    }
+
     [IsolatedFact]
     public void Winners_beyond_the_podium_are_left_out()
     {

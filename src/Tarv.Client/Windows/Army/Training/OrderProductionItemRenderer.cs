@@ -140,10 +140,19 @@ public sealed class OrderProductionItemRenderer : Component
                 out image,
                 AboveName,
                 LevelBadge.Layout(out levelPanel).At(Anchor.TopLeft),
-                Plate(Picture(Icon.Lock, IconSize.Small), Body(out lockLabel).AsSmall().OneLine())
-                    .Spaced(Gap.Small)
+                // The saved army's cards are too narrow for the lock and the building's name side by side, so the
+                // lock stands above it, in the middle of the picture, and the name wraps between its words; the
+                // language file binds the level to the word before it.
+                Column(
+                        Picture(Icon.Lock, IconSize.Small),
+                        Plate(Body(out lockLabel).AsSmall().Centered()).Padded(Gap.Small)
+                    )
                     .Centered()
-                    .Pin(Anchor.Center, 0, Gap.Normal)
+                    .Spaced(Gap.None)
+                    .Stretch(Anchor.Left, Anchor.Right)
+                    .Set(it =>
+                        (it.Offset, it.Margin) = (new Vector2(0, AboveName.Bottom / 2), new Insets(Gap.Small, 0))
+                    )
                     .Out(out lockPanel)
                     .Hidden(),
                 Column(Body(out nameLabel).AsSmall().Centered().Outlined(), TileFoot(Amount(out priceLabel)))
