@@ -260,8 +260,8 @@ public sealed class TutorialTests : IDisposable
     }
 
     /// <summary>
-    /// Zoomed in, a drag may carry the ring towards an edge or behind the guide: it moves on before any of it leaves
-    /// the view or goes behind her.
+    /// Zoomed in, a drag may carry the ring towards an edge, behind the guide or behind the army's bar: it moves on
+    /// before any of it leaves the view or goes behind either.
     /// </summary>
     [IsolatedFact]
     public void Zoomed_in_and_dragged_at_the_smallest_size_the_ring_stays_whole_in_the_view()
@@ -291,6 +291,11 @@ public sealed class TutorialTests : IDisposable
                 Assert.False(
                     withHalo.Overlaps(guide),
                     $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the guide {guide}"
+                );
+                Rect bar = game.Find<ArmyBar>().Widget.ScreenRect;
+                Assert.False(
+                    withHalo.Overlaps(bar),
+                    $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the army's bar {bar}"
                 );
             }
         }

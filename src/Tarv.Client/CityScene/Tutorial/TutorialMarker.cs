@@ -115,12 +115,13 @@ public sealed class TutorialMarker : Component
     }
 
     /// <summary>
-    /// What a ring on the ground must keep clear of to be seen whole, halo and all: the edges of the view, and the guide
-    /// with her words, which stand in front of it. Taken once for a search over many patches.
+    /// What a ring on the ground must keep clear of to be seen whole, halo and all: the edges of the view, the guide
+    /// with her words, and a battle's army bar, which stand in front of it. Taken once for a search over many patches.
     /// </summary>
-    public readonly record struct Sight(Camera Camera, Rect? Guide)
+    public readonly record struct Sight(Camera Camera, Rect? Guide, Rect? Bar)
     {
-        public static Sight Now() => new(Camera.Main!, Stage.Find<Ilvra>()?.ScreenRect);
+        public static Sight Now() =>
+            new(Camera.Main!, Stage.Find<Ilvra>()?.ScreenRect, Stage.Find<ArmyBar>()?.Widget.ScreenRect);
 
         /// <summary>Whether the ring that would stand on this patch of ground is seen whole.</summary>
         public bool Shows(Vector3 middle, float radius)
@@ -131,7 +132,7 @@ public sealed class TutorialMarker : Component
             float reach = (Across(Camera, middle, radius) / 2 + Clearance) * Canvas.Scale;
             var ring = Rect.FromCorners(centre - new Vector2(reach), centre + new Vector2(reach));
             bool inView = ring.X >= 0 && ring.Y >= 0 && ring.Right <= Screen.Size.X && ring.Top <= Screen.Size.Y;
-            return inView && Guide?.Overlaps(ring) != true;
+            return inView && Guide?.Overlaps(ring) != true && Bar?.Overlaps(ring) != true;
         }
     }
 

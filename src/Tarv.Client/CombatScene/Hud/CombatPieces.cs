@@ -48,7 +48,10 @@ public static class CombatPieces
     public static Widget Foot(Widget left, Widget right, params Widget[] army) =>
         Column(
                 Row(left.Across(0), Spacer(), right.Across(0)),
-                Plate(army).Spaced(Gap.Small).Padded(new Insets(Gap.Normal, Gap.Normal, Gap.Normal, 0))
+                Plate(army)
+                    .Spaced(Gap.Small)
+                    .Padded(new Insets(Gap.Normal, Gap.Normal, Gap.Normal, 0))
+                    .With(new ArmyBar())
             )
             .AlongBottom();
 
@@ -90,3 +93,6 @@ public static class CombatPieces
     public static T AddSpawned<T>(this SceneObject parent, AssetTemplate template)
         where T : Component => parent.AddChild(template.Spawn()).GetRequiredComponent<T>();
 }
+
+/// <summary>The bar of the army along the bottom of a battle, which stands in front of the ground behind it.</summary>
+public sealed class ArmyBar : Component;
