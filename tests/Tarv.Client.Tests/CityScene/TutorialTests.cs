@@ -260,8 +260,8 @@ public sealed class TutorialTests : IDisposable
     }
 
     /// <summary>
-    /// Zoomed in, a drag may carry the ring towards an edge, behind the guide or behind the army's bar: it moves on
-    /// before any of it leaves the view or goes behind either.
+    /// Zoomed in, a drag may carry the ring towards an edge, behind the guide or behind a panel of the battle's HUD:
+    /// it moves on before any of it leaves the view or goes behind them.
     /// </summary>
     [IsolatedFact]
     public void Zoomed_in_and_dragged_at_the_smallest_size_the_ring_stays_whole_in_the_view()
@@ -292,11 +292,11 @@ public sealed class TutorialTests : IDisposable
                     withHalo.Overlaps(guide),
                     $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the guide {guide}"
                 );
-                Rect bar = game.Find<ArmyBar>().Widget.ScreenRect;
-                Assert.False(
-                    withHalo.Overlaps(bar),
-                    $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the army's bar {bar}"
-                );
+                foreach (Rect panel in Stage.FindAll<HidesGround>().Select(panel => panel.Widget.ScreenRect))
+                    Assert.False(
+                        withHalo.Overlaps(panel),
+                        $"Zoomed by {notches}, after a drag by {drag} the ring {withHalo} is behind the panel {panel}"
+                    );
             }
         }
     }

@@ -47,11 +47,11 @@ public static class CombatPieces
     /// <summary>The army along the bottom of the screen, under a button on the left and whatever stands on the right.</summary>
     public static Widget Foot(Widget left, Widget right, params Widget[] army) =>
         Column(
-                Row(left.Across(0), Spacer(), right.Across(0)),
+                Row(left.Across(0).With(new HidesGround()), Spacer(), right.Across(0).With(new HidesGround())),
                 Plate(army)
                     .Spaced(Gap.Small)
                     .Padded(new Insets(Gap.Normal, Gap.Normal, Gap.Normal, 0))
-                    .With(new ArmyBar())
+                    .With(new HidesGround())
             )
             .AlongBottom();
 
@@ -94,5 +94,5 @@ public static class CombatPieces
         where T : Component => parent.AddChild(template.Spawn()).GetRequiredComponent<T>();
 }
 
-/// <summary>The bar of the army along the bottom of a battle, which stands in front of the ground behind it.</summary>
-public sealed class ArmyBar : Component;
+/// <summary>A panel of a battle's HUD, which hides the ground behind it.</summary>
+public sealed class HidesGround : Component;
