@@ -260,8 +260,8 @@ public sealed class TutorialTests : IDisposable
     }
 
     /// <summary>
-    /// Zoomed in, a drag may carry the ring towards an edge or behind the guide: it moves on before any of it leaves
-    /// the view or goes behind her.
+    /// Zoomed in, a drag may carry the ring towards an edge, behind the guide or behind a panel of the battle's HUD:
+    /// it moves on before any of it leaves the view or goes behind them.
     /// </summary>
     [IsolatedFact]
     public void Zoomed_in_and_dragged_at_the_smallest_size_the_ring_stays_whole_in_the_view()
@@ -316,6 +316,8 @@ public sealed class TutorialTests : IDisposable
         );
         Rect guide = game.Find<Ilvra>().GetInChildren<SlideIn>()!.Widget.ScreenRect;
         Assert.False(withHalo.Overlaps(guide), $"{when} the ring {withHalo} is behind the guide {guide}");
+        foreach (Rect panel in Stage.FindAll<HidesGround>().Select(panel => panel.Widget.ScreenRect))
+            Assert.False(withHalo.Overlaps(panel), $"{when} the ring {withHalo} is behind the panel {panel}");
     }
 
     [IsolatedFact]

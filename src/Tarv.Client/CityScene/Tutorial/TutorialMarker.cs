@@ -116,11 +116,17 @@ public sealed class TutorialMarker : Component
 
     /// <summary>
     /// What a ring on the ground must keep clear of to be seen whole, halo and all: the edges of the view, and the guide
-    /// with her words, which stand in front of it. Taken once for a search over many patches.
+    /// with her words and the panels of a battle's HUD, which stand in front of it. Taken once for a search over many
+    /// patches.
     /// </summary>
-    public readonly record struct Sight(Camera Camera, Rect? Guide)
+    public readonly record struct Sight(Camera Camera, Rect? Guide, IReadOnlyList<Rect> Panels)
     {
-        public static Sight Now() => new(Camera.Main!, Stage.Find<Ilvra>()?.ScreenRect);
+        public static Sight Now() =>
+            new(
+                Camera.Main!,
+                Stage.Find<Ilvra>()?.ScreenRect,
+                Stage.FindAll<HidesGround>().Select(panel => panel.Widget.ScreenRect).ToList()
+            );
 
         /// <summary>Whether the ring that would stand on this patch of ground is seen whole.</summary>
         public bool Shows(Vector3 middle, float radius)
@@ -131,7 +137,7 @@ public sealed class TutorialMarker : Component
             float reach = (Across(Camera, middle, radius) / 2 + Clearance) * Canvas.Scale;
             var ring = Rect.FromCorners(centre - new Vector2(reach), centre + new Vector2(reach));
             bool inView = ring.X >= 0 && ring.Y >= 0 && ring.Right <= Screen.Size.X && ring.Top <= Screen.Size.Y;
-            return inView && Guide?.Overlaps(ring) != true;
+            return inView && Guide?.Overlaps(ring) != true && !Panels.Any(panel => panel.Overlaps(ring));
         }
     }
 

@@ -9,12 +9,14 @@ public sealed partial class CombatAttackHudController
     private Widget Layout() =>
         Vocabulary
             .Hud(
-                Column(Opponent().Across(0), Column(out achievementAnnouncerContainer)).At(Anchor.TopLeft),
+                Column(Opponent().Across(0).With(new HidesGround()), Column(out achievementAnnouncerContainer))
+                    .At(Anchor.TopLeft),
                 Glass(Caption(out timerText).Centered(), Countdown(out timerLabel).AsTitle().Centered())
                     .Spaced(Gap.None)
                     .OneLine()
                     .Wide(288)
                     .Out(out timerPanel)
+                    .With(new HidesGround())
                     .At(Anchor.Top),
                 Column(
                         Glass(Heading(out attackerUserName).OneLine(), Clan(out attackerClan)).Out(out attackerPanel),
@@ -24,6 +26,7 @@ public sealed partial class CombatAttackHudController
                             BankBar(out storeHelium, Resource.HELIUM)
                         )
                     )
+                    .With(new HidesGround())
                     .At(Anchor.TopRight),
                 Foot(
                     TextButton(Icon.Flag, "combatAttack.leave", OnLeaveClick, Tone.Red)

@@ -47,8 +47,11 @@ public static class CombatPieces
     /// <summary>The army along the bottom of the screen, under a button on the left and whatever stands on the right.</summary>
     public static Widget Foot(Widget left, Widget right, params Widget[] army) =>
         Column(
-                Row(left.Across(0), Spacer(), right.Across(0)),
-                Plate(army).Spaced(Gap.Small).Padded(new Insets(Gap.Normal, Gap.Normal, Gap.Normal, 0))
+                Row(left.Across(0).With(new HidesGround()), Spacer(), right.Across(0).With(new HidesGround())),
+                Plate(army)
+                    .Spaced(Gap.Small)
+                    .Padded(new Insets(Gap.Normal, Gap.Normal, Gap.Normal, 0))
+                    .With(new HidesGround())
             )
             .AlongBottom();
 
@@ -90,3 +93,6 @@ public static class CombatPieces
     public static T AddSpawned<T>(this SceneObject parent, AssetTemplate template)
         where T : Component => parent.AddChild(template.Spawn()).GetRequiredComponent<T>();
 }
+
+/// <summary>A panel of a battle's HUD, which hides the ground behind it.</summary>
+public sealed class HidesGround : Component;
