@@ -19,7 +19,7 @@ public sealed class PlaythroughTests : IDisposable
     /// <summary>Where a click that comes too late selects nothing.</summary>
     private static readonly Vector2 EmptySpace = new(2, Height / 2);
 
-    private readonly Rehearsal layout = new(new Vector2(Width, Height));
+    private readonly Rehearsal layout;
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tarv-playthrough-");
 
     /// <summary>Just large enough that the window opens at its usual size, which is then moved to the corner.</summary>
@@ -27,7 +27,21 @@ public sealed class PlaythroughTests : IDisposable
     private readonly GameProcess game;
     private int stagesSaved;
 
-    public PlaythroughTests() => game = new(["--data-dir", data.FullName], ("DISPLAY", display.Name));
+    /// <summary>The game starts while the way through it is rehearsed, since until the first click it only waits.</summary>
+    public PlaythroughTests()
+    {
+        game = new(["--data-dir", data.FullName], ("DISPLAY", display.Name));
+        try
+        {
+            layout = new(new Vector2(Width, Height));
+        }
+        catch
+        {
+            // A test whose set-up fails is never disposed, and the game would outlive it.
+            Dispose();
+            throw;
+        }
+    }
 
     private Screenshot Picture => display.Capture(Width, Height);
     private string Log => GameProcess.ReadLog(data);

@@ -77,7 +77,10 @@ internal sealed class Rehearsal
     private void Fight(Vector2 landingZone)
     {
         game.MouseDown(landingZone);
-        game.WaitUntil(() => game.Shows("combat.home"), LongestFightSeconds);
+        // Once the army is out, nothing but the end of the fight is looked for, and coarse frames fight it alike.
+        var combat = game.Find<CombatController>().combat;
+        game.WaitUntil(() => combat.getAvailableTroops().Values.Sum() == 0, LongestFightSeconds);
+        game.IdleUntil(() => game.Shows("combat.home"), LongestFightSeconds);
         game.MouseUp(landingZone);
         game.Click(Note("combat.home"));
         game.WaitForScene(Scenes.CITY);

@@ -145,8 +145,10 @@ public sealed class EntityWindowTests : MapWindowTest
         Game.WaitUntil(() => Stage.Find<CombatAttackHudController>() is not null && !Game.IsLoading);
         Game.Step(2);
         var openGround = CityCamera.Main.WorldToScreenPoint(ScenePos.MilliCell(new MilliCellXY(3000, 4650))).XY();
+        var combat = Game.Find<CombatController>().combat;
         Game.MouseDown(openGround);
-        Game.Wait(12);
+        // The army is out within seconds, and what is left of the fight is watched in coarser frames.
+        Game.WaitUntil(() => combat.getAvailableTrooperCount(TrooperType.FIGHTER) == 0, limitSeconds: 12);
         Game.MouseUp(openGround);
 
         var frameSeconds = Game.FrameSeconds;
