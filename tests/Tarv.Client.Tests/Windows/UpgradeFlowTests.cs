@@ -82,6 +82,7 @@ public sealed class UpgradeFlowTests : InfoWindowTest
         Pretend(city => city.getBuildingOrDie(barracks).setLevel(2));
         Open(() => BuildingInfoWindow.Show(Controller, barracks, upgradeMode: true));
         Assert.Equal([TrooperType.GIANT, TrooperType.LOOTER], Unlocked().Select(item => item.productionType));
+        Assert.All(Unlocked(), item => Assert.True(Game.Shows(I18.ProductionName(item.productionType!))));
         Game.Click(Stage.FindAll<NewItemsPanelItemRenderer>()[0].Widget);
         Game.Wait(0.4);
         Assert.Contains(I18.ProductionName(TrooperType.GIANT), TextsOf<TrooperInfoWindow>());

@@ -11,6 +11,7 @@ public sealed class LeagueChange : ActivatableBehaviour
     private Image leagieImage;
     private I18IntText titanReward;
     private I18IntText heliumReward;
+    private SceneObject winBonus;
     private Window window;
     private CityController cityController;
     private int lastLeague;
@@ -44,6 +45,8 @@ public sealed class LeagueChange : ActivatableBehaviour
         leagueText.Text = $"{I18.Get("LeagueChange.level")} {I18.GetLeagueName(league)}";
         leagieImage.Sprite = UIAssets.GetLeagueIcon(league);
         (titanReward.value, heliumReward.value) = (config.titanBonusLoot, config.heliumBonusLoot);
+        // A season's end leaves everyone outside the leagues, where "+0" would read as a bonus taken away.
+        winBonus.SetActive(config.titanBonusLoot > 0 || config.heliumBonusLoot > 0);
     }
 
     protected override void OnDeactivated() => onLeagueChangeClose?.Invoke();
@@ -54,7 +57,7 @@ public sealed class LeagueChange : ActivatableBehaviour
                 Title(out title).AsBanner().Inked(Ink.Gold).Outlined(),
                 Stack(Picture(out leagieImage, 280).At(Anchor.Center)).On(Skin.Spotlight).Square(320),
                 Heading(out leagueText),
-                WinBonus(out titanReward, out heliumReward),
+                WinBonus(out titanReward, out heliumReward).Out(out winBonus),
                 TextButton("ok", OnOkClick, Tone.Green)
             )
             .Centered();

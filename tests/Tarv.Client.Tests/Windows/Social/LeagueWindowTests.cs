@@ -40,8 +40,9 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Game.Step(3);
         Game.Restart(away: TimeSpan.FromDays(32));
         Game.WaitFor(I18.Get("LeagueChange.decreased"));
-        AssertShows(I18.Get("LeagueWindow.winBonus"));
-        AssertHides(I18.Get("LeagueInfo.enterLeague.2"));
+        // Everyone starts a season outside the leagues, which have no bonus to show.
+        AssertShows($"{I18.Get("LeagueChange.level")} {I18.GetLeagueName(0)}");
+        AssertHides(I18.Get("LeagueWindow.winBonus"), I18.Get("LeagueInfo.enterLeague.2"));
         Game.Wait(0.5);
 
         Open("LeagueWindow.topPlayers");
@@ -55,6 +56,30 @@ public sealed class LeagueWindowTests : SocialWindowTest
         Game.Restart();
         Game.Wait(1);
         AssertHides("LeagueWindow.title");
+    }
+
+    [IsolatedFact]
+    public void A_promotion_names_the_new_league_and_its_win_bonus()
+    {
+        Game.Cheats.setCombatRating(390);
+        Game.Step(3);
+        int league = Game.City.getCombatRating().getLeague();
+        LeagueConfig config = SharedConfig.i().getLeague(league);
+        Assert.True(league > 0 && config.titanBonusLoot > 0);
+
+        LeagueWindow.ShowLeagueChangeNotification(
+            Game.Find<CityController>(),
+            lastLeague: 0,
+            onLeagueChangeClose: null
+        );
+        Game.Wait(0.5);
+
+        AssertShows(
+            I18.Get("LeagueChange.increased"),
+            $"{I18.Get("LeagueChange.level")} {I18.GetLeagueName(league)}",
+            I18.Get("LeagueWindow.winBonus"),
+            I18.Get("format.number.plus", config.titanBonusLoot)
+        );
     }
 
     [IsolatedFact]

@@ -16,6 +16,7 @@ public sealed partial class NewItemsPanelItemRenderer
                         TileFoot(Body(out newCountLabel))
                     )
                     .Spaced(Gap.None),
+                TileFoot(Body(out productionNameLabel)).Out(out productionFoot),
                 Picture(Icon.Info).At(Anchor.TopRight).Out(out infoButton)
             )
             .Clickable(OnInfoButtonClick);

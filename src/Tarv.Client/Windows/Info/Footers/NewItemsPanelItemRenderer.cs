@@ -4,6 +4,8 @@ namespace Tarv.Client.Windows.Info.Footers;
 public sealed partial class NewItemsPanelItemRenderer : ScrollItemRenderer<NewItemsPanelItemData>
 {
     private Image productionImage;
+    private SceneObject productionFoot;
+    private Label productionNameLabel;
     private TemplateRenderImage buildingImage;
     private SceneObject buildingPanel;
     private Label buildingNameLabel;
@@ -34,8 +36,13 @@ public sealed partial class NewItemsPanelItemRenderer : ScrollItemRenderer<NewIt
     private void UpdateState()
     {
         infoButton.SetActive(data.productionType is not null);
+        productionFoot.SetActive(data.productionType is not null);
         if (productionImage.SceneObject.UpdateActive(data.productionType is not null))
+        {
             productionImage.Sprite = UIAssets.GetProductionIcon(data.productionType).Sprite();
+            // Like a building's model, a trooper's picture alone does not name a kind that the player has never seen.
+            productionNameLabel.Text = I18.ProductionName(data.productionType!);
+        }
 
         buildingPanel.SetActive(data.newBuildingType is not null);
         if (data.newBuildingType is { } type)
