@@ -77,6 +77,20 @@ public sealed class AttackTests : CombatSceneTest
         Assert.Equal(brings, result.scannersAwarded > 0);
         Assert.Equal(brings, Game.ShowsText("combatResult.scanners"));
         Assert.Equal(brings, Game.ShowsText("combat.signed", result.scannersAwarded));
+        if (!brings)
+            return;
+        // The scanners' card names what it counts and stands taller than the loot beside it; the row still reads as
+        // one, its cards all of a height.
+        Widget scannersCard = Game.FindWidget(I18.Get("combatResult.scanners")).ParentWidget!;
+        float[] heights =
+        [
+            .. scannersCard
+                .ParentWidget!.SnapshotChildren()
+                .Where(card => card.SceneObject.IsActive)
+                .Select(card => ((Widget)card).ScreenRect.Height),
+        ];
+        Assert.True(heights.Length >= 3);
+        Assert.All(heights, height => Assert.Equal(heights[0], height, 0.5f));
     }
 
     [IsolatedFact]

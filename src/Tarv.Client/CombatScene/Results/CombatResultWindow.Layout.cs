@@ -24,7 +24,8 @@ public sealed partial class CombatResultWindow
                             .Out(out scannersPanel),
                         RewardCard(out xp, Icon.Hero, "combatResult.exp").Out(out xpPanel)
                     )
-                    .Centered(),
+                    .Centered()
+                    .Stretched(),
                 Row(
                         Body("combatResult.storagesFull").Inked(Ink.Bad),
                         Amount(out lostTitan, Resource.TITAN).Out(out lostTitanPanel),
@@ -75,6 +76,8 @@ public sealed partial class CombatResultWindow
         Widget[] pieces = nameKey is null
             ? [Picture(icon, 80).Across(), number]
             : [Picture(icon, 80).Across(), number, Caption(nameKey).Centered()];
-        return Card(pieces).Spaced(Gap.None).Padded(Gap.Normal).Wide(224);
+        // A card that names what it counts stands taller; the others grow to its height and keep their content in
+        // the middle, so that the row reads as one.
+        return Card(pieces).Spaced(Gap.None).Padded(Gap.Normal).Wide(224).Centered();
     }
 }
