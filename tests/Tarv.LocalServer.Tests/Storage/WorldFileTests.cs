@@ -89,14 +89,8 @@ public sealed class WorldFileTests
     public void Damage_that_the_start_would_not_read_is_found_before_anything_is_written_and_both_files_stay_as_they_were()
     {
         using var server = new TestServer();
-        var alice = server.NewPlayer();
-        server.WaitForJournalMoved();
-        alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
-        alice.Listen();
-        var (world, journal) = KilledAt(server);
+        var (world, journal) = KilledWithDamagedAccounts(server);
         Assert.NotEmpty(journal);
-        // Accounts are read only at login, so without a check at start the server would write on.
-        Overwrite(world, (RootPage(server, "accounts") - 1) * 4096, 4096);
         Restore(server, world, journal);
 
         var refusal = Assert.Throws<DamagedWorldException>(() => new ServerHost(server.DataDir, 0, false, () => 0));
@@ -111,12 +105,7 @@ public sealed class WorldFileTests
     public void Damage_to_a_world_file_that_a_link_leads_to_names_the_journal_beside_that_file()
     {
         using var server = new TestServer();
-        var alice = server.NewPlayer();
-        server.WaitForJournalMoved();
-        alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
-        alice.Listen();
-        var (world, journal) = KilledAt(server);
-        Overwrite(world, (RootPage(server, "accounts") - 1) * 4096, 4096);
+        var (world, journal) = KilledWithDamagedAccounts(server);
         var elsewhere = Directory.CreateTempSubdirectory("tarv-elsewhere-").FullName;
         try
         {
@@ -136,6 +125,21 @@ public sealed class WorldFileTests
         {
             Directory.Delete(elsewhere, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A world killed with a commit in its journal, its file's accounts overwritten. Accounts are read only at login,
+    /// so without a check at start the server would write on.
+    /// </summary>
+    private static (byte[] World, byte[] Journal) KilledWithDamagedAccounts(TestServer server)
+    {
+        var alice = server.NewPlayer();
+        server.WaitForJournalMoved();
+        alice.Commands.constructBuilding(BType.BARRACKS, FreeCell);
+        alice.Listen();
+        var (world, journal) = KilledAt(server);
+        Overwrite(world, (RootPage(server, "accounts") - 1) * 4096, 4096);
+        return (world, journal);
     }
 
     [Fact]
