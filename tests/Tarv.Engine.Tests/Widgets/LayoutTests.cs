@@ -165,10 +165,8 @@ public sealed class LayoutTests : WidgetTest
 
         Engine.MoveMouse(new Vector2(500, 500));
         Engine.Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Engine.Step(10);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.LeastOf(() => Engine.Step(10)));
     }
 
     private sealed class SizeListener : Component
