@@ -30,15 +30,22 @@ internal sealed class Leagues
     /// <summary>
     /// The offset from Greenwich that players are told to date the seasons by. A client works the coming season's end
     /// out from its month and this one offset, so it is the offset of that first midnight, not of today: the two
-    /// differ by an hour in the weeks of a month before its clocks change to or from summer time.
+    /// differ by an hour in the weeks of a month before its clocks change to or from summer time. The client also
+    /// finds the month from it, so in the hour after a month begins whose end has the smaller offset, when that one
+    /// would still date today in the month before and the season as ended, it is today's.
     /// </summary>
     public int SeasonZoneOffsetMs
     {
         get
         {
-            var next = ThisMonth().AddMonths(1);
+            var month = ThisMonth();
+            var next = month.AddMonths(1);
             long midnightAtGreenwich = new DateTimeOffset(next.Ticks, TimeSpan.Zero).ToUnixTimeMilliseconds();
-            return (int)(midnightAtGreenwich - StartOf(next));
+            var offset = midnightAtGreenwich - StartOf(next);
+            var dated = DateTimeOffset.FromUnixTimeMilliseconds(game.Now + offset).UtcDateTime;
+            if (dated.Year == month.Year && dated.Month == month.Month)
+                return (int)offset;
+            return (int)game.Zone.GetUtcOffset(DateTimeOffset.FromUnixTimeMilliseconds(game.Now)).TotalMilliseconds;
         }
     }
 

@@ -132,6 +132,9 @@ public sealed class LeagueWindowTests : SocialWindowTest
     [IsolatedTheory]
     [InlineData("2027-03-15T12:00Z", "2027-03-31T22:00Z")]
     [InlineData("2027-10-15T12:00Z", "2027-10-31T23:00Z")]
+    // Half an hour into October by its summer clocks: one offset cannot both find the month and reach its end, and
+    // the month comes first, or the season would read as ended.
+    [InlineData("2027-09-30T22:30Z", "2027-10-31T22:00Z")]
     public void The_season_counts_down_to_the_servers_midnight_across_a_change_of_its_clocks(string moment, string end)
     {
         StartAt(DateTimeOffset.Parse(moment, CultureInfo.InvariantCulture), Zones.SummerTime());
